@@ -1,0 +1,60 @@
+namespace deploys;
+
+/// <summary>An attribute of a creature. Battle saves hold these numbers.</summary>
+public enum EAttr
+{
+    None = 0,
+    MaxHp = 1,
+    HpRecovery = 2,
+    Armor = 5,
+    Dodge = 7,
+    Crit = 11,
+    CritDamage = 12,
+    ShootSpeed = 13,
+    AtkRange = 14,
+    ReloadSpeed = 15,
+    ClipCount = 16,
+    Lucky = 17,
+    Interest = 18,
+    ExpFactor = 19,
+    Discount = 21,
+    ElementInterval = 27,
+    HitDist = 28,
+    FreeRefreshCount = 29,
+    EnemyCount = 30,
+    EnemySpeed = 31,
+    ExplosionRange = 32,
+    PoisonHurt = 35,
+    GoldFactor = 36,
+    Damage = 9,
+    DamageBoss = 26,
+    DamageBounce = 23,
+    DamagePenetrate = 25,
+    DamageRifle = 41,
+    DamageSmg = 42,
+    DamageSnipe = 43,
+    DamageShotGun = 44,
+    DamageHeavyGun = 45,
+    DamageDrone = 46,
+    AtkDrone = 47,
+    DamageFire = 51,
+    DamageLighting = 52,
+    DamageIce = 53,
+    DamagePoison = 54,
+    DamageExplosion = 55,
+    DamageBullet = 56,
+    DamageRubber = 57,
+    HpRecoveryInterval = 1001,
+    HpRecoveryPoint = 1002,
+    ArmorPercent = 1003,
+    MaxDodge = 1004,
+    AutoUpgradeGun = 1006,
+}
+
+/// <summary>The group under which an attribute is listed.</summary>
+public enum AttrType
+{
+    Main = 0,
+    Sub = 1,
+    Other = 2,
+}
