@@ -1,0 +1,2 @@
+global using deploys;
+global using ts;

@@ -1,0 +1,34 @@
+namespace ts;
+
+/// <summary>The inventory primitives. They work on the save handed to them and never ask for a write.</summary>
+public static partial class ItemUtils
+{
+    /// <summary>A line of a reward or cost list.</summary>
+    public static ItemStruct newStruct(int itemId, int count, int level = 0, int rarity = 0) =>
+        new() { id = itemId, ct = count, lv = level, ra = rarity };
+
+    /// <summary>An entry with a fresh instance id, not yet in the inventory.</summary>
+    public static ItemStruct createItem(PlayerData player, int itemId, int count, int level, int rarity) =>
+        new() { eid = ++player.itemIdSeq, id = itemId, ct = count, lv = level, ra = rarity };
+
+    /// <summary>The first entry of that item, whatever its count.</summary>
+    public static ItemStruct? getItem(List<ItemStruct> items, int itemId) => items.Find(item => item.id == itemId);
+
+    public static ItemStruct? getItemByEid(List<ItemStruct> items, int eid) => items.Find(item => item.eid == eid);
+
+    public static int getItemCount(List<ItemStruct> items, int itemId) => getItem(items, itemId)?.ct ?? 0;
+
+    /// <summary>False without an entry, even for a count of 0.</summary>
+    public static bool hasEnoughItem(List<ItemStruct> items, int itemId, int count) =>
+        getItem(items, itemId)?.ct >= count;
+
+    /// <summary>Copies an entry onto the stored one of the same instance id.</summary>
+    public static bool updateItem(List<ItemStruct> items, ItemStruct entry)
+    {
+        if (getItemByEid(items, entry.eid) is not { } stored)
+            return false;
+
+        (stored.id, stored.ct, stored.lv, stored.ra) = (entry.id, entry.ct, entry.lv, entry.ra);
+        return true;
+    }
+}

@@ -1,0 +1,18 @@
+namespace ts;
+
+/// <summary>The outcome of a transaction on the save.</summary>
+public class RpcResult
+{
+    /// <summary>1 when it was carried out; a negative number names the check that failed.</summary>
+    public int ret;
+
+    /// <summary>What was granted. Null after a failure, so test <see cref="ret"/> first.</summary>
+    public List<ItemStruct> data = null!;
+
+    public bool Succeeded => ret == 1;
+
+    public static RpcResult Granted(List<ItemStruct> items) => new() { ret = 1, data = items };
+
+    /// <summary>Lets a transaction refuse with a bare <c>return -2</c>.</summary>
+    public static implicit operator RpcResult(int code) => new() { ret = code };
+}

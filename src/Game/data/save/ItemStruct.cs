@@ -1,0 +1,19 @@
+namespace deploys;
+
+/// <summary>An owned stack of items, or one line of a reward or cost list.</summary>
+public sealed class ItemStruct
+{
+    /// <summary>Instance id, unique within the save; 0 in reward and cost lists.</summary>
+    public int eid;
+
+    public int id;
+
+    /// <summary>Count.</summary>
+    public int ct;
+
+    /// <summary>Level; for a gem, the id of its word.</summary>
+    public int lv;
+
+    /// <summary>Rarity or star; 0 means the grade of the item's row.</summary>
+    public int ra;
+}
