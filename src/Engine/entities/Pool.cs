@@ -1,0 +1,143 @@
+using System.Runtime.CompilerServices;
+
+namespace Palisade.Engine;
+
+/// <summary>Everything one world holds of one component or buffer type.</summary>
+abstract class Pool
+{
+    public readonly BitSet Present = new();
+    public readonly BitSet Enabled = new();
+
+    public void Add(int index, bool enabled)
+    {
+        if (!Present[index])
+        {
+            Present.Reserve(index);
+            Enabled.Reserve(index);
+            Present.Set(index, true);
+            Open(index);
+        }
+        Enabled.Set(index, enabled);
+    }
+
+    public void Remove(int index)
+    {
+        if (!Present[index])
+            return;
+        Present.Set(index, false);
+        Enabled.Set(index, false);
+        Close(index);
+    }
+
+    public abstract Type ItemType { get; }
+
+    public abstract void Copy(int from, int to);
+
+    /// <summary>The entity's value or list items, boxed: for tools, not for a frame.</summary>
+    public abstract IEnumerable<object> Inspect(int index);
+
+    protected abstract void Open(int index);
+
+    protected abstract void Close(int index);
+}
+
+/// <summary>Values by entity index, in pages that never move, so a reference survives the world's growth.</summary>
+struct Pages<T>()
+{
+    const int Shift = 8;
+    const int Size = 1 << Shift;
+
+    T[][] pages = [];
+
+    public readonly ref T this[int index] => ref pages[index >> Shift][index & (Size - 1)];
+
+    public void Reserve(int index)
+    {
+        var page = index >> Shift;
+        if (page >= pages.Length)
+            Array.Resize(ref pages, page + 4);
+        pages[page] ??= new T[Size];
+    }
+}
+
+/// <summary>The values of one component type.</summary>
+sealed class ComponentPool<T> : Pool where T : struct
+{
+    public Pages<T> Values = new();
+
+    public override Type ItemType => typeof(T);
+
+    public override void Copy(int from, int to) => Values[to] = Values[from];
+
+    public override IEnumerable<object> Inspect(int index) => [Values[index]];
+
+    protected override void Open(int index) => Values.Reserve(index);
+
+    protected override void Close(int index) => Values[index] = default;
+}
+
+/// <summary>The lists of one buffer type. A dead entity's list is kept for the next entity that needs one.</summary>
+sealed class BufferPool<T> : Pool where T : struct
+{
+    readonly Stack<Buffer<T>> spare = new();
+
+    public Pages<Buffer<T>> Lists = new();
+
+    public override Type ItemType => typeof(T);
+
+    public override void Copy(int from, int to)
+    {
+        foreach (var item in Lists[from])
+            Lists[to].Add(item);
+    }
+
+    public override IEnumerable<object> Inspect(int index) => Lists[index].ToArray().Cast<object>();
+
+    protected override void Open(int index)
+    {
+        Lists.Reserve(index);
+        Lists[index] = spare.TryPop(out var list) ? list : new Buffer<T>();
+    }
+
+    protected override void Close(int index)
+    {
+        Lists[index].Clear();
+        spare.Push(Lists[index]);
+        Lists[index] = null!;
+    }
+}
+
+/// <summary>Numbers the component and buffer types in the order of their first use.</summary>
+[KeepAcrossRuns]
+static class PoolIds
+{
+    public const int Capacity = 1024;
+
+    static int count;
+
+    public static int Next() => Interlocked.Increment(ref count) - 1;
+}
+
+/// <summary>The number of one type, and the blanks that stand in for it on an entity that lacks it.</summary>
+[KeepAcrossRuns]
+static class PoolId<T> where T : struct
+{
+    public static readonly int Value = PoolIds.Next();
+
+    [ThreadStatic] static T blank;
+    [ThreadStatic] static Buffer<T>? blankList;
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static ref T Blank()
+    {
+        blank = default;
+        return ref blank;
+    }
+
+    public static Buffer<T> BlankList()
+    {
+        blankList ??= new Buffer<T>();
+        blankList.Clear();
+        return blankList;
+    }
+}

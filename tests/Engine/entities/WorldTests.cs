@@ -1,0 +1,132 @@
+namespace Palisade.Tests;
+
+public class WorldTests
+{
+    record struct Health(float Value) : IComponent;
+
+    record struct Stunned : IComponent;
+
+    record struct Note(int Value) : IBufferItem;
+
+    readonly World world = new();
+
+    [Fact]
+    public void AStaleHandleNeverReachesTheEntityThatTookItsPlace()
+    {
+        var old = Spawn(1);
+        world.AddBuffer<Note>(old).Add(new Note(1));
+        world.Destroy(old);
+        var heir = Spawn(2);
+        world.AddBuffer<Note>(heir);
+
+        world.Get<Health>(old).Value = 9;
+        world.Append(old, new Note(9));
+        world.Disable<Health>(old);
+        world.Destroy(old);
+
+        Assert.Equal(old.Index, heir.Index);
+        Assert.Equal(0, world.Get<Health>(old).Value);
+        Assert.Equal(2, world.Get<Health>(heir).Value);
+        Assert.True(world.IsEnabled<Health>(heir));
+        Assert.True(world.Buffer<Note>(heir).IsEmpty);
+        Assert.False(world.Exists(Entity.Null));
+    }
+
+    [Fact]
+    public void QueriesTellPresenceFromBeingEnabledAndSkipTemplates()
+    {
+        var template = world.CreateTemplate();
+        world.Add(template, new Health(5));
+        world.AddDisabled<Stunned>(template);
+        Entity off = world.Instantiate(template), on = world.Instantiate(template), bare = Spawn(1);
+        world.Enable<Stunned>(on);
+        world.Enable<Stunned>(bare);
+
+        Assert.Equal([off, on], world.With<Stunned>().ToList());
+        Assert.Equal([on], world.Enabled<Stunned>().ToList());
+        Assert.Equal([off, bare], world.With<Health>().NotEnabled<Stunned>().ToList());
+        Assert.Equal([bare], world.With<Health>().Without<Stunned>().ToList());
+        Assert.Equal(5, world.Get<Health>(on).Value);
+    }
+
+    [Fact]
+    public void AReferenceSurvivesTheWorldsGrowth()
+    {
+        var first = Spawn(1);
+        ref var health = ref world.Get<Health>(first);
+        for (var i = 0; i < 5000; i++)
+            Spawn(i);
+        health.Value = 7;
+        Assert.Equal(7, world.Get<Health>(first).Value);
+        Assert.Equal(5001, world.With<Health>().ToList().Count);
+    }
+
+    [Fact]
+    public void AChildFollowsItsParentAndOutlivesIt()
+    {
+        Entity parent = world.Create(), child = world.Create();
+        world.Place(parent, new(new(1, 0, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2), 2));
+        world.SetParent(child, parent);
+        world.SetParent(parent, child);
+        world.Add(child, new LocalTransform(Vector3.UnitZ, default, 1));
+        world.UpdateTransforms();
+        Assert.True(Vector3.Distance(new(3, 0, 0), world.Get<WorldTransform>(child).Position) < 1e-5f);
+
+        world.Destroy(parent);
+        Assert.False(world.Has<Parent>(child));
+    }
+
+    [Fact]
+    public void AJobGivesTheSameWorldOnOneAndEightWorkers() => Assert.Equal(HashAfterJobs(1), HashAfterJobs(8));
+
+    [Fact]
+    public void ASteadyJobAllocatesNothing()
+    {
+        var log = world.Create();
+        var notes = world.AddBuffer<Note>(log);
+        for (var i = 0; i < 100; i++)
+            Spawn(1000);
+        long allocated = 0;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Run(world.Enabled<Health>(), new DecayJob(world, log));
+            notes.Clear();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    static ulong HashAfterJobs(int workers)
+    {
+        var world = new World();
+        var log = world.Create();
+        world.AddBuffer<Note>(log);
+        for (var i = 0; i < 5000; i++)
+            world.Add(world.Create(), new Health(i % 13));
+        var untouched = world.StateHash();
+        (var usual, Jobs.Workers) = (Jobs.Workers, workers);
+        for (var frame = 0; frame < 6; frame++)
+            world.Run(world.Enabled<Health>(), new DecayJob(world, log));
+        Jobs.Workers = usual;
+        Assert.NotEqual(untouched, world.StateHash());
+        return world.StateHash();
+    }
+
+    Entity Spawn(float health)
+    {
+        var entity = world.Create();
+        world.Add(entity, new Health(health));
+        return entity;
+    }
+
+    readonly struct DecayJob(World world, Entity log) : IJob
+    {
+        public void Execute(Entity entity, CommandBuffer commands)
+        {
+            commands.Append(log, new Note(entity.Index));
+            if (--world.Get<Health>(entity).Value <= 0)
+                commands.Destroy(entity);
+        }
+    }
+}
