@@ -1,0 +1,125 @@
+namespace Palisade.Engine;
+
+// Left-handed: x right, y up, z forward. Matrices multiply row vectors, as System.Numerics does.
+public sealed partial class Node
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 world;
+    bool worldIsStale = true;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            InvalidatePose();
+        }
+    }
+
+    /// <summary>An all-zero rotation is taken as none.</summary>
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Maths.OrIdentity(value);
+            InvalidatePose();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            InvalidatePose();
+        }
+    }
+
+    /// <summary>Pitch, yaw and roll in degrees.</summary>
+    public Vector3 LocalEuler
+    {
+        get => Maths.ToEuler(localRotation);
+        set => LocalRotation = Maths.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is null ? localPosition : WorldMatrix.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * Maths.OrIdentity(value);
+    }
+
+    /// <summary>The product of the scales from the root down; exact unless a stretched ancestor is turned.</summary>
+    public Vector3 Scale
+    {
+        get => Parent is null ? localScale : Parent.Scale * localScale;
+        set
+        {
+            var above = Parent?.Scale ?? Vector3.One;
+            if (above.X * above.Y * above.Z != 0)
+                LocalScale = value / above;
+        }
+    }
+
+    public Vector3 Euler
+    {
+        get => Maths.ToEuler(Rotation);
+        set => Rotation = Maths.Euler(value);
+    }
+
+    public Vector3 Forward
+    {
+        get => Rotation.Rotate(Vector3.UnitZ);
+        set => Rotation = Maths.LookRotation(value);
+    }
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    public Matrix4x4 LocalMatrix => Maths.Pose(localPosition, localRotation, localScale);
+
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldIsStale)
+            {
+                world = Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+                worldIsStale = false;
+            }
+            return ref world;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
+
+    /// <summary>Gives the origin when the node is scaled to nothing.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : Vector3.Zero;
+
+    public void LookAt(Vector3 worldPoint)
+    {
+        if (worldPoint != Position)
+            Forward = worldPoint - Position;
+    }
+
+    // Reading a matrix freshens all its ancestors, so everything under a stale node is stale already.
+    void InvalidatePose()
+    {
+        if (worldIsStale)
+            return;
+        worldIsStale = true;
+        foreach (var child in children)
+            child.InvalidatePose();
+    }
+}

@@ -1,0 +1,29 @@
+using System.Collections;
+
+namespace Palisade.Engine;
+
+/// <summary>Awaitable waits on the host's clock. Each lasts at least until the next frame.</summary>
+public static class Delay
+{
+    public static Task NextFrame() => For(null);
+
+    /// <summary>On the scaled clock, which stands still at time scale 0.</summary>
+    public static Task Seconds(float seconds) => For(Wait.Seconds(seconds));
+
+    public static Task RealSeconds(float seconds) => For(Wait.RealSeconds(seconds));
+
+    public static Task Until(Func<bool> condition) => For(Wait.Until(condition));
+
+    static Task For(Wait? wait)
+    {
+        var done = new TaskCompletionSource();
+        Routines.Start(Steps());
+        return done.Task;
+
+        IEnumerator Steps()
+        {
+            yield return wait;
+            done.SetResult();
+        }
+    }
+}

@@ -1,2 +1,0 @@
-global using deploys;
-global using ts;

@@ -1,0 +1,4 @@
+namespace Dots;
+
+// PENDING: goes when the first battle type arrives.
+public static class BattleNamespace;
