@@ -1,0 +1,129 @@
+namespace Palisade.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    readonly List<string> calls = [];
+
+    public SceneTests() => App.Start(new HeadlessHost());
+
+    public void Dispose() => App.Stop();
+
+    [Fact]
+    public void A_tree_sleeps_until_it_is_on_stage_and_is_destroyed_at_the_end_of_the_frame()
+    {
+        var child = new Node("Child").With(new Probe(calls));
+        var root = new Node("Root").With(child);
+        App.Step();
+        Assert.Empty(calls);
+
+        Stage.Add(root);
+        App.Step();
+        root.SetActive(false);
+        App.Step();
+        root.SetActive(true);
+        root.Destroy();
+        Assert.Same(child, Stage.Find("Root/Child"));
+        App.Step();
+
+        Assert.Equal("awake enable start update disable enable update disable destroy", string.Join(' ', calls));
+        Assert.True(child.IsDestroyed);
+        Assert.Empty(Stage.Roots);
+    }
+
+    [Fact]
+    public void A_single_scene_replaces_the_others_but_spares_kept_nodes_and_a_missing_one_changes_nothing()
+    {
+        foreach (var name in new[] { "A", "B", "C" })
+            Assets.RegisterTemplate(name, () => new Node().With(new Node(name + "1"), new Node(name + "2")));
+        Stage.LoadSceneNow("A");
+        Stage.LoadSceneNow("B", additive: true);
+        Stage.Keep(Stage.Find("B2")!);
+
+        var missing = Stage.LoadScene("Nowhere");
+        App.Step();
+        Assert.True(missing.IsCompleted);
+        Assert.Equal(4, Stage.Roots.Count);
+
+        _ = Stage.LoadScene("C");
+        App.Step();
+        Assert.Equal(["B2", "C1", "C2"], Stage.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void A_world_pose_follows_the_parents_and_can_be_kept_across_a_move()
+    {
+        var child = new Node { LocalPosition = new Vector3(0, 0, 1), LocalRotation = default };
+        var parent = new Node { LocalScale = new Vector3(2) }.With(child);
+        Assert.Equal(new Vector3(0, 0, 2), child.Position);
+
+        parent.LocalEuler = new Vector3(0, 90, 0);
+        child.SetParent(new Node { LocalPosition = Vector3.One }, keepWorldPose: true);
+
+        Assert.Equal(0, Vector3.Distance(new Vector3(2, 0, 0), child.Position), 4);
+        Assert.Equal(0, Vector3.Distance(Vector3.UnitX, child.Forward), 4);
+    }
+
+    [Fact]
+    public void A_clone_points_into_itself_and_has_no_subscribers()
+    {
+        var (inside, outside) = (new Node("Inside"), new Node("Outside"));
+        var links = new Links { Targets = [inside, outside] };
+        links.Rang += () => calls.Add("rang");
+
+        var copy = new Node().With(links).With(inside).Clone();
+        copy.Get<Links>()!.Ring();
+
+        Assert.Equal([copy.Find("Inside"), outside], copy.Get<Links>()!.Targets, ReferenceEqualityComparer.Instance);
+        Assert.Same(inside, links.Targets[0]);
+        Assert.Empty(calls);
+    }
+
+    [Fact]
+    public void A_new_run_starts_with_nothing_left_of_the_last()
+    {
+        Stage.Keep(new Node().With(new Probe(calls)));
+        App.Simulate += _ => calls.Add("simulate");
+        Clock.TimeScale = 3;
+        App.Step();
+        calls.Clear();
+
+        App.Start(new HeadlessHost());
+        App.Step();
+
+        Assert.Empty(calls);
+        Assert.Empty(Stage.Roots);
+        Assert.Equal((1, 1f), (Clock.Frame, Clock.TimeScale));
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release()
+    {
+        Input.FeedPress(Vector2.One);
+        Input.FeedRelease(Vector2.One);
+        App.Step();
+        Assert.Equal(TouchPhase.Began, Assert.Single(Input.Touches).Phase);
+        App.Step();
+        Assert.Equal(TouchPhase.Ended, Assert.Single(Input.Touches).Phase);
+        App.Step();
+        Assert.Empty(Input.Touches);
+    }
+
+    sealed class Links : Component
+    {
+        public List<Node> Targets = [];
+
+        public event Action? Rang;
+
+        public void Ring() => Rang?.Invoke();
+    }
+
+    sealed class Probe(List<string> calls) : Component
+    {
+        protected override void OnAwake() => calls.Add("awake");
+        protected override void OnEnable() => calls.Add("enable");
+        protected override void OnStart() => calls.Add("start");
+        protected override void OnUpdate(float dt) => calls.Add("update");
+        protected override void OnDisable() => calls.Add("disable");
+        protected override void OnDestroy() => calls.Add("destroy");
+    }
+}

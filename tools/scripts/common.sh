@@ -1,0 +1,53 @@
+# Shared by ./play, ./test and ./dev: finding system packages and building.
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+# Debian's names.
+play_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1
+  libxtst6 libfontconfig1 fonts-lato fonts-noto-core fonts-noto-cjk)
+screen_packages=(xvfb xauth)
+test_packages=(xdotool x11-apps unzip)
+
+fail() {
+  echo "$*" >&2
+  exit 1
+}
+
+# Installs those of the given packages that are missing: at once as root or in CI, else after asking.
+need_packages() {
+  command -v dpkg-query >/dev/null && command -v apt-get >/dev/null || return 0
+  local package answer missing=() as_root=()
+  for package; do
+    dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null | grep -x installed >/dev/null || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "These system packages are missing: ${missing[*]}" >&2
+  if ((EUID != 0)); then
+    as_root=(sudo)
+    if [[ -z ${CI:-} ]]; then
+      [[ -t 0 ]] && read -rp "Install them now? [Y/n] " answer || answer=n
+      if [[ $answer == [nN]* ]]; then
+        echo "Going on without them." >&2
+        return 0
+      fi
+    fi
+  fi
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2 ||
+    fail "They could not be installed."
+}
+
+# Builds a project or the solution, and is silent unless that fails.
+build() {
+  command -v dotnet >/dev/null || fail "Palisade needs the .NET 10 SDK, and 'dotnet' is not on the PATH."
+  [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute or two." >&2
+  local output
+  output=$(dotnet build "$root/$1" -v quiet -nr:false 2>&1) || fail "$output"
+}
+
+# The folder of a project's build.
+built() {
+  echo "$root/artifacts/bin/$1/current"
+}
