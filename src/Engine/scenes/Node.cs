@@ -6,7 +6,7 @@ namespace Palisade.Engine;
 /// A named object in the scene tree. A new node is off stage and its components sleep, so a template can build a whole
 /// tree in peace; they wake when the tree is given to <see cref="Stage.Add"/> or to a parent that is on stage.
 /// </summary>
-public sealed partial class Node(string name = "Node") : IEnumerable<Node>
+public sealed partial class Node(string name = "Node") : IEnumerable
 {
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -144,8 +144,6 @@ public sealed partial class Node(string name = "Node") : IEnumerable<Node>
     }
 
     public List<Node>.Enumerator GetEnumerator() => children.GetEnumerator();
-
-    IEnumerator<Node> IEnumerable<Node>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
