@@ -10,14 +10,18 @@ sealed class BodySolver
     /// <summary>A body whose feet were at most this far below a top lands on it rather than being pushed off.</summary>
     const float StepHeight = 0.3f;
 
-    /// <summary>Units per second. It keeps the weight of a crowd from squeezing a body through a wall.</summary>
+    /// <summary>Units per second. Bodies that appear inside each other slide apart instead of jumping.</summary>
     const float MaxPushSpeed = 20;
     const int Passes = 3;
 
     /// <summary>A body seen from above.</summary>
     record struct Disc(Vector2 Center, float Radius, float InverseMass);
 
+    /// <summary>A line that a disc's centre may not cross: its distance along the normal stays above a limit.</summary>
+    readonly record struct Fence(int Disc, Vector2 Normal, float Limit);
+
     readonly List<Disc> discs = [];
+    readonly List<Fence> fences = [];
     readonly List<float> falls = [];
     readonly List<int> neighbours = [];
     readonly List<(int A, int B)> bodyContacts = [];
@@ -29,11 +33,15 @@ sealed class BodySolver
         Advance(solids, bodies, dt);
         grid.Build(solids, CollectionsMarshal.AsSpan(falls));
         FindContacts(solids, bodies.Length, grid);
-        for (int pass = 0; pass < Passes; pass++)
-            SeparateDiscs();
-        FollowDiscs(solids, MaxPushSpeed * dt);
+        fences.Clear();
         foreach (var (body, firm) in firmContacts)
-            KeepOut(ref solids[body], ref bodies[body], falls[body], solids[firm]);
+            MeetFirm(body, ref solids[body], ref bodies[body], solids[firm]);
+        for (int pass = 0; pass < Passes; pass++)
+        {
+            SeparateDiscs();
+            KeepBehindFences();
+        }
+        FollowDiscs(solids, MaxPushSpeed * dt);
     }
 
     void Advance(Span<Solid> solids, Span<Body> bodies, float dt)
@@ -78,6 +86,37 @@ sealed class BodySolver
         }
     }
 
+    /// <summary>Stands a body on top of something firm, or fences it off from its side.</summary>
+    void MeetFirm(int index, ref Solid solid, ref Body body, in Solid firm)
+    {
+        float top = firm.Center.Y + firm.HalfHeight;
+        float sunk = top - (solid.Center.Y - solid.HalfHeight);
+        if (sunk < 0)
+            return;
+
+        float depth = firm.SidewaysExit(solid.Center, solid.Girth, out var direction);
+        bool landing = sunk <= falls[index] + StepHeight || firm.IsFloor;
+        if (landing && depth > 0)
+        {
+            solid.Center.Y = top + solid.HalfHeight;
+            body.Velocity.Y = float.MaxNative(body.Velocity.Y, 0);
+            body.Grounded = true;
+        }
+        else if (!landing)
+        {
+            fences.Add(new(index, new(direction.X, direction.Z), Vector3.Dot(solid.Center, direction) + depth));
+            if (depth > 0)
+                body.Velocity -= direction * float.MinNative(Vector3.Dot(body.Velocity, direction), 0);
+        }
+    }
+
+    void KeepBehindFences()
+    {
+        var all = CollectionsMarshal.AsSpan(discs);
+        foreach (var (disc, normal, limit) in fences)
+            all[disc].Center += normal * float.MaxNative(limit - Vector2.Dot(all[disc].Center, normal), 0);
+    }
+
     void SeparateDiscs()
     {
         var all = CollectionsMarshal.AsSpan(discs);
@@ -114,24 +153,5 @@ sealed class BodySolver
                 push *= maxPush / push.Length();
             center += new Vector3(push.X, 0, push.Y);
         }
-    }
-
-    static void KeepOut(ref Solid solid, ref Body body, float fall, in Solid firm)
-    {
-        float top = firm.Center.Y + firm.HalfHeight;
-        float sunk = top - (solid.Center.Y - solid.HalfHeight);
-        if (sunk < 0 || !firm.SidewaysExit(solid.Center, solid.Girth, out var direction, out float depth))
-            return;
-
-        bool cameFromAbove = sunk <= fall + StepHeight;
-        if (cameFromAbove || firm.IsFloor)
-        {
-            solid.Center.Y = top + solid.HalfHeight;
-            body.Velocity.Y = float.MaxNative(body.Velocity.Y, 0);
-            body.Grounded = true;
-            return;
-        }
-        solid.Center += direction * depth;
-        body.Velocity -= direction * float.MinNative(Vector3.Dot(body.Velocity, direction), 0);
     }
 }

@@ -64,22 +64,21 @@ struct Solid
         return fromCore - Radius;
     }
 
-    /// <summary>The shortest level move that takes an upright cylinder clear of the shape; false if it is.</summary>
-    public readonly bool SidewaysExit(Vector3 axis, float girth, out Vector3 direction, out float depth)
+    /// <summary>The shortest level move that takes an upright cylinder out of the shape; negative if clear.</summary>
+    public readonly float SidewaysExit(Vector3 axis, float girth, out Vector3 direction)
     {
         var local = ToLocal(axis - Center) with { Y = 0 };
         var outside = local - Vector3.ClampNative(local, -HalfSize, HalfSize);
         float gap = outside.Length();
-        depth = girth + Radius - gap;
+        float depth = girth + Radius - gap;
         if (gap > 0)
         {
             direction = ToWorld(outside / gap);
-            return depth > 0;
+            return depth;
         }
         var inside = HalfSize - Vector3.Abs(local);
-        depth += MathF.Min(inside.X, inside.Z);
         direction = ToWorld(inside.X < inside.Z ? Vector3.UnitX * Side(local.X) : Vector3.UnitZ * Side(local.Z));
-        return true;
+        return depth + MathF.Min(inside.X, inside.Z);
     }
 
     /// <summary>Where a ray enters the shape. One that starts inside, or only grazes a box, hits nothing.</summary>
