@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Palisade.Engine;
 
 /// <summary>What settings.json and the command line decide.</summary>
@@ -13,4 +15,9 @@ public sealed record AppSettings
     public string Platform { get; init; } = "android";
 
     public bool Developer { get; init; }
+
+    /// <summary>Reads the settings.json beside the executable. Throws if it is missing or no JSON.</summary>
+    public static AppSettings Read() =>
+        JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))
+        ?? new();
 }
