@@ -12,7 +12,7 @@ sealed class BodySolver
 
     /// <summary>Units per second. Bodies that appear inside each other slide apart instead of jumping.</summary>
     const float MaxPushSpeed = 20;
-    const int Passes = 3;
+    const int Passes = 2;
 
     /// <summary>A body seen from above.</summary>
     record struct Disc(Vector2 Center, float Radius, float InverseMass);
@@ -23,17 +23,19 @@ sealed class BodySolver
     readonly List<Disc> discs = [];
     readonly List<Fence> fences = [];
     readonly List<float> falls = [];
-    readonly List<int> neighbours = [];
     readonly List<(int A, int B)> bodyContacts = [];
     readonly List<(int Body, int Firm)> firmContacts = [];
+    float highestLift;
 
     /// <summary>The solids of the bodies come first, in the order of the bodies.</summary>
-    public void Step(Span<Solid> solids, Span<Body> bodies, SolidGrid grid, float dt)
+    /// <returns>The farthest that any body now lies from where the grid has it.</returns>
+    public float Step(Span<Solid> solids, Span<Body> bodies, SolidGrid grid, float dt)
     {
         Advance(solids, bodies, dt);
         grid.Build(solids, CollectionsMarshal.AsSpan(falls));
         FindContacts(solids, bodies.Length, grid);
         fences.Clear();
+        highestLift = 0;
         foreach (var (body, firm) in firmContacts)
             MeetFirm(body, ref solids[body], ref bodies[body], solids[firm]);
         for (int pass = 0; pass < Passes; pass++)
@@ -42,26 +44,26 @@ sealed class BodySolver
             KeepBehindFences();
         }
         FollowDiscs(solids, MaxPushSpeed * dt);
+        return MathF.Max(highestLift, MaxPushSpeed * dt);
     }
 
     void Advance(Span<Solid> solids, Span<Body> bodies, float dt)
     {
-        discs.Clear();
-        falls.Clear();
+        CollectionsMarshal.SetCount(discs, bodies.Length);
+        CollectionsMarshal.SetCount(falls, bodies.Length);
         for (int i = 0; i < bodies.Length; i++)
         {
             ref var body = ref bodies[i];
-            ref var solid = ref solids[i];
-            if (!float.IsFinite(body.Velocity.LengthSquared()))
-                body.Velocity = Vector3.Zero;
-            bool resting = body.Grounded && body.Velocity.Y <= 0;
+            var velocity = float.IsFinite(body.Velocity.LengthSquared()) ? body.Velocity : Vector3.Zero;
+            bool resting = body.Grounded && velocity.Y <= 0;
             if (resting || body.GravityFactor == 0)
-                body.Velocity = Slowed(body.Velocity, body.Drag * dt);
-            body.Velocity.Y -= Gravity * body.GravityFactor * dt;
+                velocity = Slowed(velocity, body.Drag * dt);
+            velocity -= Vector3.UnitY * (Gravity * body.GravityFactor * dt);
+            body.Velocity = velocity;
             body.Grounded = false;
-            solid.Center += body.Velocity * dt;
-            falls.Add(-body.Velocity.Y * dt);
-            discs.Add(new(new(solid.Center.X, solid.Center.Z), solid.Girth, body.InverseMass));
+            var center = solids[i].Center += velocity * dt;
+            CollectionsMarshal.AsSpan(falls)[i] = float.MaxNative(-velocity.Y * dt, 0);
+            CollectionsMarshal.AsSpan(discs)[i] = new(new(center.X, center.Z), solids[i].Girth, body.InverseMass);
         }
     }
 
@@ -73,16 +75,10 @@ sealed class BodySolver
     {
         bodyContacts.Clear();
         firmContacts.Clear();
-        for (int body = 0; body < bodyCount; body++)
+        foreach (var (body, other) in grid.Neighbours(bodyCount))
         {
-            var filter = solids[body].Filter;
-            neighbours.Clear();
-            grid.FindLaterNeighbours(body, neighbours);
-            foreach (int other in CollectionsMarshal.AsSpan(neighbours))
-            {
-                if (filter.Meets(solids[other].Filter))
-                    (other < bodyCount ? bodyContacts : firmContacts).Add((body, other));
-            }
+            if (solids[body].Filter.Meets(solids[other].Filter))
+                (other < bodyCount ? bodyContacts : firmContacts).Add((body, other));
         }
     }
 
@@ -99,6 +95,7 @@ sealed class BodySolver
         if (landing && depth > 0)
         {
             solid.Center.Y = top + solid.HalfHeight;
+            highestLift = float.MaxNative(highestLift, sunk);
             body.Velocity.Y = float.MaxNative(body.Velocity.Y, 0);
             body.Grounded = true;
         }

@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld
     {
         var found = candidates ??= [];
         found.Clear();
-        grid.Search(Bounds3.OfSweep(from, to, radius), filter.CollidesWith, found);
+        grid.Search(Bounds3.OfSweep(from, to, radius + gridSlack), filter.CollidesWith, found);
         return CollectionsMarshal.AsSpan(found);
     }
 }

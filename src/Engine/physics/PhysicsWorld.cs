@@ -20,6 +20,9 @@ public sealed partial class PhysicsWorld(World world)
     readonly List<Body> bodies = [];
     readonly List<Vector3> startCenters = [];
 
+    /// <summary>How far the solver has pushed any body since the grid was built; queries look that much wider.</summary>
+    float gridSlack;
+
     Span<Solid> Solids => CollectionsMarshal.AsSpan(solids);
 
     /// <summary>
@@ -28,42 +31,52 @@ public sealed partial class PhysicsWorld(World world)
     public void Step(float dt)
     {
         Gather();
-        if (dt > 0 && bodies.Count > 0)
+        if (dt > 0)
         {
-            solver.Step(Solids, CollectionsMarshal.AsSpan(bodies), grid, dt);
+            gridSlack = solver.Step(Solids, CollectionsMarshal.AsSpan(bodies), grid, dt);
             WriteBack();
         }
-        grid.Build(Solids);
+        else
+        {
+            gridSlack = 0;
+            grid.Build(Solids);
+        }
     }
 
     void Gather()
     {
-        solids.Clear();
+        var colliders = world.Enabled<Collider>().With<LocalTransform>();
+        CollectionsMarshal.SetCount(solids, colliders.Count());
         bodies.Clear();
         startCenters.Clear();
-        var colliders = world.Enabled<Collider>().With<LocalTransform>();
+        var placed = Solids;
+        int count = 0;
+        var (shapes, places, motions) = (All<Collider>(), All<LocalTransform>(), All<Body>());
         foreach (var entity in colliders.Enabled<Body>())
         {
-            ref var place = ref world.Get<LocalTransform>(entity);
-            var solid = new Solid(entity, world.Get<Collider>(entity), place.Position, place.Turn, place.Scale);
-            solids.Add(solid);
-            bodies.Add(world.Get<Body>(entity));
-            startCenters.Add(solid.Center);
+            placed[count].Place(entity, shapes[entity.Index], places[entity.Index]);
+            startCenters.Add(placed[count++].Center);
+            bodies.Add(motions[entity.Index]);
         }
         foreach (var entity in colliders.NotEnabled<Body>())
         {
-            var place = world.ComputeWorldTransform(entity);
-            solids.Add(new(entity, world.Get<Collider>(entity), place.Position, place.Rotation, place.Scale));
+            var (position, rotation, scale) = world.ComputeWorldTransform(entity);
+            placed[count++].Place(entity, world.Get<Collider>(entity), new(position, rotation, scale));
         }
     }
 
     void WriteBack()
     {
+        var placed = Solids;
+        var (places, motions) = (All<LocalTransform>(), All<Body>());
         for (int i = 0; i < bodies.Count; i++)
         {
-            ref readonly var solid = ref Solids[i];
-            world.Get<LocalTransform>(solid.Entity).Position += solid.Center - startCenters[i];
-            world.Set(solid.Entity, bodies[i]);
+            int index = placed[i].Entity.Index;
+            places[index].Position += placed[i].Center - startCenters[i];
+            motions[index] = bodies[i];
         }
     }
+
+    /// <summary>A component by entity index, unchecked: only for entities that a query has just vouched for.</summary>
+    Pages<T> All<T>() where T : struct, IComponent => ((ComponentPool<T>)world.PoolOf<T>()).Values;
 }

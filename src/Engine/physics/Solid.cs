@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Palisade.Engine;
 
 /// <summary>A collider placed in the world, with the geometry that queries and contacts need.</summary>
@@ -16,16 +18,24 @@ struct Solid
     /// <summary>The cosine and sine of the heading.</summary>
     Vector2 turn;
 
-    public Solid(Entity entity, in Collider collider, Vector3 position, Quaternion rotation, float scale)
+    /// <summary>Half the size of the axis-aligned bounds.</summary>
+    Vector3 reach;
+
+    /// <summary>Fills in the solid where it lies, which spares a step one large copy per collider.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Place(Entity entity, in Collider collider, in LocalTransform place)
     {
-        bool roundAboutOrigin = collider is { HalfSize: { X: 0, Z: 0 }, Center: { X: 0, Z: 0 } };
-        turn = roundAboutOrigin ? Vector2.UnitX : HeadingOf(rotation);
-        scale = MathF.Abs(scale);
+        float scale = MathF.Abs(place.Scale);
         Entity = entity;
-        Center = position + ToWorld(collider.Center) * scale;
-        HalfSize = collider.HalfSize * scale;
-        Radius = collider.Radius * scale;
         Filter = collider.Filter;
+        Radius = collider.Radius * scale;
+        HalfSize = collider.HalfSize * scale;
+        Center = place.Position + collider.Center * scale;
+        reach = (collider.HalfSize + new Vector3(collider.Radius)) * scale;
+        turn = Vector2.UnitX;
+        bool roundAboutOrigin = collider is { HalfSize: { X: 0, Z: 0 }, Center: { X: 0, Z: 0 } };
+        if (!roundAboutOrigin)
+            Turn(collider.Center * scale, place);
     }
 
     public readonly float HalfHeight => HalfSize.Y + Radius;
@@ -36,17 +46,7 @@ struct Solid
     /// <summary>A slab far wider than it is thick: whatever sinks into it comes out on top, never at a side.</summary>
     public readonly bool IsFloor => float.MinNative(HalfSize.X, HalfSize.Z) > 4 * HalfSize.Y;
 
-    public readonly Bounds3 Bounds
-    {
-        get
-        {
-            var (cos, sin) = (MathF.Abs(turn.X), MathF.Abs(turn.Y));
-            var reach = new Vector3(
-                HalfSize.X * cos + HalfSize.Z * sin, HalfSize.Y, HalfSize.X * sin + HalfSize.Z * cos);
-            reach += new Vector3(Radius);
-            return new(Center - reach, Center + reach);
-        }
-    }
+    public readonly Bounds3 Bounds => new(Center - reach, Center + reach);
 
     /// <summary>How far a point lies outside the shape (0 inside), with the nearest point and its normal.</summary>
     public readonly float DistanceTo(Vector3 point, out Vector3 nearest, out Vector3 normal)
@@ -65,9 +65,10 @@ struct Solid
     }
 
     /// <summary>The shortest level move that takes an upright cylinder out of the shape; negative if clear.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly float SidewaysExit(Vector3 axis, float girth, out Vector3 direction)
     {
-        var local = ToLocal(axis - Center) with { Y = 0 };
+        var local = ToLocal((axis - Center) * new Vector3(1, 0, 1));
         var outside = local - Vector3.ClampNative(local, -HalfSize, HalfSize);
         float gap = outside.Length();
         float depth = girth + Radius - gap;
@@ -158,10 +159,14 @@ struct Solid
 
     static float Side(float value) => value < 0 ? -1 : 1;
 
-    static Vector2 HeadingOf(Quaternion rotation)
+    void Turn(Vector3 offset, in LocalTransform place)
     {
-        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
-        var heading = new Vector2(forward.Z, forward.X);
-        return heading.LengthSquared() > Skin ? Vector2.Normalize(heading) : Vector2.UnitX;
+        var heading = new Vector2(place.Forward.Z, place.Forward.X);
+        if (heading.LengthSquared() > Skin)
+            turn = Vector2.Normalize(heading);
+        Center = place.Position + ToWorld(offset);
+        var (cos, sin) = (MathF.Abs(turn.X), MathF.Abs(turn.Y));
+        reach = new Vector3(HalfSize.X * cos + HalfSize.Z * sin, HalfSize.Y, HalfSize.X * sin + HalfSize.Z * cos)
+            + new Vector3(Radius);
     }
 }

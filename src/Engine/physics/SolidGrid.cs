@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Palisade.Engine;
 
 /// <summary>
@@ -11,18 +14,26 @@ sealed class SolidGrid
     const int MaxCellsPerSolid = 200;
 
     /// <summary>A block of cells, both ends included.</summary>
-    readonly record struct Block(short MinX, short MinZ, short MaxX, short MaxZ)
+    readonly record struct Block(int MinX, int MinZ, int MaxX, int MaxZ)
     {
         public int CellCount => (MaxX - MinX + 1) * (MaxZ - MinZ + 1);
     }
 
-    /// <summary>A solid in a cell. The flags tell whether the cell is in its first column and its first row.</summary>
-    readonly record struct Entry(int Solid, bool FirstColumn, bool FirstRow);
+    /// <summary>
+    /// Whether a cell lies in the first column or row of a block. Two blocks share exactly one cell in which
+    /// they lead in both between them, and only that cell reports their meeting.
+    /// </summary>
+    [Flags]
+    enum Leading { None = 0, Column = 1, Row = 2, Both = Column | Row }
+
+    /// <summary>A solid in a cell.</summary>
+    readonly record struct Entry(int Solid, Leading Leads);
 
     readonly List<int> wide = [];
     Bounds3[] bounds = [];
     Block[] blocks = [];
     Entry[] entries = [];
+    (int, int)[] pairs = [];
     int[] cellStart = new int[2];
     uint[] cellLayers = new uint[1];
     Block area;
@@ -31,9 +42,7 @@ sealed class SolidGrid
     /// <param name="falls">How far each of the first solids has just dropped; their bounds reach back up.</param>
     public void Build(ReadOnlySpan<Solid> solids, ReadOnlySpan<float> falls = default)
     {
-        Measure(solids);
-        for (int i = 0; i < falls.Length; i++)
-            bounds[i] = bounds[i] with { Max = bounds[i].Max + new Vector3(0, float.MaxNative(falls[i], 0), 0) };
+        Measure(solids, falls);
         columns = area.MaxX - area.MinX + 1;
         int cells = area.CellCount;
         Reserve(ref cellStart, cells + 1);
@@ -67,52 +76,73 @@ sealed class SolidGrid
                 int cell = CellAt(x, z);
                 if ((cellLayers[cell] & layers) == 0)
                     continue;
+                var leads = LeadsOf(x == minX, z == minZ);
                 foreach (var entry in EntriesOf(cell))
                 {
-                    bool firstSeen = (entry.FirstColumn || x == minX) && (entry.FirstRow || z == minZ);
-                    if (firstSeen && bounds[entry.Solid].Touches(region))
+                    if ((entry.Leads | leads) == Leading.Both && bounds[entry.Solid].Touches(region))
                         found.Add(entry.Solid);
                 }
             }
         }
     }
 
-    /// <summary>Adds, once each, the solids of a higher index whose bounds touch those of a solid.</summary>
-    public void FindLaterNeighbours(int solid, List<int> found)
+    /// <summary>Pairs each of the first solids, once, with every later one whose bounds touch its own.</summary>
+    public ReadOnlySpan<(int, int)> Neighbours(int firstSolids)
     {
-        var region = bounds[solid];
-        var block = blocks[solid];
-        for (int z = block.MinZ; z <= block.MaxZ; z++)
+        int count = 0;
+        for (int cell = 0; cell < area.CellCount; cell++)
         {
-            for (int x = block.MinX; x <= block.MaxX; x++)
-            {
-                var here = EntriesOf(CellAt(x, z));
-                for (int i = here.Length - 1; here[i].Solid > solid; i--)
-                {
-                    var entry = here[i];
-                    bool firstSeen = (entry.FirstColumn | x == block.MinX) & (entry.FirstRow | z == block.MinZ);
-                    if (firstSeen & bounds[entry.Solid].Touches(region))
-                        found.Add(entry.Solid);
-                }
-            }
+            if (cellStart[cell + 1] - cellStart[cell] > 1)
+                count = PairWithin(EntriesOf(cell), firstSolids, count);
         }
         foreach (int other in wide)
         {
-            if (other > solid && bounds[other].Touches(region))
-                found.Add(other);
+            var room = RoomForPairs(count + firstSolids);
+            for (int solid = 0; solid < Math.Min(firstSolids, other); solid++)
+            {
+                if (bounds[solid].Touches(bounds[other]))
+                    room[count++] = (solid, other);
+            }
         }
+        return pairs.AsSpan(0, count);
     }
 
-    void Measure(ReadOnlySpan<Solid> solids)
+    int PairWithin(ReadOnlySpan<Entry> cell, int firstSolids, int count)
+    {
+        var room = RoomForPairs(count + cell.Length * cell.Length / 2);
+        var all = bounds;
+        for (int i = 0; i < cell.Length && cell[i].Solid < firstSolids; i++)
+        {
+            var a = cell[i];
+            var region = all[a.Solid];
+            foreach (var b in cell[(i + 1)..])
+            {
+                // Always written and only sometimes kept: a branch here would be guessed wrong half the time.
+                room[count] = (a.Solid, b.Solid);
+                count += (a.Leads | b.Leads) == Leading.Both & region.Touches(all[b.Solid]) ? 1 : 0;
+            }
+        }
+        return count;
+    }
+
+    Span<(int, int)> RoomForPairs(int length)
+    {
+        if (pairs.Length < length)
+            Array.Resize(ref pairs, length * 2);
+        return pairs;
+    }
+
+    void Measure(ReadOnlySpan<Solid> solids, ReadOnlySpan<float> falls)
     {
         Reserve(ref bounds, solids.Length);
         Reserve(ref blocks, solids.Length);
         wide.Clear();
-        int minX = short.MaxValue, minZ = short.MaxValue, maxX = short.MinValue, maxZ = short.MinValue;
+        int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
         for (int i = 0; i < solids.Length; i++)
         {
-            bounds[i] = solids[i].Bounds;
-            var block = blocks[i] = BlockOf(bounds[i]);
+            var own = solids[i].Bounds;
+            bounds[i] = i < falls.Length ? new(own.Min, own.Max + Vector3.UnitY * falls[i]) : own;
+            var block = blocks[i] = BlockOf(own);
             if (block.CellCount > MaxCellsPerSolid)
             {
                 wide.Add(i);
@@ -122,7 +152,7 @@ sealed class SolidGrid
             (minX, maxX) = (Math.Min(minX, block.MinX), Math.Max(maxX, block.MaxX));
             (minZ, maxZ) = (Math.Min(minZ, block.MinZ), Math.Max(maxZ, block.MaxZ));
         }
-        area = minX > maxX ? default : new((short)minX, (short)minZ, (short)maxX, (short)maxZ);
+        area = minX > maxX ? default : new(minX, minZ, maxX, maxZ);
     }
 
     void CountEntries(ReadOnlySpan<Solid> solids)
@@ -151,7 +181,7 @@ sealed class SolidGrid
             for (int z = block.MinZ; z <= block.MaxZ; z++)
             {
                 for (int x = block.MinX; x <= block.MaxX; x++)
-                    entries[--cellStart[CellAt(x, z)]] = new(i, x == block.MinX, z == block.MinZ);
+                    entries[--cellStart[CellAt(x, z)]] = new(i, LeadsOf(x == block.MinX, z == block.MinZ));
             }
         }
     }
@@ -167,13 +197,14 @@ sealed class SolidGrid
 
     ReadOnlySpan<Entry> EntriesOf(int cell) => entries.AsSpan(cellStart[cell], cellStart[cell + 1] - cellStart[cell]);
 
-    static Block BlockOf(in Bounds3 region) =>
-        new(CellOf(region.Min.X), CellOf(region.Min.Z), CellOf(region.Max.X), CellOf(region.Max.Z));
+    static Leading LeadsOf(bool column, bool row) => (Leading)((column ? 1 : 0) | (row ? 1 : 0) << 1);
 
-    static short CellOf(float coordinate)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Block BlockOf(in Bounds3 region)
     {
-        // Written so that a coordinate that is not a number lands on the edge as well.
-        float within = coordinate > -HalfExtent ? float.MinNative(coordinate, HalfExtent) : -HalfExtent;
-        return (short)float.ConvertToIntegerNative<int>((within + HalfExtent) / CellSize);
+        var corners = Vector128.Create(region.Min.X, region.Min.Z, region.Max.X, region.Max.Z);
+        var cells = Vector128.ConvertToInt32((corners + Vector128.Create(HalfExtent)) / CellSize);
+        cells = Vector128.Clamp(cells, Vector128<int>.Zero, Vector128.Create((int)(2 * HalfExtent / CellSize)));
+        return new(cells[0], cells[1], cells[2], cells[3]);
     }
 }
