@@ -16,13 +16,13 @@ public interface IJob
 public static class Jobs
 {
     /// <summary>The threads that may share a job, the main one included.</summary>
-    public static int Workers { get; set; } = Math.Min(Environment.ProcessorCount, 8);
+    public static int Workers { get; set; } = 1;
 
     /// <summary>The fewest entities that are worth waking another thread for.</summary>
     public static int MinRange { get; set; } = 384;
 }
 
-public sealed partial class World
+public partial class World
 {
     JobRunner? jobRunner;
 

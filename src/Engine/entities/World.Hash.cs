@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Palisade.Engine;
 
-public sealed partial class World
+public partial class World
 {
     const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 

@@ -1,6 +1,6 @@
 namespace Palisade.Engine;
 
-public sealed partial class World
+public partial class World
 {
     /// <summary>Gives an entity its local transform and, at once, the world transform that follows from it.</summary>
     public void Place(Entity entity, in LocalTransform transform)

@@ -6,7 +6,7 @@ namespace Palisade.Engine;
 /// Entities and their data. Having a component and having it enabled are separate facts. Nothing here throws on a
 /// stale handle or a missing component: reads give zeros and writes are dropped.
 /// </summary>
-public sealed partial class World
+public partial class World
 {
     readonly Pool?[] poolsById = new Pool?[PoolIds.Capacity];
     readonly List<Pool> pools = [];

@@ -36,6 +36,7 @@ public static class App
         outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
         Dice.Seed(newHost.Seed);
+        Jobs.Workers = newHost.Workers;
     }
 
     public static void Step()

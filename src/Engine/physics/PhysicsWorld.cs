@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Palisade.Engine;
 
-public sealed partial class World
+public partial class World
 {
     public World() => Physics = new PhysicsWorld(this);
 

@@ -1,0 +1,103 @@
+namespace Dots;
+
+/// <summary>Every system of a battle, in the order in which a frame runs them. The order is part of the rules.</summary>
+public static class BattleSchedule
+{
+    public static BattleSystem[] Frame(BattleWorld world) =>
+        [.. Initialization(world), .. Simulation(world), .. LateSimulation(world)];
+
+    /// <summary>Turns last frame's requests into entities.</summary>
+    public static BattleSystem[] Initialization(BattleWorld world) =>
+    [
+        .. MissionGroup(world),
+        .. CreatureInitGroup(world),
+        .. MonsterSpawnGroup(world),
+    ];
+
+    public static BattleSystem[] Simulation(BattleWorld world) =>
+    [
+        new SYSTEM_Physics(world),
+        new SYSTEM_Transforms(world),
+        .. GunGroup(world),
+        .. BulletGroup(world),
+        .. SkillGroup(world),
+        .. BuffGroup(world),
+        .. CreatureGroup(world),
+        .. PlayerGroup(world),
+        .. MonsterGroup(world),
+        .. DropItemGroup(world),
+        .. EffectGroup(world),
+        .. AniSystemGroup(world),
+        new SYSTEM_Transforms(world),
+    ];
+
+    /// <summary>Shows the frame's outcome and clears away what has ended.</summary>
+    public static BattleSystem[] LateSimulation(BattleWorld world) =>
+    [
+        .. HybridGroup(world),
+        .. LateGroup(world),
+        new SYSTEM_FactoryDestroyEntity(world),
+    ];
+
+    public static BattleSystem[] MissionGroup(BattleWorld world) =>
+    [
+        new SYSTEM_MissionPause(world),
+    ];
+
+    public static BattleSystem[] CreatureInitGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] MonsterSpawnGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] GunGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] BulletGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] SkillGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] BuffGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] CreatureGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] PlayerGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] MonsterGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] DropItemGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] EffectGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] AniSystemGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] HybridGroup(BattleWorld world) =>
+    [
+    ];
+
+    public static BattleSystem[] LateGroup(BattleWorld world) =>
+    [
+        new SYSTEM_CreatureEntitiesDestroy(world),
+    ];
+}

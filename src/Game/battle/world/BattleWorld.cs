@@ -1,0 +1,57 @@
+namespace Dots;
+
+/// <summary>The entities of one battle and the systems that advance them.</summary>
+public sealed partial class BattleWorld : World
+{
+    readonly BattleSystem[] systems;
+
+    /// <param name="schedule">The systems to run, when not those of a whole battle.</param>
+    public BattleWorld(Func<BattleWorld, BattleSystem[]>? schedule = null)
+    {
+        Global = new GlobalAspect(this, Create());
+        Commands = new CommandBuffer(this);
+        systems = (schedule ?? BattleSchedule.Frame)(this);
+    }
+
+    public GlobalAspect Global { get; }
+
+    /// <summary>The entity that holds the request buffers.</summary>
+    public Entity Mission => Global.Entity;
+
+    /// <summary>The player, whose entity is null until it has spawned.</summary>
+    public PlayerAspect Player => new(this, Single<Data_Player>());
+
+    /// <summary>The main thread's command buffer. It is played back after every system.</summary>
+    public CommandBuffer Commands { get; }
+
+    /// <summary>Advances the battle by one frame. A system that throws is logged, and the others still run.</summary>
+    public void Step(float dt)
+    {
+        foreach (var system in systems)
+        {
+            try
+            {
+                system.Run(this, dt);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    public bool Meets(Needs needs) =>
+        needs == Needs.Nothing
+        || Has<GlobalInitialized>(Mission)
+        && ((needs & Needs.Player) != Needs.Player || Player.Exists)
+        && ((needs & Needs.Unpaused) != Needs.Unpaused || !Global.InPause);
+
+    public bool IsCreature(Entity entity) => Has<Properties_Creature>(entity);
+
+    public bool IsDead(Entity creature) => IsEnabled<Data_StatusDead>(creature);
+
+    public bool IsPlayer(Entity entity) => Get<Properties_Creature>(entity).Type == CreatureType.LocalPlayer;
+
+    /// <summary>Where an entity was when the transforms were last settled. Safe to ask of any entity in a job.</summary>
+    public Vector3 PositionOf(Entity entity) => Get<WorldTransform>(entity).Position;
+}

@@ -1,0 +1,7 @@
+/// <summary>The graphics tiers.</summary>
+public enum EResolution
+{
+    Low,
+    Mid,
+    High,
+}
