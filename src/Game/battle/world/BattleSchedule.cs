@@ -41,6 +41,7 @@ public static class BattleSchedule
 
     public static BattleSystem[] MissionGroup(BattleWorld world) =>
     [
+        new SYSTEM_CacheInitial(world),
         new SYSTEM_MissionPause(world),
     ];
 

@@ -21,6 +21,9 @@ public sealed partial class BattleWorld : World
     /// <summary>The player, whose entity is null until it has spawned.</summary>
     public PlayerAspect Player => new(this, Single<Data_Player>());
 
+    /// <summary>The config rows, which are empty until the cache has been built.</summary>
+    public CacheAspect Cache => CacheAspect.Of(this);
+
     /// <summary>The main thread's command buffer. It is played back after every system.</summary>
     public CommandBuffer Commands { get; }
 

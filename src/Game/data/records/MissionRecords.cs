@@ -15,8 +15,8 @@ public sealed class MissionDp : Deploy<MissionDp>
     public int Atk;
     public int Hp;
     [IdOf<ScenesDp>] public int SceneId;
-    [IdOf<MonsterWordDp>] public List<int>? HardWords;
-    [IdOf<MonsterWordDp>] public List<int>? EvilWords;
+    [IdOf<DailyMissionWordDp>] public List<int>? HardWords;
+    [IdOf<DailyMissionWordDp>] public List<int>? EvilWords;
 
     public TableT<WaveSpawnDp>? GetWaveSpawnTable() => WaveSpawnDp.GetTable(WaveTable);
 

@@ -85,7 +85,7 @@ public sealed class MonsterSoundDp : Deploy<MonsterSoundDp>
     [IdOf<SoundDp>] public int[]? IdleSounds;
 }
 
-/// <summary>A named modifier that gives monsters a skill on the harder difficulties.</summary>
+/// <summary>A named modifier that gives a monster a skill.</summary>
 [Table("MonsterWord")]
 public sealed class MonsterWordDp : Deploy<MonsterWordDp>
 {
