@@ -20,4 +20,21 @@ public sealed record AppSettings
     public static AppSettings Read() =>
         JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))
         ?? new();
+
+    public AdUnits AndroidAdUnits { get; init; } = new();
+    public AdUnits IosAdUnits { get; init; } = new();
+
+    /// <summary>The application key of the ad mediation service: nine hexadecimal digits.</summary>
+    public string MediationKey { get; init; } = "000000000";
+
+    /// <summary>The address of a script of the web API, given its path from the root.</summary>
+    public string ApiUrl(string path) => ApiBase.TrimEnd('/') + path;
+}
+
+/// <summary>The identifiers that the ad network issued for one platform, one for each format.</summary>
+public sealed record AdUnits
+{
+    public string Rewarded { get; init; } = "local-rewarded";
+    public string RewardedInterstitial { get; init; } = "local-rewarded-interstitial";
+    public string Interstitial { get; init; } = "local-interstitial";
 }

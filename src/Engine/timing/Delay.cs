@@ -14,6 +14,13 @@ public static class Delay
 
     public static Task Until(Func<bool> condition) => For(Wait.Until(condition));
 
+    /// <summary>Calls an action after that many unscaled seconds. An exception in it is logged.</summary>
+    public static async void Call(float realSeconds, Action action)
+    {
+        await RealSeconds(realSeconds);
+        action();
+    }
+
     static Task For(Wait? wait)
     {
         var done = new TaskCompletionSource();

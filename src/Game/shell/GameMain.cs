@@ -1,0 +1,75 @@
+namespace ts;
+
+/// <summary>The game layer's one component: it sets the layer up, runs its main loop and tears it down.</summary>
+public sealed class GameMain : Component
+{
+    /// <summary>Null while the game layer is not running.</summary>
+    public static GameMain? Inst { get; private set; }
+
+    /// <summary>Writes the player's and the battle's save now if either is waiting for its turn.</summary>
+    public static void writePendingSaves()
+    {
+        // PENDING: Player.Flush();
+        // PENDING: Fight.Flush();
+    }
+
+    public void onEvent(TSEvent eventName, EventData_ToTS eventParam)
+    {
+        G.SceneManager?.onEvent(eventName, eventParam);
+        // PENDING: G.UIManager?.onEvent(eventName, eventParam);
+    }
+
+    public void onAdEvent(TSAdEvent eventName)
+    {
+        // PENDING: AdSystem.onEvent(eventName);
+    }
+
+    protected override void OnAwake()
+    {
+        Inst = this;
+        Log.Info("The game layer starts.");
+        App.FocusChanged += onFocusChanged;
+        App.Quitting += writePendingSaves;
+        BattleItemCache.doCacheItemsByTag();
+        // PENDING: CardsSystem.doCacheMonsterList();
+        G.initGame();
+        G.SceneManager.enterLogin();
+    }
+
+    protected override void OnUpdate(float dt)
+    {
+        // PENDING: Player.update(dt);
+        // PENDING: Fight.update();
+        // PENDING: PowerSystem.OnUpdate(dt);
+        G.SceneManager?.onUpdate(dt);
+        // PENDING: G.UIManager?.update(dt);
+        TimeUtils.UpdateCheck();
+    }
+
+    protected override void OnDestroy()
+    {
+        App.FocusChanged -= onFocusChanged;
+        App.Quitting -= writePendingSaves;
+        GameEventCenter.Clear();
+        G.SceneManager?.unloadCurrentScene();
+        // PENDING: G.UIManager?.clear();
+        G.SceneManager = null!;
+        // PENDING: G.UIManager = null!;
+        // PENDING: LoginSystem.dispose();
+        Log.Info("The game layer has stopped.");
+
+        writePendingSaves();
+        // PENDING: Player.Clear();
+        // PENDING: Fight.Clear();
+        // PENDING: Setting.Clear();
+        Inst = null;
+    }
+
+    // A window is never suspended; losing the focus is the nearest thing it has to a phone's pause.
+    static void onFocusChanged(bool focused)
+    {
+        Log.Info($"Application paused: {!focused}");
+        if (!focused)
+            G.SceneManager?.onLoseFocus();
+    }
+}
