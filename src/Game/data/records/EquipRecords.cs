@@ -91,6 +91,6 @@ public sealed class GemWordsDeploy : Deploy<GemWordsDeploy>
         var value = dp.BanPercent == 1
             ? dp.ActParam.ToString(CultureInfo.InvariantCulture)
             : ""; // PENDING: UIHelper.toPercent(dp.ActParam, false)
-        return dp.Desc.Replace("{0}", value); // PENDING: G.R(dp.Desc)
+        return G.R(dp.Desc).Replace("{0}", value);
     }
 }

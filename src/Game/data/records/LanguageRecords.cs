@@ -31,7 +31,7 @@ public sealed class LanguageDp : Deploy<LanguageDp, string>
     public static new LanguageDp? GetDeploy(string id)
     {
         var row = GetTable()?[id];
-        if (row == null && App.Settings.Developer) // PENDING: XPlat.Platform == EPlatform.Editor
+        if (row == null && XPlat.Platform == EPlatform.Editor)
             Log.Warning("LanguageDeploy.GetDeploy() failed. id = " + id);
         return row;
     }

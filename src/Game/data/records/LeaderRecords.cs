@@ -39,8 +39,8 @@ public sealed class LeaderSkillDeploy : Deploy<LeaderSkillDeploy>
 
     public static string getDesc(LeaderSkillDeploy dp) =>
         dp.SkillDesc?.Contains("{0}") == true
-            ? dp.SkillDesc.Replace("{0}", dp.SkillDescParam) // PENDING: G.R(dp.SkillDesc)
-            : dp.SkillDesc ?? ""; // PENDING: G.R(dp.SkillDesc)
+            ? G.R(dp.SkillDesc).Replace("{0}", dp.SkillDescParam)
+            : G.R(dp.SkillDesc ?? "");
 }
 
 /// <summary>A hero rank, its exam and its bonus for all heroes.</summary>

@@ -55,7 +55,7 @@ public sealed class CameraDp : SingleDeploy<CameraDp>
     public float fov;
     public float fovVert;
 
-    public float getFov() => fov; // PENDING: XPlat.IsVertical ? fovVert : fov
+    public float getFov() => XPlat.IsVertical ? fovVert : fov;
 }
 
 /// <summary>The look of one kind of damage number.</summary>

@@ -134,7 +134,7 @@ public static partial class TabDB
         }
         catch (JsonException e)
         {
-            Log.Exception(e); // PENDING: Dbg.LogException(e);
+            Dbg.LogException(e);
             Log.Info($"error json format: {row} {field} {text}");
         }
     }

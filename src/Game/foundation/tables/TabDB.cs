@@ -40,7 +40,7 @@ public static partial class TabDB
         }
         catch (Exception e)
         {
-            // PENDING: Dbg.LogException(e);
+            Dbg.LogException(e);
             Log.Error("GetTextResource Exception failed: " + tableName + " error: " + e);
             return null;
         }

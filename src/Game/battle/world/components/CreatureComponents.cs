@@ -25,6 +25,8 @@ public struct Properties_Creature : IComponent
 
     public int MaterialCount;
     public bool IsMetal;
+
+    public readonly float HpShare => FullHp > 0 ? CurHp / FullHp : 0;
 }
 
 /// <summary>The source value of one attribute.</summary>
