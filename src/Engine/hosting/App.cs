@@ -36,6 +36,7 @@ public static class App
         outerContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(mainThread);
         Dice.Seed(newHost.Seed);
+        SpriteAtlas.RegisterAll(newHost.ContentFolder);
         Jobs.Workers = newHost.Workers;
     }
 
@@ -44,11 +45,15 @@ public static class App
         Clock.Advance(Host.BeginFrame());
         Input.BeginFrame();
         mainThread!.Drain();
+        Canvas.FitAll();
+        Pointers.Update();
         Stage.Update();
         Routines.Update();
+        Tweens.Update();
         Raise(Simulate, Clock.Delta);
         Stage.LateUpdate();
         Stage.CarryOutDestruction();
+        Layout.Flush();
         Host.Present();
     }
 

@@ -34,6 +34,7 @@ public sealed partial class Node
             localPosition = localPosition,
             localRotation = localRotation,
             localScale = localScale,
+            frame = frame?.Copy(),
         };
         twins[this] = copy;
         foreach (var component in components)

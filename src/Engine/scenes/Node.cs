@@ -86,6 +86,7 @@ public sealed partial class Node(string name = "Node") : IEnumerable
         InvalidatePose();
         if (keepWorldPose)
             (Position, Rotation, Scale) = (position, rotation, scale);
+        Reanchor(keepWorldPose);
 
         if (parent is not null)
             SetOnStage(parent.OnStage);

@@ -96,7 +96,7 @@ public static class ObjectHelper
             return;
         foreach (var child in root)
             KillAllTween(child);
-        // PENDING: Tweens.Kill(root);
+        Tweens.Kill(root);
     }
 
     public static T AddComponentIfNotExists<T>(Node gameObj) where T : Component, new() => gameObj.GetOrAdd<T>();

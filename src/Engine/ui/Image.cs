@@ -1,0 +1,118 @@
+using SkiaSharp;
+
+namespace Palisade.Engine;
+
+/// <summary>The way in which an image is uncovered as its fill amount grows.</summary>
+public enum Fill { None, Rightward, Leftward, Upward, Downward, Clockwise, CounterClockwise }
+
+/// <summary>A sprite, nine-sliced if it has a border; with no sprite, a plain rectangle in the colour.</summary>
+public class Image : Graphic
+{
+    public Image() => RaycastTarget = true;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Fits a sprite without a border into the middle of the rectangle instead of stretching it.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Multiplies the sprite's border. It also shrinks by itself in a rectangle too small for it.</summary>
+    public float BorderScale { get; set; } = 1;
+
+    /// <summary>Rounds the plain rectangle of an image without a sprite.</summary>
+    public float CornerRadius { get; set; }
+
+    public Fill Fill { get; set; }
+
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
+    } = 1;
+
+    public void SetNativeSize()
+    {
+        if (Sprite != null)
+            Node.Size = Sprite.Size;
+    }
+
+    internal override void Paint(SKCanvas canvas, in Brush brush)
+    {
+        if (Fill == Fill.None || FillAmount >= 1)
+        {
+            PaintWhole(canvas, brush);
+        }
+        else if (FillAmount > 0)
+        {
+            canvas.Save();
+            ClipToFill(canvas, brush.Box);
+            PaintWhole(canvas, brush);
+            canvas.Restore();
+        }
+    }
+
+    void PaintWhole(SKCanvas canvas, in Brush brush)
+    {
+        if (Sprite == null && CornerRadius > 0)
+            canvas.DrawRoundRect(brush.Box, CornerRadius, CornerRadius, brush.Solid(Color, Material, smooth: true));
+        else if (Sprite == null)
+            canvas.DrawRect(brush.Box, brush.Solid(Color, Material, smooth: false));
+        else if (Sprite.Border != default)
+            PaintSliced(canvas, brush, Sprite);
+        else
+            PaintStretched(canvas, brush, Sprite);
+    }
+
+    void PaintStretched(SKCanvas canvas, in Brush brush, Sprite sprite)
+    {
+        var box = PreserveAspect ? brush.Box.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)) : brush.Box;
+        var zoom = Math.Max(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
+        canvas.DrawImage(sprite.PictureFor(zoom * brush.PixelScale), box, Brush.Smooth, brush.Tint(Color, Material));
+    }
+
+    void PaintSliced(SKCanvas canvas, in Brush brush, Sprite sprite)
+    {
+        var (box, border) = (brush.Box, sprite.Border);
+        var zoom = Math.Min(BorderScale, Math.Min(box.Width / border.Total.X, box.Height / border.Total.Y));
+        var picture = sprite.PictureFor(zoom * brush.PixelScale);
+        var density = picture.Width / sprite.Size.X;
+
+        // The middle keeps at least one pixel to stretch.
+        var left = Math.Min((int)MathF.Round(border.Left * density), picture.Width - 1);
+        var top = Math.Min((int)MathF.Round(border.Top * density), picture.Height - 1);
+        var right = Math.Max(picture.Width - (int)MathF.Round(border.Right * density), left + 1);
+        var bottom = Math.Max(picture.Height - (int)MathF.Round(border.Bottom * density), top + 1);
+
+        var unit = zoom / density;
+        canvas.Scale(unit);
+        canvas.DrawImageNinePatch(
+            picture, new SKRectI(left, top, right, bottom),
+            new SKRect(box.Left / unit, box.Top / unit, box.Right / unit, box.Bottom / unit),
+            SKFilterMode.Linear, brush.Tint(Color, Material));
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect box)
+    {
+        var (width, height) = (box.Width * FillAmount, box.Height * FillAmount);
+        if (Fill is Fill.Clockwise or Fill.CounterClockwise)
+        {
+            ClipToSector(canvas, box, (Fill == Fill.Clockwise ? 360 : -360) * FillAmount);
+            return;
+        }
+        canvas.ClipRect(Fill switch
+        {
+            Fill.Rightward => box with { Right = box.Left + width },
+            Fill.Leftward => box with { Left = box.Right - width },
+            Fill.Upward => box with { Top = box.Bottom - height },
+            _ => box with { Bottom = box.Top + height },
+        });
+    }
+
+    static void ClipToSector(SKCanvas canvas, SKRect box, float degreesFromTop)
+    {
+        using var outline = new SKPathBuilder();
+        outline.MoveTo(box.MidX, box.MidY);
+        outline.ArcTo(SKRect.Inflate(box, box.Width / 2, box.Height / 2), -90, degreesFromTop, forceMoveTo: false);
+        using var sector = outline.Detach();
+        canvas.ClipPath(sector);
+    }
+}

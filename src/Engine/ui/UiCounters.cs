@@ -1,0 +1,10 @@
+namespace Palisade.Engine;
+
+/// <summary>How often the costly steps have run. None of them should grow while a screen is at rest.</summary>
+public static class UiCounters
+{
+    public static int Layouts { get; internal set; }
+    public static int Shapings { get; internal set; }
+    public static int LineBreakings { get; internal set; }
+    public static int TextPictures { get; internal set; }
+}
