@@ -11,6 +11,7 @@ try
     var packing = new Packing(content, output, cache);
     TablePacker.Pack(packing, settings);
     SpritePacker.Pack(packing);
+    AudioPacker.Pack(packing);
     packing.RemoveLeftovers();
     return 0;
 }

@@ -5,9 +5,9 @@ namespace Palisade.Engine;
 /// <summary>A packed file of named assets: a zip archive that holds sounds, or the manifest of all bundles.</summary>
 public sealed class AssetBundle
 {
-    readonly ZipArchive _archive;
+    readonly ZipArchive archive;
 
-    AssetBundle(ZipArchive archive) => _archive = archive;
+    AssetBundle(ZipArchive archive) => this.archive = archive;
 
     /// <summary>Reads a bundle into memory, still compressed. Null when the file is missing or damaged.</summary>
     public static AssetBundle? LoadFromFile(string path)
@@ -39,7 +39,7 @@ public sealed class AssetBundle
     /// <summary>An <see cref="AudioClip"/> or the manifest; null when it is absent or damaged.</summary>
     public object? LoadAsset(string name)
     {
-        if (_archive.GetEntry(name) is not { } entry)
+        if (archive.GetEntry(name) is not { } entry)
             return null;
         try
         {
@@ -55,5 +55,5 @@ public sealed class AssetBundle
     }
 
     /// <summary>Frees the bundle. Assets already taken from it stay usable.</summary>
-    public void Unload() => _archive.Dispose();
+    public void Unload() => archive.Dispose();
 }

@@ -7,25 +7,25 @@ public sealed class AssetBundleManifest
 {
     public const string AssetName = "AssetBundleManifest";
 
-    readonly OrderedDictionary<string, string[]> _directDependencies = [];
+    readonly OrderedDictionary<string, string[]> directDependencies = [];
 
     public AssetBundleManifest(byte[] text)
     {
         foreach (string line in Encoding.UTF8.GetString(text).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             string[] names = line.Split(' ');
-            _directDependencies[names[0]] = names[1..];
+            directDependencies[names[0]] = names[1..];
         }
     }
 
-    public IEnumerable<string> Bundles => _directDependencies.Keys;
+    public IEnumerable<string> Bundles => directDependencies.Keys;
 
     /// <summary>Every bundle that the given one needs, directly or through another.</summary>
     public string[] GetAllDependencies(string bundle)
     {
         List<string> found = [bundle];
         for (int i = 0; i < found.Count; i++)
-            found.AddRange([.. _directDependencies.GetValueOrDefault(found[i], []).Except(found)]);
+            found.AddRange([.. directDependencies.GetValueOrDefault(found[i], []).Except(found)]);
         return [.. found.Skip(1)];
     }
 }

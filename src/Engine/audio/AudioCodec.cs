@@ -104,15 +104,15 @@ internal static class AudioCodec
     /// <summary>Guesses a sample from the two before it.</summary>
     struct Predictor
     {
-        float _last;
-        float _beforeLast;
+        float last;
+        float beforeLast;
 
-        public readonly float Guess => 1.5f * _last - 0.5f * _beforeLast;
+        public readonly float Guess => 1.5f * last - 0.5f * beforeLast;
 
         public float Push(float sample)
         {
-            _beforeLast = _last;
-            return _last = sample;
+            beforeLast = last;
+            return last = sample;
         }
     }
 }

@@ -6,15 +6,15 @@ sealed class Limiter(float ceiling)
     const float RecoverySeconds = 0.15f;
     const float Recovery = 1 - 1 / (RecoverySeconds * Mixer.SampleRate);
 
-    float _peak;
+    float peak;
 
     public void Process(Span<float> stereo)
     {
         for (int i = 0; i < stereo.Length; i += Mixer.Channels)
         {
             float level = Math.Max(Math.Abs(stereo[i]), Math.Abs(stereo[i + 1]));
-            _peak = Math.Max(ceiling, Math.Max(level, _peak * Recovery));
-            float gain = ceiling / _peak;
+            peak = Math.Max(ceiling, Math.Max(level, peak * Recovery));
+            float gain = ceiling / peak;
             stereo[i] *= gain;
             stereo[i + 1] *= gain;
         }

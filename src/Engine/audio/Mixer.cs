@@ -18,29 +18,29 @@ public sealed class Mixer
     const float EffectsCeiling = 0.6f;
     const float OutputCeiling = 0.95f;
 
-    readonly Lock _gate = new();
-    readonly Voice[] _voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
-    readonly Limiter _effectsLimiter = new(EffectsCeiling);
-    readonly Limiter _outputLimiter = new(OutputCeiling);
+    readonly Lock gate = new();
+    readonly Voice[] voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
+    readonly Limiter effectsLimiter = new(EffectsCeiling);
+    readonly Limiter outputLimiter = new(OutputCeiling);
 
     public void Play(MixerChannel channel, AudioClip clip, float volume = 1, bool loop = false)
     {
         // Decoding a piece of music takes long enough to starve the device, so it happens outside the lock.
         float[] samples = clip.Samples;
-        lock (_gate)
+        lock (gate)
         {
             CutOldest(clip, MostCopiesOfAClip);
             CutOldest(null, MostEffects);
-            Array.Find(_voices, static voice => voice.IsFree)?.Start(channel, clip, samples, volume, loop);
+            Array.Find(voices, static voice => voice.IsFree)?.Start(channel, clip, samples, volume, loop);
         }
     }
 
     /// <summary>Fades out the voices of one channel, or of all when given none.</summary>
     public void Stop(MixerChannel? channel = null)
     {
-        lock (_gate)
+        lock (gate)
         {
-            foreach (var voice in _voices)
+            foreach (var voice in voices)
                 voice.Stopping |= channel == null || voice.Channel == channel;
         }
     }
@@ -49,18 +49,18 @@ public sealed class Mixer
     public void Render(Span<float> stereo)
     {
         stereo.Clear();
-        lock (_gate)
+        lock (gate)
         {
             AddBus(AudioBus.Effects, stereo);
-            _effectsLimiter.Process(stereo);
+            effectsLimiter.Process(stereo);
             AddBus(AudioBus.Music, stereo);
-            _outputLimiter.Process(stereo);
+            outputLimiter.Process(stereo);
         }
     }
 
     void AddBus(AudioBus bus, Span<float> stereo)
     {
-        foreach (var voice in _voices)
+        foreach (var voice in voices)
         {
             if (voice.Channel?.Bus == bus)
                 voice.AddTo(stereo);
@@ -72,7 +72,7 @@ public sealed class Mixer
     {
         Voice? oldest = null;
         int count = 0;
-        foreach (var voice in _voices)
+        foreach (var voice in voices)
         {
             if (!voice.CanBeCut || (clip != null && voice.Clip != clip))
                 continue;

@@ -47,6 +47,9 @@ public abstract class Host
     public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Feeds the sound device; null when there is none.</summary>
+    public Mixer? Mixer { get; set; }
+
     public abstract DateTime UtcNow { get; }
 
     /// <summary>Begins a frame: feeds <see cref="Input"/> and answers the seconds since the last one.</summary>

@@ -21,7 +21,7 @@ public static class XSettings
         set
         {
             field = value;
-            // PENDING: Sound.GlobalAudioVolume = value;
+            Sound.GlobalAudioVolume = value;
         }
     }
 
@@ -31,7 +31,7 @@ public static class XSettings
         set
         {
             field = value;
-            // PENDING: Sound.GlobalMusicVolume = value;
+            Sound.GlobalMusicVolume = value;
         }
     }
 

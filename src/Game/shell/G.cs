@@ -50,7 +50,7 @@ public static class G
 
     public static void onSceneLeave()
     {
-        // PENDING: Sound.ClearAll();
+        Sound.ClearAll();
         // PENDING: UIManager.onSceneLeave();
         // PENDING: UILoadingCircle.destroy();
         setTimeScale(1);

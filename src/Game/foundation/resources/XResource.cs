@@ -41,7 +41,7 @@ public static partial class XResource
             return;
         }
 
-        // PENDING: Routines.Start(XAssetBundle.LoadAssetBundleObject(path, callback, forceFrame), _inst);
+        Routines.Start(XAssetBundle.LoadAssetBundleObject(path, callback, forceFrame), _inst);
     }
 
     public static void LoadABGameObject(string? path, Action<Node?> callback, bool forceFrame = false) =>
@@ -57,8 +57,7 @@ public static partial class XResource
     {
         var load = Stage.LoadScene(SceneTemplatePath(levelName), additive: mode == LoadSceneMode.Additive);
         yield return load;
-        // PENDING: XPath.GetAssetNamePath(levelName) in place of the sum
-        onFinished?.Invoke(load.GetAwaiter().GetResult() ? "Assets/Content/" + levelName : null);
+        onFinished?.Invoke(load.GetAwaiter().GetResult() ? XPath.GetAssetNamePath(levelName) : null);
     }
 
     public static void UnloadScene(string levelName) => Stage.UnloadScene(SceneTemplatePath(levelName));

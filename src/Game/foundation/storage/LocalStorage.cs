@@ -6,7 +6,7 @@ public static class LocalStorage
     static string? storagePath;
 
     /// <summary>The folder of the files, created on first use.</summary>
-    public static string StoragePath => storagePath ??= CreateFolder(App.Host.DataFolder + "/localstorage"); // PENDING: XPath.StoragePath
+    public static string StoragePath => storagePath ??= CreateFolder(XPath.StoragePath);
 
     /// <summary>The stored text: null when the file is missing or unreadable, "" when it is damaged.</summary>
     public static string? Read(string key)
