@@ -21,7 +21,7 @@ public sealed class GameMain : Component
 
     public void onAdEvent(TSAdEvent eventName)
     {
-        // PENDING: AdSystem.onEvent(eventName);
+        AdSystem.onEvent(eventName);
     }
 
     protected override void OnAwake()
