@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Palisade.Tests;
 
 /// <summary>Puts a few rows in the place of the shipped tables, until the next run starts.</summary>
@@ -42,7 +40,7 @@ public static class TableFixture
 
     static void Add<TRow>(string table, TRow[] rows) where TRow : DeployBase
     {
-        var key = typeof(TRow).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)[0];
+        var key = TableAttribute.KeyOf(typeof(TRow));
         var tab = TabDB.Load(typeof(TRow), table) ?? throw new InvalidOperationException($"No table {table}.");
         foreach (var row in rows)
             tab.SetSection(key.GetValue(row), row);

@@ -13,6 +13,10 @@ public sealed class TableAttribute(params string[] names) : Attribute
         from type in typeof(DeployBase).Assembly.GetTypes()
         from name in type.GetCustomAttribute<TableAttribute>()?.Names ?? []
         select (name, type);
+
+    /// <summary>The key column: the first field that a row class declares.</summary>
+    public static FieldInfo KeyOf(Type rowType) =>
+        rowType.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)[0];
 }
 
 /// <summary>The one table of a row class.</summary>

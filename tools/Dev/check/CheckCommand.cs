@@ -1,0 +1,44 @@
+using System.CommandLine;
+using System.Reflection;
+
+namespace Palisade.Dev;
+
+/// <summary><c>./dev check</c>: finds what is wrong in the content before a player does.</summary>
+public static class CheckCommand
+{
+    [DevCommand]
+    public static Command Create()
+    {
+        var command = new Command("check", "Checks that every cell, id, path, sprite, sound and text key resolves.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    static int Run()
+    {
+        var content = Assembly.Load("Palisade.Content");
+        App.Start(new HeadlessHost { Settings = AppSettings.Read() }, typeof(TabDB).Assembly, content);
+        Assets.RegisterAll(content);
+
+        var check = new ContentCheck(FindRepository());
+        check.RunRules();
+        App.Abort();
+
+        check.Problems.ForEach(Console.WriteLine);
+        var summary = new
+        {
+            problems = check.Problems.Count,
+            rows = check.Tables.ToDictionary(table => table.Name, table => table.Rows.Count),
+            languages = check.Texts.Branches.ToDictionary(branch => branch, check.Texts.TranslatedShare),
+        };
+        return DevCommand.Report(summary, passed: check.Problems.Count == 0);
+    }
+
+    static string FindRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Palisade.slnx")))
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tool is not inside the repository.");
+        return folder.FullName;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Palisade.Dev;
+
+/// <summary>The rows that the code asks for by their keys.</summary>
+static class FixedIdRules
+{
+    const int FirstStageItem = 201;
+    const int WeaponTestMission = 10000;
+
+    [CheckRule]
+    static void RowsNamedInCodeExist(ContentCheck check)
+    {
+        Require<ItemsDeploy>(check, [.. Numbers<EValueType>(), .. Numbers<EModule>(), FirstStageItem]);
+        Require<ItemsInitDeploy>(check, FirstStageItem);
+        Require<MissionDp>(check, WeaponTestMission);
+        Require<LeaderDeploy>(check, 1);
+        Require<LeaderLevelDeploy>(check, 1);
+        Require<WeaponStarDeploy>(check, 1, 2);
+        Require<MonsterCardRewardDeploy>(check, Numbers<MonsterClass>());
+        Require<BattleShopRuleDeploy>(check, 0);
+        Require<SpawnDailyPoolDp>(check, 0);
+
+        // The damage glyph, the two health bars and the glow round a gun on display; gold and three piles of scrap.
+        Require<ResourceDp>(check, 1, 2, 3, 112);
+        Require<DropItemDp>(check, 4, 11, 12, 13);
+
+        Require<EquipSlotDeploy, EEquipSlot>(check, Enum.GetValues<EEquipSlot>().Except([EEquipSlot.None]));
+        Require<DamageNumberDp, DamageNumberType>(check, Enum.GetValues<DamageNumberType>());
+    }
+
+    [CheckRule]
+    static void SettingsTablesHaveRowOne(ContentCheck check)
+    {
+        foreach (var table in check.Tables.Where(table => table.RowType.BaseType!.Name == typeof(SingleDeploy<>).Name))
+            RequireKeys(check, table, [1]);
+    }
+
+    [CheckRule]
+    static void LaddersCountFromOneWithoutGaps(ContentCheck check)
+    {
+        Type[] ladders =
+        [
+            typeof(SignDeploy), typeof(LeaderRankDeploy), typeof(ShopGoldFreeDeploy), typeof(DailyShopDiamondDeploy),
+            typeof(PassportRewardDeploy), typeof(FundRewardDeploy), typeof(WaveSpawnDp), typeof(WeaponStarDeploy),
+            typeof(RoleLevelDeploy),
+        ];
+        foreach (var table in check.Tables.Where(table => ladders.Contains(table.RowType)))
+            RequireKeys(check, table, Enumerable.Range(1, Math.Max(1, table.Rows.Count)));
+    }
+
+    static int[] Numbers<TEnum>() where TEnum : struct, Enum =>
+        [.. Enum.GetValuesAsUnderlyingType<TEnum>().Cast<int>().Where(number => number > 0)];
+
+    static void Require<TRow>(ContentCheck check, params int[] keys) => Require<TRow, int>(check, keys);
+
+    static void Require<TRow, TKey>(ContentCheck check, IEnumerable<TKey> keys) where TKey : notnull =>
+        RequireKeys(check, check.Tables.Single(table => table.RowType == typeof(TRow)), keys);
+
+    static void RequireKeys<TKey>(ContentCheck check, SourceTable table, IEnumerable<TKey> keys) where TKey : notnull
+    {
+        var missing = keys.Where(key => !table.Has(key)).ToList();
+        if (missing.Count > 0)
+            check.Report(table.File, "the game needs the rows " + string.Join(", ", missing));
+    }
+}
