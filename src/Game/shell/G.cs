@@ -13,7 +13,7 @@ public static class G
     /// <summary>Null while the game layer is not running.</summary>
     public static SceneManager SceneManager = null!;
 
-    // PENDING: public static UIManager UIManager = null!;
+    public static UIManager UIManager = null!;
 
     public static Cfg Cfg = new();
     public static bool android;
@@ -23,10 +23,10 @@ public static class G
 
     public static void initGame()
     {
-        // PENDING: UIManager ??= new UIManager();
+        UIManager ??= new UIManager();
         SceneManager ??= new SceneManager();
         // PENDING: Setting.Init();
-        // PENDING: UIManager.init();
+        UIManager.init();
         android = XPlat.Platform == EPlatform.Android;
         ios = XPlat.Platform == EPlatform.Ios;
     }
@@ -51,7 +51,7 @@ public static class G
     public static void onSceneLeave()
     {
         Sound.ClearAll();
-        // PENDING: UIManager.onSceneLeave();
+        UIManager.onSceneLeave();
         // PENDING: UILoadingCircle.destroy();
         setTimeScale(1);
     }

@@ -16,7 +16,7 @@ public sealed class GameMain : Component
     public void onEvent(TSEvent eventName, EventData_ToTS eventParam)
     {
         G.SceneManager?.onEvent(eventName, eventParam);
-        // PENDING: G.UIManager?.onEvent(eventName, eventParam);
+        G.UIManager?.onEvent(eventName, eventParam);
     }
 
     public void onAdEvent(TSAdEvent eventName)
@@ -42,7 +42,7 @@ public sealed class GameMain : Component
         // PENDING: Fight.update();
         // PENDING: PowerSystem.OnUpdate(dt);
         G.SceneManager?.onUpdate(dt);
-        // PENDING: G.UIManager?.update(dt);
+        G.UIManager?.update(dt);
         TimeUtils.UpdateCheck();
     }
 
@@ -52,9 +52,9 @@ public sealed class GameMain : Component
         App.Quitting -= writePendingSaves;
         GameEventCenter.Clear();
         G.SceneManager?.unloadCurrentScene();
-        // PENDING: G.UIManager?.clear();
+        G.UIManager?.clear();
         G.SceneManager = null!;
-        // PENDING: G.UIManager = null!;
+        G.UIManager = null!;
         // PENDING: LoginSystem.dispose();
         Log.Info("The game layer has stopped.");
 

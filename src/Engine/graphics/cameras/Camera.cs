@@ -13,6 +13,9 @@ public sealed class Camera : Component
     /// <summary>Degrees from the bottom of the screen to its top.</summary>
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>Half the height in view, in world units, for a camera that stands for a flat canvas.</summary>
+    public float OrthographicSize { get; set; }
+
     public float Near { get; set; } = 0.3f;
 
     public float Far { get; set; } = 400;

@@ -30,7 +30,7 @@ public static class UiPainter
         }
     }
 
-    static Matrix4x4 WorldToClip() => default; // PENDING: Camera.Main's view and projection
+    static Matrix4x4 WorldToClip() => Camera.Main?.Viewpoint.ViewProjection ?? default;
 
     readonly struct Pass(SKCanvas target, Canvas canvas, Matrix4x4 worldToPixels)
     {

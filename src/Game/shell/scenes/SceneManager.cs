@@ -14,7 +14,7 @@ public sealed partial class SceneManager
 
     public void enterLogin() => Dbg.Detach(() =>
     {
-        // PENDING: G.UIManager.clear();
+        G.UIManager.clear();
         return openScene<SceneLogin>(-1, ScenePath.Login, null);
     });
 
