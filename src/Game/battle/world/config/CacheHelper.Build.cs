@@ -5,7 +5,8 @@ public static partial class CacheHelper
     /// <summary>Copies the config tables. Throws when one is missing or a damage text has no glyph.</summary>
     public static Properties_Cache Build() => new()
     {
-        MonsterDeadCollider = default, // PENDING: PhysicsHelper.CreateBoxCollider
+        MonsterDeadCollider = PhysicsHelper.CreateBoxCollider(
+            new(0, 0.2f, 0), new Vector3(0.4f), PhysicsLayers.Monster, PhysicsLayers.DontMove),
         AttrLimitConfig = new AttrLimitCfg(
             AttrLimitDp.GetDeploy() ?? throw new InvalidDataException("The table AttrLimit has no row 1.")),
         ResourceConfig = Copy((ResourceDp row) => (row.id, new ResourceCfg(row))),
