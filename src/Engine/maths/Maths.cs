@@ -7,6 +7,10 @@ public static class Maths
     public const float ToDegrees = 180 / MathF.PI;
     const float Tiny = 1e-10f;
 
+    /// <summary>Equal but for rounding: within a millionth of the larger magnitude.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8 * float.Epsilon);
+
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
     /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/>, accepts a minimum above the maximum.</summary>

@@ -25,7 +25,7 @@ public static class G
     {
         UIManager ??= new UIManager();
         SceneManager ??= new SceneManager();
-        // PENDING: Setting.Init();
+        Setting.Init();
         UIManager.init();
         android = XPlat.Platform == EPlatform.Android;
         ios = XPlat.Platform == EPlatform.Ios;
@@ -59,5 +59,5 @@ public static class G
     public static void setTimeScale(float value) => Clock.TimeScale = value;
 
     /// <summary>The text in the player's language. One without a translation comes back unchanged.</summary>
-    public static string R(string text) => text; // PENDING: Setting.GetLocalString(text)
+    public static string R(string? text) => Setting.GetLocalString(text);
 }

@@ -9,8 +9,8 @@ public sealed class GameMain : Component
     /// <summary>Writes the player's and the battle's save now if either is waiting for its turn.</summary>
     public static void writePendingSaves()
     {
-        // PENDING: Player.Flush();
-        // PENDING: Fight.Flush();
+        Player.Flush();
+        Fight.Flush();
     }
 
     public void onEvent(TSEvent eventName, EventData_ToTS eventParam)
@@ -31,16 +31,16 @@ public sealed class GameMain : Component
         App.FocusChanged += onFocusChanged;
         App.Quitting += writePendingSaves;
         BattleItemCache.doCacheItemsByTag();
-        // PENDING: CardsSystem.doCacheMonsterList();
+        CardsSystem.doCacheMonsterList();
         G.initGame();
         G.SceneManager.enterLogin();
     }
 
     protected override void OnUpdate(float dt)
     {
-        // PENDING: Player.update(dt);
-        // PENDING: Fight.update();
-        // PENDING: PowerSystem.OnUpdate(dt);
+        Player.update(dt);
+        Fight.update();
+        PowerSystem.OnUpdate(dt);
         G.SceneManager?.onUpdate(dt);
         G.UIManager?.update(dt);
         TimeUtils.UpdateCheck();
@@ -55,13 +55,13 @@ public sealed class GameMain : Component
         G.UIManager?.clear();
         G.SceneManager = null!;
         G.UIManager = null!;
-        // PENDING: LoginSystem.dispose();
+        LoginSystem.dispose();
         Log.Info("The game layer has stopped.");
 
         writePendingSaves();
-        // PENDING: Player.Clear();
-        // PENDING: Fight.Clear();
-        // PENDING: Setting.Clear();
+        Player.Clear();
+        Fight.Clear();
+        Setting.Clear();
         Inst = null;
     }
 

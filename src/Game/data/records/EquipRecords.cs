@@ -90,7 +90,7 @@ public sealed class GemWordsDeploy : Deploy<GemWordsDeploy>
     {
         var value = dp.BanPercent == 1
             ? dp.ActParam.ToString(CultureInfo.InvariantCulture)
-            : ""; // PENDING: UIHelper.toPercent(dp.ActParam, false)
+            : UIHelper.toPercent(dp.ActParam, false);
         return G.R(dp.Desc).Replace("{0}", value);
     }
 }

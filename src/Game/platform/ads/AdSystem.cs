@@ -37,7 +37,7 @@ public static partial class AdSystem
     }
 
     /// <summary>The player gets the rewards of ads without watching them.</summary>
-    public static bool IsNoAds() => false; // PENDING: VipSystem.checkHasPermission(EVipPermission.NoAds)
+    public static bool IsNoAds() => VipSystem.checkHasPermission(EVipPermission.NoAds);
 
     public static bool InterAdReady() => usingLevelPlay ? LevelPlayAdSdk.InterAdReady() : AdMobSdkInter.AdReady();
 
@@ -140,7 +140,7 @@ public static partial class AdSystem
     {
         if (type != EAdType.Rewarded)
             return;
-        // PENDING: TaskSystem.onTaskEvent(ETaskCondition.WatchAd, 1, 0, 0);
+        TaskSystem.onTaskEvent(ETaskCondition.WatchAd, 1, 0, 0);
     }
 
     static void ShowAdTips(string text) => Delay.Call(TipDelaySeconds, () =>

@@ -48,8 +48,8 @@ public static partial class Logger
             [
                 Pair("log_type", logType),
                 Pair("playtime", CountPlayTime()),
-                // PENDING: Pair("diamond", ItemsSystem.getItemCount(EValueType.Diamond)),
-                // PENDING: Pair("gold", ItemsSystem.getItemCount(EValueType.Gold)),
+                Pair("diamond", ItemsSystem.getItemCount(EValueType.Diamond)),
+                Pair("gold", ItemsSystem.getItemCount(EValueType.Gold)),
                 .. baseData.param,
                 .. pairs,
             ];
@@ -69,7 +69,7 @@ public static partial class Logger
         var now = TimeUtils.GetTimeStampSec();
         var elapsed = baseData.lastTime == 0 ? 0 : Math.Max(0, now - baseData.lastTime);
         baseData.lastTime = now;
-        return elapsed; // PENDING: return Player.data.playTime = Math.Max(0, Player.data.playTime) + elapsed;
+        return Player.data.playTime = Math.Max(0, Player.data.playTime) + elapsed;
     }
 
     /// <summary>Builds and logs a record; false when its fields could not be written.</summary>

@@ -19,7 +19,7 @@ public static class UIScreenScaleHelper
     /// <summary>The reference size, made longer on one side to the shape of the screen.</summary>
     public static Vector2 canvasSize => new Vector2(getMyRatio(), 1) * standardHeight * narrowness;
 
-    static bool vertical => XPlat.IsVertical; // PENDING: Setting.Vertical
+    static bool vertical => Setting.Vertical;
 
     /// <summary>Above 1 on a screen that is narrower than the reference.</summary>
     static float narrowness => Math.Max(1, standardRatio / getMyRatio());

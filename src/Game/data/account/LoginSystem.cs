@@ -1,0 +1,136 @@
+namespace ts;
+
+/// <summary>Decides at start-up which save is played, repairs it, and keeps its copy in the cloud.</summary>
+public static partial class LoginSystem
+{
+    public const string SPLIT_CHAR = "~";
+
+    /// <summary>The login has finished: the save in play is repaired and safe to use.</summary>
+    public static bool m_inited;
+
+    /// <summary>More than one save took part in this login's choice.</summary>
+    public static bool MultiCloudData;
+
+    public static async Task doLogin()
+    {
+        if (m_inited)
+        {
+            Log.Error("重复登录??");
+            return;
+        }
+
+        try
+        {
+            if (!await initClientData())
+                return;
+
+            ShopSystem.tryRefreshDailyShop();
+            m_inited = true;
+        }
+        catch (Exception error)
+        {
+            Dbg.Report(error);
+        }
+    }
+
+    /// <summary>Chooses and repairs the save. False when that did not get as far as a repaired save.</summary>
+    public static async Task<bool> initClientData()
+    {
+        var repaired = false;
+        try
+        {
+            MultiCloudData = false;
+            await ChooseSave();
+            PlayerSystem.loginFixData();
+            repaired = true;
+            TaskSystem.doCacheBattleItems();
+            PowerSystem.refreshPower();
+            Logger.LoginLog("login");
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+
+        return repaired;
+    }
+
+    public static void dispose() => m_inited = false;
+
+    /// <summary>Makes sure that a save exists, creating a new player's if need be.</summary>
+    public static void readLocalSaveData()
+    {
+        if (Player.Load() == null)
+        {
+            Player.m_data = PlayerSystem.create();
+            LogRegistration();
+        }
+
+        Player.save();
+    }
+
+    /// <summary>Makes a cloud copy the save in play, or keeps the local save when the copy is unusable.</summary>
+    public static async Task tryReadCloudData(string name)
+    {
+        var copy = await Sdk.loadGameData(name);
+        if (copy is { Success: true, Data: { } text } && TryReplaceSave(text))
+        {
+            Log.Warning($"cloud 读取云存档成功, 同步到本地: {name}");
+            Fight.data = null;
+            return;
+        }
+
+        Log.Error($"cloud 读取云存档失败, 走本地吧{name}");
+        readLocalSaveData();
+    }
+
+    /// <summary>Uploads the save. The callback gets 1, or -1 when that failed.</summary>
+    public static void syncDataToCloud(Action<int>? callback = null)
+    {
+        if (Player.m_data is not { } save)
+        {
+            Log.Error("syncDataToCloud error, player data is null");
+            return;
+        }
+
+        var name = getSaveFileKey(save);
+        Log.Warning($"sync data to cloud, key:{name}");
+        Sdk.saveCloudData(name, Json.Write(save), callback);
+    }
+
+    public static string getSaveFileKey(PlayerData save) => $"{getDeviceId(save)}{SPLIT_CHAR}{save.player.createTime}";
+
+    public static string getDeviceId(PlayerData save)
+    {
+        if (!G.ios || Sdk.m_sdkPlatform != ESdkPlatform.AppleGameCenter)
+            return save.player.deviceId;
+
+        Log.Warning($"[GameCenter] Get save Key:{Sdk.m_userId}");
+        return Sdk.m_userId;
+    }
+
+    /// <summary>The name that this save's copy has in the style of that cloud name: old ones hold no time.</summary>
+    public static string getLocalKey(PlayerData save, string fileName) =>
+        fileName.Contains(SPLIT_CHAR) ? getSaveFileKey(save) : getDeviceId(save);
+
+    static bool TryReplaceSave(string text)
+    {
+        try
+        {
+            Player.fromCloud(text);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+    }
+
+    static void LogRegistration()
+    {
+        var device = App.Host.Device;
+        Logger.LogReg(device.Model, $"{device.GraphicsMemoryMb}", device.OperatingSystem, device.GraphicsName,
+            $"{device.MemoryMb}", XSettings.GetSystemLanguage());
+    }
+}

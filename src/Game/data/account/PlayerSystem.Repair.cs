@@ -1,0 +1,116 @@
+namespace ts;
+
+public static partial class PlayerSystem
+{
+    /// <summary>Brings a new, old or damaged save to what the rules expect. Runs at every login.</summary>
+    public static void loginFixData()
+    {
+        // Without the item table every item would look removed, and the inventory would be emptied.
+        if (ItemsDeploy.GetDeployList().Count == 0)
+            throw new InvalidDataException("The item table did not load, so the save is left as it is.");
+
+        var save = Player.data;
+        var now = TimeUtils.GetTimeStampSec();
+
+        // The parts come before any grant: the receivers of an item change write to several of them.
+        CreateMissingParts(save, now);
+        if (save.items.Count == 0)
+            ItemsSystem.initReward(save);
+
+        save.items.RemoveAll(item => ItemsDeploy.GetDeploy(item.id) == null);
+        StartStamina(save, now);
+        if (save.leaderData.activeList.Count == 0)
+            save.leaderData.activeList.Add(new LeaderData { id = LeaderSystem.FirstLeaderId, level = 1 });
+
+        GrantMissing(StagesOpenedByWins());
+        GrantMissing(ItemsInitDeploy.GetDeployList().Select(row => row.id));
+        GrantMissing(ModulesOfReachedLevels());
+        if (!TimeUtils.IsSameDayS(save.player.lastLoginTime, now))
+            TaskSystem.onTaskEvent(ETaskCondition.LoginDay, 1);
+
+        GrantMissing(ModulesOfClaimedAchievements(save));
+        EquipSystem.fixInitEquips();
+        save.player.lastLoginTime = now;
+        Player.save();
+    }
+
+    static void CreateMissingParts(PlayerData save, long now)
+    {
+        save.player ??= NewAccount();
+        save.player.deviceModel ??= App.Host.Device.Model;
+        save.items ??= [];
+        save.stage ??= new();
+        save.vip ??= new();
+        save.endless ??= new();
+        save.killMatch ??= new();
+        save.achievements ??= [];
+        save.talents ??= new();
+        save.sign ??= new();
+        save.comment ??= new();
+        save.weapon ??= new();
+        save.weapon.fullAutoList ??= [];
+        save.firstRecharge ??= new();
+        save.shopDaily ??= new();
+        save.shopGold ??= new();
+        save.shopBox ??= [];
+        save.patrol ??= new() { lastGetTime = now };
+        save.dailyTask ??= new();
+        save.orderList ??= [];
+        save.packageData ??= new();
+        save.tech ??= new();
+        save.gemLocks ??= [];
+        save.playMode ??= new();
+        save.guideTask ??= new();
+        save.equips ??= [];
+        save.leaderData ??= new();
+        save.leaderData.newList ??= [];
+        save.cardsData ??= new();
+        save.fund ??= new();
+        save.fund.getList ??= [];
+        save.dailyMission ??= new();
+        save.diamondDouble ??= new();
+        save.sweep ??= new();
+        save.passport ??= new();
+        save.passport.getList ??= [];
+        if (save.equipSuitId == 0)
+            save.equipSuitId = (int)EEquipSuitId.First;
+    }
+
+    static void StartStamina(PlayerData save, long now)
+    {
+        if (save.power != null)
+            return;
+
+        var full = PowerDeploy.GetDeploy(1)!.max;
+        save.power = new PowerStruct { lastTime = now };
+        ItemsSystem.addItem(EValueType.Power, full, EReason.Register);
+    }
+
+    static void GrantMissing(IEnumerable<int> itemIds)
+    {
+        foreach (var itemId in itemIds)
+        {
+            if (!ItemsSystem.hasEnoughItem(itemId))
+                ItemsSystem.addItem(itemId, 1, EReason.Register);
+        }
+    }
+
+    static IEnumerable<int> StagesOpenedByWins() => MissionRewardDeploy.GetDeployList()
+        .Where(row => row.openItemId > 0 && StageSystem.checkPassed(row.id, Difficult.Normal))
+        .Select(row => row.openItemId);
+
+    static IEnumerable<int> ModulesOfReachedLevels()
+    {
+        var level = LevelSystem.currLevel;
+        return RoleLevelDeploy.GetDeployList()
+            .Where(row => row.level <= level)
+            .SelectMany(RoleLevelDeploy.getRewards)
+            .Select(reward => reward.id)
+            .Where(itemId => ItemsDeploy.GetDeploy(itemId)?.category == EItemCategory.Module);
+    }
+
+    static IEnumerable<int> ModulesOfClaimedAchievements(PlayerData save) => AchievementDeploy.GetDeployList()
+        .Where(row => row.unlockType == EAchievementUnlock.Module)
+        .Where(row => save.achievements.Find(entry => entry.id == row.id)?.fin == TaskState.Claimed)
+        .Select(row => row.unlockId);
+}

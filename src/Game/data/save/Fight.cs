@@ -1,0 +1,62 @@
+namespace deploys;
+
+/// <summary>Holds the running battle's record, so that a battle cut short can be resumed at the next start.</summary>
+public static class Fight
+{
+    static FightStruct? m_data;
+    static bool m_bSave;
+    static float m_retryIn;
+
+    /// <summary>The current battle, or null. Assigning asks for a write; reading throws on a broken file.</summary>
+    public static FightStruct? data
+    {
+        // While a write is pending the file is out of date, even when the new value is "no battle".
+        get => m_bSave ? m_data : m_data ??= ReadStored();
+        set
+        {
+            m_data = value;
+            m_bSave = true;
+        }
+    }
+
+    public static void save() => m_bSave |= m_data != null;
+
+    public static void update()
+    {
+        if (m_retryIn > 0)
+            m_retryIn -= Clock.RealDelta;
+        else
+            Flush();
+    }
+
+    /// <summary>Makes a pending write now. A failed one stays pending.</summary>
+    public static void Flush()
+    {
+        if (!m_bSave)
+            return;
+
+        m_bSave = !SaveFile.TryWrite(G.SAVE_FIGHT, m_data);
+        m_retryIn = m_bSave ? SaveFile.RetryPause : 0;
+    }
+
+    /// <summary>Forgets the record without writing anything.</summary>
+    public static void Clear()
+    {
+        m_data = null;
+        m_bSave = false;
+    }
+
+    static FightStruct? ReadStored()
+    {
+        var text = LocalStorage.Read(G.SAVE_FIGHT);
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : Json.Read<FightStruct>(text);
+        }
+        catch (Exception error)
+        {
+            Dbg.LogException(error);
+            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {text}");
+        }
+    }
+}

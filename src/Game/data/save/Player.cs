@@ -1,0 +1,89 @@
+using System.Text.Json;
+
+namespace deploys;
+
+/// <summary>Holds the player's save, and writes it shortly after a change so that a burst costs one write.</summary>
+public static class Player
+{
+    const float WriteDelay = 0.5f;
+
+    public static PlayerData? m_data;
+    static bool m_bSave;
+    static float m_saveTimer;
+
+    /// <summary>The save in play. Code that can run before the login has finished uses <see cref="Load"/>.</summary>
+    public static PlayerData data => Load()!;
+
+    /// <summary>The save, read on first use; null when there is none. Throws when its file is unreadable.</summary>
+    public static PlayerData? Load() => m_data ??= ReadStored();
+
+    public static PlayerData parseJson(string source) =>
+        Json.Read<PlayerData>(source) ?? throw new JsonException("The text holds no save.");
+
+    public static void fromCloud(string cloudStr) => m_data = parseJson(cloudStr);
+
+    public static bool CheckEmpty() => m_data == null;
+
+    public static string getSaveKey() => LoginSystem.getDeviceId(data);
+
+    public static void Clear() => m_data = null;
+
+    /// <summary>Asks for a write. Further requests do not put it off.</summary>
+    public static void save()
+    {
+        if (m_bSave)
+            return;
+
+        m_bSave = true;
+        m_saveTimer = 0;
+    }
+
+    public static void update(float deltaTime)
+    {
+        if (!m_bSave)
+            return;
+
+        m_saveTimer += deltaTime;
+        if (m_saveTimer > WriteDelay)
+            Flush();
+    }
+
+    /// <summary>Makes a pending write now. A failed one stays pending.</summary>
+    public static void Flush()
+    {
+        if (!m_bSave || m_data == null)
+            return;
+
+        if (!SaveFile.TryWrite(G.SAVE_PLAYER, m_data))
+        {
+            m_saveTimer = WriteDelay - SaveFile.RetryPause;
+            return;
+        }
+
+        m_bSave = false;
+        m_saveTimer = 0;
+        Log.Info("save player local success");
+    }
+
+    static PlayerData? ReadStored()
+    {
+        var text = LocalStorage.Read(G.SAVE_PLAYER);
+        try
+        {
+            // Taking an unreadable file for a missing one would let a new player overwrite it.
+            if (text == null && LocalStorage.Contains(G.SAVE_PLAYER))
+                throw new IOException("The save file exists but cannot be read.");
+
+            if (!string.IsNullOrEmpty(text))
+                return parseJson(text);
+        }
+        catch (Exception error)
+        {
+            Dbg.LogException(error);
+            throw new InvalidDataException($"Player load data from storage parse error! exception:{error} {text}");
+        }
+
+        Log.Warning("本地无存档!");
+        return null;
+    }
+}

@@ -1,0 +1,41 @@
+namespace ts;
+
+/// <summary>The steps that the progression transactions share.</summary>
+static class Transaction
+{
+    /// <summary>The code of a purchase that ended in an exception.</summary>
+    const int Crashed = -10;
+
+    /// <summary>The current time in Unix seconds, corrected by the server's clock.</summary>
+    public static long Now => TimeUtils.GetTimeStampSec();
+
+    public static bool IsToday(long time) => TimeUtils.IsSameDayS(time, Now);
+
+    /// <summary>Logs why a transaction is refused and returns its code.</summary>
+    public static int Refuse(int code, string error)
+    {
+        Log.Error(error);
+        return code;
+    }
+
+    public static void RefreshRedTip(EModule module) => GameEventCenter.Send(GameEvent.RefreshRedTip, module);
+
+    /// <summary>Ends a claim: grants the rewards, which saves, and has the feature's badge looked at again.</summary>
+    public static RpcResult Grant(EReason reason, EModule module, params List<ItemStruct> rewards)
+    {
+        var granted = ItemsSystem.addItems(reason, rewards);
+        RefreshRedTip(module);
+        return RpcResult.Granted(granted);
+    }
+
+    public static ItemStruct Diamonds(int count) => ItemUtils.newStruct((int)EValueType.Diamond, count);
+
+    public static ItemStruct Gold(int count) => ItemUtils.newStruct((int)EValueType.Gold, count);
+
+    /// <summary>Logs an exception that ended a purchase and returns the code for it.</summary>
+    public static int Crash(Exception error)
+    {
+        Dbg.Report(error);
+        return Crashed;
+    }
+}

@@ -1,0 +1,143 @@
+using static ts.Transaction;
+
+namespace ts;
+
+// Making, locking, re-rolling and merging gems.
+public static partial class EquipSystem
+{
+    /// <summary>What a merge would consume and make.</summary>
+    public sealed class PrepareMergeGemInfo
+    {
+        public List<ItemStruct> delList = [];
+        public List<PrepareMergeAddInfo> addList = [];
+    }
+
+    /// <summary>One gem that a merge would make.</summary>
+    public readonly record struct PrepareMergeAddInfo(EEquipSlot slot, int rarity);
+
+    public static RpcResult rpcAddGem(EEquipSlot slot, int rarity, EReason reason)
+    {
+        if (EquipSlotDeploy.GetDeploy(slot) is not { } row)
+            return Refuse(-1, $"rpcAddGem error, -1, slot dp null, slot:{slot}");
+
+        var words = GemWordsDeploy.GetDeployList(slot, rarity);
+        if (words.Count == 0)
+            return Refuse(-2, $"rpcAddGem error, -2, no words:{slot} rarity:{rarity}");
+
+        var granted = ItemsSystem.addItem(row.gemItemId, 1, reason, RandomItems.Pick(words).id, rarity);
+        return granted.Count == 1
+            ? RpcResult.Granted(granted)
+            : Refuse(-3, $"rpcAddGem error, -3, reward length not 1:{granted.Count}");
+    }
+
+    public static bool isGemLocking(int eid) => Player.data.gemLocks.Contains(eid);
+
+    public static int rpcLockGem(int eid)
+    {
+        if (ItemsSystem.getItemByEid(eid) == null)
+            return -1;
+
+        if (!isGemLocking(eid))
+            Player.data.gemLocks.Add(eid);
+
+        return AnnounceLock(eid);
+    }
+
+    public static int rpcUnlockGem(int eid) => Player.data.gemLocks.Remove(eid) ? AnnounceLock(eid) : -1;
+
+    /// <summary>Draws a new word for a refining item. The same word can come again.</summary>
+    public static int rpcRandomGemWord(int gemEid)
+    {
+        if (ItemsSystem.getItemByEid(gemEid) is not { } gem)
+            return Refuse(-1, "rpcRandomGemWord error, -1, no such item");
+        if (SlotOf(gem) is not { } slot)
+            return Refuse(-2, $"rpcRandomGemWord error, -2, slot dp is null, gemId:{gem.id}");
+
+        var words = GemWordsDeploy.GetDeployList(slot, gem.ra);
+        if (FindEntry(CurrentSuit, slot) is { } entry && entry.gemList.Contains(gemEid))
+            words.RemoveAll(word => GemsIn(entry).Any(other => other != gem && WordOf(other)?.Group == word.Group));
+
+        if (words.Count == 0)
+            return Refuse(-3, $"rpcRandomGemWord error, -3, no words:{slot} rarity:{gem.ra}");
+        if (!ItemsSystem.hasEnoughItem(EValueType.GemRefiningItem))
+            return -2;
+        if (!ItemsSystem.costItem(EValueType.GemRefiningItem, 1, EReason.GemRefining))
+            return -2;
+
+        gem.lv = RandomItems.Pick(words).id;
+        Player.save();
+        return 1;
+    }
+
+    /// <summary>Every owned gem, whatever the arguments: the screen marks the socketed ones itself.</summary>
+    public static List<ItemStruct> getNonEquippingGems(EEquipSuitId suitId, EEquipSlot slotId) =>
+        ItemsSystem.getItemsByCategory(EItemCategory.Gem);
+
+    /// <summary>The gems of a slot, or of all slots, that are neither locked nor socketed in any suit.</summary>
+    public static List<ItemStruct> getFreeGems(EEquipSlot slot)
+    {
+        var socketed = getData().SelectMany(suit => suit.list).SelectMany(entry => entry.gemList).ToHashSet();
+        return ItemsSystem.getItemsByCategory(EItemCategory.Gem).FindAll(gem =>
+            !isGemLocking(gem.eid) && !socketed.Contains(gem.eid) && Fits(gem, slot, "getFreeGems"));
+    }
+
+    public static PrepareMergeGemInfo prepareMergeData(EEquipSlot slot, List<ItemStruct> freeGems)
+    {
+        var plan = new PrepareMergeGemInfo();
+        var buckets = new Dictionary<PrepareMergeAddInfo, List<ItemStruct>>();
+        foreach (var gem in freeGems)
+        {
+            if (!Fits(gem, slot, "merge gem EquipSlotDeploy.GetDeployByGemId") || isGemLocking(gem.eid))
+                continue;
+
+            // Without a word at the next rarity the merge would consume the gems and make nothing.
+            var result = new PrepareMergeAddInfo(SlotOf(gem)!.Value, gem.ra + 1);
+            var needed = GemMergeDeploy.GetDeploy(gem.ra)?.mergeNeed ?? 0;
+            if (needed <= 0 || GemWordsDeploy.GetDeployList(result.slot, result.rarity).Count == 0)
+                continue;
+
+            buckets.TryAdd(result, []);
+            var bucket = buckets[result];
+            bucket.Add(gem);
+            if (bucket.Count < needed)
+                continue;
+
+            plan.delList.AddRange(bucket);
+            plan.addList.Add(result);
+            bucket.Clear();
+        }
+
+        return plan;
+    }
+
+    public static bool checkCanAutoMerge(EEquipSlot slot) => prepareMergeData(slot, getFreeGems(slot)).addList.Count > 0;
+
+    public static RpcResult rpcAutoMergeGems(EEquipSlot slot)
+    {
+        var plan = prepareMergeData(slot, getFreeGems(slot));
+        foreach (var gem in Enumerable.Reverse(plan.delList))
+        {
+            if (!ItemsSystem.costItemByEid(gem.eid, 1, EReason.GemMerge))
+                return Refuse(-1, $"merge gem cost item error, eid:{gem.eid}");
+        }
+
+        var results = plan.addList.ConvertAll(gem => rpcAddGem(gem.slot, gem.rarity, EReason.GemMerge));
+        return RpcResult.Granted([.. results.Where(result => result.Succeeded).SelectMany(result => result.data)]);
+    }
+
+    static bool Fits(ItemStruct gem, EEquipSlot wanted, string operation)
+    {
+        if (SlotOf(gem) is { } slot)
+            return wanted == EEquipSlot.None || wanted == slot;
+
+        Log.Error($"{operation} error, cant find slot, gemId:{gem.id}");
+        return false;
+    }
+
+    static int AnnounceLock(int eid)
+    {
+        Player.save();
+        GameEventCenter.Send(GameEvent.OnGemLockChange, eid);
+        return 1;
+    }
+}

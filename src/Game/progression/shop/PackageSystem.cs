@@ -1,0 +1,69 @@
+using static ts.Transaction;
+
+namespace ts;
+
+/// <summary>Limited packages, offered for a while after a lost mission.</summary>
+public static class PackageSystem
+{
+    public static PackageStruct getData() => Player.data.packageData;
+
+    public static List<PackageDeploy> findAvailablePackage(PackageStruct data) =>
+        PackageDeploy.GetDeployList().FindAll(row =>
+            !data.show.Contains(row.id)
+            && !data.buy.Contains(row.id)
+            && ItemsSystem.hasEnoughItem(row.NeedItemId)
+            && !ItemsSystem.hasEnoughItem(row.MustNoItemId));
+
+    public static void onMissionEnd(bool isWin)
+    {
+        var data = getData();
+        if (isWin || data.curr > 0 || Now <= data.nextTime)
+            return;
+
+        // Once every package has had its turn, those that ran out may come back.
+        var allSeen = data.show.Count + data.buy.Count >= PackageDeploy.GetDeployList().Count;
+        if (allSeen && findAvailablePackage(data).Count == 0)
+        {
+            data.show.Clear();
+            Player.save();
+        }
+
+        if (findAvailablePackage(data).MinBy(row => row.id) is not { } offer)
+            return;
+
+        data.curr = offer.id;
+        data.currEndTime = Now + offer.Time;
+        data.nextTime = data.currEndTime + offer.Cd;
+        Player.save();
+        // PENDING: UILimitPackage.showInQueue(offer.id);
+    }
+
+    /// <summary>Ends the running offer when its time is up.</summary>
+    public static void tryRefreshEnd()
+    {
+        var data = getData();
+        if (data.curr <= 0 || Now < data.currEndTime)
+            return;
+
+        data.show.Add(data.curr);
+        data.curr = 0;
+        Player.save();
+    }
+
+    /// <summary>Grants the package of a bought product. Nothing comes of one that was bought before.</summary>
+    public static List<ItemStruct> doGetReward(string product)
+    {
+        var data = getData();
+        var bought = PackageDeploy.GetDeployList().FindAll(row => row.ProductId == product && !data.buy.Contains(row.id));
+        if (bought.Count == 0)
+            return [];
+
+        data.buy.AddRange(bought.Select(row => row.id));
+        data.curr = 0;
+        data.currEndTime = 0;
+        var granted = ItemsSystem.addItems(EReason.Package, [.. bought.SelectMany(row => row.GetDrops())]);
+        TaskSystem.onTaskEvent(ETaskCondition.Recharge, 1);
+        GameEventCenter.Send(GameEvent.OnModuleOpen, null);
+        return granted;
+    }
+}

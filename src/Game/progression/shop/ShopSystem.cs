@@ -1,0 +1,104 @@
+using static ts.Transaction;
+
+namespace ts;
+
+/// <summary>The hub's shop: the first-purchase gift, diamond packs, gold, daily offers and boxes.</summary>
+public static partial class ShopSystem
+{
+    /// <summary>The player has looked at the first-purchase gift in this run, so its badge stays off.</summary>
+    public static bool clickedFirstRecharge;
+
+    /// <summary>True while the gift has not been taken.</summary>
+    public static bool checkFirstRecharge() => !Player.data.firstRecharge.purchased;
+
+    public static bool checkCanGetFirstRecharge() => Player.data.orderList.Count > 0;
+
+    public static RpcResult rpcGetFirstRecharge()
+    {
+        if (!checkCanGetFirstRecharge())
+            return -1;
+        if (!checkFirstRecharge())
+            return -2;
+
+        var gift = FirstRechargeDeploy.GetDeploy(1)!.GetDrops();
+        Player.data.firstRecharge.purchased = true;
+        var result = Grant(EReason.FirstRecharge, EModule.FirstRecharge, gift);
+        LoginSystem.syncDataToCloud();
+        return result;
+    }
+
+    public static Task<RpcResult> rpcRechargeDiamond(int id, bool bDouble)
+    {
+        if (BuyDiamondDeploy.GetDeploy(id) is not { } pack)
+            return Task.FromResult<RpcResult>(-1);
+
+        var save = Player.data;
+        save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = $"{Now}-{save.orderList.Count + 1}" });
+        if (bDouble)
+            save.diamondDouble?.doubleId.Add(id);
+
+        var granted = ItemsSystem.addItem(pack.rewardId, pack.rewardCount * (bDouble ? 2 : 1), EReason.ShopRecharge);
+        foreach (var item in granted)
+            Logger.LogPayReward(pack.productId, item.id, item.ct);
+
+        RefreshRedTip(EModule.FirstRecharge);
+        PurchaseSystem.completePurchase();
+        return Task.FromResult(RpcResult.Granted(granted));
+    }
+
+    public static RpcResult rpcBuyShopGold(int tableId)
+    {
+        if (ShopGoldDeploy.GetDeploy(tableId) is not { } offer)
+            return -1;
+        if (!ItemsSystem.costItem(offer.costId, offer.costCount, EReason.ShopGold))
+            return -2;
+
+        var amount = ItemsSystem.getLevelGold(offer.levelGold);
+        var granted = ItemsSystem.addItem(EValueType.Gold, amount, EReason.ShopGold);
+        Logger.LogShop("buy_gold", tableId, offer.costId, offer.costCount, (int)EValueType.Gold, amount);
+        return RpcResult.Granted(granted);
+    }
+
+    /// <summary>Today's ladder of free gold, which starts again on each UTC day.</summary>
+    public static ShopGoldStruct getShopFreeGoldData()
+    {
+        var ladder = Player.data.shopGold;
+        if (IsToday(ladder.lastRefreshTime))
+            return ladder;
+
+        ladder.buyCount = 0;
+        ladder.lastRefreshTime = Now;
+        ladder.lastGetTime = 0;
+        Player.save();
+        return ladder;
+    }
+
+    public static long getFreeGoldEndTime() =>
+        NextFreeGold() is { } step ? getShopFreeGoldData().lastGetTime + step.cd : 0;
+
+    /// <summary>-1 cooling down, -2 used up for today, 1 after an advert, 2 free.</summary>
+    public static int checkCanGetFreeGold()
+    {
+        if (Now < getFreeGoldEndTime())
+            return -1;
+        if (NextFreeGold() is not { } step)
+            return -2;
+
+        return step.isAd == 1 ? 1 : 2;
+    }
+
+    /// <summary>Takes the next free gold. Showing the advert, where one is due, is up to the caller.</summary>
+    public static RpcResult rpgAdGold()
+    {
+        if (checkCanGetFreeGold() is var code and < 0)
+            return code;
+
+        var amount = ItemsSystem.getLevelGold(NextFreeGold()!.levelGold);
+        var ladder = getShopFreeGoldData();
+        ladder.buyCount++;
+        ladder.lastGetTime = Now;
+        return Grant(EReason.ShopGold, EModule.Shop, Gold(amount));
+    }
+
+    static ShopGoldFreeDeploy? NextFreeGold() => ShopGoldFreeDeploy.GetDeploy(getShopFreeGoldData().buyCount + 1);
+}
