@@ -11,7 +11,9 @@ public static class BattleSchedule
     [
         .. MissionGroup(world),
         .. CreatureInitGroup(world),
+        new SYSTEM_MapUpdate(world),
         .. MonsterSpawnGroup(world),
+        new SYSTEM_SubSceneLoader(world),
     ];
 
     public static BattleSystem[] Simulation(BattleWorld world) =>
@@ -42,7 +44,18 @@ public static class BattleSchedule
     public static BattleSystem[] MissionGroup(BattleWorld world) =>
     [
         new SYSTEM_CacheInitial(world),
+        new SYSTEM_MissionInit(world),
         new SYSTEM_MissionPause(world),
+        new SYSTEM_MissionStart(world),
+        new SYSTEM_MissionWave(world),
+        new SYSTEM_FactoryBuff(world),
+        new SYSTEM_FactoryDamageNumber(world),
+        new SYSTEM_FactoryDropItem(world),
+        new SYSTEM_FactoryEffect(world),
+        new SYSTEM_FactoryMonster(world),
+        // Removal comes first, so that a skill taken away and given again in one frame survives.
+        new SYSTEM_FactorySkillDelete(world),
+        new SYSTEM_FactorySkill(world),
     ];
 
     public static BattleSystem[] CreatureInitGroup(BattleWorld world) =>

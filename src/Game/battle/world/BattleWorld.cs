@@ -13,6 +13,9 @@ public sealed partial class BattleWorld : World
         systems = (schedule ?? BattleSchedule.Frame)(this);
     }
 
+    /// <summary>The battle of the open scene, if there is one.</summary>
+    public static BattleWorld? Current { get; set; }
+
     public GlobalAspect Global { get; }
 
     /// <summary>The entity that holds the request buffers.</summary>
@@ -54,6 +57,10 @@ public sealed partial class BattleWorld : World
     public bool IsDead(Entity creature) => IsEnabled<Data_StatusDead>(creature);
 
     public bool IsPlayer(Entity entity) => Get<Properties_Creature>(entity).Type == CreatureType.LocalPlayer;
+
+    /// <summary>Living creatures can be given buffs and skills, and so can the fallen player, who may be revived.</summary>
+    public bool CanReceive(Entity entity) =>
+        IsPlayer(entity) || IsCreature(entity) && Has<Data_StatusDead>(entity) && !IsDead(entity);
 
     /// <summary>Where an entity was when the transforms were last settled. Safe to ask of any entity in a job.</summary>
     public Vector3 PositionOf(Entity entity) => Get<WorldTransform>(entity).Position;

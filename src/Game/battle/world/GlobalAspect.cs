@@ -85,4 +85,14 @@ public sealed class GlobalAspect(World world, Entity entity)
 
     /// <summary>An id that nothing else in this battle has.</summary>
     public uint GetUid() => ++Uid.Value;
+
+    /// <summary>Asks for an entity to go at the end of the frame. False when that has already been asked.</summary>
+    public bool TryRequestDestroy(Entity doomed)
+    {
+        var request = new Buffer_EntityDestroy(doomed);
+        if (EntityDestroyBuffer.AsSpan().Contains(request))
+            return false;
+        EntityDestroyBuffer.Add(request);
+        return true;
+    }
 }

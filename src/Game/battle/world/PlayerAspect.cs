@@ -33,6 +33,8 @@ public readonly struct PlayerAspect(World world, Entity entity)
     public ref Vector3 LookAtPos => ref Tag.LookAtPos;
     public ref bool LookAt => ref Tag.LookAt;
 
+    public Buffer<T> Buffer<T>() where T : struct, IBufferItem => world.Buffer<T>(Entity);
+
     /// <summary>The source value of an attribute, before buffs and combos.</summary>
     public float GetAttrValue(EAttr type)
     {

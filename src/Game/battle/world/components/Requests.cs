@@ -195,6 +195,9 @@ public struct Buffer_DestroyEffectByFrom : IBufferItem
     public uint Uid;
     public EffectFrom From;
     public int FromId;
+
+    public readonly bool Matches(uint uid, EffectFrom from, int fromId) =>
+        Uid != 0 && Uid == uid || From != EffectFrom.None && FromId != 0 && From == from && FromId == fromId;
 }
 
 /// <summary>Reports a dead monster to its spawn point.</summary>

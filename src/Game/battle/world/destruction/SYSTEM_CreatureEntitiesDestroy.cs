@@ -19,6 +19,7 @@ public sealed class SYSTEM_CreatureEntitiesDestroy(BattleWorld world) : BattleSy
                 if (!world.Has<Properties_BuffTag>(buffs[i].Value))
                     buffs.RemoveAt(i);
             }
+            world.Set(creature, BuffHelper.KindsOn(world, creature));
             if (buffs.IsEmpty)
                 commands.Disable<Buffer_BuffEntities>(creature);
         }

@@ -14,10 +14,16 @@ public static partial class BuffHelper
     public static void Attach(World world, Entity master, Entity buff)
     {
         world.Append(master, new Buffer_BuffEntities(buff));
+        world.Add(master, KindsOn(world, master));
+    }
+
+    /// <summary>The kinds of the buffs that a creature lists.</summary>
+    public static Data_BuffKinds KindsOn(World world, Entity master)
+    {
         var kinds = new Data_BuffKinds();
         foreach (var listed in world.Buffer<Buffer_BuffEntities>(master))
             kinds.Add(world.Get<Properties_BuffTag>(listed.Value).BuffType);
-        world.Add(master, kinds);
+        return kinds;
     }
 
     public static void RemoveAllBuff(CommandBuffer commands, Entity creature) =>
