@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Palisade.Tests;
 
 /// <summary>Puts a few rows in the place of the shipped tables, until the next run starts.</summary>
@@ -26,6 +28,7 @@ public static class TableFixture
     }
 
     /// <summary>Replaces the table of a row class by these rows.</summary>
+    [OverloadResolutionPriority(1)]
     public static void Use<TRow>(params TRow[] rows) where TRow : DeployBase => Use(TableOf<TRow>.Name, rows);
 
     /// <summary>Replaces a table by name, for the row classes that have several, such as waves.</summary>

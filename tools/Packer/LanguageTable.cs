@@ -5,7 +5,7 @@ public static class LanguageTable
 {
     const string FallbackBranch = "en_US";
 
-    /// <summary>An empty cell would show as nothing, so a missing text falls back to English, then to its key.</summary>
+    /// <summary>An empty cell shows nothing, so a missing text falls back to English, then to its key.</summary>
     public static List<string> Join(string[] files)
     {
         var branches = new OrderedDictionary<string, Dictionary<string, string>>();

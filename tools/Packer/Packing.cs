@@ -35,7 +35,7 @@ public sealed class Packing(string contentFolder, string outputFolder, string ca
         return result;
     }
 
-    /// <summary>Writes a file of the output. One that is unchanged keeps its time, so no build copies it anew.</summary>
+    /// <summary>Writes an output file. An unchanged one keeps its time, so no build copies it anew.</summary>
     public void Write(string relativePath, byte[] bytes)
     {
         var path = Path.GetFullPath(Path.Combine(outputFolder, relativePath));

@@ -17,9 +17,11 @@ public sealed record AppSettings
     public bool Developer { get; init; }
 
     /// <summary>Reads the settings.json beside the executable. Throws if it is missing or no JSON.</summary>
-    public static AppSettings Read() =>
-        JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))
-        ?? new();
+    public static AppSettings Read()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "settings.json");
+        return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(file)) ?? new();
+    }
 
     public AdUnits AndroidAdUnits { get; init; } = new();
     public AdUnits IosAdUnits { get; init; } = new();

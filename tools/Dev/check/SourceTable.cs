@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Palisade.Dev;
 
-/// <summary>A file of content/tables, read by the game's cell rules but reporting what the game would let pass.</summary>
+/// <summary>A file of content/tables, read as the game reads it, but more strictly.</summary>
 public sealed class SourceTable
 {
     const string Folder = "content/tables/";

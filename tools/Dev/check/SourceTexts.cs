@@ -51,7 +51,7 @@ public sealed partial class SourceTexts
             else if (Placeholders(text).Except(Placeholders(key)).FirstOrDefault() is { } extra)
                 check.Report(file, index + 1, "text", $"the key has no {extra}");
             else if (text.Trim('"') != text)
-                check.Report(file, index + 1, "text", "a straight quotation mark at either end is dropped; use “ ”");
+                check.Report(file, index + 1, "text", "a straight quote at either end is dropped; use “ ”");
         }
 
         return found;

@@ -1,6 +1,6 @@
 namespace Palisade.Dev;
 
-/// <summary>The rows that the code asks for by their keys.</summary>
+/// <summary>The rows and sprites that the code asks for by number or by name.</summary>
 static class FixedIdRules
 {
     const int FirstStageItem = 201;
@@ -45,6 +45,30 @@ static class FixedIdRules
         ];
         foreach (var table in check.Tables.Where(table => ladders.Contains(table.RowType)))
             RequireKeys(check, table, Enumerable.Range(1, Math.Max(1, table.Rows.Count)));
+    }
+
+    [CheckRule]
+    static void SpritesNamedInCodeExist(ContentCheck check)
+    {
+        const string Rarities = "Gray Green Blue Purple Orange Red";
+        string[] sprites =
+        [
+            .. Each("Frame_ItemFrame01_*", Rarities),
+            .. Each("Frame02_*", Rarities),
+            .. Each("Frame_CardFrame02_*2", Rarities),
+            .. Each("element_*", "fire ice lighting poison bullet explosion rubber chaos"),
+            .. Each("guntype_*", "ar smg sg sr hg"),
+            .. Each("icon_*", "head glove ring cloth pants shoes"),
+            "Frame_TableFrame05_Purple", "attr_maxhp", "Icon_Lock", "TabOn", "TabOff",
+            "Item_Icon_Video", "Item_Icon_Video_No",
+        ];
+        string[] atlases = ["Icon", "Public", "Battle"];
+        var missing = sprites.Where(sprite => !atlases.Any(atlas => ContentCheck.HasSprite(atlas, sprite))).ToList();
+        if (missing.Count > 0)
+            check.Report("content/sprites", "the game needs the sprites " + string.Join(", ", missing));
+
+        static IEnumerable<string> Each(string pattern, string words) =>
+            words.Split(' ').Select(word => pattern.Replace("*", word));
     }
 
     static int[] Numbers<TEnum>() where TEnum : struct, Enum =>

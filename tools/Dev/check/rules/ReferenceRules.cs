@@ -58,6 +58,26 @@ static class ReferenceRules
     }
 
     [CheckRule]
+    static void SoundsAreInTheirBundles(ContentCheck check)
+    {
+        var sounds = check.Rows<SoundDp>().Where(sound => sound.resource != null);
+        foreach (var group in sounds.GroupBy(sound => XPath.GetAbName(sound.resource)))
+        {
+            // A bundle's file name may end in a hash.
+            var bundles = Directory.GetFiles(XPath.AssetBundlePath, group.Key + "*")
+                .Select(AssetBundle.LoadFromFile)
+                .ToList();
+            foreach (var sound in group)
+            {
+                var name = XPath.GetAssetNamePath(sound.resource);
+                check.Require(
+                    bundles.Exists(bundle => bundle?.LoadAsset(name) is AudioClip),
+                    sound, nameof(sound.resource), $"no recipe in content/audio makes {sound.resource}");
+            }
+        }
+    }
+
+    [CheckRule]
     static void NamedTablesExist(ContentCheck check)
     {
         foreach (var box in check.Rows<ShopBoxDeploy>())

@@ -36,7 +36,7 @@ public static partial class AttrHelper
         return AtkScale(attacker.Atk) * GUN_BASE_ATK * (tag.AtkFactor > 0 ? tag.AtkFactor : 1);
     }
 
-    /// <summary>The player's skills are as strong as its average gun; any other creature's use its own attack.</summary>
+    /// <summary>The player's skills are as strong as its average gun; other casters use their own attack.</summary>
     public static float GetSkillAtkValue(World world, Entity master)
     {
         if (!world.TryGet(master, out Properties_Creature caster))

@@ -32,7 +32,7 @@ public static partial class BuffHelper
         return sum;
     }
 
-    /// <summary>Rolls whether a hit that a weakened victim would survive kills it after all. Main thread only.</summary>
+    /// <summary>Rolls whether a hit finishes off a weakened victim that would survive it. Main thread only.</summary>
     public static bool CheckExecutionBuff(
         BattleWorld world, Entity master, float damageResult, Entity hitEntity, out int effectId)
     {
