@@ -295,6 +295,7 @@ public sealed class RuleTests
         world.AddBuffer<Buffer_FightAttr>(creature);
         world.AddBuffer<Buffer_GunsBuffer>(creature);
         world.AddBuffer<Buffer_BuffEntities>(creature);
+        world.Add<Data_BuffKinds>(creature);
         return creature;
     }
 
@@ -304,7 +305,8 @@ public sealed class RuleTests
         world.Add(buff, new Properties_BuffTag { BuffType = type });
         world.Add(buff, numbers);
         world.AddBuffer<Buffer_BuffUpdate>(buff, enabled: false);
-        BuffHelper.Attach(world, holder, buff);
+        world.Append(holder, new Buffer_BuffEntities(buff));
+        world.Get<Data_BuffKinds>(holder).Add(type);
         return buff;
     }
 }

@@ -10,13 +10,6 @@ public static partial class BuffHelper
         commands.Append(mission, new Buffer_CreateBuff(
             hitEntity, addBuffId, attacker, contTime, from, fromId, atkFactor, fromGun, bulletAvailableRange));
 
-    /// <summary>Lists a tagged buff entity with its holder. Appending to the list directly could hide it.</summary>
-    public static void Attach(World world, Entity master, Entity buff)
-    {
-        world.Append(master, new Buffer_BuffEntities(buff));
-        world.Add(master, KindsOn(world, master));
-    }
-
     /// <summary>The kinds of the buffs that a creature lists.</summary>
     public static Data_BuffKinds KindsOn(World world, Entity master)
     {
