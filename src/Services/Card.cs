@@ -21,15 +21,9 @@ public sealed class Card
 
     public void Show(string part, bool visible) => Part(part).SetActive(visible);
 
-    public void SetText(string part, string text)
-    {
-        // PENDING: Part(part).Get<Label>()!.Text = text;
-    }
+    public void SetText(string part, string text) => Part(part).Get<Label>()!.Text = text;
 
-    public void OnTap(string part, Action action)
-    {
-        // PENDING: Part(part).Get<Button>()!.Clicked += action;
-    }
+    public void OnTap(string part, Action action) => Part(part).Get<Button>()!.Clicked += action;
 
     /// <summary>Parts are found at any depth, so that the template is free in its layout.</summary>
     Node Part(string path) => root.Subtree().Select(node => node.Find(path)).First(node => node != null)!;

@@ -41,6 +41,9 @@ public static partial class XPlat
     /// <summary>Whether the game is laid out for portrait. Read once, until <see cref="ResetVerticalFlag"/>.</summary>
     public static bool IsVertical => vertical ??= ReadVertical();
 
+    /// <summary>The area, in reference units, that the interface is laid out for.</summary>
+    public static Vector2 ReferenceResolution => IsVertical ? new(1440, 2560) : new(2560, 1440);
+
     public static void Init()
     {
         if (initialised)

@@ -3,7 +3,142 @@ using System.Collections;
 /// <summary>The boot screen, and the one-time start of services and resources that runs behind it.</summary>
 public sealed class FirstStart : Component
 {
-    public static void SetTips(string text)
+    public const string BootScene = "Scenes/Boot";
+    public const string LauncherScene = "Scenes/Launcher";
+
+    /// <summary>Shown as it is: when the data is broken, the translations may be too.</summary>
+    public const string LoadErrorTip = "Load data error...";
+
+    const float EasingRate = 5;
+    const float FadeSeconds = 1;
+    const int MaxOrientationFrames = 60;
+
+    static FirstStart? _inst;
+
+    public required Slider slider;
+    public required Label tips;
+    public required Node Bg;
+
+    /// <summary>Fades the background and all that lies on it.</summary>
+    public required CanvasGroup BgImg;
+
+    public required CanvasScaler Scaler;
+
+    float _curProgress;
+    float _targetProgress;
+
+    /// <summary>The one-time start has begun.</summary>
+    public static bool Inited { get; private set; }
+
+    /// <summary>Whether the boot screen still covers the game.</summary>
+    public static bool IsShowing => _inst is { IsRunning: true };
+
+    /// <summary>Shows <paramref name="cur"/> at once, then eases towards the target.</summary>
+    public static void SetLoadingProgress(float cur, float target)
     {
+        _inst?._curProgress = cur;
+        _inst?._targetProgress = target;
+    }
+
+    public static void SetTips(string text) => _inst?.tips.Text = text;
+
+    public static void HideBg(bool hide) => _inst?.Bg.SetActive(!hide);
+
+    public static void SetActive(bool active)
+    {
+        if (_inst is not { } screen)
+            return;
+        if (active)
+        {
+            Tweens.Kill(screen.BgImg);
+            screen.slider.Node.SetActive(true);
+            screen.BgImg.Alpha = 1;
+            screen.BgImg.BlocksRaycasts = true;
+        }
+
+        screen.Node.SetActive(active);
+    }
+
+    public static void Fadeout()
+    {
+        if (_inst is not { } screen)
+            return;
+        screen.slider.Node.SetActive(false);
+        screen.BgImg.BlocksRaycasts = false;
+        screen.BgImg.FadeTo(0, FadeSeconds).Unscaled().Targeting(screen.BgImg).OnComplete(() => SetActive(false));
+    }
+
+    /// <summary>Starts services and resources, once, whether the boot screen or the launcher asks first.</summary>
+    public static IEnumerator Init(bool fromLauncher)
+    {
+        if (Inited)
+            yield break;
+        Inited = true;
+
+        XPlat.Init();
+        FirebaseTools.Init();
+        IosGameCenter.Init();
+        MetaSdk.Init();
+        LoomTools.Init();
+        yield return XAssetBundle.Initialize();
+
+        if (TryStartResources() && !fromLauncher)
+            XResource.LoadScene(LauncherScene, LoadSceneMode.Additive);
+    }
+
+    protected override void OnAwake()
+    {
+        _inst = this;
+        Inited = false;
+    }
+
+    protected override void OnEnable()
+    {
+        XPlat.ResetVerticalFlag();
+        Scaler.ReferenceResolution = XPlat.ReferenceResolution;
+        StartRoutine(AwaitOrientation());
+    }
+
+    protected override void OnStart()
+    {
+        SetLoadingProgress(0, 0.3f);
+        StartRoutine(Init(fromLauncher: false));
+    }
+
+    protected override void OnUpdate(float dt)
+    {
+        _curProgress += (_targetProgress - _curProgress) * Math.Clamp(dt * EasingRate, 0, 1);
+        slider.Value = _curProgress;
+    }
+
+    protected override void OnDestroy() => _inst = null;
+
+    static bool TryStartResources()
+    {
+        try
+        {
+            XResource.Init();
+            XResource.CacheTableZip();
+            AtlasHelper.Init();
+            Sound.Init();
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Dbg.Report(exception, "The game's content could not be read (is TablePassword right?): ");
+            SetTips(LoadErrorTip);
+            return false;
+        }
+    }
+
+    // The host shapes the window for the stored orientation, which can take a window manager a few frames.
+    static IEnumerator AwaitOrientation()
+    {
+        yield return null;
+        for (var i = 0; i < MaxOrientationFrames && App.Screen.Aspect < 1 != XPlat.IsVertical; i++)
+            yield return null;
+
+        Log.Info("The orientation is now " + (XPlat.IsVertical ? "portrait" : "landscape"));
+        // PENDING: clear the fitted flag of every Stage.FindAll<GunSlotFitScreen>(includeInactive: true)
     }
 }

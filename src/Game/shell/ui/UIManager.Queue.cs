@@ -22,7 +22,7 @@ public sealed partial class UIManager
     /// <summary>Shows the next popup, unless one is showing or a battle is on.</summary>
     public void tryNextQueue() => Dbg.Detach(async () =>
     {
-        if (m_queueLock || m_popupQueue.Count == 0) // PENDING: || SceneManager.getFightScene() != null
+        if (m_queueLock || m_popupQueue.Count == 0 || SceneManager.getFightScene() != null)
             return;
         m_queueLock = true;
         try

@@ -35,7 +35,7 @@ public class FText : Label, IWidget
         }
     }
 
-    public void SetLanguageFont(string lang) => Font = Font.Default; // PENDING: GameInit.GetFontByLanguage(lang)
+    public void SetLanguageFont(string lang) => Font = GameInit.GetFontByLanguage(lang) ?? Font;
 
     public void SetArabicAlign(bool arabic)
     {
@@ -65,7 +65,7 @@ public class FText : Label, IWidget
     protected override void OnAwake()
     {
         var branch = XSettings.LanguageBranch;
-        if (Font.Name != TranslatedFontName) // PENDING: || !GameInit.Inited
+        if (Font.Name != TranslatedFontName || !GameInit.Inited)
             return;
         SetLanguageFont(branch);
         if (branch == ArabicBranch)

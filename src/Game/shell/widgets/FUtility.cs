@@ -90,7 +90,7 @@ public static class FUtility
 
         var alpha = image.Alpha;
         image.Alpha = 0;
-        LoadAtlas(atlasName, atlas =>
+        AtlasHelper.LoadSprite(atlasName, atlas =>
         {
             if (atlas == null || image.IsDestroyed)
                 return;
@@ -117,10 +117,6 @@ public static class FUtility
     public static void SetCameraOrthographicSize(Camera? camera, float size) => camera?.OrthographicSize = size;
 
     public static void ChangeOffsetMinY(Node rect, float y) => rect.OffsetMin = rect.OffsetMin with { Y = y };
-
-    // PENDING: AtlasHelper.LoadSprite in its place
-    static void LoadAtlas(string name, Action<SpriteAtlas?> use) =>
-        use(XResource.LoadResource<SpriteAtlas>(SpriteAtlas.Folder + name));
 
     static T? Find<T>(Node? target, string? path) where T : Component => FindRectTransform(target, path)?.Get<T>();
 }

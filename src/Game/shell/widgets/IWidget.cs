@@ -44,9 +44,6 @@ public static class WidgetSurface
             FUtility.SetActiveByCanvasGroup(widget.CanvasGroup, active);
     }
 
-    internal static void SetGrey(this Graphic? graphic, bool grey)
-    {
-        // PENDING: if (InternalResource.Inst is { } shared), with shared.uiGray and shared.uiDefault
-        graphic?.Material = grey ? UiMaterial.Grey : UiMaterial.Normal;
-    }
+    internal static void SetGrey(this Graphic? graphic, bool grey) =>
+        graphic?.Material = grey ? InternalResource.Inst.uiGray : InternalResource.Inst.uiDefault;
 }
