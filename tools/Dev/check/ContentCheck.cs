@@ -92,6 +92,25 @@ public sealed class ContentCheck
             Report(row, column, message);
     }
 
+    /// <summary>For what a table as a whole must hold, and no one row is to blame for.</summary>
+    public void Require<TRow>(bool holds, string message)
+    {
+        if (!holds)
+            Report(Tables.First(table => table.RowType == typeof(TRow)).File, message);
+    }
+
+    /// <summary>Each of these whole-number cells must be above 0.</summary>
+    public void RequirePositive(DeployBase row, params string[] columns)
+    {
+        foreach (var column in columns)
+            Require(row.GetType().GetField(column)!.GetValue(row) is > 0, row, column, "must be above 0");
+    }
+
+    /// <summary>A cell must name an item of one category.</summary>
+    public void RequireItem(DeployBase row, string column, int itemId, EItemCategory category) => Require(
+        Rows<ItemsDeploy>().Any(item => item.id == itemId && item.category == category),
+        row, column, $"{itemId} is not a {category} item");
+
     /// <summary>Each positive number of a cell, or of a list, must be a key of another table.</summary>
     public void RequireIds<TRow>(DeployBase row, string column, object? ids) where TRow : DeployBase =>
         RequireIds(typeof(TRow), row, column, ids);

@@ -118,12 +118,16 @@ public static class StageSystem
     }
 
     /// <summary>The modifier words of a mission at a difficulty; Evil has those of Hard as well.</summary>
-    public static List<int> getMissionWords(int missionId, Difficult diff) => (MissionDp.GetDeploy(missionId), diff) switch
+    public static List<int> getMissionWords(int missionId, Difficult diff)
     {
-        ({ } mission, Difficult.Hard) => [.. mission.HardWords ?? []],
-        ({ } mission, Difficult.Evil) => [.. mission.HardWords ?? [], .. mission.EvilWords ?? []],
-        _ => [],
-    };
+        var mission = MissionDp.GetDeploy(missionId);
+        return diff switch
+        {
+            Difficult.Hard => [.. mission?.HardWords ?? []],
+            Difficult.Evil => [.. mission?.HardWords ?? [], .. mission?.EvilWords ?? []],
+            _ => [],
+        };
+    }
 
     /// <summary>A stage that has just been gained becomes the selected one.</summary>
     public static void onItemChange(ItemChangeData eData)

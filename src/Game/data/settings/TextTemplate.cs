@@ -5,7 +5,7 @@ namespace ts;
 /// <summary>Fills the numbered gaps of translated texts.</summary>
 public static class TextTemplate
 {
-    /// <summary>Replaces "{0}", "{1}"... Unlike string.Format, a translator's stray brace cannot make it throw.</summary>
+    /// <summary>Replaces "{0}", "{1}"... Unlike string.Format, it does not throw on a stray brace.</summary>
     public static string Fill(this string text, params ReadOnlySpan<object> values)
     {
         for (var i = 0; i < values.Length; i++)

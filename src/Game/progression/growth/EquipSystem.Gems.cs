@@ -110,7 +110,8 @@ public static partial class EquipSystem
         return plan;
     }
 
-    public static bool checkCanAutoMerge(EEquipSlot slot) => prepareMergeData(slot, getFreeGems(slot)).addList.Count > 0;
+    public static bool checkCanAutoMerge(EEquipSlot slot) =>
+        prepareMergeData(slot, getFreeGems(slot)).addList.Count > 0;
 
     public static RpcResult rpcAutoMergeGems(EEquipSlot slot)
     {

@@ -30,7 +30,7 @@ public static class TalentSystem
     public static bool isAllMaxLevel(int rarity) =>
         !TalentDeploy.GetDeployList().Exists(row => (rarity == AnyRarity || row.rarity == rarity) && CanGrow(row));
 
-    /// <summary>One pick. When its rarity has nothing new it repeats one of <paramref name="except"/>, or gives 0.</summary>
+    /// <summary>One pick. When its rarity has nothing new it repeats an earlier pick, or gives 0.</summary>
     public static int randResult(bool isDiamond, List<int> except)
     {
         var rarity = DrawRarity(isDiamond);

@@ -46,8 +46,9 @@ public static class TechSystem
     public static List<TechDeploy> getLearnedList()
     {
         var learned = getData().learned.Select(TechDeploy.GetDeploy).OfType<TechDeploy>().ToList();
-        var groups = learned.Where(row => row.groupId != 0).GroupBy(row => row.groupId);
-        return [.. learned.Where(row => row.groupId == 0), .. groups.Select(group => group.MaxBy(row => row.groupMax)!)];
+        var bestOfGroups = learned.Where(row => row.groupId != 0)
+            .GroupBy(row => row.groupId, (_, group) => group.MaxBy(row => row.groupMax)!);
+        return [.. learned.Where(row => row.groupId == 0), .. bestOfGroups];
     }
 
     public static List<FightWordData> getFightWordList() =>

@@ -2,7 +2,7 @@ using static ts.Transaction;
 
 namespace ts;
 
-/// <summary>Guns outside battle. A gun is an item whose <c>lv</c> is its level and whose <c>ra</c> is its star.</summary>
+/// <summary>Guns outside battle. A gun is an item: <c>lv</c> is its level and <c>ra</c> its star.</summary>
 public static partial class WeaponSystem
 {
     /// <summary>The battle row of a gun item. The two have different ids.</summary>

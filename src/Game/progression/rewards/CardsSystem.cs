@@ -103,7 +103,8 @@ public static class CardsSystem
         return Grant(EReason.ItemCard, EModule.BattleItemCard, ItemUtils.newStruct(row.reward1, row.count1));
     }
 
-    static MonsterKillData? KillsOf(int monsterId) => getData().monsterKilled.Find(kills => kills.monsterId == monsterId);
+    static MonsterKillData? KillsOf(int monsterId) =>
+        getData().monsterKilled.Find(kills => kills.monsterId == monsterId);
 
     static MonsterCardRewardDeploy? RewardOf(MonsterClass monsterClass) =>
         MonsterCardRewardDeploy.GetDeploy((int)monsterClass);

@@ -2,7 +2,7 @@ using static ts.Transaction;
 
 namespace ts;
 
-/// <summary>Asks for a rating: by an offer with a reward or, when so configured, by the platform's own prompt.</summary>
+/// <summary>Asks for a rating: by an offer with a reward, or by the platform's own prompt.</summary>
 public static class CommentSystem
 {
     const int DaySeconds = 86400;

@@ -20,7 +20,8 @@ public static class FundSystem
         checkPurchased(page, column) && LevelSystem.currLevel >= level && !checkHasGet(page, level, column);
 
     /// <summary>The first level of a page with something to claim; 0 when there is none.</summary>
-    public static int getNextCanRewardLevel(int page) => Claimable(page).Select(cell => cell.row.level).FirstOrDefault();
+    public static int getNextCanRewardLevel(int page) =>
+        Claimable(page).Select(cell => cell.row.level).FirstOrDefault();
 
     public static RpcResult rpcGetFundReward(int page, EFundColumn column, int level)
     {

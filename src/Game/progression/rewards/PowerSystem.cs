@@ -2,7 +2,7 @@ using static ts.Transaction;
 
 namespace ts;
 
-/// <summary>Stamina: it comes back with time up to a cap, and refills for diamonds or adverts may exceed that.</summary>
+/// <summary>Stamina: it comes back with time up to a cap, which refills may exceed.</summary>
 public static class PowerSystem
 {
     const float CheckInterval = 1;

@@ -54,7 +54,8 @@ public static class PackageSystem
     public static List<ItemStruct> doGetReward(string product)
     {
         var data = getData();
-        var bought = PackageDeploy.GetDeployList().FindAll(row => row.ProductId == product && !data.buy.Contains(row.id));
+        var bought = PackageDeploy.GetDeployList()
+            .FindAll(row => row.ProductId == product && !data.buy.Contains(row.id));
         if (bought.Count == 0)
             return [];
 

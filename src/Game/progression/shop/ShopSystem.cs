@@ -33,7 +33,8 @@ public static partial class ShopSystem
             return Task.FromResult<RpcResult>(-1);
 
         var save = Player.data;
-        save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = $"{Now}-{save.orderList.Count + 1}" });
+        var orderId = $"{Now}-{save.orderList.Count + 1}";
+        save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = orderId });
         if (bDouble)
             save.diamondDouble?.doubleId.Add(id);
 

@@ -86,7 +86,7 @@ public static partial class UIAttrHelper
         }.Where(slot => slot.Action == wanted);
     }
 
-    /// <summary>One unit of the source and what it gives or, when that is under one unit, what one unit takes.</summary>
+    /// <summary>What one unit of the source gives or, when that is under one unit, what one unit takes.</summary>
     static (string Step, string Change) LinkSteps(bool sourceIsPercent, bool targetIsPercent, float p) =>
         (sourceIsPercent, targetIsPercent, p) switch
         {

@@ -1,7 +1,7 @@
 namespace ts;
 
 /// <summary>Turns progression into battle numbers, and those into texts. Nothing is cached.</summary>
-/// <remarks>Attack is in percentage points, every other bonus a fraction. Single precision is part of the rules.</remarks>
+/// <remarks>Attack is in percentage points, other bonuses are fractions. Single precision matters.</remarks>
 public static partial class UIAttrHelper
 {
     const float BaseHp = 1000;
@@ -60,7 +60,8 @@ public static partial class UIAttrHelper
     }
 
     /// <summary>A gun's attack bonus: 35 means 35% on top of its base damage.</summary>
-    public static int getGunTotalAtk(int weaponItemId, GunDp gun, int leaderId, List<FightWordData>? missionWords = null)
+    public static int getGunTotalAtk(
+        int weaponItemId, GunDp gun, int leaderId, List<FightWordData>? missionWords = null)
     {
         var words = getFullWordList(leaderId, missionWords);
         var atk = AddGunWords(WeaponSystem.getWeaponTotalAtk(weaponItemId), gun, keys => words.SumOf(keys.Atk));
@@ -93,7 +94,8 @@ public static partial class UIAttrHelper
     }
 
     /// <summary>The damage or heal line of a battle item; null when it has neither.</summary>
-    public static AttrKeyValueStr? getItemDamage(int leaderId, BattleItemDp item, List<FightWordData>? missionWords = null)
+    public static AttrKeyValueStr? getItemDamage(
+        int leaderId, BattleItemDp item, List<FightWordData>? missionWords = null)
     {
         if (item.typeAttr == (int)EElementType.MaxHp)
             return DamageLine(UITransfer.MaxHp * item.typeValue);

@@ -54,5 +54,6 @@ public static partial class TaskSystem
         return Grant(EReason.GuideTask, EModule.GuideTask, reward);
     }
 
-    static bool CanTakeFinal() => !Guide.getReward && ItemsSystem.hasEnoughItem(GuideRules.medalId, GuideRules.medalCost);
+    static bool CanTakeFinal() =>
+        !Guide.getReward && ItemsSystem.hasEnoughItem(GuideRules.medalId, GuideRules.medalCost);
 }

@@ -3,7 +3,7 @@ namespace Palisade.Dev;
 /// <summary>The rows and sprites that the code asks for by number or by name.</summary>
 static class FixedIdRules
 {
-    const int FirstStageItem = 201;
+    const int FirstStageItem = StageSystem.FIRST_MISSION_ITEM_ID;
     const int WeaponTestMission = 10000;
 
     [CheckRule]
@@ -28,6 +28,24 @@ static class FixedIdRules
     }
 
     [CheckRule]
+    static void RowsNamedByTheHubAndBattleFlowExist(ContentCheck check)
+    {
+        Require<TalentCostDeploy>(check, 1);
+        Require<WeaponUnlikeDeploy>(check, 1);
+        Require<VipDeploy, EVipType>(check, Enum.GetValues<EVipType>()[1..]);
+        Require<VipPermissionDeploy, EVipPermission>(check, Enum.GetValues<EVipPermission>()[1..]);
+        Require<PassportDeploy, EPassportType>(check, [EPassportType.Low, EPassportType.High]);
+        Require<PassportPermissionDeploy, EPassportPermission>(check, Enum.GetValues<EPassportPermission>()[1..]);
+
+        // The daily mission's fallback strength; the weapon test's skill and the air box; the mark on a new gun.
+        Require<MissionDp>(check, 2);
+        Require<SkillDp>(check, 12, 21);
+        Require<ResourceDp>(check, 123);
+        foreach (var table in check.Tables.Where(table => table.RowType == typeof(BattleShopProbDeploy)))
+            RequireKeys(check, table, Enum.GetValues<ERarity>()[1..]);
+    }
+
+    [CheckRule]
     static void SettingsTablesHaveRowOne(ContentCheck check)
     {
         foreach (var table in check.Tables.Where(table => table.RowType.BaseType!.Name == typeof(SingleDeploy<>).Name))
@@ -41,7 +59,8 @@ static class FixedIdRules
         [
             typeof(SignDeploy), typeof(LeaderRankDeploy), typeof(ShopGoldFreeDeploy), typeof(DailyShopDiamondDeploy),
             typeof(PassportRewardDeploy), typeof(FundRewardDeploy), typeof(WaveSpawnDp), typeof(WeaponStarDeploy),
-            typeof(RoleLevelDeploy),
+            typeof(RoleLevelDeploy), typeof(WeaponLevelDeploy), typeof(LeaderLevelDeploy), typeof(EquipLevelUpDeploy),
+            typeof(LevelDp),
         ];
         foreach (var table in check.Tables.Where(table => ladders.Contains(table.RowType)))
             RequireKeys(check, table, Enumerable.Range(1, Math.Max(1, table.Rows.Count)));
