@@ -9,7 +9,7 @@ namespace Palisade.Tests;
 public sealed class BattleRig
 {
     public const float Dt = 1f / 60;
-    public const string WaveTable = "MonsterSpawn/Rig";
+    public const string WaveTable = "Rig";
 
     /// <summary>A resource row of scale 1, for anything that needs one.</summary>
     public const int Res = 100;
@@ -87,7 +87,7 @@ public sealed class BattleRig
 
     public BattleRig Waves(params WaveSpawnDp[] waves)
     {
-        TableFixture.Use(WaveTable, waves);
+        TableFixture.Use("MonsterSpawn/" + WaveTable, waves);
         return this;
     }
 
