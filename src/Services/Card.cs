@@ -25,6 +25,7 @@ public sealed class Card
 
     public void OnTap(string part, Action action) => Part(part).Get<Button>()!.Clicked += action;
 
-    /// <summary>Parts are found at any depth, so that the template is free in its layout.</summary>
-    Node Part(string path) => root.Subtree().Select(node => node.Find(path)).First(node => node != null)!;
+    /// <summary>Each name of a path is found at any depth, so that the template is free in its layout.</summary>
+    Node Part(string path) =>
+        path.Split('/').Aggregate(root, (above, name) => above.Subtree().First(node => node.Name == name));
 }

@@ -1,0 +1,76 @@
+using System.Text;
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+public class StorageTests
+{
+    const string Sample = "城墙 wall";
+
+    [Fact]
+    public void TheStoredFormNeverChanges() =>
+        Assert.Equal("504B03398E98B2B377B9E6A3513947FD1C", Convert.ToHexString(FileHelper.WrapText(Sample)));
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void AContainerWithAChecksumNoticesEveryChangedByteOfItsBody(byte version)
+    {
+        var wrapped = FileHelper.CopyFrom(Encoding.UTF8.GetBytes(Sample), version);
+        Assert.Equal(Sample, FileHelper.DecodeUTF8CopyTo(wrapped));
+
+        for (var i = 8; i < wrapped.Length; i++)
+        {
+            var changed = wrapped.ToArray();
+            changed[i] ^= 1;
+            Assert.Empty(FileHelper.CopyTo(changed));
+        }
+
+        Assert.Empty(FileHelper.CopyTo(wrapped[..5]));
+    }
+
+    [Fact]
+    public void TextsDecodeAlikeFromEveryEncoding()
+    {
+        Encoding[] encodings = [Encoding.Unicode, Encoding.UTF8, CodePagesEncodingProvider.Instance.GetEncoding(936)!];
+        Assert.All(encodings, encoding =>
+        {
+            byte[] bytes = [.. encoding.Preamble, .. encoding.GetBytes(Sample)];
+            Assert.Equal(Sample, FileHelper.DecodeText(bytes));
+            Assert.Equal(Sample, FileHelper.DecodeText(FileHelper.CopyFrom(bytes, 3)));
+        });
+    }
+
+    [Fact]
+    public void AnEmptyTextDeletesItsKeyAndClearingGoesByNameAlone()
+    {
+        using var game = HeadlessGame.Start();
+        foreach (var key in new[] { "gone", "kept", "my_storage" })
+            LocalStorage.Write(key, Sample);
+
+        LocalStorage.Write("gone", "");
+        LocalStorage.ClearByKey("storage");
+
+        Assert.Equal((null, Sample, null), (LocalStorage.Read("gone"), LocalStorage.Read("kept"), LocalStorage.Read("my_storage")));
+    }
+
+    [Fact]
+    public void AFullDiskKeepsTheOldSaveAndTheWriteIsMadeLater()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        using var game = HeadlessGame.BootToHub();
+        game.Run(1);
+        var before = LocalStorage.Read(G.SAVE_PLAYER);
+        var partial = File.CreateSymbolicLink(game.StoredFile(G.SAVE_PLAYER) + SafeFile.PartialSuffix, "/dev/full");
+
+        Player.data.player.nick = "Later";
+        Player.save();
+        game.Run(1);
+        Assert.Equal(before, LocalStorage.Read(G.SAVE_PLAYER));
+        Assert.Empty(game.Errors);
+
+        partial.Delete();
+        game.RunUntil(() => LocalStorage.Read(G.SAVE_PLAYER)!.Contains("Later"));
+    }
+}

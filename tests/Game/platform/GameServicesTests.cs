@@ -1,0 +1,172 @@
+using Palisade.Dev;
+using Palisade.Services;
+
+namespace Palisade.Tests;
+
+public class GameServicesTests
+{
+    [Fact]
+    public void ABackupRestoresTheSameSaveIntoAnEmptiedFolder()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.data.player.nick = "Backed up 城墙";
+        var codes = new List<int>();
+        LoginSystem.syncDataToCloud(codes.Add);
+        var (items, created) = (Json.Write(Player.data.items), Player.data.player.createTime);
+        game.Run(GPGS.TIME_OUT + 1);
+        Assert.Equal([CloudSaveCode.Saved], codes);
+
+        game.Restart(whileClosed: () => Directory.Delete(game.StoredFile(""), recursive: true)).FinishBooting();
+
+        Assert.Equal(("Backed up 城墙", created), (Player.data.player.nick, Player.data.player.createTime));
+        Assert.Equal(items, Json.Write(Player.data.items));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("OpenSave", Fault.Fail, CloudSaveCode.OpenFailed)]
+    [InlineData("CommitSave", Fault.Refuse, CloudSaveCode.WriteFailed)]
+    [InlineData("CommitSave", Fault.Throw, CloudSaveCode.WriteFailed)]
+    [InlineData("CommitSave", Fault.NeverAnswer, CloudSaveCode.TimedOut)]
+    public void AFailedUploadAnswersOnceWithItsCode(string operation, Fault fault, int code)
+    {
+        using var game = HeadlessGame.BootToHub();
+        game.Services.Games.Responder.FaultyOperation = operation;
+        game.Services.Games.Responder.Fault = fault;
+        var codes = new List<int>();
+
+        Sdk.saveCloudData("name", "{}", codes.Add);
+        game.Run(GPGS.TIME_OUT + 1);
+
+        Assert.Equal([code], codes);
+    }
+
+    [Fact]
+    public void CloudBytesThatDecodeToNothingAreAFailureButNoBytesAreNot()
+    {
+        using var game = HeadlessGame.BootToHub();
+        File.WriteAllBytes(Path.Combine(game.Services.Games.SavesFolder, "broken.save"), "PK\x04 not its checksum"u8);
+
+        Assert.False(game.Await(Sdk.loadGameData("broken"))!.Success);
+        Assert.True(game.Await(Sdk.loadGameData("new")) is { Success: true, Data: null });
+    }
+
+    [Fact]
+    public void ASavesNameCannotLeadOutOfItsFolder()
+    {
+        using var game = HeadlessGame.BootToHub();
+
+        Sdk.saveCloudData("../../escaped", "{}", null);
+        game.Run(1);
+
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "escaped*"));
+        Assert.Contains("../../escaped", game.Await(Sdk.getAllSaveList())!.FileNames!);
+    }
+
+    [Theory]
+    [InlineData("android", Fault.Refuse)]
+    [InlineData("android", Fault.Throw)]
+    [InlineData("android", Fault.NeverAnswer)]
+    [InlineData("ios", Fault.Refuse)]
+    [InlineData("ios", Fault.Throw)]
+    [InlineData("ios", Fault.NeverAnswer)]
+    public void NoRequestLeavesItsCallerWaiting(string platform, Fault fault)
+    {
+        using var game = HeadlessGame.BootToHub(On(platform));
+        game.Services.Games.Responder.Fault = game.Services.Review.Responder.Fault = fault;
+        var reviews = new List<bool>();
+
+        GoogleReviewMgr.Review(reviews.Add);
+        Assert.False(game.Await(Sdk.getAllSaveList())!.Success);
+        Assert.False(game.Await(Sdk.loadGameData("any"))!.Success);
+        Assert.Null(game.Await(Sdk.getMyRankInfo("board")));
+        Assert.Equal(fault != Fault.Throw, game.Await(Sdk.showRank("board")));
+        game.Run(1);
+        Assert.Equal([false], reviews);
+
+        game.Setup = game.Setup with { BeforeBoot = game => game.Services.Games.Responder.Fault = fault };
+        game.Restart().FinishBooting();
+        Assert.False(Sdk.m_logined);
+    }
+
+    [Fact]
+    public void ASignInThatComesAfterItsTimeOutStillCounts()
+    {
+        using var game = HeadlessGame.Boot(new GameSetup { BeforeBoot = game => game.Services.Games.Responder.LateBy = 20 });
+        Assert.Equal(ESdkPlatform.None, Sdk.m_sdkPlatform);
+
+        game.RunUntil(() => Sdk.m_sdkPlatform == ESdkPlatform.GooglePlayGame);
+    }
+
+    [Theory]
+    [InlineData("android")]
+    [InlineData("ios")]
+    public void ABoardShowsTheBestScoreAcrossRestarts(string platform)
+    {
+        using var game = HeadlessGame.BootToHub(On(platform) with
+        {
+            BeforeBoot = _ => TableFixture.Use(new EndlessDp { id = 1, google = "waves", ios = "ios.waves" }),
+        });
+        foreach (var score in new[] { 12, 31, 20 })
+            Sdk.reportScore(Sdk.getRankName(ELeaderBoard.Endless), score);
+        game.Run(1);
+        game.Restart().FinishBooting();
+
+        Sdk.openRank(ELeaderBoard.Endless);
+
+        Assert.Equal("31", game.TextOf("BoardCard/Row0/Score"));
+        Assert.Equal(new("1", "31"), game.Await(Sdk.getMyRankInfo(Sdk.getRankName(ELeaderBoard.Endless))));
+        game.Tap("BoardCard/BtnClose");
+        Assert.Null(game.Find("BoardCard"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AnUnlockedAchievementLeavesTheListOfThoseStillOpen()
+    {
+        using var game = HeadlessGame.BootToHub();
+        game.Run(2);
+        TableFixture.Use(new AchievementDeploy { id = 1, google = "one" }, new AchievementDeploy { id = 2, google = "two" });
+        List<string>? open = null;
+
+        Sdk.setAchievement(1);
+        GPGS.GetNotCompleteAchievements(ids => open = ids);
+        game.Run(1);
+
+        Assert.Equal(["two"], open);
+    }
+
+    [Fact]
+    public void TheReviewEndsWhenItsCardIsClosed()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var outcomes = new List<bool>();
+
+        GoogleReviewMgr.Review(outcomes.Add);
+        game.Run(20);
+        Assert.Empty(outcomes);
+        game.Tap("ReviewCard/BtnClose");
+        game.Run(1);
+
+        Assert.Equal([true], outcomes);
+    }
+
+    [Fact]
+    public void NamedEventsGoToJournalsOfBoundedSize()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Logger.LogEndless("end", 21, 60, [], [], 0, 1);
+        Logger.LogMission("end", 3, 1, 9, 1, 60, [], [], 0, 1);
+        Assert.Equal(
+            ["endless_end_layer_3", "mission_pass_3_1"],
+            File.ReadLines(game.Services.Analytics.Journal.Path).TakeLast(2).Select(line => line.Split(' ')[^1]));
+        Assert.EndsWith("pass3", File.ReadLines(game.Services.AppEvents.Journal.Path).Last());
+
+        var journal = new Journal(Path.Combine(game.DataFolder, "small", "events.log"), maxBytes: 200);
+        for (var i = 0; i < 100; i++)
+            journal.Append("event");
+        Assert.InRange(Directory.GetParent(journal.Path)!.GetFiles().Sum(file => file.Length), 200, 500);
+    }
+
+    internal static GameSetup On(string platform) => new() { Settings = AppSettings.Read() with { Platform = platform } };
+}

@@ -1,0 +1,112 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+public class BootTests
+{
+    [Fact]
+    public void AFirstStartRunsInOrderAndStoresTheOrientation()
+    {
+        using var game = HeadlessGame.Boot();
+
+        Assert.Empty(game.Errors);
+        string[] steps =
+            ["CPU Cores", "RequestAssetBundle", "XGameSetting Init", "start init cfg", "[GPGS] 登录结果:True", "start init admob"];
+        var places = steps.Select(step => game.LogLines.FindIndex(line => line.Contains(step))).ToList();
+        Assert.Equal(places.Where(place => place >= 0).Order(), places);
+        Assert.True(G.Cfg is { inited: true, banLog: true, banForceAd: true });
+        Assert.True(TimeUtils.HAS_SERVER_SYNC);
+        Assert.Equal("PK\x03"u8, File.ReadAllBytes(game.StoredFile("horiz")).AsSpan(..3));
+        Assert.Equal("1", LocalStorage.Read("horiz"));
+    }
+
+    [Fact]
+    public void AWrongTablePasswordStopsOnTheBootScreenAndLeavesTheSave()
+    {
+        using var game = HeadlessGame.BootToHub();
+        byte[] save = [];
+        game.Setup = game.Setup with { Settings = game.Setup.Settings with { TablePassword = "wrong" } };
+
+        game.Restart(whileClosed: () => save = File.ReadAllBytes(game.StoredFile("player"))).Run(5);
+
+        Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
+        Assert.Contains(game.Errors, error => error.Contains("TablePassword"));
+        Assert.Equal(save, File.ReadAllBytes(game.StoredFile("player")));
+    }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("garbled")]
+    public void ADamagedSaveStopsTheLoginAndIsNotOverwritten(string damage)
+    {
+        using var game = HeadlessGame.BootToHub();
+        byte[] damaged = [];
+
+        game.Restart(whileClosed: () =>
+        {
+            var save = File.ReadAllBytes(game.StoredFile("player"));
+            damaged = damage == "cut" ? save[..(save.Length / 2)] : [.. save[..3], .. save[3..].Reverse()];
+            File.WriteAllBytes(game.StoredFile("player"), damaged);
+        }).Run(5);
+
+        Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
+        App.Stop();
+        Assert.Equal(damaged, File.ReadAllBytes(game.StoredFile("player")));
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("relaunch")]
+    [InlineData("restart")]
+    public void LeavingWritesThePendingSaveFirst(string way)
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.data.player.nick = "Pending";
+        Player.save();
+
+        Action leave = way switch
+        {
+            "quit" => TSManager.Quit,
+            "relaunch" => TSManager.RestartApplication,
+            _ => TSManager.Restart,
+        };
+        leave();
+        game.Step();
+
+        Assert.Equal(way == "relaunch", game.Host.RelaunchRequested);
+        Assert.Equal("Pending", Player.parseJson(LocalStorage.Read(G.SAVE_PLAYER)!).player.nick);
+    }
+
+    [Fact]
+    public void RestartingTheGameLayerLogsInAgainInTheNewLanguage()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Setting.SetLanguageId("zh_CN");
+
+        TSManager.DelayRestart();
+        game.RunUntil(TSManager.IsDisposed);
+        TSManager.DispatchEvent(TSEvent.Dead, default);
+        game.RunUntil(() => FirstStart.IsShowing);
+        game.FinishBooting();
+
+        Assert.Equal("zh_CN", XSettings.LanguageBranch);
+        Assert.Single(Stage.FindAll<GameMain>());
+        Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ABattleThatCannotBeEnteredTakesItsCurtainAway()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var hub = G.SceneManager.currentScene;
+        var init = new FightInitData { missionId = -5, playerProps = new(), monsterProps = new() };
+
+        G.SceneManager.enterFight(new FightStruct { init = init, runtime = new() });
+        Assert.True(UILoadingEffect.IsOpen);
+        game.RunUntil(() => !UILoadingEffect.IsOpen, seconds: 1);
+
+        Assert.Same(hub, G.SceneManager.currentScene);
+        Assert.Contains("Mission -5", Assert.Single(game.Errors));
+    }
+}
