@@ -9,7 +9,9 @@ public static class Wiring
 {
     static readonly Assembly ContentAssembly = typeof(Screens).Assembly;
 
-    /// <summary>Begins a run and loads the boot scene. From then on the host only calls <see cref="App.Step()"/>.</summary>
+    /// <summary>
+    /// Begins a run and loads the boot scene. From then on the host only calls <see cref="App.Step()"/>.
+    /// </summary>
     /// <param name="host">Where the game runs.</param>
     /// <param name="beforeBoot">Runs before any game code: the place to listen to the log or swap an asset.</param>
     public static void Start(Host host, Action<LocalServices>? beforeBoot = null)
@@ -30,7 +32,9 @@ public static class Wiring
         return services;
     }
 
-    /// <summary>The orientation that the game will start in, so that the window can be shaped for it beforehand.</summary>
+    /// <summary>
+    /// The orientation that the game will start in, so that the window can be shaped for it beforehand.
+    /// </summary>
     public static Orientation StoredOrientation(string dataFolder)
     {
         var file = Path.Combine(dataFolder, "localstorage", XPlat.OrientationKey);
@@ -43,5 +47,6 @@ public static class Wiring
     static IEnumerable<string> AchievementIds() =>
         AchievementDeploy.GetDeployList().Select(row => Sdk.getSDKAchievementName(row.id)).Where(id => id != "");
 
-    static string BoardTitle(string id) => G.R(id == Sdk.getRankName(ELeaderBoard.Endless) ? "无尽波数" : "击杀数量");
+    static string BoardTitle(string id) =>
+        G.R(id == Sdk.getRankName(ELeaderBoard.Endless) ? "无尽波数" : "击杀数量");
 }

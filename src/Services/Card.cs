@@ -13,7 +13,8 @@ public sealed class Card
 
     public static Card Open(string path)
     {
-        var template = Assets.Load<Template>(path) ?? throw new InvalidOperationException($"There is no card '{path}'.");
+        var template = Assets.Load<Template>(path)
+            ?? throw new InvalidOperationException($"There is no card '{path}'.");
         return new Card(Stage.Keep(template.Build()));
     }
 

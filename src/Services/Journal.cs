@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Palisade.Services;
 
-/// <summary>A text file of dated entries that never grows without bound: when full, it replaces its ".old" twin.</summary>
+/// <summary>
+/// A text file of dated entries that never grows without bound: when full, it replaces its ".old" twin.
+/// </summary>
 public sealed class Journal(string path, int maxBytes = 256 << 10)
 {
     readonly Lock gate = new();

@@ -63,7 +63,7 @@ public sealed class TestServer : IDisposable
                     Answer(context.Request, context.Response);
             }
         }
-        catch (Exception exception) when (exception is HttpListenerException or InvalidOperationException or IOException)
+        catch (Exception error) when (error is HttpListenerException or InvalidOperationException or IOException)
         {
             // The listener was closed.
         }

@@ -1,6 +1,8 @@
 namespace Palisade.Content;
 
-/// <summary>The fonts that the language table can name. They differ in which regional forms of Han they prefer.</summary>
+/// <summary>
+/// The fonts that the language table can name. They differ in which regional forms of Han they prefer.
+/// </summary>
 [KeepAcrossRuns]
 static class Fonts
 {

@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>Writes files so that a crash or a full disk leaves either the old content or the new, never a part.</summary>
+/// <summary>
+/// Writes files so that a crash or a full disk leaves either the old content or the new, never a part.
+/// </summary>
 public static class SafeFile
 {
     /// <summary>Ends the name of a file that is still being written, or whose writing was cut short.</summary>

@@ -47,8 +47,11 @@ public static partial class TimeUtils
 
     public static string PadZero(long num) => (num > 9 ? "" : "0") + num.ToString(CultureInfo.InvariantCulture);
 
-    public static (int days, int hours, int minutes, int seconds) GetLeftDayHour(long leftSecs) =>
-        ((int)(leftSecs / Day), (int)(leftSecs % Day / Hour), (int)(leftSecs % Hour / Minute), (int)(leftSecs % Minute));
+    public static (int days, int hours, int minutes, int seconds) GetLeftDayHour(long leftSecs) => (
+        (int)(leftSecs / Day),
+        (int)(leftSecs % Day / Hour),
+        (int)(leftSecs % Hour / Minute),
+        (int)(leftSecs % Minute));
 
     /// <summary>Today's first second, by the device's own clock and time zone.</summary>
     public static long GetDayStart() => InDeviceZone(Today).ToUnixTimeSeconds();

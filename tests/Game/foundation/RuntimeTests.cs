@@ -49,9 +49,10 @@ public class RuntimeTests
     [InlineData("Any", 8, 7000, 4000, EResolution.High)]
     [InlineData("Any", 4, 4000, 2000, EResolution.Mid)]
     [InlineData("Any", 3, 12000, 4000, EResolution.Low)]
-    public void TheDeviceDecidesTheDefaultTier(string graphics, int cores, int memory, int graphicsMemory, EResolution tier)
+    public void TheDeviceDecidesTheDefaultTier(string graphics, int cores, int memory, int video, EResolution tier)
     {
-        App.Host.Device = new() { GraphicsName = graphics, Processors = cores, MemoryMb = memory, GraphicsMemoryMb = graphicsMemory };
+        App.Host.Device =
+            new() { GraphicsName = graphics, Processors = cores, MemoryMb = memory, GraphicsMemoryMb = video };
         XPlat.Init();
         Assert.Equal(tier, XPlat.DefaultQuality);
     }

@@ -45,13 +45,14 @@ public class StorageTests
     public void AnEmptyTextDeletesItsKeyAndClearingGoesByNameAlone()
     {
         using var game = HeadlessGame.Start();
-        foreach (var key in new[] { "gone", "kept", "my_storage" })
+        string[] keys = ["gone", "kept", "my_storage"];
+        foreach (var key in keys)
             LocalStorage.Write(key, Sample);
 
         LocalStorage.Write("gone", "");
         LocalStorage.ClearByKey("storage");
 
-        Assert.Equal((null, Sample, null), (LocalStorage.Read("gone"), LocalStorage.Read("kept"), LocalStorage.Read("my_storage")));
+        Assert.Equal([null, Sample, null], keys.Select(LocalStorage.Read));
     }
 
     [Fact]

@@ -114,7 +114,8 @@ public class AdTests
     {
         var game = HeadlessGame.BootToHub(GameServicesTests.On(platform) with
         {
-            BeforeBoot = game => game.Services.WebApi.Configuration = $$"""{"banAd":0,"levelplay":{{(mediated ? 1 : 0)}}}""",
+            BeforeBoot = game =>
+                game.Services.WebApi.Configuration = $$"""{"banAd":0,"levelplay":{{(mediated ? 1 : 0)}}}""",
         });
         game.RunUntil(AdSystem.InterAdReady);
         return game;

@@ -92,7 +92,8 @@ public class GameServicesTests
     [Fact]
     public void ASignInThatComesAfterItsTimeOutStillCounts()
     {
-        using var game = HeadlessGame.Boot(new GameSetup { BeforeBoot = game => game.Services.Games.Responder.LateBy = 20 });
+        using var game = HeadlessGame.Boot(
+            new GameSetup { BeforeBoot = game => game.Services.Games.Responder.LateBy = 20 });
         Assert.Equal(ESdkPlatform.None, Sdk.m_sdkPlatform);
 
         game.RunUntil(() => Sdk.m_sdkPlatform == ESdkPlatform.GooglePlayGame);
@@ -126,7 +127,8 @@ public class GameServicesTests
     {
         using var game = HeadlessGame.BootToHub();
         game.Run(2);
-        TableFixture.Use(new AchievementDeploy { id = 1, google = "one" }, new AchievementDeploy { id = 2, google = "two" });
+        TableFixture.Use(
+            new AchievementDeploy { id = 1, google = "one" }, new AchievementDeploy { id = 2, google = "two" });
         List<string>? open = null;
 
         Sdk.setAchievement(1);
@@ -168,5 +170,6 @@ public class GameServicesTests
         Assert.InRange(Directory.GetParent(journal.Path)!.GetFiles().Sum(file => file.Length), 200, 500);
     }
 
-    internal static GameSetup On(string platform) => new() { Settings = AppSettings.Read() with { Platform = platform } };
+    internal static GameSetup On(string platform) =>
+        new() { Settings = AppSettings.Read() with { Platform = platform } };
 }

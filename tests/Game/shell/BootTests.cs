@@ -11,7 +11,10 @@ public class BootTests
 
         Assert.Empty(game.Errors);
         string[] steps =
-            ["CPU Cores", "RequestAssetBundle", "XGameSetting Init", "start init cfg", "[GPGS] 登录结果:True", "start init admob"];
+        [
+            "CPU Cores", "RequestAssetBundle", "XGameSetting Init", "start init cfg", "[GPGS] 登录结果:True",
+            "start init admob",
+        ];
         var places = steps.Select(step => game.LogLines.FindIndex(line => line.Contains(step))).ToList();
         Assert.Equal(places.Where(place => place >= 0).Order(), places);
         Assert.True(G.Cfg is { inited: true, banLog: true, banForceAd: true });

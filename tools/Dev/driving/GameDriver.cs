@@ -51,7 +51,9 @@ public class GameDriver
         return true;
     }
 
-    /// <summary>Plays until the condition holds. Throws, with the errors logged so far, if it does not in time.</summary>
+    /// <summary>
+    /// Plays until the condition holds. Throws, with the errors logged so far, if it does not in time.
+    /// </summary>
     public void RunUntil(
         Func<bool> condition,
         float seconds = DefaultPatience,
@@ -110,7 +112,9 @@ public class GameDriver
         node.ActiveInTree && Pointers.NodeAt(CenterOf(node)) is { } hit
         && (hit.IsUnder(node) || (Pointers.ControlAt(CenterOf(node)) is { } control && node.IsUnder(control.Node)));
 
-    /// <summary>Waits until the node at a path can be reached, then taps it. Throws if it stays hidden or covered.</summary>
+    /// <summary>
+    /// Waits until the node at a path can be reached, then taps it. Throws if it stays hidden or covered.
+    /// </summary>
     public void Tap(string path, float seconds = 5) => Tap(WaitFor(path, seconds), seconds);
 
     public void Tap(Node node, float seconds = 5)

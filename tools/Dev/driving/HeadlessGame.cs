@@ -62,7 +62,9 @@ public sealed class HeadlessGame : GameDriver, IDisposable
         return this;
     }
 
-    /// <summary>Closes the game and starts it again on the same folder. Follow with <see cref="FinishBooting"/>.</summary>
+    /// <summary>
+    /// Closes the game and starts it again on the same folder. Follow with <see cref="FinishBooting"/>.
+    /// </summary>
     /// <param name="crash">Ends it as a power cut would, with nothing more written.</param>
     /// <param name="whileClosed">Runs between the two, to tamper with the files or the clock.</param>
     public HeadlessGame Restart(bool crash = false, Action? whileClosed = null)

@@ -80,7 +80,9 @@ sealed class AdSlot(AdFormat format, AdSlot.Wording wording)
         Log.Warning(reply.Ok
             ? $"Unexpected error: {wording.LoadName} load event fired with null ad and null error."
             : $"{wording.LoadName} ad failed to load an ad with error adUnitId:{UnitId} error: {reply.Status}");
-        Log.Warning(format == AdFormat.Rewarded ? "load ad超过最大尝试次数, 取消" : "load ad超过最大尝试次数, 取消， adUnitId：" + UnitId);
+        Log.Warning(format == AdFormat.Rewarded
+            ? "load ad超过最大尝试次数, 取消"
+            : "load ad超过最大尝试次数, 取消， adUnitId：" + UnitId);
         return false;
     }
 
