@@ -55,7 +55,7 @@ public static partial class Kit
     public static Node SideTab(string name, string? icon) =>
         Group(name,
             Picture("Default", "Icon/TabOff",
-                Icon("Icon", icon, 116).At(0, 38),
+                Icon("Icon", icon, 116).At(0, 5).Set<FImage>(image => image.Node.Pivot = new Vector2(0.5f, 0.2f)),
                 Text("Text").Inked().Along(Align.Bottom, 76, 22, 14),
                 Badge().Hidden())).Sized(272, 224).Tappable();
 

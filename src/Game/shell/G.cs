@@ -52,7 +52,7 @@ public static class G
     {
         Sound.ClearAll();
         UIManager.onSceneLeave();
-        // PENDING: UILoadingCircle.destroy();
+        UILoadingCircle.destroy();
         setTimeScale(1);
     }
 

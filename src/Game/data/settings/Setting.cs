@@ -138,7 +138,8 @@ public static partial class Setting
         if (bVertical == Vertical)
             return;
 
-        await Task.CompletedTask; // PENDING: in its place: if (!await UIDialog.show(G.R("更换屏幕方向需要重新进入游戏, 是否继续?"))) return;
+        if (!await UIDialog.show(G.R("更换屏幕方向需要重新进入游戏, 是否继续?")))
+            return;
         XPlat.SetIsVertical(bVertical);
         TSManager.RestartApplication();
     });

@@ -60,7 +60,7 @@ public static partial class Sdk
     {
         if (getRankName(board) is not { } name)
         {
-            // PENDING: UITips.show(G.R("暂未开放, 敬请期待"), ETipsType.Error, 0, 2);
+            UITips.show(G.R("暂未开放, 敬请期待"), ETipsType.Error, 0, 2);
             return;
         }
 
@@ -72,7 +72,8 @@ public static partial class Sdk
             ios: "打开排行榜失败, 请登录Google Center后再试.");
         if (advice == null)
             Log.Error("open rank error, platform:" + XPlat.GetPlatform());
-        // PENDING: else await UIDialog.show(G.R(advice));
+        else
+            await UIDialog.show(G.R(advice));
     });
 
     /// <summary>A position ("/" for none) and a score, as texts.</summary>

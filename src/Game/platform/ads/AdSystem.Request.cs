@@ -50,13 +50,13 @@ public static partial class AdSystem
 
         static void HideLoadingCircle()
         {
-            // PENDING: UILoadingCircle.destroy();
+            UILoadingCircle.destroy();
         }
 
         void ShowRewarded()
         {
             Logger.LogAd(scene, EActAd.Click);
-            // PENDING: UILoadingCircle.show(OpenWithinSeconds);
+            UILoadingCircle.show(OpenWithinSeconds);
             if (usingLevelPlay)
                 LevelPlayAdSdk.ShowRewardedVideo();
             else

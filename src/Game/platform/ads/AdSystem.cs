@@ -100,8 +100,8 @@ public static partial class AdSystem
     {
         try
         {
-            // PENDING: await UIDialog.show(G.R("Cancel跳过广告，Confrim获取广告奖励"), false, G.R("模拟广告"), G.R("确定"), G.R("取消"))
-            var watched = await Task.FromResult(false);
+            var watched = await UIDialog.show(
+                G.R("Cancel跳过广告，Confrim获取广告奖励"), false, G.R("模拟广告"), G.R("确定"), G.R("取消"));
             if (watched)
             {
                 Log.Info("ShowAd 模拟看过广告:" + scene);
@@ -145,6 +145,6 @@ public static partial class AdSystem
 
     static void ShowAdTips(string text) => Delay.Call(TipDelaySeconds, () =>
     {
-        // PENDING: UITips.show(G.R(text), ETipsType.Error, 0, 2);
+        UITips.show(G.R(text), ETipsType.Error, 0, 2);
     });
 }
