@@ -68,10 +68,28 @@ public static class BattleSchedule
 
     public static BattleSystem[] GunGroup(BattleWorld world) =>
     [
+        new SYSTEM_GunInit(world),
+        new SYSTEM_GunDestroy(world),
+        new SYSTEM_GunShootControl(world),
+        new SYSTEM_GunWaiting(world),
+        new SYSTEM_GunShoot(world),
+        new SYSTEM_GunReload(world),
+        new SYSTEM_GunProcessData(world),
     ];
 
     public static BattleSystem[] BulletGroup(BattleWorld world) =>
     [
+        new SYSTEM_BulletCheckMaster(world),
+        new SYSTEM_BulletBehaviourTrigger(world),
+        new SYSTEM_BulletBehaviourAction(world),
+        new SYSTEM_BulletMove(world),
+        new SYSTEM_BulletPhysicsInit(world),
+        new SYSTEM_BulletPhysicsMove(world),
+        new SYSTEM_BulletSplit(world),
+        new SYSTEM_BulletHit(world),
+        new SYSTEM_BulletBomb(world),
+        new SYSTEM_BulletDamageInterval(world),
+        new SYSTEM_BulletScale(world),
     ];
 
     public static BattleSystem[] SkillGroup(BattleWorld world) =>
@@ -112,6 +130,7 @@ public static class BattleSchedule
 
     public static BattleSystem[] LateGroup(BattleWorld world) =>
     [
+        new SYSTEM_BulletDestroy(world),
         new SYSTEM_CreatureEntitiesDestroy(world),
     ];
 }

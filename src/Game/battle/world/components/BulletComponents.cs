@@ -115,6 +115,9 @@ public struct Properties_BulletPhysicsTag : IComponent
 {
     public int Counter;
     public float CheckCd;
+
+    /// <summary>Where it was in the last frame, before the physics step moved it on.</summary>
+    public Vector3 SeenPos;
 }
 
 /// <summary>Enabled on a bullet that is to explode.</summary>
