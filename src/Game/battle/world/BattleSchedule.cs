@@ -49,6 +49,7 @@ public static class BattleSchedule
         new SYSTEM_MissionStart(world),
         new SYSTEM_MissionWave(world),
         new SYSTEM_FactoryBuff(world),
+        new SYSTEM_FactoryBullet(world),
         new SYSTEM_FactoryDamageNumber(world),
         new SYSTEM_FactoryDropItem(world),
         new SYSTEM_FactoryEffect(world),

@@ -44,7 +44,7 @@ public static partial class BulletHelper
     {
         commands.Enable<Buffer_BulletTrigger>(bullet);
         commands.Enable<Buffer_BulletBehaviour>(bullet);
-        var cache = CacheAspect.Of(world);
+        var cache = world.Cache;
         if (!cache.GetBulletBehaviourConfig(behaviourId, out var cfg))
             return;
         commands.Append(bullet, new Buffer_BulletBehaviour { Id = behaviourId });

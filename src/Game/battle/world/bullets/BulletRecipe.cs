@@ -39,7 +39,7 @@ readonly ref struct BulletRecipe
 
     /// <summary>A gun whose muzzle effect spans its range draws one straight beam: no bounces, no rows.</summary>
     bool IsBeam =>
-        FromGun && CacheAspect.Of(world).GetGunConfig(request.FromId, out var gun) && gun.MuzzleScaleWithRange > 0;
+        FromGun && world.Cache.GetGunConfig(request.FromId, out var gun) && gun.MuzzleScaleWithRange > 0;
 
     public Properties_Bullet State(float resourceScale)
     {
@@ -130,7 +130,7 @@ readonly ref struct BulletRecipe
     float DamageInterval()
     {
         var elemental = request.From == BulletFrom.Buff
-            && CacheAspect.Of(world).GetBuffConfig(request.FromId, out var buff)
+            && world.Cache.GetBuffConfig(request.FromId, out var buff)
             && buff.BuffType is EBuffType.Fire or EBuffType.Ice or EBuffType.Lighting;
         return elemental
             ? MathF.Max(MinElementInterval, BuffHelper.CalcFactor(cfg.DamageInterval, Attr(EAttr.ElementInterval)))

@@ -5,7 +5,7 @@ public static partial class FactoryHelper
     /// <summary>Builds the bullet that a request asks for, or nothing when its row, view or master is missing.</summary>
     public static Entity CreateBullet(BattleWorld world, in Buffer_BulletCreate request, CommandBuffer commands)
     {
-        var cache = CacheAspect.Of(world);
+        var cache = world.Cache;
         if (!cache.GetBulletConfig(request.BulletId, out var cfg))
         {
             Log.Error($"Create Bullet Error, 找不到配置, BulletId:{request.BulletId}");
@@ -19,7 +19,7 @@ public static partial class FactoryHelper
         var recipe = new BulletRecipe(world, request, cfg);
         var state = recipe.State(resource.Scale);
         var thrown = cfg.MoveMode == BulletMoveMode.Physics;
-        var bullet = world.Instantiate(thrown ? world.Global.Prefabs.PhysicsBullet : world.Global.Prefabs.Empty);
+        var bullet = InstantiateSeeded(world, thrown ? world.Global.Prefabs.PhysicsBullet : world.Global.Prefabs.Empty);
         var rotation = cfg.BanTurn ? Quaternion.Identity : MathHelper.forward2RotationSafe(state.D1);
         world.Place(bullet, new LocalTransform(request.ShootPos, rotation, state.SourceScale));
         AddBulletComponents(world, bullet, state, request.ImmediatelyBomb);
@@ -50,7 +50,7 @@ public static partial class FactoryHelper
         using var ids = BuffHelper.GetBuffAttachInt(world, master, EBuffType.ReplaceBullet, cfg.Id, cfg.ClassId);
         if (ids.Count == 0)
             return;
-        if (CacheAspect.Of(world).GetBulletConfig(ids[world.Global.Random.NextInt(ids.Count)], out var replacement))
+        if (world.Cache.GetBulletConfig(ids[world.Global.Random.NextInt(ids.Count)], out var replacement))
             cfg = replacement;
         else
             Log.Error($"Create Bullet Error, ReplaceBullet Buff替换过来的的子弹ID配置表力没有, BulletId:{cfg.Id}");
@@ -58,7 +58,6 @@ public static partial class FactoryHelper
 
     static void AddBulletComponents(BattleWorld world, Entity bullet, in Properties_Bullet state, bool explodeAtOnce)
     {
-        world.Add(bullet, world.Global.Random.NextSeed());
         world.Add(bullet, state);
         world.Add(bullet, new Properties_BulletTag(state.BulletId));
         world.Add<Properties_BulletTriggerData>(bullet);
