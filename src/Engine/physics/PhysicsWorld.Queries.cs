@@ -8,7 +8,7 @@ public sealed partial class PhysicsWorld
     [ThreadStatic, KeepAcrossRuns]
     static List<int>? candidates;
 
-    /// <summary>Adds every collider within a radius of a point, with its nearest point, in a repeatable order.</summary>
+    /// <summary>Adds every collider within a radius, with its nearest point, in a repeatable order.</summary>
     public void OverlapSphere(Vector3 center, float radius, LayerFilter filter, List<Hit> hits)
     {
         foreach (int index in Candidates(center, center, radius, filter))

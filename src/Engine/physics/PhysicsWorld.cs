@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld(World world)
     readonly List<Body> bodies = [];
     readonly List<Vector3> startCenters = [];
 
-    /// <summary>How far the solver has pushed any body since the grid was built; queries look that much wider.</summary>
+    /// <summary>How far bodies may have been pushed since the grid was built; queries look that much wider.</summary>
     float gridSlack;
 
     Span<Solid> Solids => CollectionsMarshal.AsSpan(solids);

@@ -36,7 +36,8 @@ public sealed class PhysicsTests
 
             bool struck = world.Physics.CastRay(from, to, Against(BodyLayer), out hit);
             var clearTo = Vector3.Lerp(from, to, struck ? hit.Fraction - 0.002f : 1);
-            Assert.DoesNotContain(wanted, entity => Distance(entity, from) > 0 && NearestPass(entity, from, clearTo) < 0);
+            Assert.DoesNotContain(
+                wanted, entity => Distance(entity, from) > 0 && NearestPass(entity, from, clearTo) < 0);
             Assert.True(!struck || MathF.Abs(Distance(hit.Entity, Vector3.Lerp(from, to, hit.Fraction))) < 0.002f);
         }
     }

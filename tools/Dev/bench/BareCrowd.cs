@@ -1,6 +1,6 @@
 namespace Palisade.Dev;
 
-/// <summary>The yardstick of the crowd bench: flat arrays, one grid and one separation pass, and nothing else.</summary>
+/// <summary>The yardstick of the crowd bench: flat arrays, one grid and one separation pass.</summary>
 sealed class BareCrowd
 {
     public const float Width = 60;

@@ -58,7 +58,8 @@ public sealed class BarrageTests : FiringRange
         foreach (var (slot, kind) in kinds.Index())
         {
             BulletRow(kind, id: slot + 1);
-            GunRow(gun => (gun.BulletId, gun.ScatteringAngle, gun.ClipCount, gun.ShootSound) = (slot + 1, 6, 20, [1, 2]),
+            GunRow(
+                gun => (gun.BulletId, gun.ScatteringAngle, gun.ClipCount, gun.ShootSound) = (slot + 1, 6, 20, [1, 2]),
                 id: slot + 1);
         }
         Start();

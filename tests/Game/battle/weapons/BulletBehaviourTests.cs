@@ -192,7 +192,7 @@ public sealed class BulletBehaviourTests : FiringRange
         Assert.Equal((PositionOf(bullet), 3f, 4f), (pull.Target, pull.Speed, pull.DestroyDelay));
     }
 
-    /// <summary>Flies a bullet into a creature, reports the hit as its resolution would, and lets the bullet act.</summary>
+    /// <summary>Flies a bullet into a creature, reports the hit as its resolution would, and lets it act.</summary>
     void Strike(Entity bullet, Entity creature)
     {
         Rig.Until(() => Damage(creature).Length > 0);

@@ -142,7 +142,8 @@ public sealed class GunTests : FiringRange
         var sounds = Rig.Global.PlaySoundBuffer.ToArray();
         Assert.True(sounds.Length > 10);
         Assert.All(sounds.Index(), sound => Assert.Equal(
-            (42, sound.Index % 2 == 0, sound.Index % 2 == 1), (sound.Item.SoundId, sound.Item.IsLoop, sound.Item.IsStop)));
+            (42, sound.Index % 2 == 0, sound.Index % 2 == 1),
+            (sound.Item.SoundId, sound.Item.IsLoop, sound.Item.IsStop)));
     }
 
     [Theory]
@@ -150,7 +151,8 @@ public sealed class GunTests : FiringRange
     [InlineData(4.9f, 7, 24.9f, 1 / 5.9f)]
     [InlineData(-50, 1, 5, 10)]
     [InlineData(99, 102, 60, 0.01f)]
-    public void Attributes_change_magazine_range_and_reload_within_limits(float bonus, int clip, float range, float reload)
+    public void Attributes_change_magazine_range_and_reload_within_limits(
+        float bonus, int clip, float range, float reload)
     {
         Start();
         var gun = Rig.Gun(Rifle);

@@ -30,6 +30,8 @@ readonly ref struct BulletTriggers
 
     Buffer<Buffer_BulletTrigger> Events => world.Buffer<Buffer_BulletTrigger>(bullet);
 
+    Vector3 Position => world.Get<LocalTransform>(bullet).Position;
+
     float Age => world.Global.Time - State.CreateTime;
 
     public void Evaluate(float dt)
@@ -152,7 +154,7 @@ readonly ref struct BulletTriggers
 
     bool HasArrived(float distance) =>
         world.TryGet(State.HeadingToTarget, out WorldTransform target)
-        && Vector3.Distance(world.Get<LocalTransform>(bullet).Position, target.Position + State.HeadingOffset) < distance;
+        && Vector3.Distance(Position, target.Position + State.HeadingOffset) < distance;
 
     void FireOnceIf(bool condition)
     {

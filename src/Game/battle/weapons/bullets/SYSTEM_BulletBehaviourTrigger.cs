@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>Tests each bullet's behaviours against its state and last frame's events, and queues their actions.</summary>
+/// <summary>Tests each bullet's behaviours against its state and latest events, and queues their actions.</summary>
 public sealed class SYSTEM_BulletBehaviourTrigger(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Unpaused;
@@ -17,7 +17,8 @@ public sealed class SYSTEM_BulletBehaviourTrigger(BattleWorld world) : BattleSys
             for (var i = behaviours.Count - 1; i >= 0; i--)
             {
                 ref var behaviour = ref behaviours[i];
-                if (!behaviour.TriggerFinished && CacheHelper.GetBulletBehaviourConfig(world, behaviour.Id, out var cfg))
+                if (!behaviour.TriggerFinished
+                    && CacheHelper.GetBulletBehaviourConfig(world, behaviour.Id, out var cfg))
                     new BulletTriggers(world, bullet, ref behaviour, cfg, commands).Evaluate(dt);
             }
             world.Buffer<Buffer_BulletTrigger>(bullet).Clear();

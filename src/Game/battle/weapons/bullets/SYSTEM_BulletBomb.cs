@@ -35,14 +35,16 @@ public sealed class SYSTEM_BulletBomb(BattleWorld world) : BattleSystem
         void Explode(in BulletAspect bullet, Vector3 center)
         {
             bullet.Report(BulletBehaviourTrigger.OnExplosion, bullet.Entity);
-            var radius = BuffHelper.CalcFactor(bullet.State.BombRadius,
-                AttrHelper.GetAttr(world, EAttr.ExplosionRange, bullet.Master) + bullet.GunAttr(EGunAttr.ExplosionRange));
+            var wider = AttrHelper.GetAttr(world, EAttr.ExplosionRange, bullet.Master)
+                + bullet.GunAttr(EGunAttr.ExplosionRange);
+            var radius = BuffHelper.CalcFactor(bullet.State.BombRadius, wider);
             if (radius > 0)
                 Blast(bullet, center, radius);
 
             if (!world.Global.BanBombEffect)
                 bullet.ShowEffect(bullet.Cfg.BombEffectId, center, scale: radius > 0 ? radius * 2 : 1);
-            BattleSounds.PlayOneOf(world, SoundFrom.BulletBomb, bullet.Cfg.BombSound, ref bullet.Random, bullet.Commands);
+            BattleSounds.PlayOneOf(
+                world, SoundFrom.BulletBomb, bullet.Cfg.BombSound, ref bullet.Random, bullet.Commands);
             if (bullet.Cfg.BombShake != CameraShake.None)
                 bullet.Commands.Append(world.Mission, new Buffer_PlayCameraShake(bullet.Cfg.BombShake));
             bullet.TellSkills(bullet.SkillEvent(SkillTrigger.OnBulletExplosion) with { Pos = center });

@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>Removes ended bullets after a few frames, in which their last hits and behaviours still find them.</summary>
+/// <summary>Removes ended bullets after a few frames, in which their last behaviours can still act.</summary>
 public sealed class SYSTEM_BulletDestroy(BattleWorld world) : BattleSystem
 {
     const int LingerFrames = 3;

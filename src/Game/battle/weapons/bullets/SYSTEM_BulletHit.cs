@@ -3,7 +3,7 @@ namespace Dots;
 /// <summary>Finds what each bullet has touched in this frame: the scenery, its own target or creatures.</summary>
 public sealed class SYSTEM_BulletHit(BattleWorld world) : BattleSystem
 {
-    /// <summary>How far a bullet flies clear after bouncing off the scenery before it is tested against it again.</summary>
+    /// <summary>How far a bullet flies after bouncing off the scenery before it can strike that again.</summary>
     const float ClearanceAfterBounce = 10;
 
     public override Needs Needs => Needs.Unpaused;
@@ -21,7 +21,8 @@ public sealed class SYSTEM_BulletHit(BattleWorld world) : BattleSystem
                 state.DelayHitTimer -= dt;
                 return;
             }
-            if (world.IsEnabled<Properties_BulletBombTag>(entity) || world.IsEnabled<Properties_BulletDestroyTag>(entity)
+            if (world.IsEnabled<Properties_BulletBombTag>(entity)
+                || world.IsEnabled<Properties_BulletDestroyTag>(entity)
                 || !BulletHelper.GetConfig(world, entity, out var cfg))
                 return;
 
@@ -47,7 +48,8 @@ public sealed class SYSTEM_BulletHit(BattleWorld world) : BattleSystem
         {
             hit = default;
             return bullet.State is { Team: TeamId.Player, HitObstacleCheckDelay: <= 0 }
-                && PhysicsHelper.RayCastPos(world, PhysicsLayers.DontMove, bullet.State.LastPos, bullet.Position, out hit);
+                && PhysicsHelper.RayCastPos(
+                    world, PhysicsLayers.DontMove, bullet.State.LastPos, bullet.Position, out hit);
         }
 
         static void HitScenery(in BulletAspect bullet, Vector3 point)
@@ -93,7 +95,8 @@ public sealed class SYSTEM_BulletHit(BattleWorld world) : BattleSystem
             }
             else if (!BulletHelper.TrySphereCast(bullet))
             {
-                using var hits = PhysicsHelper.Overlap(world, bullet.TargetLayers, bullet.Position, bullet.Cfg.Scale / 2);
+                var radius = bullet.Cfg.Scale / 2;
+                using var hits = PhysicsHelper.Overlap(world, bullet.TargetLayers, bullet.Position, radius);
                 BulletHelper.HitUntilSpent(bullet, hits.AsSpan());
             }
         }

@@ -59,7 +59,7 @@ public sealed class SYSTEM_BulletMove(BattleWorld world) : BattleSystem
                 transform.Rotation = MathHelper.forward2RotationSafe(bullet.State.RunningDirection);
         }
 
-        /// <summary>Distances add up in one record, since nothing clears those of a bullet without behaviours.</summary>
+        /// <summary>Distances add up in one record: nothing clears those of a bullet without behaviours.</summary>
         static void ReportFlight(Buffer<Buffer_BulletTrigger> events, float distance)
         {
             if (events is [.., { Type: BulletBehaviourTrigger.OnFlyDist }])

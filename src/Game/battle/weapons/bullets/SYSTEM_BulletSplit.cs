@@ -35,7 +35,8 @@ public sealed class SYSTEM_BulletSplit(BattleWorld world) : BattleSystem
                 if (split.HorizCount > 1)
                     BulletHelper.SplitHoriz(world, split, bullet, direction, bullet.ShootPos, commands);
                 else
-                    commands.Append(world.Mission, BulletHelper.SplitRequest(split, bullet, bullet.ShootPos, direction));
+                    commands.Append(
+                        world.Mission, BulletHelper.SplitRequest(split, bullet, bullet.ShootPos, direction));
             }
         }
     }

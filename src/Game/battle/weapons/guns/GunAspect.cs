@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>One gun: its own data, written in place, and the commands for its switches and for everything else.</summary>
+/// <summary>One gun: its own data, written in place, and the commands for everything else.</summary>
 public readonly struct GunAspect(BattleWorld world, Entity entity, CommandBuffer commands)
 {
     public Entity Entity => entity;

@@ -172,8 +172,8 @@ readonly ref struct GunFiring
     void ShowShot()
     {
         if (muzzleResId > 0 && !cfg.MuzzleLoop)
-            gun.Raise(
-                new Data_HybridEventPlayMuzzle { ResourceId = muzzleResId, Scale = MuzzleScale, Free = cfg.MuzzleFree });
+            gun.Raise<Data_HybridEventPlayMuzzle>(
+                new() { ResourceId = muzzleResId, Scale = MuzzleScale, Free = cfg.MuzzleFree });
         if (!cfg.LoopFireSound)
             gun.PlaySound(SoundFrom.Shoot, cfg.ShootSound);
         if (cfg.ShootShake != CameraShake.None)

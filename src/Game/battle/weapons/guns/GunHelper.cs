@@ -3,7 +3,7 @@ namespace Dots;
 /// <summary>The rules of a gun's range, magazine and reload. They write only the gun that they are given.</summary>
 public static partial class GunHelper
 {
-    /// <summary>How far every gun's bullets fly, whatever the range within which it aims and does full damage.</summary>
+    /// <summary>How far every gun's bullets fly, whatever the range in which it aims and does full damage.</summary>
     public const float FULL_RANGE = 60;
 
     const float RangeWithoutConfig = 1;

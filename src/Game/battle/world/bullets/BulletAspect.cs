@@ -66,7 +66,8 @@ public readonly ref struct BulletAspect
     public void ShowEffect(int resourceId, Vector3 pos, float scale = 0)
     {
         if (resourceId > 0)
-            Commands.Append(World.Mission, new Buffer_EffectCreate { ResourceId = resourceId, Pos = pos, Scale = scale });
+            Commands.Append(
+                World.Mission, new Buffer_EffectCreate { ResourceId = resourceId, Pos = pos, Scale = scale });
     }
 
     /// <summary>Asks for a buff on a creature, credited to the bullet's master and gun.</summary>

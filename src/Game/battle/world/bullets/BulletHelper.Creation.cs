@@ -14,7 +14,8 @@ public static partial class BulletHelper
     {
         var factor = BuffedBy(world, master, cfg, EBuffType.BulletSpeed, 1);
         if (from == BulletFrom.Gun)
-            factor = BuffHelper.CalcFactor(factor, AttrHelper.GetGunAttr(world, EGunAttr.BulletSpeedFactor, fromEntity));
+            factor = BuffHelper.CalcFactor(
+                factor, AttrHelper.GetGunAttr(world, EGunAttr.BulletSpeedFactor, fromEntity));
         acceleration = cfg.Acceleration * factor;
         return cfg.Velocity * factor;
     }

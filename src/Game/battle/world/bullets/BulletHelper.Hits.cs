@@ -144,7 +144,7 @@ public static partial class BulletHelper
         });
     }
 
-    /// <summary>Damage drops to a quarter just past the range, and to a quarter again with each further range.</summary>
+    /// <summary>Damage drops to a quarter just past the range, and again with each further range.</summary>
     static bool IsBeyondRange(in BulletAspect bullet, Entity creature, out float factor)
     {
         factor = 1;

@@ -31,7 +31,7 @@ public static partial class BulletHelper
             BuffHelper.CalcFactor(world.Get<Properties_Bullet>(bullet).SourceScale, scaleFactor);
     }
 
-    /// <summary>Turns a bullet towards a random enemy in reach. A search that finds none still costs a bounce.</summary>
+    /// <summary>Turns a bullet towards a random enemy in reach. Finding none still costs a bounce.</summary>
     public static bool TryBounce(in BulletAspect bullet, Entity exclude, out Vector3 direction)
     {
         direction = Vector3.Zero;

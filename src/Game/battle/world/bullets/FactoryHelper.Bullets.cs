@@ -2,7 +2,7 @@ namespace Dots;
 
 public static partial class FactoryHelper
 {
-    /// <summary>Builds the bullet that a request asks for, or nothing when its row, view or master is missing.</summary>
+    /// <summary>Builds the requested bullet, or nothing when its row, view or master is missing.</summary>
     public static Entity CreateBullet(BattleWorld world, in Buffer_BulletCreate request, CommandBuffer commands)
     {
         var cache = world.Cache;
@@ -72,7 +72,8 @@ public static partial class FactoryHelper
 
     static void AnnounceBullet(in BulletAspect bullet)
     {
-        var skill = bullet.State.From == BulletFrom.Skill ? bullet.World.Get<Data_Skill>(bullet.State.FromEntity).Id : 0;
+        ref var state = ref bullet.State;
+        var skill = state.From == BulletFrom.Skill ? bullet.World.Get<Data_Skill>(state.FromEntity).Id : 0;
         bullet.TellSkills(bullet.SkillEvent(SkillTrigger.OnBulletCreate) with { FloatValue1 = skill });
     }
 }
