@@ -1,1 +1,85 @@
-return 0;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+
+namespace Palisade.Desktop;
+
+/// <summary>The game as a process.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        try
+        {
+            if (LaunchOptions.Parse(args) is { } options && Play(options))
+                Relaunch(args);
+            return 0;
+        }
+        catch (StartupException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Runs the game until it quits, and answers whether it asked to be started again.</summary>
+    static bool Play(LaunchOptions options)
+    {
+        using var stop = new CancellationTokenSource();
+        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+        using var terminate = StopOn(PosixSignal.SIGTERM, stop);
+        var settings = options.Override(ReadSettings());
+        using var folder = new DataFolder(options.DataDir);
+        using var window = new Window(options.Size, options.Fullscreen);
+        using var host = new DesktopHost(window)
+        {
+            Settings = settings,
+            DataFolder = folder.Path,
+            Seed = options.Seed ?? Random.Shared.Next(),
+            Workers = Environment.ProcessorCount,
+        };
+
+        Wiring.Start(host, folder.WriteLog);
+        try
+        {
+            while (!App.QuitRequested && !stop.IsCancellationRequested)
+                App.Step();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            throw;
+        }
+        finally
+        {
+            App.Stop();
+        }
+        return host.RelaunchRequested && !stop.IsCancellationRequested;
+    }
+
+    static AppSettings ReadSettings()
+    {
+        try
+        {
+            return AppSettings.Read();
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot read settings.json: {exception.Message}");
+        }
+    }
+
+    static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        });
+
+    static void Relaunch(string[] args)
+    {
+        string program = Environment.ProcessPath!;
+        bool throughRuntime = Path.GetFileNameWithoutExtension(program) == "dotnet";
+        Process.Start(program, throughRuntime ? [typeof(Program).Assembly.Location, .. args] : args).Dispose();
+    }
+}

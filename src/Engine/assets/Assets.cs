@@ -47,6 +47,10 @@ public static class Assets
 
     public static void RegisterTemplate(string path, Func<Node> build) => Register(path, () => new Template(path, build));
 
+    /// <summary>Registers a template whose blueprint is drawn up once, when it is first needed.</summary>
+    public static void RegisterBlueprint(string path, Func<Blueprint> design) =>
+        Register(path, () => new Template(path, design().Build));
+
     /// <summary>Registers every method of an assembly that is marked as an asset or a family of them.</summary>
     public static void RegisterAll(Assembly assembly)
     {
@@ -67,7 +71,11 @@ public static class Assets
 
     static void RegisterMethod(string path, MethodInfo method)
     {
-        if (method.ReturnType != typeof(Node))
+        if (method.ReturnType == typeof(Blueprint))
+        {
+            RegisterBlueprint(path, method.CreateDelegate<Func<Blueprint>>());
+        }
+        else if (method.ReturnType != typeof(Node))
         {
             Register(path, method.CreateDelegate<Func<object>>());
         }

@@ -3,6 +3,11 @@ namespace Palisade.Engine;
 /// <summary>The window's size in pixels.</summary>
 public readonly record struct ScreenFacts(int Width, int Height, float Dpi = 96)
 {
+    /// <summary>The game measures drags in inches, so a window of any size counts as a phone this long.</summary>
+    const float PhoneInches = 6;
+
+    public static ScreenFacts AsPhone(int width, int height) => new(width, height, Math.Max(width, height) / PhoneInches);
+
     public Vector2 Size => new(Width, Height);
     public float Aspect => (float)Width / Height;
     public Rect SafeArea => new(0, 0, Width, Height);
@@ -42,13 +47,16 @@ public abstract class Host
     /// <summary>How many threads a large job may be spread over.</summary>
     public int Workers { get; init; } = 1;
 
-    public ScreenFacts Screen { get; set; } = new(1280, 720);
+    public ScreenFacts Screen { get; set; } = ScreenFacts.AsPhone(1280, 720);
     public DeviceFacts Device { get; set; } = new();
     public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Feeds the sound device; null when there is none.</summary>
     public Mixer? Mixer { get; set; }
+
+    /// <summary>None where nothing is drawn.</summary>
+    public IModelPainter? ModelPainter { get; set; }
 
     public abstract DateTime UtcNow { get; }
 
@@ -62,6 +70,12 @@ public abstract class Host
     public abstract void RequestRelaunch();
 
     public abstract void OpenUrl(string url);
+
+    /// <summary>Turns the screen, where the host can.</summary>
+    public virtual void Orient(Orientation orientation) { }
+
+    /// <summary>Typed text only arrives while this is on, because it may bring up an on-screen keyboard.</summary>
+    public virtual void AcceptText(bool accept) { }
 
     /// <param name="strength">0 to 1.</param>
     /// <param name="seconds">How long.</param>

@@ -1,0 +1,133 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Palisade.Desktop;
+
+/// <summary>Draws a whole frame into the window: what the cameras see, then the interface.</summary>
+public sealed unsafe class FrameRenderer : IDisposable
+{
+    const uint WindowFramebuffer = 0;
+    const int SmoothSamples = 4;
+    const int CheapestQuality = 2;
+
+    static readonly Color Backdrop = Color.Hex(0x171D45);
+    static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
+
+    readonly GL gl;
+    readonly SceneDrawer scene;
+    readonly GRContext skia;
+    readonly ModelPainter modelPainter;
+    readonly DrawList list = new();
+    RenderTarget? picture;
+    RenderTarget? sampledPicture;
+    SKSurface? surface;
+    (int Width, int Height) size;
+
+    internal FrameRenderer(GL gl, Func<string, nint> findFunction)
+    {
+        this.gl = gl;
+        scene = new SceneDrawer(gl);
+        SmoothsEdges = !SoftwareDrivers.Any(DriverName.Contains);
+        // On X11 the loader answers for any name at all, and Skia crashes calling the EGL functions it thinks it found.
+        using var functions = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
+        skia = GRContext.CreateGl(functions) ?? throw new StartupException("The graphics driver cannot draw the interface.");
+        modelPainter = new ModelPainter(gl, scene, skia);
+    }
+
+    /// <summary>Whether the finer tiers smooth the edges of models. Off at first where there is no graphics card.</summary>
+    public bool SmoothsEdges { get; set; }
+
+    /// <summary>How many the cameras needed in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    public IModelPainter ModelPainter => modelPainter;
+
+    string DriverName => gl.GetStringS(StringName.Renderer);
+
+    public void Draw(ScreenFacts screen)
+    {
+        if (size != (screen.Width, screen.Height))
+            Resize(screen.Width, screen.Height);
+        DrawCameras();
+        skia.ResetContext();
+        UiPainter.Paint(surface!.Canvas);
+        skia.Flush();
+        modelPainter.EndFrame();
+    }
+
+    /// <summary>The frame just drawn, before it is swapped away.</summary>
+    public SKImage ReadFrame()
+    {
+        using var pixels = new SKBitmap(size.Width, size.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return SKImage.FromBitmap(pixels);
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        skia.AbandonContext();
+        skia.Dispose();
+    }
+
+    /// <summary>Adds what the graphics driver tells. Only one family of drivers tells its memory.</summary>
+    internal DeviceFacts Describe(DeviceFacts device)
+    {
+        const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
+        return device with
+        {
+            GraphicsName = DriverName,
+            MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
+            GraphicsMemoryMb = gl.IsExtensionPresent("NVX_gpu_memory_info") && gl.GetInteger(DedicatedKilobytes) is > 0 and int kb
+                ? kb / 1024
+                : device.GraphicsMemoryMb,
+        };
+    }
+
+    void Resize(int width, int height)
+    {
+        size = (width, height);
+        surface?.Dispose();
+        using var window = new GRBackendRenderTarget(
+            width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(WindowFramebuffer, (uint)GLEnum.Rgba8));
+        surface = SKSurface.Create(skia, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    void DrawCameras()
+    {
+        DrawCalls = 0;
+        var (width, height) = GraphicsSettings.PictureSize(size.Width, size.Height);
+        bool smooth = SmoothsEdges && GraphicsSettings.QualityLevel < CheapestQuality;
+        if (Camera.Main == null || Renderer.Active.Count == 0)
+        {
+            scene.Begin(WindowFramebuffer, size.Width, size.Height, Backdrop);
+        }
+        else if (!smooth && (width, height) == size)
+        {
+            DrawCameras(WindowFramebuffer, width, height);
+        }
+        else
+        {
+            var plain = RenderTarget.Reuse(gl, ref picture, width, height, samples: 1);
+            var drawn = smooth ? RenderTarget.Reuse(gl, ref sampledPicture, width, height, SmoothSamples) : plain;
+            DrawCameras(drawn.Framebuffer, width, height);
+            if (smooth)
+                drawn.CopyTo(plain.Framebuffer, width, height);
+            plain.CopyTo(WindowFramebuffer, size.Width, size.Height);
+        }
+    }
+
+    void DrawCameras(uint framebuffer, int width, int height)
+    {
+        scene.Begin(framebuffer, width, height, Atmosphere.Current.Horizon);
+        for (int i = 0; i < Camera.Active.Count; i++)
+        {
+            var camera = Camera.Active[i];
+            list.Collect(camera);
+            if (i > 0)
+                scene.ClearDepth();
+            DrawCalls += scene.Draw(list, withSky: !camera.IsOverlay);
+        }
+    }
+}

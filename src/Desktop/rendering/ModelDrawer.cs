@@ -1,0 +1,87 @@
+using Silk.NET.OpenGL;
+
+namespace Palisade.Desktop;
+
+/// <summary>Draws the model batches of a draw list, each in one instanced call.</summary>
+sealed unsafe class ModelDrawer(GL gl)
+{
+    const uint FirstInstanceAttribute = 4;
+
+    readonly ShaderProgram lit = new(gl, Shaders.ModelVertex, Shaders.ModelFragment);
+    readonly ShaderProgram flattened = new(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+    readonly uint pieceBuffer = gl.GenBuffer();
+    readonly uint pieceTexture = gl.GenTexture();
+    readonly Dictionary<Mesh, (uint Layout, uint Instances)> uploaded = [];
+
+    /// <summary>Hands the poses of a list to the graphics card, before any of its passes.</summary>
+    public void Prepare(DrawList list)
+    {
+        gl.Stream(BufferTargetARB.TextureBuffer, pieceBuffer, list.PieceColumns);
+        gl.BindTexture(TextureTarget.TextureBuffer, pieceTexture);
+        gl.TexBuffer(TextureTarget.TextureBuffer, SizedInternalFormat.Rgba32f, pieceBuffer);
+    }
+
+    /// <summary>Draws one pass and answers the number of draw calls.</summary>
+    public int Draw(DrawList list, ModelPass pass)
+    {
+        int calls = 0;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Pass != pass)
+                continue;
+            if (calls++ == 0)
+                UseShader(list, pass);
+            if (!uploaded.TryGetValue(batch.Mesh, out var mesh))
+                uploaded[batch.Mesh] = mesh = Upload(batch.Mesh);
+            gl.BindVertexArray(mesh.Layout);
+            gl.Stream(BufferTargetARB.ArrayBuffer, mesh.Instances, batch.Instances);
+            gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)batch.Mesh.Indices.Length,
+                DrawElementsType.UnsignedInt, null, (uint)batch.Instances.Count);
+        }
+        return calls;
+    }
+
+    void UseShader(DrawList list, ModelPass pass)
+    {
+        var weather = list.Weather;
+        var shader = pass == ModelPass.Shadow ? flattened : lit;
+        shader.Use();
+        shader.Set("viewProjection", list.Viewpoint.ViewProjection);
+        shader.Set("toSun", Vector3.Normalize(weather.ToSun));
+        shader.Set("fogRange", new Vector2(weather.FogStart, weather.FogEnd));
+        if (pass == ModelPass.Shadow)
+        {
+            shader.Set("shadow", weather.Shadow.ToVector());
+            shader.Set("groundLift", SpriteBatch.GroundLift);
+            return;
+        }
+        shader.Set("eye", list.Viewpoint.Position);
+        shader.Set("sunlight", weather.Sunlight);
+        shader.Set("skyLight", weather.SkyLight);
+        shader.Set("groundLight", weather.GroundLight);
+        shader.Set("horizon", weather.Horizon);
+        shader.Set("solid", pass == ModelPass.Solid ? 1 : 0);
+        shader.Set("covers", pass == ModelPass.Additive ? 0 : 1);
+    }
+
+    (uint, uint) Upload(Mesh mesh)
+    {
+        uint layout = gl.GenVertexArray();
+        gl.BindVertexArray(layout);
+        gl.FixedBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
+        gl.FixedBuffer(BufferTargetARB.ArrayBuffer, mesh.Vertices);
+        gl.Floats<MeshVertex>(0, count: 3, offset: 0);
+        gl.Floats<MeshVertex>(1, count: 3, offset: 12);
+        gl.ColorBytes<MeshVertex>(2, offset: 24);
+        gl.Floats<MeshVertex>(3, count: 2, offset: 28);
+
+        uint instances = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        for (uint i = 0; i < 4; i++)
+        {
+            gl.Floats<ModelInstance>(FirstInstanceAttribute + i, count: i < 3 ? 4 : 2, offset: (int)i * sizeof(Vector4));
+            gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
+        }
+        return (layout, instances);
+    }
+}

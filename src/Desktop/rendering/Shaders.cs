@@ -1,0 +1,132 @@
+namespace Palisade.Desktop;
+
+/// <summary>
+/// The shader sources. Faces are flat, so all lighting is done for each vertex; what is left for each pixel is as
+/// little as can be, because a machine without a graphics card pays for every pixel. All colours leave premultiplied.
+/// </summary>
+static class Shaders
+{
+    const string Posed = """
+        layout(location = 0) in vec3 position;
+        layout(location = 3) in vec2 pieceAndGlow;
+        layout(location = 7) in vec2 firstPieceAndLift;
+        uniform samplerBuffer pieces;
+        uniform mat4 viewProjection;
+        uniform vec3 toSun;
+        uniform vec2 fogRange;
+
+        mat3x4 pieceMatrix() {
+            int at = 3 * int(firstPieceAndLift.x + pieceAndGlow.x);
+            return mat3x4(texelFetch(pieces, at), texelFetch(pieces, at + 1), texelFetch(pieces, at + 2));
+        }
+
+        float fogAt(float depth) { return (depth - fogRange.x) / (fogRange.y - fogRange.x); }
+
+        """;
+
+    public const string ModelVertex = Posed + """
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec4 paint;
+        layout(location = 4) in vec4 tint;
+        layout(location = 5) in vec4 flash;
+        layout(location = 6) in vec4 rim;
+        uniform vec3 eye, sunlight, skyLight, groundLight;
+        uniform float solid;
+        out vec4 color;
+        out vec2 fog;
+
+        void main() {
+            mat3x4 piece = pieceMatrix();
+            vec3 world = vec4(position, 1) * piece;
+            vec3 facing = normalize(vec4(normal, 0) * piece);
+            gl_Position = viewProjection * vec4(world, 1);
+
+            vec3 light = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) + sunlight * max(dot(facing, toSun), 0);
+            light = mix(light, max(light, vec3(1.05)), firstPieceAndLift.y * 0.45);
+            vec3 lit = paint.rgb * tint.rgb * mix(light, vec3(1), pieceAndGlow.y);
+            float grazing = 1 - abs(dot(facing, normalize(eye - world)));
+            float edge = rim.a * smoothstep(0.42, 1.0, grazing) * 0.8;
+            color = vec4(mix(mix(lit, flash.rgb, flash.a), rim.rgb, edge), max(max(paint.a, edge) * tint.a, solid));
+            fog = vec2(fogAt(gl_Position.w), 1 - pieceAndGlow.y);
+        }
+        """;
+
+    public const string ModelFragment = """
+        in vec4 color;
+        in vec2 fog;
+        uniform vec3 horizon;
+        uniform float covers;
+        out vec4 pixel;
+
+        void main() {
+            pixel = vec4(mix(color.rgb, horizon * covers, clamp(fog.x, 0, 1) * fog.y), covers) * color.a;
+        }
+        """;
+
+    public const string ShadowVertex = Posed + """
+        uniform float groundLift;
+        out float fog;
+
+        void main() {
+            vec3 world = vec4(position, 1) * pieceMatrix();
+            vec2 ground = world.xz - toSun.xz / toSun.y * max(world.y, 0);
+            gl_Position = viewProjection * vec4(ground.x, groundLift, ground.y, 1);
+            fog = fogAt(gl_Position.w);
+        }
+        """;
+
+    public const string ShadowFragment = """
+        in float fog;
+        uniform vec4 shadow;
+        out vec4 pixel;
+
+        void main() { pixel = vec4(shadow.rgb, 1) * shadow.a * (1 - clamp(fog, 0, 1)); }
+        """;
+
+    public const string SkyVertex = """
+        uniform vec3 climb;
+        out float height;
+
+        void main() {
+            vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 4 - 1;
+            gl_Position = vec4(corner, 1, 1);
+            height = dot(climb, vec3(corner, 1));
+        }
+        """;
+
+    public const string SkyFragment = """
+        in float height;
+        uniform vec3 horizon, zenith;
+        out vec4 pixel;
+
+        void main() {
+            float low = 1 - clamp(height * 1.7, 0, 1);
+            pixel = vec4(mix(zenith, horizon, low * low), 1);
+        }
+        """;
+
+    public const string SpriteVertex = """
+        layout(location = 0) in vec4 positionAndDepth;
+        layout(location = 1) in vec2 sheetPoint;
+        layout(location = 2) in vec4 paint;
+        uniform mat4 viewProjection;
+        out vec2 uv;
+        flat out vec4 color;
+
+        void main() {
+            gl_Position = viewProjection * vec4(positionAndDepth.xyz, 1);
+            gl_Position.z *= positionAndDepth.w;
+            uv = sheetPoint;
+            color = paint;
+        }
+        """;
+
+    public const string SpriteFragment = """
+        in vec2 uv;
+        flat in vec4 color;
+        uniform sampler2D sheet;
+        out vec4 pixel;
+
+        void main() { pixel = texture(sheet, uv) * color; }
+        """;
+}

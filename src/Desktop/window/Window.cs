@@ -1,0 +1,111 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Palisade.Desktop;
+
+/// <summary>The native window with its OpenGL context and the renderer that fills it.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    const string Title = "Palisade";
+    const int SmallestSide = 200;
+
+    /// <summary>The most of the desktop that a window takes when the game chooses its size.</summary>
+    const float DesktopShare = 0.9f;
+
+    static readonly (int Width, int Height) DefaultSize = (1280, 720);
+
+    readonly SDL_GLContextState* context;
+
+    public Window((int Width, int Height)? size, bool fullscreen = false)
+    {
+        OpenDisplay();
+        var (width, height) = size ?? FittedToDesktop(DefaultSize.Width, DefaultSize.Height);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
+        AskForOpenGl33();
+        Handle = SDL_CreateWindow(Title, width, height, flags);
+        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+        if (context == null)
+            throw new StartupException($"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
+        SDL_GL_SetSwapInterval(1);
+        Renderer = new FrameRenderer(GL.GetApi(FindFunction), FindFunction);
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    public ScreenFacts Screen
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return ScreenFacts.AsPhone(Math.Max(1, width), Math.Max(1, height));
+        }
+    }
+
+    internal SDL_Window* Handle { get; }
+
+    internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Shows what the renderer has drawn.</summary>
+    public void Swap() => SDL_GL_SwapWindow(Handle);
+
+    /// <summary>Turns a window that lies the other way on its side.</summary>
+    public void Orient(Orientation orientation)
+    {
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if (Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) || height > width == (orientation == Orientation.Portrait))
+            return;
+        (width, height) = FittedToDesktop(height, width);
+        SDL_RestoreWindow(Handle);
+        SDL_SetWindowSize(Handle, width, height);
+        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        SDL_SyncWindow(Handle);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
+    static void OpenDisplay()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // Without a display SDL falls back to a driver that shows nothing, and the game would run unseen.
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new StartupException("Palisade found no display to open its window on.");
+    }
+
+    static void AskForOpenGl33()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+    }
+
+    static (int, int) FittedToDesktop(int width, int height)
+    {
+        SDL_Rect desktop;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) || (width <= desktop.w && height <= desktop.h))
+            return (width, height);
+        float scale = DesktopShare * Math.Min((float)desktop.w / width, (float)desktop.h / height);
+        return ((int)(width * scale), (int)(height * scale));
+    }
+
+    bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(Handle) & flag) != 0;
+}

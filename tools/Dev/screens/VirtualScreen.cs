@@ -1,0 +1,67 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Palisade.Desktop;
+
+namespace Palisade.Dev;
+
+/// <summary>An X server of our own, so that tools and tests open their windows unseen and undisturbed.</summary>
+public sealed class VirtualScreen : IDisposable
+{
+    static VirtualScreen? entered;
+
+    readonly Process server;
+
+    /// <param name="serverArguments">More arguments for Xvfb.</param>
+    public VirtualScreen(params string[] serverArguments)
+    {
+        string[] arguments = ["-displayfd", "1", "-screen", "0", "2560x2560x24", "-nolisten", "tcp", "-noreset"];
+        try
+        {
+            server = Process.Start(new ProcessStartInfo("Xvfb", [.. arguments, .. serverArguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            })!;
+        }
+        catch (Win32Exception)
+        {
+            throw new StartupException("A virtual screen needs Xvfb, which is not installed.");
+        }
+        server.BeginErrorReadLine();
+        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new StartupException("Xvfb did not start."));
+    }
+
+    /// <summary>The value for the DISPLAY variable.</summary>
+    public string Display { get; }
+
+    /// <summary>Makes this process open its windows on a virtual screen until it ends, on systems that have one.</summary>
+    public static void Enter()
+    {
+        if (!OperatingSystem.IsLinux() || entered != null)
+            return;
+        entered = new VirtualScreen();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => entered.Dispose();
+        // Native libraries do not see what is set through the Environment class.
+        _ = setenv("DISPLAY", entered.Display, overwrite: 1);
+        _ = setenv("SDL_VIDEO_DRIVER", "x11", overwrite: 1);
+    }
+
+    public void Dispose()
+    {
+        // Killed outright, the server would leave its lock and socket behind.
+        Signal(server, PosixSignal.SIGTERM);
+        server.WaitForExit();
+        server.Dispose();
+    }
+
+    /// <summary>Sends SIGINT or SIGTERM to a process.</summary>
+    public static void Signal(Process process, PosixSignal signal) =>
+        _ = kill(process.Id, signal == PosixSignal.SIGINT ? 2 : 15);
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
+
+    [DllImport("libc")]
+    static extern int kill(int process, int signal);
+}
