@@ -1,0 +1,138 @@
+using static System.FormattableString;
+
+namespace Dots;
+
+/// <summary>Makes the view of every entity that asks for one. A request is served once, even if it fails.</summary>
+public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
+{
+    public override void Update(float dt)
+    {
+        foreach (var entity in world.Enabled<HybridLinkTag>())
+        {
+            Commands.Disable<HybridLinkTag>(entity);
+            var tag = world.Get<HybridLinkTag>(entity);
+            if (!world.Has<WorldTransform>(entity))
+                continue;
+            if (tag.Type == EHybridType.DamageNumber)
+                CreateDamageNumber(tag, entity);
+            else if (tag.Type == EHybridType.Map)
+                CreateMap(tag, entity);
+            else if (tag.Type is EHybridType.Effect or EHybridType.Bullet or EHybridType.DropItem)
+                CreatePooled(tag, entity);
+            else
+                CreateDefault(world.Global.MonsterBrightness, tag, entity);
+        }
+    }
+
+    static Node? Load(in HybridLinkTag tag)
+    {
+        var view = ResourceDp.GetDeploy(tag.ResId) is { } row ? XResource.LoadResourceGameObject(row.GetPath()) : null;
+        if (tag.FpsLayer || tag.Type == EHybridType.Gun)
+            ObjectHelper.SetLayer(view, Layers.LayerFps);
+        return view;
+    }
+
+    void CreateDamageNumber(in HybridLinkTag tag, Entity entity)
+    {
+        if (DmgNumberPool.Get() is not { } glyph)
+            return;
+        glyph.Init(tag.Tile, tag.Color);
+        Commands.Add(entity, new HybridTransformDamageNumber(glyph));
+        world.Views.Track(entity, glyph);
+    }
+
+    void CreateMap(in HybridLinkTag tag, Entity entity)
+    {
+        if (SubFightSceneController.MapTemplate?.Instantiate() is not { } chunk)
+            return;
+        chunk.Position = tag.InitPos;
+        BindHybridTransform(entity, chunk);
+    }
+
+    void CreatePooled(in HybridLinkTag tag, Entity entity)
+    {
+        var pool = world.Views.PoolFor(tag);
+        if (pool.TryPop(out var idle))
+        {
+            idle.Value.LocalScale = idle.TemplateScale;
+            idle.Value.SetActive(true);
+        }
+        if ((idle.Value ?? Load(tag)) is { } view)
+            BindHybridTransform(entity, view, pool);
+    }
+
+    void CreateDefault(float brightness, in HybridLinkTag tag, Entity entity)
+    {
+        if (Load(tag) is not { } view)
+            return;
+        switch (tag.Type)
+        {
+            case EHybridType.Gun:
+                // A gun hangs from the camera, and its entity follows it.
+                LinkGun(tag, entity, view);
+                return;
+            case EHybridType.LocalPlayer:
+                LinkPlayer(tag, entity, view);
+                break;
+            case EHybridType.Monster:
+                LinkMonster(tag, entity, view, brightness);
+                break;
+            case EHybridType.ProgressBar:
+                Commands.Add(entity, new HybridProgressBarController(view.Add<ProgressBarController>()));
+                break;
+        }
+        BindHybridTransform(entity, view);
+    }
+
+    void LinkPlayer(in HybridLinkTag tag, Entity entity, Node view)
+    {
+        if (view.Get<PlayerController>() is { } wall)
+            Commands.Add(entity, new HybridPlayerController(wall));
+        else
+            Dbg.LogError(Invariant($"init local player error, no WallSlotAuthoring, resId:{tag.ResId}"));
+    }
+
+    void LinkGun(in HybridLinkTag tag, Entity entity, Node view)
+    {
+        var slots = CameraMain.Instance?.gunSlots ?? [];
+        bool slotExists = tag.IntValue >= 0 && tag.IntValue < slots.Count;
+        if (!slotExists)
+            Dbg.LogError(Invariant($"get gun slot error, slotId:{tag.IntValue} max:{slots.Count}"));
+        var gun = view.Get<GunController>();
+        if (gun == null)
+            Dbg.LogError(Invariant($"init gun error, no gun slot authoring, resId:{tag.ResId}"));
+        if (gun == null || slots.Count == 0)
+        {
+            view.Destroy();
+            return;
+        }
+
+        view.SetParent(slots[slotExists ? tag.IntValue : 0]);
+        view.LocalPosition = Vector3.Zero;
+        view.LocalRotation = Quaternion.Identity;
+        gun.Init(tag.Id, tag.Rarity);
+        gun.AssignEntity(entity, world);
+        Commands.Add(entity, new HybridGunController(gun));
+    }
+
+    void LinkMonster(in HybridLinkTag tag, Entity entity, Node view, float brightness)
+    {
+        var monster = view.GetOrAdd<MonsterController>();
+        monster.Init(tag.Id, (CreatureType)tag.Rarity, (CreatureType)tag.IntValue, brightness);
+        AirBoxHud? hud = null;
+        if (MonsterDp.GetDeploy(tag.Id) is { Tag: MonsterTag.AirBox } row)
+        {
+            hud = XResource.LoadResourceGameObject(SubFightSceneController.PathAirBoxHud)?.Get<AirBoxHud>();
+            hud?.Node.SetParent(SubFightSceneController.Canvas);
+            hud?.Init(view, row.DelayDestroySec);
+        }
+        Commands.Add(entity, new HybridMonsterController(monster, hud));
+    }
+
+    void BindHybridTransform(Entity entity, Node view, Stack<HybridTransform>? pool = null)
+    {
+        var link = new HybridTransform(view, view.LocalScale);
+        Commands.Add(entity, link);
+        world.Views.Track(entity, link, pool);
+    }
+}
