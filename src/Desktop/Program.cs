@@ -30,7 +30,7 @@ static class Program
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);
         var settings = options.Override(ReadSettings());
         using var folder = new DataFolder(options.DataDir);
-        using var window = new Window(options.Size, options.Fullscreen);
+        using var window = new Window(options.Size ?? DefaultSize(folder), options.Fullscreen);
         using var host = new DesktopHost(window)
         {
             Settings = settings,
@@ -39,7 +39,7 @@ static class Program
             Workers = Environment.ProcessorCount,
         };
 
-        Wiring.Start(host, folder.WriteLog);
+        Wiring.Start(host, beforeBoot: _ => Log.Written += folder.WriteLog);
         try
         {
             while (!App.QuitRequested && !stop.IsCancellationRequested)
@@ -56,6 +56,9 @@ static class Program
         }
         return host.RelaunchRequested && !stop.IsCancellationRequested;
     }
+
+    static (int, int) DefaultSize(DataFolder folder) =>
+        Wiring.StoredOrientation(folder.Path).Pick(landscape: (1280, 720), portrait: (720, 1280));
 
     static AppSettings ReadSettings()
     {

@@ -44,7 +44,7 @@ public static class EntityTemplates
     [Asset(Folder + "DefaultPlayer")]
     static Node Player()
     {
-        var cameraSlot = new Node("CameraSlot");
+        var cameraSlot = new Node("CameraSlot") { LocalPosition = new Vector3(0, 1.4f, 0) };
         return Standing(WallSize).With(cameraSlot).With(new PlayerAuthoring { cameraSlot = cameraSlot });
     }
 

@@ -127,7 +127,7 @@ public sealed unsafe class FrameRenderer : IDisposable
             list.Collect(camera);
             if (i > 0)
                 scene.ClearDepth();
-            DrawCalls += scene.Draw(list, withSky: !camera.IsOverlay);
+            DrawCalls += scene.Draw(list, withSky: !camera.IsOverlay && list.Batches.Count > 0);
         }
     }
 }

@@ -25,6 +25,14 @@ sealed class ModelPainter(GL gl, SceneDrawer scene, GRContext skia) : IModelPain
         return easel.Image;
     }
 
+    public SKImage Photograph(DrawList list, int width, int height)
+    {
+        var picture = Paint(list, width, height);
+        using var pixels = new SKBitmap(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        picture.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        return SKImage.FromBitmap(pixels);
+    }
+
     /// <summary>To be called once the interface has been flushed, when no picture is needed any longer.</summary>
     public void EndFrame()
     {

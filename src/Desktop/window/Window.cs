@@ -10,17 +10,15 @@ public sealed unsafe class Window : IDisposable
     const string Title = "Palisade";
     const int SmallestSide = 200;
 
-    /// <summary>The most of the desktop that a window takes when the game chooses its size.</summary>
+    /// <summary>The share of the desktop to which a window that would not fit is shrunk.</summary>
     const float DesktopShare = 0.9f;
-
-    static readonly (int Width, int Height) DefaultSize = (1280, 720);
 
     readonly SDL_GLContextState* context;
 
-    public Window((int Width, int Height)? size, bool fullscreen = false)
+    public Window((int Width, int Height) size, bool fullscreen = false)
     {
         OpenDisplay();
-        var (width, height) = size ?? FittedToDesktop(DefaultSize.Width, DefaultSize.Height);
+        var (width, height) = FittedToDesktop(size.Width, size.Height);
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         AskForOpenGl33();

@@ -35,6 +35,7 @@ public static class Input
     static readonly List<Touch> touches = [];
     static readonly HashSet<Key> held = [];
     static readonly HashSet<Key> pressed = [];
+    static readonly HashSet<Key> released = [];
     static float fedWheel;
     static string fedText = "";
 
@@ -51,6 +52,8 @@ public static class Input
     public static bool IsHeld(Key key) => held.Contains(key);
 
     public static bool WasPressed(Key key) => pressed.Contains(key);
+
+    public static bool WasReleased(Key key) => released.Contains(key);
 
     public static void FeedPress(Vector2 at, int finger = MouseFinger) => fedTouches.Enqueue((finger, at, TouchPhase.Began));
 
@@ -81,6 +84,7 @@ public static class Input
     static void TakeKeys()
     {
         pressed.Clear();
+        released.Clear();
         while (fedKeys.TryDequeue(out var change))
         {
             if (change.Down)
@@ -91,6 +95,7 @@ public static class Input
             else
             {
                 held.Remove(change.Key);
+                released.Add(change.Key);
             }
         }
     }

@@ -41,7 +41,7 @@ public static class XSettings
         set
         {
             field = value;
-            // PENDING: CameraMain.EnableShadow(value);
+            CameraMain.EnableShadow(value);
         }
     }
 

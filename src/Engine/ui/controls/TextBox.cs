@@ -59,6 +59,7 @@ public class TextBox : Control
         if (editing == wanted)
             return;
         editing = wanted;
+        App.Host.AcceptText(editing);
         Show();
         if (!editing)
             EditEnded?.Invoke(Text);

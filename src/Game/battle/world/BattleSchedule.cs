@@ -38,7 +38,11 @@ public static class BattleSchedule
     [
         .. HybridGroup(world),
         .. LateGroup(world),
+        new SYSTEM_ProgressBarDestroy(world),
+        new SYSTEM_HybridDestroy(world),
+        new SYSTEM_HybridDestroy_DamageNumber(world),
         new SYSTEM_FactoryDestroyEntity(world),
+        new SYSTEM_Camera(world),
     ];
 
     public static BattleSystem[] MissionGroup(BattleWorld world) =>
@@ -103,6 +107,8 @@ public static class BattleSchedule
 
     public static BattleSystem[] CreatureGroup(BattleWorld world) =>
     [
+        new SYSTEM_CreatureForward(world),
+        new SYSTEM_CreatureHud(world),
     ];
 
     public static BattleSystem[] PlayerGroup(BattleWorld world) =>
@@ -119,19 +125,30 @@ public static class BattleSchedule
 
     public static BattleSystem[] EffectGroup(BattleWorld world) =>
     [
+        new SYSTEM_DelayDestroyEffect(world),
     ];
 
     public static BattleSystem[] AniSystemGroup(BattleWorld world) =>
     [
+        new SYSTEM_AniDamageNumber(world),
+        new SYSTEM_AniEntityStretch(world),
     ];
 
     public static BattleSystem[] HybridGroup(BattleWorld world) =>
     [
+        new SYSTEM_HybridLink(world),
+        new SYSTEM_HybridUpdateBase(world),
+        new SYSTEM_HybridUpdate_DamageNumber(world),
+        new SYSTEM_HybridUpdateMonster(world),
+        new SYSTEM_HybridUpdatePlayer(world),
+        new SYSTEM_HybridUpdateProgressBar(world),
+        new SYSTEM_HybridUpdateGun(world),
     ];
 
     public static BattleSystem[] LateGroup(BattleWorld world) =>
     [
         new SYSTEM_BulletDestroy(world),
         new SYSTEM_CreatureEntitiesDestroy(world),
+        new SYSTEM_FactoryEffectDestroy(world),
     ];
 }

@@ -184,7 +184,7 @@ public static partial class Setting
     static void ApplyAimHeight()
     {
         XSettings.AimHeight = AimHeight;
-        // PENDING: CameraMain.OnAimHeightChange(AimHeight);
+        CameraMain.OnAimHeightChange(AimHeight);
     }
 
     static void ApplyBattery()

@@ -19,8 +19,7 @@ public sealed class SoundListener : Component
 
     protected override void OnLateUpdate(float dt)
     {
-        // PENDING: CameraMain.Camera in place of Camera.Main
-        if (Camera.Main is not { } camera)
+        if (CameraMain.Camera is not { } camera)
             return;
         Node.Position = camera.Node.Position;
         Node.Rotation = camera.Node.Rotation;

@@ -134,11 +134,13 @@ public sealed class FirstStart : Component
     // The host shapes the window for the stored orientation, which can take a window manager a few frames.
     static IEnumerator AwaitOrientation()
     {
+        App.Host.Orient(XPlat.IsVertical ? Orientation.Portrait : Orientation.Landscape);
         yield return null;
         for (var i = 0; i < MaxOrientationFrames && App.Screen.Aspect < 1 != XPlat.IsVertical; i++)
             yield return null;
 
         Log.Info("The orientation is now " + (XPlat.IsVertical ? "portrait" : "landscape"));
-        // PENDING: clear the fitted flag of every Stage.FindAll<GunSlotFitScreen>(includeInactive: true)
+        foreach (var slot in Stage.FindAll<GunSlotFitScreen>(includeInactive: true))
+            slot._bInited = false;
     }
 }

@@ -16,18 +16,11 @@ public sealed class SYSTEM_FactoryEffectDestroy(BattleWorld world) : BattleSyste
         {
             foreach (var effect in world.With<Properties_Effect>())
             {
-                if (Names(request, world.Get<Properties_Effect>(effect)))
+                var known = world.Get<Properties_Effect>(effect);
+                if (known.Parent == request.Parent && request.Matches(known.Uid, known.From, known.FromId))
                     End(effect);
             }
         }
-    }
-
-    static bool Names(in Buffer_DestroyEffectByFrom request, in Properties_Effect effect)
-    {
-        bool byId = request.Uid != 0 && request.Uid == effect.Uid;
-        bool hasOrigin = request.From != EffectFrom.None && request.FromId != 0;
-        bool byOrigin = hasOrigin && request.From == effect.From && request.FromId == effect.FromId;
-        return effect.Parent == request.Parent && (byId || byOrigin);
     }
 
     void End(Entity effect) => Commands.Append(world.Mission, new Buffer_EntityDestroy(effect));

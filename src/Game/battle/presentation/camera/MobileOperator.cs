@@ -20,7 +20,7 @@ public sealed partial class MobileOperator : Component, IViewInput
     const float UnitsPerInch = 500;
     const float DegreesPerUnit = 0.01666f;
 
-    readonly List<Graphic> _raycastResults = [];
+    readonly List<UiHit> _raycastResults = [];
     bool _inTouchScreen;
     bool _touchMoved;
     float _touchMoveDist;
