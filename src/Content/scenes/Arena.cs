@@ -1,6 +1,8 @@
 namespace Palisade.Content;
 
-/// <summary>What a battle scene is to the rules: level ground, obstacles, the wall's place and the monsters' paths.</summary>
+/// <summary>
+/// What a battle scene is to the rules: level ground, obstacles, the wall's place and the monsters' paths.
+/// </summary>
 public sealed record Arena
 {
     /// <summary>The size, along x and z, of the chunk that is centred on the origin and tiled all round it.</summary>
@@ -8,7 +10,9 @@ public sealed record Arena
 
     public Vector3 BornPos { get; init; }
 
-    /// <summary>Boxes, each by the middle of its foot, that stop the player's shots. They repeat in every chunk.</summary>
+    /// <summary>
+    /// Boxes, each by the middle of its foot, that stop the player's shots. They repeat in every chunk.
+    /// </summary>
     public IReadOnlyList<(Vector3 Foot, Vector3 Size)> Obstacles { get; init; } = [];
 
     /// <summary>Where monsters start and where they head first. Without any they appear 50 ahead of the wall.</summary>

@@ -26,7 +26,9 @@ public partial class World
 {
     JobRunner? jobRunner;
 
-    /// <summary>Runs a job for every match, on several threads if there are many, then plays back its commands.</summary>
+    /// <summary>
+    /// Runs a job for every match, on several threads if there are many, then plays back its commands.
+    /// </summary>
     public void Run<TJob>(Query query, in TJob job) where TJob : struct, IJob =>
         (jobRunner ??= new JobRunner(this)).Run(query, job, Jobs.Workers);
 

@@ -28,7 +28,9 @@ public partial class World
         return entity;
     }
 
-    /// <summary>Makes an entity that no query finds, to be filled and then copied by <see cref="Instantiate"/>.</summary>
+    /// <summary>
+    /// Makes an entity that no query finds, to be filled and then copied by <see cref="Instantiate"/>.
+    /// </summary>
     public Entity CreateTemplate()
     {
         if (!freeIndices.TryPop(out var index))
@@ -40,7 +42,9 @@ public partial class World
         return At(index);
     }
 
-    /// <summary>Makes a copy of an entity, without its parent and children. A missing one gives a bare entity.</summary>
+    /// <summary>
+    /// Makes a copy of an entity, without its parent and children. A missing one gives a bare entity.
+    /// </summary>
     public Entity Instantiate(Entity template)
     {
         var copy = Create();

@@ -17,7 +17,9 @@ public sealed class BattleRig
     /// <summary>A monster row: 100 hit points, 10 attack, 2 tall. It stands still and never strikes.</summary>
     public const int Dummy = 900;
 
-    /// <summary>Starts a fresh run whose tables hold only the rows that any battle needs, and three empty waves.</summary>
+    /// <summary>
+    /// Starts a fresh run whose tables hold only the rows that any battle needs, and three empty waves.
+    /// </summary>
     public BattleRig(int seed = 1, int workers = 1)
     {
         App.Start(new HeadlessHost { Seed = seed, Workers = workers }, typeof(BattleWorld).Assembly);
@@ -58,7 +60,9 @@ public sealed class BattleRig
         new SYSTEM_FactoryDestroyEntity(world),
     ];
 
-    /// <summary>The factories, physics and destruction around only the given systems, so that nothing else interferes.</summary>
+    /// <summary>
+    /// The factories, physics and destruction around only the given systems, so that nothing else interferes.
+    /// </summary>
     public static Func<BattleWorld, BattleSystem[]> Only(Func<BattleWorld, BattleSystem[]> systems) => world =>
     [
         .. BattleSchedule.MissionGroup(world),
@@ -130,7 +134,8 @@ public sealed class BattleRig
     {
         for (var frame = 0; !condition(); frame++)
         {
-            Assert.True(frame * Dt < withinSeconds, $"Still waiting after {withinSeconds} s. {string.Join('\n', Errors)}");
+            Assert.True(
+                frame * Dt < withinSeconds, $"Still waiting after {withinSeconds} s. {string.Join('\n', Errors)}");
             Step();
         }
     }

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>The mailbox between the screens and the battle world: commands go in, copies of its state come out.</summary>
+/// <summary>
+/// The mailbox between the screens and the battle world: commands go in, copies of its state come out.
+/// </summary>
 public static class UITransfer
 {
     public static readonly List<EventData_ToWorld> UIEvents = [];

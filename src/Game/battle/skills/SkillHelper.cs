@@ -59,8 +59,11 @@ public static partial class SkillHelper
             commands.Append(world.Mission, request with { SkillId = boundId });
     }
 
-    /// <summary>Carries out a removal: the skill, the rest of its binding group and the buffs they gave all go.</summary>
-    public static void DeleteSkill(BattleWorld world, Entity creature, int skillId, CommandBuffer commands, int maxCount)
+    /// <summary>
+    /// Carries out a removal: the skill, the rest of its binding group and the buffs they gave all go.
+    /// </summary>
+    public static void DeleteSkill(
+        BattleWorld world, Entity creature, int skillId, CommandBuffer commands, int maxCount)
     {
         if (!world.Cache.GetSkillConfig(skillId, out var wanted))
         {

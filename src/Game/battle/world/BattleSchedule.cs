@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Every system of a battle, in the order in which a frame runs them. The order is part of the rules.</summary>
+/// <summary>
+/// Every system of a battle, in the order in which a frame runs them. The order is part of the rules.
+/// </summary>
 public static class BattleSchedule
 {
     public static BattleSystem[] Frame(BattleWorld world) =>

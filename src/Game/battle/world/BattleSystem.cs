@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>What must be so for a system to run in a frame. Each implies an initialised mission and its config.</summary>
+/// <summary>
+/// What must be so for a system to run in a frame. Each implies an initialised mission and its config.
+/// </summary>
 [Flags]
 public enum Needs
 {

@@ -58,10 +58,14 @@ public sealed partial class BattleWorld : World
 
     public bool IsPlayer(Entity entity) => Get<Properties_Creature>(entity).Type == CreatureType.LocalPlayer;
 
-    /// <summary>Living creatures can be given buffs and skills, and so can the fallen player, who may be revived.</summary>
+    /// <summary>
+    /// Living creatures can be given buffs and skills, and so can the fallen player, who may be revived.
+    /// </summary>
     public bool CanReceive(Entity entity) =>
         IsPlayer(entity) || IsCreature(entity) && Has<Data_StatusDead>(entity) && !IsDead(entity);
 
-    /// <summary>Where an entity was when the transforms were last settled. Safe to ask of any entity in a job.</summary>
+    /// <summary>
+    /// Where an entity was when the transforms were last settled. Safe to ask of any entity in a job.
+    /// </summary>
     public Vector3 PositionOf(Entity entity) => Get<WorldTransform>(entity).Position;
 }

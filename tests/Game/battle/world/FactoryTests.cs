@@ -94,7 +94,8 @@ public class FactoryTests
     [Fact]
     public void ASkillBringsItsGroupAndTwoRemovalsTakeTwoCopies()
     {
-        rig.Rows(new SkillDp { id = 1, BindingGroup = 4 }, new SkillDp { id = 2, BindingGroup = 4 }, new SkillDp { id = 3 });
+        rig.Rows(
+            new SkillDp { id = 1, BindingGroup = 4 }, new SkillDp { id = 2, BindingGroup = 4 }, new SkillDp { id = 3 });
         Start();
         foreach (var id in new[] { 2, 3, 3, 3 })
             rig.Skill(rig.Player, id);

@@ -22,7 +22,9 @@ public sealed class Baker
 
     public static void BakeScene(BattleWorld world, Node root) => new Baker(world, asTemplate: false).BakeAll(root);
 
-    /// <summary>The entity made from the template at a path, for the factories to copy. Null when there is none.</summary>
+    /// <summary>
+    /// The entity made from the template at a path, for the factories to copy. Null when there is none.
+    /// </summary>
     public Entity BakeTemplate(string path)
     {
         if (Assets.Load<Template>(path)?.Build() is not { } root)

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Bakes what lies under its node into a battle world, and steps that world for as long as the node lives.</summary>
+/// <summary>
+/// Bakes what lies under its node into a battle world, and steps that world for as long as the node lives.
+/// </summary>
 public sealed class BattleRunner : Component
 {
     BattleWorld? world;

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>The mission object of a battle scene: where the wall stands and the paths that monsters walk in on.</summary>
+/// <summary>
+/// The mission object of a battle scene: where the wall stands and the paths that monsters walk in on.
+/// </summary>
 public sealed class MissionAuthoring : Authoring
 {
     public const string TemplateFolder = "Dots/Default/";

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>The part of the player that its template brings: the camera's mount, zeroed attributes and empty grids.</summary>
+/// <summary>
+/// The part of the player that its template brings: the camera's mount, zeroed attributes and empty grids.
+/// </summary>
 public sealed class PlayerAuthoring : Authoring
 {
     /// <summary>A child of the player's node.</summary>

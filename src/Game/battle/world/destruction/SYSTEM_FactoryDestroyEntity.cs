@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Destroys, at the end of the frame, every entity that was asked to go, with all that hangs from it.</summary>
+/// <summary>
+/// Destroys, at the end of the frame, every entity that was asked to go, with all that hangs from it.
+/// </summary>
 public sealed class SYSTEM_FactoryDestroyEntity(BattleWorld world) : BattleSystem
 {
     public override void Update(float dt)

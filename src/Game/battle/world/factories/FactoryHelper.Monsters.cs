@@ -108,7 +108,9 @@ public static partial class FactoryHelper
             world.Add(monster, new Data_MonsterDropGold(global.WavePerGold));
     }
 
-    /// <summary>A monster that wins the draw carries the shares of those that missed. Fractions are carried on.</summary>
+    /// <summary>
+    /// A monster that wins the draw carries the shares of those that missed. Fractions are carried on.
+    /// </summary>
     static int DrawMaterial(GlobalAspect global)
     {
         if (global.Random.NextFloat() >= MaterialChance + global.NoDropMaterialCount * MaterialChancePerMiss)

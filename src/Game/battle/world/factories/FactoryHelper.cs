@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Builds the battle's entities from config rows. Main thread only; an entity exists when the call returns.</summary>
+/// <summary>
+/// Builds the battle's entities from config rows. Main thread only; an entity exists when the call returns.
+/// </summary>
 public static partial class FactoryHelper
 {
     public static Entity InstantiateEntity(BattleWorld world, Entity template) => world.Instantiate(template);

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>What <see cref="FactoryHelper.CreateMonster"/> is to build. The three numbers multiply the row's own.</summary>
+/// <summary>
+/// What <see cref="FactoryHelper.CreateMonster"/> is to build. The three numbers multiply the row's own.
+/// </summary>
 public struct MonsterOrder(int monsterId, Vector3 bornPos)
 {
     public int MonsterId = monsterId;

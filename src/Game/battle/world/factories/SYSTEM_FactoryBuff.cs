@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Builds the buffs that were asked for, holding those of one frame to the same limits as older ones.</summary>
+/// <summary>
+/// Builds the buffs that were asked for, holding those of one frame to the same limits as older ones.
+/// </summary>
 public sealed class SYSTEM_FactoryBuff(BattleWorld world) : BattleSystem
 {
     readonly HashSet<BuffCheckInfo> sources = [];

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Builds the skills that were asked for. Alone among the factories, it takes the oldest request first.</summary>
+/// <summary>
+/// Builds the skills that were asked for. Alone among the factories, it takes the oldest request first.
+/// </summary>
 public sealed class SYSTEM_FactorySkill(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Player;

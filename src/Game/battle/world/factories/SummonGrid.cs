@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>The fixed places in front of the wall for one kind of summon, numbered row by row from the nearest.</summary>
+/// <summary>
+/// The fixed places in front of the wall for one kind of summon, numbered row by row from the nearest.
+/// </summary>
 public abstract class SummonGrid
 {
     const float RowSpacing = 2;

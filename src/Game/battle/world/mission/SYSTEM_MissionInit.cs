@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Fills the mission's state from the battle's input and its rows, which lets the other systems start.</summary>
+/// <summary>
+/// Fills the mission's state from the battle's input and its rows, which lets the other systems start.
+/// </summary>
 public sealed class SYSTEM_MissionInit(BattleWorld world) : BattleSystem
 {
     const int SeedIndexCount = 99_999;

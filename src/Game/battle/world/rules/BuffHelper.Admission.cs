@@ -11,9 +11,12 @@ public readonly record struct BuffCheckInfo(Entity Master, int BuffId, EBuffFrom
 
 public static partial class BuffHelper
 {
-    /// <summary>Lets a buff in, renews the one from the same source, or turns it away. True when it built one.</summary>
+    /// <summary>
+    /// Lets a buff in, renews the one from the same source, or turns it away. True when it built one.
+    /// </summary>
     /// <param name="unlisted">Stacks of this buff that were built for this master but are not yet listed.</param>
-    public static bool AddBuff(BattleWorld world, in Buffer_CreateBuff request, CommandBuffer commands, int unlisted = 0)
+    public static bool AddBuff(
+        BattleWorld world, in Buffer_CreateBuff request, CommandBuffer commands, int unlisted = 0)
     {
         var master = request.Master;
         if (world.IsEnabled<Data_DisableBuffTag>(master) || !world.Cache.GetBuffConfig(request.BuffId, out var row))

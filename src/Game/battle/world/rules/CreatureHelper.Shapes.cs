@@ -5,7 +5,9 @@ public static partial class CreatureHelper
     const float BossSpacing = 4;
     const int MaxBossesInLine = 5;
 
-    /// <summary>A place on the ground, on a shape around a position. Bosses of one group line up by their index.</summary>
+    /// <summary>
+    /// A place on the ground, on a shape around a position. Bosses of one group line up by their index.
+    /// </summary>
     public static Vector3 GetRandomShapePosition(
         BattleWorld world, SpawnShape shape, Vector3 pos, ref RandomSeed random,
         float width, float height, float randomRange, Vector3 playerBornPos, int bossIdx = 0, int bossCount = 0)
