@@ -5,27 +5,26 @@ static class BootScreen
 {
     public static Node Build()
     {
-        var fill = new Node("Fill").FillParent().With(new Image { Color = Color.Hex(0xFFB92E), CornerRadius = 24 });
-        var slider = new Slider { Fill = fill, Interactable = false };
-        var tips = new FText { FontSize = 44 };
-        var fade = new CanvasGroup();
-
-        var background = new Node("Bg").FillParent().With(new Image { Color = Color.Hex(0x171D45) }, fade).With(
-            new Node("Title") { Size = new(1300, 300) }.With(new Label { Text = "Palisade", FontSize = 220 }),
-            new Node("Slider") { Size = new(1100, 48) }.Pin(Align.Bottom, 0, 200)
-                .With(new Image { Color = Color.Hex(0x222C63), CornerRadius = 24 }, slider).With(fill),
-            new Node("Tips") { Size = new(1300, 80) }.Pin(Align.Bottom, 0, 100).With(tips));
+        var bar = Bar("Slider", Palette.Amber).Sized(1100, 60).At(Align.Bottom, 0, 200);
+        var tips = Text("Tips", 44).Sized(1300, 96).At(Align.Bottom, 0, 88);
+        var background = Group("Bg", Backdrop(), Logo().At(0, 140), bar, tips);
 
         var root = Screens.Root("BootScreen", ScreenOrder.Boot).With(background);
         return root.With(
             new DontDestroy(),
             new FirstStart
             {
-                slider = slider,
-                tips = tips,
+                slider = bar.Get<FSlider>()!,
+                tips = tips.Get<FText>()!,
                 Bg = background,
-                BgImg = fade,
+                BgImg = background.Add<CanvasGroup>(),
                 Scaler = root.Get<CanvasScaler>()!,
             });
     }
+
+    public static Node Logo() =>
+        Group("Logo",
+            Rays("Rays", Palette.Blue.WithAlpha(0.4f), 1400),
+            Text("Name", 230).Tint(Palette.Amber).Set<FText>(text => (text.Text, text.OutlineWidth) = ("Palisade", 18))
+        ).Sized(1300, 360);
 }

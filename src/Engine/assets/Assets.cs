@@ -42,6 +42,9 @@ public static class Assets
 
     public static IEnumerable<string> Paths => ByPath.Keys;
 
+    /// <summary>The paths that have been asked for in this run.</summary>
+    public static IEnumerable<string> UsedPaths => Paths.Where(path => ByPath[path].IsValueCreated);
+
     /// <summary>Registers an asset, in place of any other under that path.</summary>
     public static void Register(string path, Func<object> make) => ByPath[path] = new Lazy<object>(make);
 

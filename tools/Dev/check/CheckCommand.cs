@@ -10,11 +10,13 @@ public static class CheckCommand
     public static Command Create()
     {
         var command = new Command("check", "Checks that every cell, id, path, sprite, sound and text key resolves.");
-        command.SetAction(_ => Run());
+        var quick = new Option<bool>("--quick") { Description = "Do not open the screens." };
+        command.Add(quick);
+        command.SetAction(given => Run(openScreens: !given.GetValue(quick)));
         return command;
     }
 
-    static int Run()
+    static int Run(bool openScreens)
     {
         var content = Assembly.Load("Palisade.Content");
         App.Start(new HeadlessHost { Settings = AppSettings.Read() }, typeof(TabDB).Assembly, content);
@@ -23,6 +25,8 @@ public static class CheckCommand
         var check = new ContentCheck(FindRepository());
         check.RunRules();
         App.Abort();
+        if (openScreens)
+            ScreenCheck.Run(check);
 
         check.Problems.ForEach(Console.WriteLine);
         var summary = new
