@@ -69,6 +69,7 @@ public class StorageTests
         Player.save();
         game.Run(1);
         Assert.Equal(before, LocalStorage.Read(G.SAVE_PLAYER));
+        Assert.Contains("disk space is full", game.TextOf("UITips/BgRed"));
         Assert.Empty(game.Errors);
 
         partial.Delete();

@@ -51,6 +51,7 @@ public class AdTests
         {
             Assert.Equal(EAdBackCode.Error, game.Await(AdSystem.ShowAd(EAdScene.Revive)));
             game.Run(3);
+            Assert.Null(game.Panel<UILoadingCircle>());
         }
 
         Assert.Equal(0, Rewards(game));
@@ -108,6 +109,20 @@ public class AdTests
         game.Tap(Close);
 
         Assert.Equal(EAdBackCode.Reward, game.Await(ad));
+    }
+
+    [Theory]
+    [InlineData("BtnOk", EAdBackCode.Reward)]
+    [InlineData("BtnCancel", EAdBackCode.OnSkip)]
+    public void WithoutAPhoneADialogPlaysTheAdsPart(string button, EAdBackCode code)
+    {
+        using var game = HeadlessGame.BootToHub(GameServicesTests.On("standalone"));
+
+        var ad = AdSystem.ShowAd(EAdScene.BuyPower);
+        game.Tap("UIDialog/" + button);
+
+        Assert.Equal(code, game.Await(ad));
+        Assert.Empty(game.Errors);
     }
 
     static HeadlessGame Boot(bool mediated, string platform = "android")

@@ -23,6 +23,29 @@ public class GameServicesTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void TwoCloudSavesAreOfferedForChoice()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var other = Json.Clone(Player.data);
+        (other.player.deviceId, other.player.nick) = ("tablet", "Other");
+        Sdk.saveCloudData(LoginSystem.getSaveFileKey(other), Json.Write(other), null);
+        game.Run(1);
+        var offered = 0;
+        game.Setup = game.Setup with
+        {
+            BeforeBoot = _ => LoginSystem.Chooser = saves =>
+            {
+                offered = saves.Count;
+                return Task.FromResult<string?>(LoginSystem.getSaveFileKey(other));
+            },
+        };
+
+        game.Restart().FinishBooting();
+
+        Assert.Equal((2, "Other"), (offered, Player.data.player.nick));
+    }
+
     [Theory]
     [InlineData("OpenSave", Fault.Fail, CloudSaveCode.OpenFailed)]
     [InlineData("CommitSave", Fault.Refuse, CloudSaveCode.WriteFailed)]

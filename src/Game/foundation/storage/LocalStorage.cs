@@ -97,7 +97,7 @@ public static class LocalStorage
 
     static void ShowDiskFullTip()
     {
-        // PENDING: if (G.UIManager != null)
-        //     UITips.show("Failed to save data, disk space is full!", ETipsType.Error, 0, DiskFullTipSeconds);
+        if (G.UIManager != null)
+            UITips.show("Failed to save data, disk space is full!", ETipsType.Error, 0, DiskFullTipSeconds);
     }
 }

@@ -21,7 +21,7 @@ public static partial class AdSystem
             OnAdImpressionRecorded = () => { },
             OnAdClicked = () => { },
             OnAdFullScreenContentOpened = OnOpened,
-            OnAdFullScreenContentClosed = HideLoadingCircle,
+            OnAdFullScreenContentClosed = UILoadingCircle.destroy,
             OnAdFullScreenContentFailed = () =>
                 Fail(EActAd.PlayFailed, PlayFailedTip, "ad OnAdFullScreenContentFailed error, has prev ret:"),
             OnAdLoadError = OnLoadError,
@@ -48,11 +48,6 @@ public static partial class AdSystem
         /// <summary>Ends a request that will hear no more events, without troubling the player.</summary>
         public void Abandon() => completion.TrySetResult(result ??= EAdBackCode.Error);
 
-        static void HideLoadingCircle()
-        {
-            UILoadingCircle.destroy();
-        }
-
         void ShowRewarded()
         {
             Logger.LogAd(scene, EActAd.Click);
@@ -66,7 +61,7 @@ public static partial class AdSystem
         void OnOpened()
         {
             opened = true;
-            HideLoadingCircle();
+            UILoadingCircle.destroy();
         }
 
         void OnPaid()
@@ -82,7 +77,7 @@ public static partial class AdSystem
         {
             Logger.LogAd(scene, act);
             ShowAdTips(tip);
-            HideLoadingCircle();
+            UILoadingCircle.destroy();
             Resolve(EAdBackCode.Error, lateText);
         }
 

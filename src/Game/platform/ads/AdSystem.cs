@@ -143,8 +143,5 @@ public static partial class AdSystem
         TaskSystem.onTaskEvent(ETaskCondition.WatchAd, 1, 0, 0);
     }
 
-    static void ShowAdTips(string text) => Delay.Call(TipDelaySeconds, () =>
-    {
-        UITips.show(G.R(text), ETipsType.Error, 0, 2);
-    });
+    static void ShowAdTips(string text) => Delay.Call(TipDelaySeconds, () => UITips.show(G.R(text)));
 }
