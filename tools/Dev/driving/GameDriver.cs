@@ -119,6 +119,7 @@ public class GameDriver
 
     public void Tap(Node node, float seconds = 5)
     {
+        LetSettle(node);
         if (!TryRunUntil(() => IsReachable(node), seconds))
             throw Failure($"'{node}' cannot be tapped; under the finger is '{Pointers.NodeAt(CenterOf(node))}'.");
         TapAt(CenterOf(node));
@@ -144,6 +145,24 @@ public class GameDriver
 
         Input.FeedRelease(to);
         Step();
+    }
+
+    /// <summary>A button of a window that is still popping open would slip from under the finger.</summary>
+    void LetSettle(Node node)
+    {
+        const int FramesAtRest = 2;
+        const float MaxSeconds = 1;
+        var (last, resting) = (CenterOf(node), -1);
+        TryRunUntil(
+            () =>
+            {
+                if (node.IsDestroyed)
+                    throw Failure($"'{node}' went away before it could be tapped.");
+                resting = Vector2.Distance(last, CenterOf(node)) < 1 ? resting + 1 : 0;
+                last = CenterOf(node);
+                return resting >= FramesAtRest;
+            },
+            MaxSeconds);
     }
 
     static bool LiesUnder(Node node, ReadOnlySpan<string> names)

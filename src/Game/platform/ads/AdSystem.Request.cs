@@ -35,6 +35,23 @@ public static partial class AdSystem
                     OnLoadError();
             });
 
+            try
+            {
+                Show();
+            }
+            catch (Exception exception)
+            {
+                Dbg.Report(exception);
+                UILoadingCircle.destroy();
+                Abandon();
+            }
+        }
+
+        /// <summary>Ends a request that will hear no more events, without troubling the player.</summary>
+        public void Abandon() => completion.TrySetResult(result ??= EAdBackCode.Error);
+
+        void Show()
+        {
             if (type is not (EAdType.Interstitial or EAdType.RewardedInterstitial))
                 ShowRewarded();
             else if (usingLevelPlay)
@@ -44,9 +61,6 @@ public static partial class AdSystem
             else
                 AdMobSdkInterReward.ShowAd();
         }
-
-        /// <summary>Ends a request that will hear no more events, without troubling the player.</summary>
-        public void Abandon() => completion.TrySetResult(result ??= EAdBackCode.Error);
 
         void ShowRewarded()
         {
