@@ -16,6 +16,8 @@ public static partial class Kit
     {
         if (name is null)
             return null;
+        if (ModelIcon.Find(name) is { } picture)
+            return picture;
         var (atlas, sprite) = name.Split('/') is [var first, var second] ? (first, second) : (KitAtlas, name);
         var found = SpriteAtlas.Find(atlas, sprite);
         if (found is null)

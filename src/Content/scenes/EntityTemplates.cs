@@ -6,6 +6,9 @@ public static class EntityTemplates
     /// <summary>The wall's size at scale 1. Its origin is at the middle of its foot.</summary>
     public static readonly Vector3 WallSize = new(16, 2, 1);
 
+    /// <summary>The point above the wall that the camera circles, before the aim height is added.</summary>
+    public static readonly Vector3 CameraSlot = new(0, 1.4f, 0);
+
     const string Folder = MissionAuthoring.TemplateFolder;
 
     /// <summary>Light enough for a killing blow to throw.</summary>
@@ -44,7 +47,7 @@ public static class EntityTemplates
     [Asset(Folder + "DefaultPlayer")]
     static Node Player()
     {
-        var cameraSlot = new Node("CameraSlot") { LocalPosition = new Vector3(0, 1.4f, 0) };
+        var cameraSlot = new Node("CameraSlot") { LocalPosition = CameraSlot };
         return Standing(WallSize).With(cameraSlot).With(new PlayerAuthoring { cameraSlot = cameraSlot });
     }
 

@@ -15,6 +15,7 @@ static class FixedScenes
         new Node("UI Cameras")
             .With(new DontDestroy())
             .With(UiCamera(UIManager.CameraName), UiCamera(UIManager.BackCameraName), UiCamera(UIManager.Camera3dName)),
+        CameraTemplate.Build(),
         new Node("Launcher").With(new InternalResource(), new GameInit()));
 
     /// <summary>The login and the hub are all interface, so their scenes hold nothing.</summary>

@@ -6,8 +6,7 @@ public sealed record Weather
     /// <summary>Even light without fog, for models shown in the interface.</summary>
     public static readonly Weather Studio = new()
     {
-        Sunlight = new Color(0.62f, 0.57f, 0.48f),
-        SkyLight = new Color(0.66f, 0.69f, 0.8f),
+        ToSun = new Vector3(-0.45f, 0.65f, -0.6f),
         FogStart = 1e6f,
         FogEnd = 2e6f,
     };
@@ -24,14 +23,14 @@ public sealed record Weather
     public float FogEnd { get; init; } = 150;
 
     /// <summary>Points at the sun. Behind the camera, so that the faces the player sees are the lit ones.</summary>
-    public Vector3 ToSun { get; init; } = new(-0.5f, 0.78f, -0.42f);
+    public Vector3 ToSun { get; init; } = new(-0.5f, 0.72f, -0.5f);
 
-    public Color Sunlight { get; init; } = new(0.58f, 0.5f, 0.37f);
+    public Color Sunlight { get; init; } = new(0.5f, 0.43f, 0.3f);
 
     /// <summary>The fill light on faces that look up; <see cref="GroundLight"/> is that on faces that look down.</summary>
-    public Color SkyLight { get; init; } = new(0.6f, 0.66f, 0.8f);
+    public Color SkyLight { get; init; } = new(0.68f, 0.73f, 0.86f);
 
-    public Color GroundLight { get; init; } = new(0.48f, 0.45f, 0.56f);
+    public Color GroundLight { get; init; } = new(0.62f, 0.58f, 0.68f);
 
     public Color Shadow { get; init; } = new(0.08f, 0.1f, 0.27f, 0.32f);
 }

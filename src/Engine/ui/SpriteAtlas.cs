@@ -19,7 +19,7 @@ public sealed class SpriteAtlas(string name, IEnumerable<Sprite> sprites)
     public string Name => name;
     public IEnumerable<Sprite> Sprites => byName.Values;
 
-    public Sprite? Find(string sprite) => byName.GetValueOrDefault(sprite);
+    public Sprite? Find(string sprite) => byName.GetValueOrDefault(sprite) ?? ModelIcon.Find(sprite);
 
     /// <summary>Adds a sprite that was not packed, or replaces the one of its name.</summary>
     public void Add(Sprite sprite) => byName[sprite.Name] = sprite;
@@ -29,7 +29,7 @@ public sealed class SpriteAtlas(string name, IEnumerable<Sprite> sprites)
     {
         SpriteAtlas? found = null;
         Requested?.Invoke(atlas, answer => found = answer);
-        return (found ?? Assets.Load<SpriteAtlas>(Folder + atlas))?.Find(sprite);
+        return (found ?? Assets.Load<SpriteAtlas>(Folder + atlas))?.Find(sprite) ?? ModelIcon.Find(sprite);
     }
 
     /// <summary>Makes the atlas files of a content folder known to <see cref="Assets"/>.</summary>

@@ -19,7 +19,7 @@ public sealed class ContactSheet(int cellWidth, int cellHeight, int columns)
         using var page = SKSurface.Create(new SKImageInfo(width, rows * (cellHeight + CaptionHeight)));
         using var font = new SKFont(SKTypeface.FromFamilyName("Lato"), 14);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        page.Canvas.Clear(new SKColor(0xFF1B1F3B));
+        page.Canvas.Clear(new SKColor(0xFF34478F));
         foreach (var (index, (picture, caption)) in cells.Index())
         {
             var cell = SKRect.Create(

@@ -42,6 +42,18 @@ public sealed class Studio : IDisposable
         Save(picture, pngPath);
     }
 
+    public SKImage Icon(string templatePath)
+    {
+        App.Host.ModelPainter = Renderer.ModelPainter;
+        return ModelIcon.Take(templatePath);
+    }
+
+    public static void PrintErrors() => Log.Written += (level, text) =>
+    {
+        if (level == LogLevel.Error)
+            Console.Error.WriteLine(text);
+    };
+
     public static void Save(SKImage picture, string pngPath)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath))!);

@@ -2,9 +2,14 @@ using SkiaSharp;
 
 namespace Palisade.Engine;
 
-/// <summary>Sprites that are pictures of models, with an ink outline. Each is taken when it is first shown.</summary>
-public static class ModelIcon
+/// <summary>
+/// Sprites that are pictures of models, with an ink outline. In any atlas, the name "@Guns/Rifle" gives the picture of
+/// that template, taken when it is first shown. As a component on a template it chooses the side to take it from.
+/// </summary>
+public sealed class ModelIcon : Component
 {
+    public const char Mark = '@';
+
     const int Side = 256;
     const int Oversampling = 2;
     const float Zoom = 0.9f;
@@ -13,15 +18,28 @@ public static class ModelIcon
 
     static readonly SKColor Ink = new(0xFF1B1F3B);
 
-    public static Sprite Of(string name, string templatePath, ModelAngle angle) =>
-        new(name, new Vector2(Side), () => Take(templatePath, angle));
+    static readonly Dictionary<string, Sprite> ByName = [];
+
+    public ModelAngle Angle { get; init; }
+
+    /// <summary>None unless the name is the mark followed by an asset's path.</summary>
+    public static Sprite? Find(string name)
+    {
+        if (!name.StartsWith(Mark) || !Assets.Contains(name[1..]))
+            return null;
+        if (!ByName.TryGetValue(name, out var sprite))
+            ByName[name] = sprite = new Sprite(name, new Vector2(Side), () => Take(name[1..]));
+        return sprite;
+    }
 
     /// <summary>The picture itself. It is blank on a host that draws nothing.</summary>
-    public static SKImage Take(string templatePath, ModelAngle angle)
+    public static SKImage Take(string templatePath)
     {
         using var icon = SKSurface.Create(new SKImageInfo(Side, Side, SKColorType.Rgba8888));
         var list = new DrawList();
-        var renderers = Assets.Load<Template>(templatePath)?.Build().GetAllBelow<Renderer>() ?? [];
+        var subject = Assets.Load<Template>(templatePath)?.Build() ?? new Node();
+        var renderers = subject.GetAllBelow<Renderer>();
+        var angle = subject.Get<ModelIcon>()?.Angle ?? ModelAngle.Face;
         if (App.Host.ModelPainter is { } painter && angle.Compose(list, renderers, aspect: 1, Zoom, turning: false))
         {
             using var model = painter.Photograph(list, Side * Oversampling, Side * Oversampling);

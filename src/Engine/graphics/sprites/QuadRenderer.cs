@@ -31,6 +31,9 @@ public sealed class QuadRenderer : Renderer
 
     public SpriteLayer Layer { get; set; } = SpriteLayer.Air;
 
+    /// <summary>A larger copy behind the sprite: its colour, and what it adds to the size.</summary>
+    public (Color Color, float Extra) Outline { get; set; }
+
     public override void Draw(DrawList list)
     {
         var world = Node.WorldMatrix;
@@ -46,6 +49,11 @@ public sealed class QuadRenderer : Renderer
         };
         if (Layer == SpriteLayer.Ground)
             centre.Y = Math.Max(centre.Y, SpriteBatch.GroundLift);
+        if (Outline.Extra > 0)
+        {
+            list.Sprites.Add(Layer, SpriteSheet.Cell(Shape), centre, right * ((Size.X + Outline.Extra) / 2),
+                up * ((Size.Y + Outline.Extra) / 2), Outline.Color.ToVector());
+        }
         DrawRepeats(list.Sprites, centre, right * (Size.X / 2), up * (Size.Y / 2));
     }
 
