@@ -67,10 +67,14 @@ public static class BattleSchedule
 
     public static BattleSystem[] CreatureInitGroup(BattleWorld world) =>
     [
+        new SYSTEM_CreatureAddForce(world),
     ];
 
     public static BattleSystem[] MonsterSpawnGroup(BattleWorld world) =>
     [
+        new SYSTEM_SpawnWaveInit(world),
+        new SYSTEM_SpawnMonster(world),
+        new SYSTEM_SpawnMonsterDestroy(world),
     ];
 
     public static BattleSystem[] GunGroup(BattleWorld world) =>
@@ -109,6 +113,25 @@ public static class BattleSchedule
 
     public static BattleSystem[] CreatureGroup(BattleWorld world) =>
     [
+        new SYSTEM_MonsterInitial(world),
+        new SYSTEM_CreatureFreeze(world),
+        new SYSTEM_CreatureHit(world),
+        new SYSTEM_AttrHpRecovery(world),
+        new SYSTEM_CreatureProcessData(world),
+        new SYSTEM_CreatureDamageNumber(world),
+        new SYSTEM_CreatureShootBullet(world),
+        new SYSTEM_CreatureRepelStart(world),
+        new SYSTEM_CreatureRepel(world),
+        new SYSTEM_CreatureRepelCd(world),
+        new SYSTEM_CreatureAbsorb(world),
+        new SYSTEM_CreatureDashEnter(world),
+        new SYSTEM_CreatureDashUpdate(world),
+        new SYSTEM_CreatureDisableHurt(world),
+        new SYSTEM_CreatureDisableMove(world),
+        new SYSTEM_CreatureForceTarget(world),
+        new SYSTEM_CreatureCheckGround(world),
+        new SYSTEM_CreatureScale(world),
+        new SYSTEM_CreatureColor(world),
         new SYSTEM_CreatureForward(world),
         new SYSTEM_CreatureHud(world),
     ];
@@ -119,6 +142,18 @@ public static class BattleSchedule
 
     public static BattleSystem[] MonsterGroup(BattleWorld world) =>
     [
+        new SYSTEM_MonsterHatred(world),
+        new SYSTEM_MonsterHit(world),
+        new SYSTEM_MonsterAgentMove(world),
+        new SYSTEM_MonsterAttack(world),
+        new SYSTEM_MonsterTeleport(world),
+        new SYSTEM_MonsterDestroy(world),
+        new SYSTEM_MonsterDelayDie(world),
+        new SYSTEM_MonsterDie(world),
+        new SYSTEM_MonsterAnimatorStatus(world),
+        new SYSTEM_MonsterAnimatorEvent(world),
+        new SYSTEM_MonsterAnimatorSpeed(world),
+        new SYSTEM_MonsterSound(world),
     ];
 
     public static BattleSystem[] DropItemGroup(BattleWorld world) =>

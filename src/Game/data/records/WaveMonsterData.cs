@@ -25,7 +25,6 @@ public sealed class WaveMonsterData
         var entries = new List<int>();
         collect(entries);
 
-        // PENDING: return SYSTEM_SpawnWaveInit.GetMonsterId([.. entries], monsterClass);
-        return entries;
+        return SYSTEM_SpawnWaveInit.GetMonsterId([.. entries], monsterClass);
     }
 }

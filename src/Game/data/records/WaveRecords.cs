@@ -21,6 +21,10 @@ public sealed class WaveSpawnDp : DeployBase
 
     public const string Folder = "MonsterSpawn/";
 
+    /// <summary>The three streams. Each has run out its <c>End</c> seconds before the wave does.</summary>
+    public (int[] Ids, int Count, float End)[] Groups =>
+        [(MonsterId1 ?? [], Count1, End1), (MonsterId2 ?? [], Count2, End2), (MonsterId3 ?? [], Count3, End3)];
+
     /// <summary>The wave table that a mission or a mode names; null when it names none.</summary>
     public static TableT<WaveSpawnDp>? GetTable(string? name) =>
         string.IsNullOrEmpty(name) ? null : TabDB.Load<WaveSpawnDp>(Folder + name);

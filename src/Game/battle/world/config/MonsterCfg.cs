@@ -42,7 +42,17 @@ public readonly record struct MonsterMoveCfg(
 
 /// <summary>How a monster attacks.</summary>
 public readonly record struct MonsterAttackCfg(
-    MonsterAttackMode Mode, float Param1, float Param2, float Param3, float Param4, float Param5);
+    MonsterAttackMode Mode, float Param1, float Param2, float Param3, float Param4, float Param5)
+{
+    public int BulletId => (int)Param1;
+    public float CycleSeconds => Param2;
+    public float Radius => Param3;
+
+    /// <summary>How far into each cycle the strike comes.</summary>
+    public float StrikeSeconds => Param4;
+
+    public int MuzzleEffectId => (int)Param5;
+}
 
 /// <summary>The calls that a monster picks from.</summary>
 public readonly struct MonsterSoundCfg(MonsterSoundDp row)

@@ -27,7 +27,8 @@ public sealed class SYSTEM_MissionInit(BattleWorld world) : BattleSystem
             Initialise(StateOf(mission, scene, waves.Count, init.BornPos));
     }
 
-    static TableT<WaveSpawnDp>? WaveTable(MissionDp mission) => FightData.Mode switch
+    /// <summary>The waves of the current mode: a challenge has its own, whatever the mission.</summary>
+    public static TableT<WaveSpawnDp>? WaveTable(MissionDp mission) => FightData.Mode switch
     {
         EFightMode.DailyMission => DailyMissionDp.GetDeploy()?.GetWaveSpawnTable(),
         EFightMode.KillMatch => KillMatchDp.GetDeploy()?.GetWaveSpawnTable(),
