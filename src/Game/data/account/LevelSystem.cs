@@ -61,7 +61,7 @@ public static class LevelSystem
             OpenModule |= UITransfer.InFight && item.category == EItemCategory.Module;
         }
 
-        // PENDING: UILevelUp.showInQueue(row.level, rewards);
+        UILevelUp.showInQueue(row.level, rewards);
         GameEventCenter.Send(GameEvent.OnLevelUp, row.level);
         Logger.LogLevelUp(row.level);
         Player.save();

@@ -86,7 +86,7 @@ public static partial class TaskSystem
 
     static void AnnounceAchievement(TaskItemStruct achievement)
     {
-        // PENDING: UIAchievementFinished.show(achievement.id);
+        UIAchievementFinished.show(achievement.id);
         GameEventCenter.Send(GameEvent.AchievementFinished, achievement);
         Sdk.setAchievement(achievement.id);
         Logger.LogAchievement("finish", achievement.id);

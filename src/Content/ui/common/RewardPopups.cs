@@ -1,0 +1,72 @@
+namespace Palisade.Content;
+
+/// <summary>The popups that announce a gain, and the help page.</summary>
+static class RewardPopups
+{
+    [Asset("UI/Prefab/UIRewardPanel")]
+    static Node Rewards(Orientation screen) =>
+        Group("Rewards",
+            Shade("BtnBlack", alpha: 0.86f).Tappable(springy: false),
+            Group("Bg",
+                Rays("Rays", Palette.Amber.WithAlpha(0.5f), 1200).At(Align.Top, 0, -530),
+                Well("Tray").Inset(0, 100, 0, 130),
+                Group("BtnClose").Tappable(springy: false),
+                Scroll("ScrollRect", IconGrid(minHeight: screen.Pick(560, 860))).Inset(16, 160, 16, 150),
+                Ribbon("Title", 1000, text: "Text", sprite: "RibbonGold").At(Align.Top),
+                Text("ClickClose", 48).Tint(Palette.Mist).Sized(1000, 96).At(Align.Bottom).With(new Pulse { Amount = 0.03f })
+            ).Sized(screen.Pick(1800, 1320), screen.Pick(872, 1172)));
+
+    /// <summary>Sparkles that twinkle round a reward popup's ribbon.</summary>
+    [Asset(EPrefabPath.UIReward)]
+    static Node Sparkles() =>
+        Group("Sparkles", Enumerable.Range(0, 10).Select(n =>
+            Icon($"Sparkle{n}", "Sparkle", 44 + n % 3 * 22).Tint(Palette.Gold)
+                .At((n - 4.5f) * 140, (Setting.Vertical ? 650 : 500) + n * 7 % 4 * 36)
+                .With(new Pulse { Amount = 0.6f, Seconds = 0.8f + n * 3 % 7 * 0.17f })));
+
+    [Asset("UI/Prefab/UIRewardSelect")]
+    static Node Choice() =>
+        Popup(Window("Bg", 1320, 1040,
+            Well("Tray").Inset(40, 112, 40, 232),
+            Scroll("ScrollRect", IconGrid(minHeight: 680)).Inset(48, 120, 48, 240),
+            WindowTitle("Title", "Text", width: 1000),
+            Button("BtnReward", Tone.Main).At(Align.Bottom, 0, 56)));
+
+    [Asset("UI/Prefab/UILevelUp")]
+    static Node LevelUp() =>
+        Popup(
+            Group("Level_Up",
+                Rays("Rays", Palette.Amber.WithAlpha(0.6f), 1200).At(0, 240),
+                Icon("Level_Mark", "Star", 420, Text("Text_Level", 128).Sized(260, 180).At(0, -16)).At(0, 240),
+                Text("Text_Rewards", TextSize.Button).Sized(800, 80).At(0, -40)),
+            Ribbon("Title", 1000, text: "TextLvUp", sprite: "RibbonBlue").At(0, 540),
+            Well("Rewards", Row("RewardItems").Spaced(28)).Sized(1360, 272).At(0, -230),
+            Button("BtnClose", Tone.Main).Sized(520, 160).At(0, -520));
+
+    [Asset("UI/Prefab/UIHelp")]
+    static Node Help() =>
+        Group("Help",
+            Shade("BtnBlack").Tappable(springy: false),
+            Window("Bg", 1320, 1080,
+                Well("Page").Inset(40, 112, 40, 56),
+                Scroll("Scroll View",
+                    Column("Content", Paragraph("Desc", size: 42).Aligned(Align.TopLeft).FitHeight()).Stretching().Padded(32)
+                ).Inset(48, 120, 48, 64),
+                WindowTitle(),
+                CloseButton()));
+
+    [Asset("UI/Prefab/UIAchievementFinished")]
+    static Node Achievement() =>
+        Group("Achievement",
+            Panel("Bg",
+                Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(176, 20, 32, 124),
+                Text("Text", TextSize.Small).Aligned(Align.Left).Inset(176, 80, 32, 32),
+                Disc("Finish", Palette.Amber, 128, Icon("Tick", "Check", 88)).At(Align.Left, 28, 6)
+            ).Sized(880, 208).At(Align.TopRight, 32, 200));
+
+    /// <summary>Few icons sit in the middle of their tray; many scroll.</summary>
+    static Node IconGrid(float minHeight) =>
+        Grid("Content", 200, 200).Aligned(Align.Center).Padded(new Insets(16, 24, 16, 72))
+            .Set<FGridLayoutGroup>(grid => (grid.Spacing, grid.AlignLastRow) = (new Vector2(40, 64), true))
+            .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, minHeight));
+}

@@ -1,0 +1,43 @@
+namespace Palisade.Dev;
+
+/// <summary>The popups that announce a gain.</summary>
+static class RewardShots
+{
+    [Shot(Settle = 3)]
+    static void Rewards(HeadlessGame game) => UIRewardPanel.show(OneOfEachKind(), banHero: true);
+
+    [Shot]
+    static void RewardsBig(HeadlessGame game) => UIRewardPanel.show(Purse(), style: ERewardIconStyle.Default);
+
+    [Shot(Settle = 0.5f)]
+    static void RewardsFlying(HeadlessGame game)
+    {
+        UIRewardPanel.show(Purse());
+        game.WaitFor<UIRewardPanel>().close();
+    }
+
+    [Shot]
+    static void RewardSelect(HeadlessGame game)
+    {
+        _ = UIRewardSelect.Show(ERewardSelectType.LevelupDebris, 12);
+        game.Run(0.5f);
+        game.Tap("UIRewardSelect/RewardIcon");
+    }
+
+    [Shot]
+    static void PlayerLevelUp(HeadlessGame game)
+    {
+        UILevelUp.showInQueue(LevelSystem.currLevel, Purse());
+        UIAchievementFinished.show(AchievementDeploy.GetDeployList()[0].id);
+    }
+
+    static List<ItemStruct> Purse() =>
+        [ItemUtils.newStruct((int)EValueType.Gold, 25_000), ItemUtils.newStruct((int)EValueType.Diamond, 120)];
+
+    static List<ItemStruct> OneOfEachKind() =>
+    [
+        .. Purse(),
+        .. ItemsDeploy.GetDeployList().Where(item => item.category != EItemCategory.Mission)
+            .GroupBy(item => item.category).Select(kind => ItemUtils.newStruct(kind.Last().id, 3)),
+    ];
+}
