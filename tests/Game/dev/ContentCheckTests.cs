@@ -21,6 +21,10 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("Sound", "id\tresource\n1\tAudio/ui/nowhere", "row 2, column resource")]
     [InlineData("MonsterSpawn/A", "id\tBossId\n1\t301", "row 2, column BossId")]
     [InlineData("MonsterSpawn/A", "id\n1\n3", "the game needs the rows 2")]
+    [InlineData("Monster", "id\tScale\n1\t1", "row 2, column Hp")]
+    [InlineData("Monster", "id\tAttackMode\tAttackParam4\n1\t1\t2", "row 2, column AttackParam4")]
+    [InlineData("Monster", "id\tAttackMode\tMoveMode\tMoveParam1\n1\t2\t1\t9", "row 2, column AttackParam3")]
+    [InlineData("MonsterSpawn/A", "id\tWaveTime\tCount2\tEnd2\n1\t9\t1\t9", "row 2, column End2")]
     [InlineData("Stray", "id\n", "nothing reads this table")]
     public void AFaultInATableIsReportedWithItsPlace(string table, string text, string expected)
     {

@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>Carries out the operations queued on creatures, newest first, even in a pause. None of them kills.</summary>
+/// <summary>Carries out the operations queued on creatures, newest first, even in a pause. None kills.</summary>
 public sealed partial class SYSTEM_CreatureProcessData(BattleWorld world) : BattleSystem
 {
     public override void Update(float dt)

@@ -5,6 +5,9 @@ public sealed class SYSTEM_CreatureShootBullet(BattleWorld world) : BattleSystem
 {
     const float MuzzleEffectSeconds = 0.5f;
 
+    /// <summary>Summed frame times fall a hair short, which would leave room for one shot too many.</summary>
+    const float RoundingSeconds = 0.001f;
+
     public override Needs Needs => Needs.Unpaused;
 
     public override void Update(float dt) => world.Run(
@@ -19,7 +22,7 @@ public sealed class SYSTEM_CreatureShootBullet(BattleWorld world) : BattleSystem
             for (var i = volleys.Count - 1; i >= 0; i--)
             {
                 Advance(shooter, ref volleys[i], commands);
-                if (volleys[i].ContTimer >= volleys[i].MaxContTime)
+                if (volleys[i].ContTimer >= volleys[i].MaxContTime - RoundingSeconds)
                     volleys.RemoveAt(i);
             }
             if (volleys.IsEmpty)

@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>Walks monsters straight along their path in and then to their target. One that stays stuck is killed.</summary>
+/// <summary>Walks monsters along their path in and then to their target. One that stays stuck dies.</summary>
 public sealed class SYSTEM_MonsterAgentMove(BattleWorld world) : BattleSystem
 {
     public const float DefaultStopDistance = 1;

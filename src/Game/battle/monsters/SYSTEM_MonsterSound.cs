@@ -12,7 +12,7 @@ public sealed class SYSTEM_MonsterSound(BattleWorld world) : BattleSystem
         world.With<Tag_MonsterSoundTag>().With<Properties_Monster>().With<RandomSeed>().NotEnabled<Data_StatusDead>(),
         new MonsterSoundJob(world, dt));
 
-    /// <summary>A channel sounds once a second at most, so the first two groups are never drowned by the rest.</summary>
+    /// <summary>A channel sounds once a second at most, so the rest never drown the first two groups.</summary>
     static SoundFrom ChannelOf(int groupId) => groupId switch
     {
         1 => SoundFrom.MonsterIdle1,

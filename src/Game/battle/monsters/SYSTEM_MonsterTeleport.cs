@@ -22,7 +22,8 @@ public sealed class SYSTEM_MonsterTeleport(BattleWorld world) : BattleSystem
 
             ref readonly var leash = ref world.Get<Data_MonsterTeleport>(monster);
             var summoner = world.Get<Properties_Creature>(monster).SummonParent;
-            var centre = leash.CheckMaster && world.Has<WorldTransform>(summoner) ? world.PositionOf(summoner) : target.Pos;
+            var followsSummoner = leash.CheckMaster && world.Has<WorldTransform>(summoner);
+            var centre = followsSummoner ? world.PositionOf(summoner) : target.Pos;
             ref var position = ref world.Get<LocalTransform>(monster).Position;
             if (MathHelper.DistanceXZ(position, centre) <= leash.OverDist)
                 return;

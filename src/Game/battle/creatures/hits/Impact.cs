@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>One hit on its way through <see cref="SYSTEM_CreatureHit"/>: who is involved, and what it has come to.</summary>
+/// <summary>One hit being resolved: who is involved, and what it has come to.</summary>
 ref struct Impact
 {
     public readonly Entity Victim;

@@ -169,8 +169,8 @@ public sealed partial class SYSTEM_CreatureHit(BattleWorld world) : BattleSystem
     Vector3 NumberPos(in Impact hit) =>
         world.IsPlayer(hit.Victim) ? hit.Entry.HitPos + Vector3.UnitY * WallNumberLift : Vector3.Zero;
 
-    void Cure(Entity creature, float amount) =>
-        Commands.Enqueue(creature, new Buffer_CreatureStatusProcess { Type = CreatureDataProcess.Cure, AddValue = amount });
+    void Cure(Entity creature, float amount) => Commands.Enqueue(
+        creature, new Buffer_CreatureStatusProcess { Type = CreatureDataProcess.Cure, AddValue = amount });
 
     void PlaySound(SoundFrom channel, int soundId)
     {

@@ -53,8 +53,9 @@ public sealed class SYSTEM_MonsterAnimatorEvent(BattleWorld world) : BattleSyste
             if (ClipOf(entity, chosen.Event, isAlternate) is not { } clip)
                 return;
 
+            var seconds = chosen.SkillContTime;
             if (IsSkill(chosen.Event))
-                world.Set(entity, new Data_MonsterAnimatorStatus { InSkillAction = true, ContTime = chosen.SkillContTime });
+                world.Set<Data_MonsterAnimatorStatus>(entity, new() { InSkillAction = true, ContTime = seconds });
             var speed = chosen.Event switch
             {
                 MonsterAnimator.Run when !isAlternate => RunSpeed(monster.Id),
@@ -87,6 +88,7 @@ public sealed class SYSTEM_MonsterAnimatorEvent(BattleWorld world) : BattleSyste
         MonsterClip AnyOf(Entity entity, MonsterClip first, MonsterClip last) =>
             first + world.Get<RandomSeed>(entity).NextInt(last - first + 1);
 
-        float RunSpeed(int monsterId) => CacheHelper.GetMonsterConfig(world, monsterId, out var cfg) ? cfg.MoveAniSpeed : 1;
+        float RunSpeed(int monsterId) =>
+            CacheHelper.GetMonsterConfig(world, monsterId, out var cfg) ? cfg.MoveAniSpeed : 1;
     }
 }

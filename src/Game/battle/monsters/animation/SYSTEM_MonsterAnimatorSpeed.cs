@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>Sets how fast each monster's clip plays: a run keeps step with the ground, ice slows and a freeze holds.</summary>
+/// <summary>Paces each monster's clip: a run keeps step with the ground, ice slows and a freeze holds.</summary>
 public sealed class SYSTEM_MonsterAnimatorSpeed(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Player;

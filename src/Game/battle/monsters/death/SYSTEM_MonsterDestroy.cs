@@ -10,7 +10,7 @@ public sealed class SYSTEM_MonsterDestroy(BattleWorld world) : BattleSystem
     public override Needs Needs => Needs.Unpaused;
 
     public override void Update(float dt) => world.Run(
-        world.Enabled<Tag_MonsterDestroy>().Enabled<Data_StatusDead>().With<Properties_Monster>().With<LocalTransform>(),
+        world.Enabled<Tag_MonsterDestroy>().Enabled<Data_StatusDead>().With<LocalTransform>(),
         new MonsterDestroyJob(world, dt));
 
     readonly struct MonsterDestroyJob(BattleWorld world, float dt) : IJob

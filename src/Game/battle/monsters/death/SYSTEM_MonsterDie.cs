@@ -1,12 +1,12 @@
 namespace Dots;
 
-/// <summary>Carries out a monster's death, once: its loot, its dependants, the reports and the fall of its body.</summary>
+/// <summary>Carries out a monster's death, once: its loot, its dependants, the reports and its fall.</summary>
 public sealed class SYSTEM_MonsterDie(BattleWorld world) : BattleSystem
 {
     /// <summary>How long a monster lingers that simply bursts.</summary>
     const float BurstSeconds = 0.05f;
 
-    /// <summary>A skill needs a frame to act, its bullet one to appear and two more to explode; then one to spare.</summary>
+    /// <summary>A frame for a skill to act, one for its bullet to appear, two to explode and one to spare.</summary>
     const int LastSkillFrames = 5;
 
     public override Needs Needs => Needs.Player | Needs.Unpaused;

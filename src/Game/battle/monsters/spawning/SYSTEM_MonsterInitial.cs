@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>Finishes a new monster or summon: its bar, loot, skills, bound bullet, buffs and place at the wall.</summary>
+/// <summary>Finishes a new monster or summon: bar, loot, skills, bound bullet, buffs and place at the wall.</summary>
 public sealed class SYSTEM_MonsterInitial(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Player;
@@ -44,11 +44,15 @@ public sealed class SYSTEM_MonsterInitial(BattleWorld world) : BattleSystem
             return;
         if (item == null)
         {
-            Log.Error($"Monster {world.Get<Properties_Monster>(entity).Id} drops an item that DropItem has no row for.");
+            Log.Error($"Monster {world.Get<Properties_Monster>(entity).Id} has a drop without a DropItem row.");
             return;
         }
-        var isMaterial = item.Action == DropItemAction.AddMaterial;
-        Commands.Append(entity, new Buffer_MonsterDrop { IsMaterial = isMaterial, ItemId = item.id, ItemCount = count });
+        Commands.Append(entity, new Buffer_MonsterDrop
+        {
+            IsMaterial = item.Action == DropItemAction.AddMaterial,
+            ItemId = item.id,
+            ItemCount = count,
+        });
     }
 
     void AddSkills(Entity entity, in Properties_Monster monster, MonsterDp? row, Vector3 pos)

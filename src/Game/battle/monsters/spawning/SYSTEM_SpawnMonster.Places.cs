@@ -14,7 +14,7 @@ public sealed partial class SYSTEM_SpawnMonster
             world, shape, wall, ref world.Global.Random, width, height, randomRange, wall, bossIdx, bossCount);
     }
 
-    /// <summary>Answers the start of one of the scene's paths. With several, each keeps to its side of the wall.</summary>
+    /// <summary>Answers the start of one of the paths. With several, each keeps to its side of the wall.</summary>
     Vector3 PickPath(out Data_MonsterBornTo walkIn)
     {
         ref var random = ref world.Global.Random;

@@ -5,7 +5,7 @@ public sealed partial class SYSTEM_SpawnWaveInit
 {
     const int FallbackPoolRow = 0;
 
-    /// <summary>The monsters behind a list in a wave's row. Without a pool of that class, it is the list itself.</summary>
+    /// <summary>The monsters behind a list in a wave's row. Without a pool of that class: the list itself.</summary>
     public static int[] GetMonsterId(int[]? monsterIds, MonsterClass monsterClass)
     {
         var pool = monsterClass switch
