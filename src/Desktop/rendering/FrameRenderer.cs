@@ -17,7 +17,8 @@ public sealed unsafe class FrameRenderer : IDisposable
     readonly SceneDrawer scene;
     readonly GRContext skia;
     readonly ModelPainter modelPainter;
-    readonly DrawList list = new();
+    readonly DrawList mainList = new();
+    readonly DrawList overlayList = new();
     RenderTarget? picture;
     RenderTarget? sampledPicture;
     SKSurface? surface;
@@ -27,7 +28,7 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         this.gl = gl;
         scene = new SceneDrawer(gl);
-        SmoothsEdges = !SoftwareDrivers.Any(DriverName.Contains);
+        IsSoftware = SoftwareDrivers.Any(DriverName.Contains);
         // On X11 the loader answers for any name at all, and Skia crashes calling the EGL functions it thinks it found.
         using var functions = GRGlInterface.CreateOpenGl(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
@@ -35,8 +36,8 @@ public sealed unsafe class FrameRenderer : IDisposable
         modelPainter = new ModelPainter(gl, scene, skia);
     }
 
-    /// <summary>Whether the finer tiers smooth the edges of models. Off at first where there is no graphics card.</summary>
-    public bool SmoothsEdges { get; set; }
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public bool IsSoftware { get; }
 
     /// <summary>How many the cameras needed in the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -45,11 +46,12 @@ public sealed unsafe class FrameRenderer : IDisposable
 
     string DriverName => gl.GetStringS(StringName.Renderer);
 
-    public void Draw(ScreenFacts screen)
+    /// <param name="smoothEdges">Whether the finer tiers may smooth the edges of models.</param>
+    public void Draw(ScreenFacts screen, bool smoothEdges)
     {
         if (size != (screen.Width, screen.Height))
             Resize(screen.Width, screen.Height);
-        DrawCameras();
+        DrawWorld(smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
         skia.ResetContext();
         UiPainter.Paint(surface!.Canvas);
         skia.Flush();
@@ -94,12 +96,11 @@ public sealed unsafe class FrameRenderer : IDisposable
         surface = SKSurface.Create(skia, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    void DrawCameras()
+    void DrawWorld(bool smooth)
     {
         DrawCalls = 0;
         var (width, height) = GraphicsSettings.PictureSize(size.Width, size.Height);
-        bool smooth = SmoothsEdges && GraphicsSettings.QualityLevel < CheapestQuality;
-        if (Camera.Main == null || Renderer.Active.Count == 0)
+        if (Camera.Main is not { } main || !mainList.Collect(main))
         {
             scene.Begin(WindowFramebuffer, size.Width, size.Height, Backdrop);
         }
@@ -121,13 +122,13 @@ public sealed unsafe class FrameRenderer : IDisposable
     void DrawCameras(uint framebuffer, int width, int height)
     {
         scene.Begin(framebuffer, width, height, Atmosphere.Current.Horizon);
-        for (int i = 0; i < Camera.Active.Count; i++)
+        DrawCalls = scene.Draw(mainList, withSky: true);
+        for (int i = 1; i < Camera.Active.Count; i++)
         {
-            var camera = Camera.Active[i];
-            list.Collect(camera);
-            if (i > 0)
-                scene.ClearDepth();
-            DrawCalls += scene.Draw(list, withSky: !camera.IsOverlay && list.Batches.Count > 0);
+            if (!overlayList.Collect(Camera.Active[i]))
+                continue;
+            scene.ClearDepth();
+            DrawCalls += scene.Draw(overlayList, withSky: false);
         }
     }
 }

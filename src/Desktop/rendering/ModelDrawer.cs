@@ -7,11 +7,13 @@ sealed unsafe class ModelDrawer(GL gl)
 {
     const uint FirstInstanceAttribute = 4;
 
-    readonly ShaderProgram lit = new(gl, Shaders.ModelVertex, Shaders.ModelFragment);
-    readonly ShaderProgram flattened = new(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
+    readonly ShaderProgram flat = new(gl, Shaders.Flat + Shaders.ModelVertex, Shaders.Flat + Shaders.ModelFragment);
+    readonly ShaderProgram blended =
+        new(gl, Shaders.Blended + Shaders.ModelVertex, Shaders.Blended + Shaders.ModelFragment);
+    readonly ShaderProgram shadow = new(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
     readonly uint pieceBuffer = gl.GenBuffer();
     readonly uint pieceTexture = gl.GenTexture();
-    readonly Dictionary<Mesh, (uint Layout, uint Instances)> uploaded = [];
+    readonly Dictionary<Mesh, (uint Layout, uint Instances, ShaderProgram Shader)> uploaded = [];
 
     /// <summary>Hands the poses of a list to the graphics card, before any of its passes.</summary>
     public void Prepare(DrawList list)
@@ -25,14 +27,17 @@ sealed unsafe class ModelDrawer(GL gl)
     public int Draw(DrawList list, ModelPass pass)
     {
         int calls = 0;
+        ShaderProgram? inUse = null;
         foreach (var batch in list.Batches)
         {
             if (batch.Pass != pass)
                 continue;
-            if (calls++ == 0)
-                UseShader(list, pass);
             if (!uploaded.TryGetValue(batch.Mesh, out var mesh))
                 uploaded[batch.Mesh] = mesh = Upload(batch.Mesh);
+            var shader = pass == ModelPass.Shadow ? shadow : mesh.Shader;
+            if (shader != inUse)
+                Use(inUse = shader, list, pass);
+            calls++;
             gl.BindVertexArray(mesh.Layout);
             gl.Stream(BufferTargetARB.ArrayBuffer, mesh.Instances, batch.Instances);
             gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)batch.Mesh.Indices.Length,
@@ -41,10 +46,9 @@ sealed unsafe class ModelDrawer(GL gl)
         return calls;
     }
 
-    void UseShader(DrawList list, ModelPass pass)
+    static void Use(ShaderProgram shader, DrawList list, ModelPass pass)
     {
         var weather = list.Weather;
-        var shader = pass == ModelPass.Shadow ? flattened : lit;
         shader.Use();
         shader.Set("viewProjection", list.Viewpoint.ViewProjection);
         shader.Set("toSun", Vector3.Normalize(weather.ToSun));
@@ -64,12 +68,13 @@ sealed unsafe class ModelDrawer(GL gl)
         shader.Set("covers", pass == ModelPass.Additive ? 0 : 1);
     }
 
-    (uint, uint) Upload(Mesh mesh)
+    (uint, uint, ShaderProgram) Upload(Mesh mesh)
     {
+        var welded = FlatWeld.Suits(mesh) ? new FlatWeld(mesh) : null;
         uint layout = gl.GenVertexArray();
         gl.BindVertexArray(layout);
-        gl.FixedBuffer(BufferTargetARB.ElementArrayBuffer, mesh.Indices);
-        gl.FixedBuffer(BufferTargetARB.ArrayBuffer, mesh.Vertices);
+        gl.FixedBuffer(BufferTargetARB.ElementArrayBuffer, welded?.Indices.ToArray() ?? mesh.Indices);
+        gl.FixedBuffer(BufferTargetARB.ArrayBuffer, welded?.Vertices.ToArray() ?? mesh.Vertices);
         gl.Floats<MeshVertex>(0, count: 3, offset: 0);
         gl.Floats<MeshVertex>(1, count: 3, offset: 12);
         gl.ColorBytes<MeshVertex>(2, offset: 24);
@@ -82,6 +87,6 @@ sealed unsafe class ModelDrawer(GL gl)
             gl.Floats<ModelInstance>(FirstInstanceAttribute + i, count: i < 3 ? 4 : 2, offset: (int)i * sizeof(Vector4));
             gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
         }
-        return (layout, instances);
+        return (layout, instances, welded == null ? blended : flat);
     }
 }

@@ -6,6 +6,9 @@ namespace Palisade.Desktop;
 /// </summary>
 static class Shaders
 {
+    /// <summary>One of these goes before the model shaders: whether a face has one colour or blends its corners'.</summary>
+    public const string Flat = "#define ACROSS flat\n", Blended = "#define ACROSS smooth\n";
+
     const string Posed = """
         layout(location = 0) in vec3 position;
         layout(location = 3) in vec2 pieceAndGlow;
@@ -32,8 +35,9 @@ static class Shaders
         layout(location = 6) in vec4 rim;
         uniform vec3 eye, sunlight, skyLight, groundLight;
         uniform float solid;
-        out vec4 color;
-        out vec2 fog;
+        ACROSS out vec4 color;
+        ACROSS out float haze;
+        out float fog;
 
         void main() {
             mat3x4 piece = pieceMatrix();
@@ -45,21 +49,23 @@ static class Shaders
             light = mix(light, max(light, vec3(1.05)), firstPieceAndLift.y * 0.45);
             vec3 lit = paint.rgb * tint.rgb * mix(light, vec3(1), pieceAndGlow.y);
             float grazing = 1 - abs(dot(facing, normalize(eye - world)));
-            float edge = rim.a * smoothstep(0.42, 1.0, grazing) * 0.8;
+            float edge = rim.a * smoothstep(0.35, 0.9, grazing) * 0.75;
             color = vec4(mix(mix(lit, flash.rgb, flash.a), rim.rgb, edge), max(max(paint.a, edge) * tint.a, solid));
-            fog = vec2(fogAt(gl_Position.w), 1 - pieceAndGlow.y);
+            haze = 1 - pieceAndGlow.y;
+            fog = fogAt(gl_Position.w);
         }
         """;
 
     public const string ModelFragment = """
-        in vec4 color;
-        in vec2 fog;
+        ACROSS in vec4 color;
+        ACROSS in float haze;
+        in float fog;
         uniform vec3 horizon;
         uniform float covers;
         out vec4 pixel;
 
         void main() {
-            pixel = vec4(mix(color.rgb, horizon * covers, clamp(fog.x, 0, 1) * fog.y), covers) * color.a;
+            pixel = vec4(mix(color.rgb, horizon * covers, clamp(fog, 0, 1) * haze), covers) * color.a;
         }
         """;
 

@@ -41,10 +41,8 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
     public override void Present()
     {
-        if (window.IsMinimised)
-            return;
-        window.Renderer.Draw(Screen);
-        window.Swap();
+        if (!window.IsMinimised)
+            window.Present(Screen);
     }
 
     public override void Orient(Orientation orientation)

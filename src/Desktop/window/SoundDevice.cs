@@ -15,6 +15,7 @@ sealed unsafe class SoundDevice : IDisposable
 
     public SoundDevice()
     {
+        HushDriver();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -34,6 +35,19 @@ sealed unsafe class SoundDevice : IDisposable
             SDL_DestroyAudioStream(stream);
         mixer.Dispose();
     }
+
+    /// <summary>On Linux the sound library fills the terminal with complaints when there is no device.</summary>
+    static void HushDriver()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out nint setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&IgnoreComplaint);
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreComplaint() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Refill(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -14,6 +15,7 @@ public sealed unsafe class Window : IDisposable
     const float DesktopShare = 0.9f;
 
     readonly SDL_GLContextState* context;
+    readonly SmoothingBudget smoothing = new();
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -48,8 +50,15 @@ public sealed unsafe class Window : IDisposable
 
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
-    /// <summary>Shows what the renderer has drawn.</summary>
-    public void Swap() => SDL_GL_SwapWindow(Handle);
+    /// <summary>Draws the present frame and shows it.</summary>
+    public void Present(ScreenFacts screen)
+    {
+        long began = Stopwatch.GetTimestamp();
+        Renderer.Draw(screen, smoothing.Affordable);
+        SDL_GL_SwapWindow(Handle);
+        if (Renderer.IsSoftware)
+            smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+    }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
     public void Orient(Orientation orientation)

@@ -55,8 +55,8 @@ public sealed class DrawList
         Sprites.Clear();
     }
 
-    /// <summary>Fills the list with what a camera sees.</summary>
-    public void Collect(Camera camera)
+    /// <summary>Fills the list with what a camera sees, and answers whether that is anything.</summary>
+    public bool Collect(Camera camera)
     {
         Begin(camera.Viewpoint, Atmosphere.Current, camera.Shadows && !camera.IsOverlay);
         var renderers = Renderer.Active;
@@ -65,6 +65,7 @@ public sealed class DrawList
             if ((camera.LayerMask & (1 << renderers[i].Node.Layer)) != 0)
                 renderers[i].Draw(this);
         }
+        return Batches.Count > 0 || Sprites.QuadCount > 0;
     }
 
     /// <summary>Stores the matrices of a model's pieces and returns the number of the first.</summary>

@@ -20,9 +20,10 @@ public sealed class BattleRig
     /// <summary>
     /// Starts a fresh run whose tables hold only the rows that any battle needs, and three empty waves.
     /// </summary>
-    public BattleRig(int seed = 1, int workers = 1)
+    public BattleRig(int seed = 1, int workers = 1, string dataFolder = "")
     {
-        App.Start(new HeadlessHost { Seed = seed, Workers = workers }, typeof(BattleWorld).Assembly);
+        var host = new HeadlessHost { Seed = seed, Workers = workers, DataFolder = dataFolder };
+        App.Start(host, typeof(BattleWorld).Assembly);
         Assets.RegisterAll(typeof(Arena).Assembly);
         Log.Written += (level, text) => Errors.AddRange(level == LogLevel.Error ? [text] : []);
         Jobs.MinRange = 4; // So that a test's few entities really are shared between the workers.

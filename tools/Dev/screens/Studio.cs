@@ -24,15 +24,15 @@ public sealed class Studio : IDisposable
     /// <summary>Draws and shows the present frame just as the desktop host does, for timing it.</summary>
     public void Present()
     {
-        Draw();
-        window.Swap();
+        LendPainter();
+        window.Present(Screen);
     }
 
     /// <summary>The present frame with smoothed edges. The host's screen must be the studio's size.</summary>
     public SKImage Snap()
     {
-        Renderer.SmoothsEdges = true;
-        Draw();
+        LendPainter();
+        Renderer.Draw(Screen, smoothEdges: true);
         return Renderer.ReadFrame();
     }
 
@@ -44,7 +44,7 @@ public sealed class Studio : IDisposable
 
     public SKImage Icon(string templatePath)
     {
-        App.Host.ModelPainter = Renderer.ModelPainter;
+        LendPainter();
         return ModelIcon.Take(templatePath);
     }
 
@@ -63,9 +63,5 @@ public sealed class Studio : IDisposable
 
     public void Dispose() => window.Dispose();
 
-    void Draw()
-    {
-        App.Host.ModelPainter = Renderer.ModelPainter;
-        Renderer.Draw(Screen);
-    }
+    void LendPainter() => App.Host.ModelPainter = Renderer.ModelPainter;
 }

@@ -8,8 +8,6 @@ namespace Palisade.Dev;
 /// <summary>An X server of our own, so that tools and tests open their windows unseen and undisturbed.</summary>
 public sealed class VirtualScreen : IDisposable
 {
-    static VirtualScreen? entered;
-
     readonly Process server;
 
     /// <param name="serverArguments">More arguments for Xvfb.</param>
@@ -35,15 +33,18 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The value for the DISPLAY variable.</summary>
     public string Display { get; }
 
+    /// <summary>The screen that <see cref="Enter"/> started.</summary>
+    public static VirtualScreen? Entered { get; private set; }
+
     /// <summary>Makes this process open its windows on a virtual screen until it ends, on systems that have one.</summary>
     public static void Enter()
     {
-        if (!OperatingSystem.IsLinux() || entered != null)
+        if (!OperatingSystem.IsLinux() || Entered != null)
             return;
-        entered = new VirtualScreen();
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => entered.Dispose();
+        Entered = new VirtualScreen();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Entered.Dispose();
         // Native libraries do not see what is set through the Environment class.
-        _ = setenv("DISPLAY", entered.Display, overwrite: 1);
+        _ = setenv("DISPLAY", Entered.Display, overwrite: 1);
         _ = setenv("SDL_VIDEO_DRIVER", "x11", overwrite: 1);
     }
 

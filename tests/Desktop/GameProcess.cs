@@ -1,0 +1,59 @@
+using System.Diagnostics;
+using Palisade.Desktop;
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>The real executable, running on the virtual screen.</summary>
+public sealed class GameProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string dataFolder;
+    readonly Task<string> errors;
+
+    public GameProcess(string dataFolder, string[]? options = null, params (string Name, string Value)[] environment)
+    {
+        VirtualScreen.Enter();
+        this.dataFolder = dataFolder;
+        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data-dir", dataFolder, .. options ?? []])
+        {
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = VirtualScreen.Entered!.Display, ["SDL_VIDEO_DRIVER"] = "x11,offscreen" },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        Process = Process.Start(start)!;
+        errors = Process.StandardError.ReadToEndAsync();
+    }
+
+    public Process Process { get; }
+
+    public string Log
+    {
+        get
+        {
+            string path = Path.Combine(dataFolder, "logs", "latest.log");
+            if (!File.Exists(path))
+                return "";
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
+    public void WaitForLog(string part) =>
+        Assert.True(SpinWait.SpinUntil(() => Process.WaitForExit(50) || Log.Contains(part), Patience) && !Process.HasExited, Log);
+
+    public (int Code, string Errors) WaitForExit()
+    {
+        Assert.True(Process.WaitForExit(Patience), "The game is still running.");
+        return (Process.ExitCode, errors.Result.Trim());
+    }
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+    }
+}
