@@ -26,14 +26,16 @@ public sealed class DataFolder : IDisposable
     public string Path { get; }
 
     static string DefaultPath => System.IO.Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Palisade");
 
     public void WriteLog(LogLevel level, string text)
     {
         try
         {
-            log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {text}"));
+            log.WriteLine(
+                string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {text}"));
         }
         catch (Exception exception) when (exception is IOException or ObjectDisposedException)
         {
@@ -49,7 +51,9 @@ public sealed class DataFolder : IDisposable
 
     string Inside(string name) => System.IO.Path.Combine(Path, name);
 
-    /// <summary>The system lets go of the file when the process ends, however it ends, so no claim goes stale.</summary>
+    /// <summary>
+    /// The system lets go of the file when the process ends, however it ends, so no claim goes stale.
+    /// </summary>
     FileStream Claim()
     {
         string file = Inside("lock");
@@ -64,7 +68,8 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>The codes are Linux's, macOS's and Windows's.</summary>
-    static bool IsSharingViolation(IOException exception) => exception.HResult is 11 or 35 or unchecked((int)0x80070020);
+    static bool IsSharingViolation(IOException exception) =>
+        exception.HResult is 11 or 35 or unchecked((int)0x80070020);
 
     StreamWriter OpenLog()
     {

@@ -18,7 +18,9 @@ public sealed record LaunchOptions
     public string? Platform { get; init; }
     public bool Developer { get; init; }
 
-    /// <summary>Reads the arguments. Answers null when they only asked for help or the version, which it prints.</summary>
+    /// <summary>
+    /// Reads the arguments. Answers null when they only asked for help or the version, which it prints.
+    /// </summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "Where saves and logs go.", HelpName = "DIR" };
@@ -64,7 +66,8 @@ public sealed record LaunchOptions
 
     static (int, int)? ParseSize(ArgumentResult given)
     {
-        if (given.Tokens[0].Value.Split('x', 'X') is [var width, var height] && (Side(width), Side(height)) is (int w, int h))
+        if (given.Tokens[0].Value.Split('x', 'X') is [var width, var height]
+            && (Side(width), Side(height)) is (int w, int h))
             return (w, h);
         given.AddError($"--size takes a width and a height from {SmallestSide} to {LargestSide}, such as 1280x720.");
         return null;
@@ -78,7 +81,8 @@ public sealed record LaunchOptions
     static string ParseAddress(ArgumentResult given)
     {
         string address = given.Tokens[0].Value;
-        if (address != "" && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+        if (address != ""
+            && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
             given.AddError("--api takes an address that begins with http:// or https://.");
         return address;
     }

@@ -7,7 +7,8 @@ namespace Palisade.Tests;
 public static class Desk
 {
     /// <summary>Runs xdotool on the game's window, which the arguments call %1.</summary>
-    public static void Do(string arguments) => Run("xdotool", $"search --sync --onlyvisible --name ^Palisade$ {arguments}");
+    public static void Do(string arguments) =>
+        Run("xdotool", $"search --sync --onlyvisible --name ^Palisade$ {arguments}");
 
     /// <summary>Clicks a pixel, counted from the window's top left corner.</summary>
     public static void Click(int x, int y) => Do($"mousemove --window %1 {x} {y} click 1");

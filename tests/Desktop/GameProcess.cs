@@ -16,7 +16,8 @@ public sealed class GameProcess : IDisposable
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
-        var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data-dir", dataFolder, .. options ?? []])
+        var start = new ProcessStartInfo(
+            "dotnet", [typeof(Wiring).Assembly.Location, "--data-dir", dataFolder, .. options ?? []])
         {
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = VirtualScreen.Entered!.Display, ["SDL_VIDEO_DRIVER"] = "x11,offscreen" },
@@ -36,13 +37,15 @@ public sealed class GameProcess : IDisposable
             string path = Path.Combine(dataFolder, "logs", "latest.log");
             if (!File.Exists(path))
                 return "";
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            using var reader =
+                new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
     }
 
     public void WaitForLog(string part) =>
-        Assert.True(SpinWait.SpinUntil(() => Process.WaitForExit(50) || Log.Contains(part), Patience) && !Process.HasExited, Log);
+        Assert.True(SpinWait.SpinUntil(() => Process.WaitForExit(50) || Log.Contains(part), Patience)
+            && !Process.HasExited, Log);
 
     public (int Code, string Errors) WaitForExit()
     {

@@ -60,7 +60,8 @@ public sealed class RenderingTests : IDisposable
         Assert.InRange(seen[1].Green, 1, 40);
 
         static Node Card(Blueprint model, float x, float y) =>
-            new Node { Size = new Vector2(70), AnchoredPosition = new Vector2(x, y) }.With(new ModelView()).With(model.Build());
+            new Node { Size = new Vector2(70), AnchoredPosition = new Vector2(x, y) }.With(new ModelView())
+                .With(model.Build());
     }
 
     static Blueprint Block(Color color) => Models.Model(Shapes.Box(1, 1, 1, color).Glowing());

@@ -3,7 +3,9 @@ using static Palisade.Content.Sparks;
 
 namespace Palisade.Content;
 
-/// <summary>Shots, hits, blasts and deaths. An effect is cut off when its time is up, which is 1 s by default.</summary>
+/// <summary>
+/// Shots, hits, blasts and deaths. An effect is cut off when its time is up, which is 1 s by default.
+/// </summary>
 static class Bursts
 {
     /// <summary>Fired along +z, and gone after 0.3 s.</summary>

@@ -2,7 +2,9 @@ using static Palisade.Content.Shapes;
 
 namespace Palisade.Content;
 
-/// <summary>The first wall: sharpened logs between stone posts, low enough to show the monsters that beat on it.</summary>
+/// <summary>
+/// The first wall: sharpened logs between stone posts, low enough to show the monsters that beat on it.
+/// </summary>
 static class Stockade
 {
     const int Logs = 45;

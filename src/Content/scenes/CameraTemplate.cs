@@ -21,8 +21,16 @@ public static class CameraTemplate
         var view = new Camera();
         var guns = new Camera { IsOverlay = true, LayerMask = Layers.Fps, Near = 0.1f, Far = 50 };
         var crosshair = Crosshair.Build();
-        var rig = new OrbitRig { Camera = view, Enabled = false, MinAngles = new(-55, -42), MaxAngles = new(55, 18) };
-        rig.Motors[(int)ECameraType.Run2Fight] = new((int)ECameraType.Fight, Seconds: 1.2f, StartsBack: 6, StartsAbove: 4);
+        var glideIn = new OrbitMotor(Next: (int)ECameraType.Fight, Seconds: 1.2f, StartsBack: 6, StartsAbove: 4);
+        var rig = new OrbitRig
+        {
+            Camera = view,
+            Motors = { [(int)ECameraType.Run2Fight] = glideIn },
+            MinAngles = new(-45, -38),
+            MaxAngles = new(45, 12),
+            Swing = 0.15f,
+            SteepestSteering = 14, // Keeps the skyline in the picture while monsters are at the wall.
+        };
 
         var camera = new CameraMain
         {

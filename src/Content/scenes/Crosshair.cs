@@ -22,7 +22,8 @@ static class Crosshair
         };
         var root = new Node("Aim") { LocalPosition = Vector3.UnitZ * Distance, LocalScale = new Vector3(Unit) };
         aim.defaultTransform = root;
-        BaseAim[] styles = [aim.rifleAim, aim.machineGunAim, aim.sniperGunAim, aim.pistolAim, aim.shotGunAim, aim.rocketAim];
+        BaseAim[] styles =
+            [aim.rifleAim, aim.machineGunAim, aim.sniperGunAim, aim.pistolAim, aim.shotGunAim, aim.rocketAim];
         return root.With(aim).With(styles.Select(style => style.Node));
     }
 
@@ -70,6 +71,8 @@ static class Crosshair
         return new Node(name).With(mark);
     }
 
-    static QuadRenderer Quad(SpriteShape shape, Vector2 size, Color color) =>
-        new() { Shape = shape, Size = size, Facing = Facing.Upright, Layer = SpriteLayer.Overlay, Material = { Color = color } };
+    static QuadRenderer Quad(SpriteShape shape, Vector2 size, Color color) => new()
+    {
+        Shape = shape, Size = size, Facing = Facing.Upright, Layer = SpriteLayer.Overlay, Material = { Color = color },
+    };
 }

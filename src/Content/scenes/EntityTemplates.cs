@@ -7,7 +7,7 @@ public static class EntityTemplates
     public static readonly Vector3 WallSize = new(16, 2, 1);
 
     /// <summary>The point above the wall that the camera circles, before the aim height is added.</summary>
-    public static readonly Vector3 CameraSlot = new(0, 1.4f, 0);
+    public static readonly Vector3 CameraSlot = new(0, 2.1f, 0);
 
     const string Folder = MissionAuthoring.TemplateFolder;
 

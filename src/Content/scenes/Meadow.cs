@@ -29,7 +29,8 @@ static class Meadow
 
     static Shape Pine(int seed) => Join(
         Tube(0.6, 1.2, Stuff.Leather, sides: 4),
-        Repeat(3, tier => Cone(4.2 - tier, 2.6, Needles.Lighter(0.07f * tier + 0.06f * Noise(seed))).At(0, 1 + 1.3 * tier, 0)));
+        Repeat(3, tier =>
+            Cone(4.2 - tier, 2.6, Needles.Lighter(0.07f * tier + 0.06f * Noise(seed))).At(0, 1 + 1.3 * tier, 0)));
 
     static Shape Boulder(int seed) => Dome(3, 1.5, Stuff.Stone, sides: 6).Rough(0.25, seed).At(0, -0.25, 0);
 

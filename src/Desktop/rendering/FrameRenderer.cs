@@ -32,7 +32,8 @@ public sealed unsafe class FrameRenderer : IDisposable
         // On X11 the loader answers for any name at all, and Skia crashes calling the EGL functions it thinks it found.
         using var functions = GRGlInterface.CreateOpenGl(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        skia = GRContext.CreateGl(functions) ?? throw new StartupException("The graphics driver cannot draw the interface.");
+        skia = GRContext.CreateGl(functions)
+            ?? throw new StartupException("The graphics driver cannot draw the interface.");
         modelPainter = new ModelPainter(gl, scene, skia);
     }
 
@@ -81,7 +82,8 @@ public sealed unsafe class FrameRenderer : IDisposable
         {
             GraphicsName = DriverName,
             MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
-            GraphicsMemoryMb = gl.IsExtensionPresent("NVX_gpu_memory_info") && gl.GetInteger(DedicatedKilobytes) is > 0 and int kb
+            GraphicsMemoryMb = gl.IsExtensionPresent("NVX_gpu_memory_info")
+                && gl.GetInteger(DedicatedKilobytes) is > 0 and int kb
                 ? kb / 1024
                 : device.GraphicsMemoryMb,
         };
@@ -92,7 +94,8 @@ public sealed unsafe class FrameRenderer : IDisposable
         size = (width, height);
         surface?.Dispose();
         using var window = new GRBackendRenderTarget(
-            width, height, sampleCount: 0, stencilBits: 8, new GRGlFramebufferInfo(WindowFramebuffer, (uint)GLEnum.Rgba8));
+            width, height, sampleCount: 0, stencilBits: 8,
+            new GRGlFramebufferInfo(WindowFramebuffer, (uint)GLEnum.Rgba8));
         surface = SKSurface.Create(skia, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 

@@ -28,13 +28,15 @@ static unsafe class GlShorthand
         public void Floats<T>(uint location, int count, int offset) where T : unmanaged
         {
             gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, count, VertexAttribPointerType.Float, false, (uint)sizeof(T), (void*)offset);
+            gl.VertexAttribPointer(
+                location, count, VertexAttribPointerType.Float, false, (uint)sizeof(T), (void*)offset);
         }
 
         public void ColorBytes<T>(uint location, int offset) where T : unmanaged
         {
             gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(T), (void*)offset);
+            gl.VertexAttribPointer(
+                location, 4, VertexAttribPointerType.UnsignedByte, true, (uint)sizeof(T), (void*)offset);
         }
     }
 }

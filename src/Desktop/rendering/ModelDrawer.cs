@@ -84,7 +84,8 @@ sealed unsafe class ModelDrawer(GL gl)
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         for (uint i = 0; i < 4; i++)
         {
-            gl.Floats<ModelInstance>(FirstInstanceAttribute + i, count: i < 3 ? 4 : 2, offset: (int)i * sizeof(Vector4));
+            gl.Floats<ModelInstance>(
+                FirstInstanceAttribute + i, count: i < 3 ? 4 : 2, offset: (int)i * sizeof(Vector4));
             gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
         }
         return (layout, instances, welded == null ? blended : flat);

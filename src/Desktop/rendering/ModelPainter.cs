@@ -6,7 +6,9 @@ namespace Palisade.Desktop;
 /// <summary>Draws models into textures for the interface. Each picture of a frame gets a texture of its own.</summary>
 sealed class ModelPainter(GL gl, SceneDrawer scene, GRContext skia) : IModelPainter
 {
-    /// <summary>Sizes are rounded up to this, so that a panel that grows does not need a new texture every frame.</summary>
+    /// <summary>
+    /// Sizes are rounded up to this, so that a panel that grows does not need a new texture every frame.
+    /// </summary>
     const int SizeStep = 32;
 
     const int LargestSide = 2048;
@@ -60,7 +62,8 @@ sealed class ModelPainter(GL gl, SceneDrawer scene, GRContext skia) : IModelPain
         using var texture = new GRBackendTexture(
             width, height, false, new GRGlTextureInfo((uint)GLEnum.Texture2D, target.Texture, (uint)GLEnum.Rgba8));
         skia.ResetContext();
-        var image = SKImage.FromTexture(skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var image =
+            SKImage.FromTexture(skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         easels.Add(new Easel(target, image));
         return easels[^1];
     }

@@ -44,7 +44,9 @@ sealed unsafe class RenderTarget : IDisposable
         return target = new RenderTarget(gl, width, height, samples);
     }
 
-    /// <summary>Stretches the picture over another framebuffer. A target of several samples cannot be stretched.</summary>
+    /// <summary>
+    /// Stretches the picture over another framebuffer. A target of several samples cannot be stretched.
+    /// </summary>
     public void CopyTo(uint framebuffer, int width, int height)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);

@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Palisade.Desktop;
 
-/// <summary>Draws one draw list into the bound framebuffer: solids, sky, shadows, see-through models, sprites.</summary>
+/// <summary>
+/// Draws one draw list into the bound framebuffer: solids, sky, shadows, see-through models, sprites.
+/// </summary>
 sealed class SceneDrawer(GL gl)
 {
     readonly ModelDrawer models = new(gl);
@@ -10,7 +12,9 @@ sealed class SceneDrawer(GL gl)
     readonly ShaderProgram sky = new(gl, Shaders.SkyVertex, Shaders.SkyFragment);
     readonly uint noVertices = gl.GenVertexArray();
 
-    /// <summary>Binds and clears a framebuffer, and undoes whatever state the interface's painter left behind.</summary>
+    /// <summary>
+    /// Binds and clears a framebuffer, and undoes whatever state the interface's painter left behind.
+    /// </summary>
     public void Begin(uint framebuffer, int width, int height, Color background)
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);

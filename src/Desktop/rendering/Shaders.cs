@@ -6,7 +6,9 @@ namespace Palisade.Desktop;
 /// </summary>
 static class Shaders
 {
-    /// <summary>One of these goes before the model shaders: whether a face has one colour or blends its corners'.</summary>
+    /// <summary>
+    /// One of these goes before the model shaders: whether a face has one colour or blends its corners'.
+    /// </summary>
     public const string Flat = "#define ACROSS flat\n", Blended = "#define ACROSS smooth\n";
 
     const string Posed = """
@@ -49,7 +51,7 @@ static class Shaders
             light = mix(light, max(light, vec3(1.05)), firstPieceAndLift.y * 0.45);
             vec3 lit = paint.rgb * tint.rgb * mix(light, vec3(1), pieceAndGlow.y);
             float grazing = 1 - abs(dot(facing, normalize(eye - world)));
-            float edge = rim.a * smoothstep(0.35, 0.9, grazing) * 0.75;
+            float edge = rim.a * smoothstep(0.48, 0.95, grazing) * 0.8;
             color = vec4(mix(mix(lit, flash.rgb, flash.a), rim.rgb, edge), max(max(paint.a, edge) * tint.a, solid));
             haze = 1 - pieceAndGlow.y;
             fog = fogAt(gl_Position.w);

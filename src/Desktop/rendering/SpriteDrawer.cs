@@ -49,7 +49,8 @@ sealed unsafe class SpriteDrawer
         if (quads > indexedQuads)
             IndexQuads(2 * quads);
         gl.Stream(BufferTargetARB.ArrayBuffer, vertexBuffer, vertices);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(quads * QuadCorners.Length), DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)(quads * QuadCorners.Length), DrawElementsType.UnsignedInt, null);
         return 1;
     }
 
@@ -70,7 +71,8 @@ sealed unsafe class SpriteDrawer
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, SpriteSheet.Size, SpriteSheet.Size, 0,
             PixelFormat.Rgba, PixelType.UnsignedByte, (void*)picture.GetPixels());
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, SmallestMipLevel);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        gl.TexParameter(
+            TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.GenerateMipmap(TextureTarget.Texture2D);
         return texture;
     }

@@ -27,7 +27,8 @@ public sealed unsafe class Window : IDisposable
         Handle = SDL_CreateWindow(Title, width, height, flags);
         context = Handle == null ? null : SDL_GL_CreateContext(Handle);
         if (context == null)
-            throw new StartupException($"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
+            throw new StartupException(
+                $"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
@@ -108,7 +109,8 @@ public sealed unsafe class Window : IDisposable
     static (int, int) FittedToDesktop(int width, int height)
     {
         SDL_Rect desktop;
-        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) || (width <= desktop.w && height <= desktop.h))
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop)
+            || (width <= desktop.w && height <= desktop.h))
             return (width, height);
         float scale = DesktopShare * Math.Min((float)desktop.w / width, (float)desktop.h / height);
         return ((int)(width * scale), (int)(height * scale));

@@ -27,7 +27,9 @@ public sealed record Weather
 
     public Color Sunlight { get; init; } = new(0.5f, 0.43f, 0.3f);
 
-    /// <summary>The fill light on faces that look up; <see cref="GroundLight"/> is that on faces that look down.</summary>
+    /// <summary>
+    /// The fill light on faces that look up; <see cref="GroundLight"/> is that on faces that look down.
+    /// </summary>
     public Color SkyLight { get; init; } = new(0.68f, 0.73f, 0.86f);
 
     public Color GroundLight { get; init; } = new(0.62f, 0.58f, 0.68f);

@@ -25,7 +25,9 @@ public sealed class ModelBatch(Mesh mesh, ModelPass pass)
     public List<ModelInstance> Instances { get; } = [];
 }
 
-/// <summary>Everything that one viewpoint sees in a frame, sorted into batches. Reused, so it allocates nothing.</summary>
+/// <summary>
+/// Everything that one viewpoint sees in a frame, sorted into batches. Reused, so it allocates nothing.
+/// </summary>
 public sealed class DrawList
 {
     readonly Dictionary<(Mesh, ModelPass), ModelBatch> batchOf = [];

@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>The graphics tier. It scales the 3D picture only; the interface is always drawn at the window's size.</summary>
+/// <summary>
+/// The graphics tier. It scales the 3D picture only; the interface is always drawn at the window's size.
+/// </summary>
 public static class GraphicsSettings
 {
     /// <summary>Pixels along the picture's shorter side. The picture is never larger than the window.</summary>
@@ -13,6 +15,7 @@ public static class GraphicsSettings
     public static (int Width, int Height) PictureSize(int windowWidth, int windowHeight)
     {
         float scale = Math.Min(1f, (float)ShortSide / Math.Max(1, Math.Min(windowWidth, windowHeight)));
-        return (Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
+        return (
+            Math.Max(1, (int)MathF.Round(windowWidth * scale)), Math.Max(1, (int)MathF.Round(windowHeight * scale)));
     }
 }

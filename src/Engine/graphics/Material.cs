@@ -29,7 +29,9 @@ public enum MaterialProperty
     Tile,
 }
 
-/// <summary>The look of one renderer. Every renderer owns its material, so a change never reaches another object.</summary>
+/// <summary>
+/// The look of one renderer. Every renderer owns its material, so a change never reaches another object.
+/// </summary>
 public sealed class Material
 {
     public Shading Shading { get; set; }

@@ -12,7 +12,9 @@ public abstract class Renderer : Component
 
     public Material Material { get; set; } = new();
 
-    /// <summary>Adds this frame's look to the list. Never called without a window, so it must not affect play.</summary>
+    /// <summary>
+    /// Adds this frame's look to the list. Never called without a window, so it must not affect play.
+    /// </summary>
     public abstract void Draw(DrawList list);
 
     protected override void OnCloned() => Material = Material.Copy();

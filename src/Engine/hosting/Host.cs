@@ -6,7 +6,8 @@ public readonly record struct ScreenFacts(int Width, int Height, float Dpi = 96)
     /// <summary>The game measures drags in inches, so a window of any size counts as a phone this long.</summary>
     const float PhoneInches = 6;
 
-    public static ScreenFacts AsPhone(int width, int height) => new(width, height, Math.Max(width, height) / PhoneInches);
+    public static ScreenFacts AsPhone(int width, int height) =>
+        new(width, height, Math.Max(width, height) / PhoneInches);
 
     public Vector2 Size => new(Width, Height);
     public float Aspect => (float)Width / Height;

@@ -62,7 +62,8 @@ public sealed class GraphicsTests
     [InlineData(540, 1280, 720, 960, 540)]
     [InlineData(1080, 1280, 720, 1280, 720)]
     [InlineData(720, 1080, 2400, 720, 1600)]
-    public void TheTierNeverScalesAboveTheWindow(int shortSide, int width, int height, int pictureWidth, int pictureHeight)
+    public void TheTierNeverScalesAboveTheWindow(
+        int shortSide, int width, int height, int pictureWidth, int pictureHeight)
     {
         GraphicsSettings.ShortSide = shortSide;
         Assert.Equal((pictureWidth, pictureHeight), GraphicsSettings.PictureSize(width, height));

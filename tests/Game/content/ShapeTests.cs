@@ -42,7 +42,8 @@ public sealed class ShapeTests
         var pieces = new Matrix4x4[mesh.Pieces.Length];
         pose.Resolve(Matrix4x4.Identity, pieces);
 
-        Assert.Equal(0, Vector3.Distance(V(-1, 2, 5), Vector3.Transform(V(-2, 1, 0), pieces[mesh.PieceNumber("armL")])), 0.001f);
+        Assert.Equal(
+            0, Vector3.Distance(V(-1, 2, 5), Vector3.Transform(V(-2, 1, 0), pieces[mesh.PieceNumber("armL")])), 0.001f);
         Assert.Equal(V(2, 1, 5), Vector3.Transform(V(2, 1, 0), pieces[mesh.PieceNumber("armR")]));
     }
 }

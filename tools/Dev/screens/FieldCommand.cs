@@ -55,7 +55,10 @@ static class FieldCommand
     static int Run(ParseResult given, string dataFolder)
     {
         using var studio = given.GetValue(Portrait) ? new Studio(720, 1280) : new Studio();
-        Wiring.Prepare(new HeadlessHost { Screen = studio.Screen, DataFolder = dataFolder, Settings = AppSettings.Read() });
+        Wiring.Prepare(new HeadlessHost
+        {
+            Screen = studio.Screen, DataFolder = dataFolder, Settings = AppSettings.Read(),
+        });
         Studio.PrintErrors();
         XResource.CacheTableZip();
         XPlat.SetIsVertical(given.GetValue(Portrait));
@@ -72,7 +75,8 @@ static class FieldCommand
         foreach (var slot in camera.gunSlots)
             slot.GetBelow<GunController>()?.Node.LookAt(camera.aimFar!.Position);
 
-        double p50Ms = Math.Round(Enumerable.Range(0, TimedFrames).Select(_ => TimeFrame(studio)).Order().ElementAt(TimedFrames / 2), 1);
+        double p50Ms = Math.Round(
+            Enumerable.Range(0, TimedFrames).Select(_ => TimeFrame(studio)).Order().ElementAt(TimedFrames / 2), 1);
         studio.Snap(given.GetRequiredValue(Png));
         return DevCommand.Report(new { p50Ms, drawCalls = studio.Renderer.DrawCalls });
     }
@@ -83,7 +87,8 @@ static class FieldCommand
         scene.GetBelow<BattleRunner>()!.Node.DestroyNow();
         Stage.Add(scene);
         for (int chunk = 0; chunk < 9; chunk++)
-            SubFightSceneController.MapTemplate!.Instantiate().Position = new((chunk % 3 - 1) * map.width, 0, (chunk / 3 - 1) * map.height);
+            SubFightSceneController.MapTemplate!.Instantiate().Position =
+                new((chunk % 3 - 1) * map.width, 0, (chunk / 3 - 1) * map.height);
         SubFightSceneController.InitCamera(Stage.Add(new Node { LocalPosition = EntityTemplates.CameraSlot }));
     }
 

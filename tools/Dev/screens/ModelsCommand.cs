@@ -15,12 +15,14 @@ static class ModelsCommand
     static Command Create()
     {
         var file = new Argument<string>("PNG") { Description = "The sheet to write." };
-        var prefixes = new Argument<string[]>("PREFIX") { Description = "Such as Monsters/.", Arity = ArgumentArity.OneOrMore };
-        var size = new Option<int>("--size") { Description = "Pixels along a picture's side.", DefaultValueFactory = _ => 260 };
+        var prefixes =
+            new Argument<string[]>("PREFIX") { Description = "Such as Monsters/.", Arity = ArgumentArity.OneOrMore };
+        var size = new Option<int>("--size") { Description = "Of a picture.", DefaultValueFactory = _ => 260 };
         var icons = new Option<bool>("--icons") { Description = "Only the icon of each, to compare many." };
         var command = new Command("models", "A contact sheet of models or effects.") { file, prefixes, size, icons };
         command.SetAction(given =>
-            Run(given.GetRequiredValue(file), given.GetRequiredValue(prefixes), given.GetValue(size), given.GetValue(icons)));
+            Run(given.GetRequiredValue(file), given.GetRequiredValue(prefixes), given.GetValue(size),
+                given.GetValue(icons)));
         return command;
     }
 
@@ -89,7 +91,8 @@ static class ModelsCommand
     static IEnumerable<string> EffectViews(Node subject, Camera camera)
     {
         subject.Position = Vector3.UnitY * 0.8f;
-        Aim(camera, Vector3.UnitY, Math.Max(2, subject.GetBelow<ModelRenderer>()?.Mesh?.Radius ?? 0), yaw: -35, pitch: 18);
+        Aim(camera, Vector3.UnitY, Math.Max(2, subject.GetBelow<ModelRenderer>()?.Mesh?.Radius ?? 0), yaw: -35,
+            pitch: 18);
         float began = Clock.Time;
         foreach (float moment in EffectMoments)
         {

@@ -36,7 +36,9 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The screen that <see cref="Enter"/> started.</summary>
     public static VirtualScreen? Entered { get; private set; }
 
-    /// <summary>Makes this process open its windows on a virtual screen until it ends, on systems that have one.</summary>
+    /// <summary>
+    /// Makes this process open its windows on a virtual screen until it ends, on systems that have one.
+    /// </summary>
     public static void Enter()
     {
         if (!OperatingSystem.IsLinux() || Entered != null)

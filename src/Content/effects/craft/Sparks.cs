@@ -35,8 +35,10 @@ public static class Sparks
     /// <summary>Round clouds that billow out and shrink away: smoke, dust or, in hot colours, a fireball.</summary>
     public static Particles Puffs(Color color, float size, int count = 6) => new()
     {
-        Shape = SpriteShape.Puff, Count = count, Color = color, Life = (0.35f, 0.6f), Speed = (size * 1.2f, size * 2.4f),
-        Drag = 6, Gravity = -size, Size = (size * 0.35f, size * 0.55f), EndScale = 0.1f, Angle = (-30, 30), Fade = 0.15f,
+        Shape = SpriteShape.Puff, Count = count, Color = color, Life = (0.35f, 0.6f),
+        Speed = (size * 1.2f, size * 2.4f),
+        Drag = 6, Gravity = -size, Size = (size * 0.35f, size * 0.55f), EndScale = 0.1f, Angle = (-30, 30),
+        Fade = 0.15f,
     };
 
     /// <summary>Bits that are thrown up and fall: chips, shards or drops.</summary>
@@ -87,12 +89,14 @@ public static class Sparks
         SpriteShape shape, Color color, float width, float length, Facing facing = Facing.Camera, float glow = 0) =>
         new(() => new Node("Sprite").With(new QuadRenderer
         {
-            Shape = shape, Facing = facing, Size = new Vector2(width, length), Glow = glow, Material = { Color = color },
+            Shape = shape, Facing = facing, Size = new Vector2(width, length), Glow = glow,
+            Material = { Color = color },
         }));
 
     /// <summary>One lasting sprite that lies on the ground: a warning, a puddle, a scorch.</summary>
     public static Blueprint Marking(SpriteShape shape, Color color, float width = 1, float length = 1) =>
-        Sprite(shape, color, width, length, Facing.Flat).Then(node => node.Get<QuadRenderer>()!.Layer = SpriteLayer.Ground);
+        Sprite(shape, color, width, length, Facing.Flat)
+            .Then(node => node.Get<QuadRenderer>()!.Layer = SpriteLayer.Ground);
 
     /// <summary>For a gun's charge and reload effects, which must be drawn with the guns to stay on them.</summary>
     public static Blueprint WithTheGuns(this Blueprint effect) => effect.Then(node =>

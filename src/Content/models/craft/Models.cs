@@ -18,7 +18,8 @@ public static class Models
 
     /// <summary>A monster or summon: feet at the origin, facing +z, as tall as its row's Height.</summary>
     /// <param name="muzzle">Where its shots leave from, if it has any.</param>
-    public static Blueprint Monster(Shape body, Gait gait, Vector3? muzzle = null, GroundShadow shadow = GroundShadow.Blob) =>
+    public static Blueprint Monster(
+        Shape body, Gait gait, Vector3? muzzle = null, GroundShadow shadow = GroundShadow.Blob) =>
         Model(body, shadow, MonsterClips.For(gait)).Then(node => node.With(
             new MonsterAnimatorEnum { List = MonsterClips.Names },
             new MonsterController { muzzle = muzzle is { } at ? node.Add(Point("Muzzle", at)) : null }));
@@ -50,7 +51,10 @@ public static class Models
         var mesh = shape.ToMesh();
         return new Blueprint(() =>
         {
-            var node = new Node("Model").With(new ModelRenderer { Mesh = mesh, Shadow = shadow, Material = { Shading = shading } });
+            var node = new Node("Model").With(new ModelRenderer
+            {
+                Mesh = mesh, Shadow = shadow, Material = { Shading = shading },
+            });
             return clips.Length == 0 ? node : node.With(new Animator { Clips = clips });
         });
     }

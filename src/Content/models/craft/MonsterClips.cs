@@ -44,7 +44,9 @@ public static class MonsterClips
     const string Flatten = "Flatten";
     const string Tumble = "Tumble";
 
-    /// <summary>By the battle's clip numbers: four moves, two skills, three deaths, two falls, four alternate moves.</summary>
+    /// <summary>
+    /// By the battle's clip numbers: four moves, two skills, three deaths, two falls, four alternate moves.
+    /// </summary>
     public static readonly IReadOnlyList<string> Names =
         [Idle, Run, Hit, Attack, Cast, Slam, Topple, Twirl, Flatten, Tumble, Topple, Idle, Run, Hit, Attack];
 
@@ -150,7 +152,8 @@ public static class MonsterClips
     {
         float windUp = Ramp(t, 0, 0.35f) - Ramp(t, 0.38f, 0.48f);
         float lunge = Ramp(t, 0.38f, 0.48f) - Ramp(t, 0.55f, 0.95f);
-        pose.Root.Turn(x: 20 * lunge - 14 * windUp).Move(z: 0.16f * pose.Height * lunge).Stretch(0.1f * (windUp - lunge));
+        pose.Root.Turn(x: 20 * lunge - 14 * windUp).Move(z: 0.16f * pose.Height * lunge)
+            .Stretch(0.1f * (windUp - lunge));
         pose["armR"].Turn(x: -160 * windUp - 50 * lunge);
         pose["armL"].Turn(x: -70 * windUp - 30 * lunge);
         pose["jaw"].Turn(x: 35 * windUp);
@@ -169,7 +172,8 @@ public static class MonsterClips
     static void Stomp(Pose pose, float t)
     {
         float air = Hump(t, 0.2f, 0.6f);
-        pose.Root.Move(y: 0.3f * pose.Height * air).Stretch(0.12f * air - 0.25f * (Hump(t, 0, 0.22f) + Hump(t, 0.58f, 0.9f)));
+        pose.Root.Move(y: 0.3f * pose.Height * air)
+            .Stretch(0.12f * air - 0.25f * (Hump(t, 0, 0.22f) + Hump(t, 0.58f, 0.9f)));
         pose["armL"].Turn(x: -160 * air);
         pose["armR"].Turn(x: -160 * air);
     }

@@ -29,7 +29,9 @@ public sealed class Shape(IEnumerable<Face> faces, IEnumerable<Joint>? joints = 
 
     public Shape At(double x, double y, double z) => Warp(point => point + Shapes.V(x, y, z));
 
-    /// <summary>About the origin: first z (top to the left), then x (top forward), then y (front to the right).</summary>
+    /// <summary>
+    /// About the origin: first z (top to the left), then x (top forward), then y (front to the right).
+    /// </summary>
     public Shape Turn(double x = 0, double y = 0, double z = 0) => Turn(Maths.Euler(Shapes.V(x, y, z)));
 
     public Shape Turn(Quaternion rotation) => Warp(point => rotation.Rotate(point));
@@ -57,7 +59,9 @@ public sealed class Shape(IEnumerable<Face> faces, IEnumerable<Joint>? joints = 
         static Vector3 Widening(float factor) => new(factor, 1, factor);
     }
 
-    /// <summary>Moves every corner by up to the amount, for rocks and foliage. The same seed gives the same dents.</summary>
+    /// <summary>
+    /// Moves every corner by up to the amount, for rocks and foliage. The same seed gives the same dents.
+    /// </summary>
     public Shape Rough(double amount, int seed = 0) => Warp(point => point + (float)amount
         * new Vector3(Shapes.Noise(point, seed), Shapes.Noise(point, seed + 101), Shapes.Noise(point, seed + 202)));
 
@@ -102,7 +106,9 @@ public sealed class Shape(IEnumerable<Face> faces, IEnumerable<Joint>? joints = 
         Joints.Select(joint => joint.Parent == Mesh.Root ? joint with { Parent = name } : joint)
             .Prepend(new Joint(name, Mesh.Root, Shapes.V(x, y, z))));
 
-    /// <summary>This shape, made on the right (+x), and its mirror image. A piece "arm" becomes "armR" and "armL".</summary>
+    /// <summary>
+    /// This shape, made on the right (+x), and its mirror image. A piece "arm" becomes "armR" and "armL".
+    /// </summary>
     public Shape Mirrored() => Shapes.Join(Suffixed("R"), Scale(-1, 1, 1).Suffixed("L"));
 
     /// <summary>Copies evenly spread about the y axis.</summary>

@@ -16,7 +16,9 @@ public static partial class Shapes
 
     public static Shape Repeat(int count, Func<int, Shape?> make) => Join(Enumerable.Range(0, count).Select(make));
 
-    /// <summary>From -1 to 1, always the same for the same numbers: for scattering props without the game's dice.</summary>
+    /// <summary>
+    /// From -1 to 1, always the same for the same numbers: for scattering props without the game's dice.
+    /// </summary>
     public static float Noise(int a, int b = 0)
     {
         uint bits = (uint)a * 0x9E3779B1 + (uint)b * 0x85EBCA77 + 0x165667B1;
@@ -74,7 +76,9 @@ public static partial class Shapes
     public static Shape Tube(double width, double height, Color color, int sides = 8) =>
         Lathe(color, sides, (width / 2, 0), (width / 2, height));
 
-    /// <summary>A tube between two points, with a width at each end (0 for a point): a limb, a horn, a branch.</summary>
+    /// <summary>
+    /// A tube between two points, with a width at each end (0 for a point): a limb, a horn, a branch.
+    /// </summary>
     public static Shape Rod(Vector3 from, Vector3 to, double fromWidth, double toWidth, Color color, int sides = 5) =>
         Lathe(color, sides, (fromWidth / 2, 0), (toWidth / 2, Vector3.Distance(from, to)))
             .Forward().Turn(Maths.LookRotation(to - from)).At(from.X, from.Y, from.Z);
@@ -91,7 +95,9 @@ public static partial class Shapes
     public static Shape Disc(double width, Color color, int sides = 8) =>
         new([new Face(color, Circle(width / 2, 0, sides))]);
 
-    /// <summary>Level ground looking up, in cells that can be painted, mottled and warped: two triangles each.</summary>
+    /// <summary>
+    /// Level ground looking up, in cells that can be painted, mottled and warped: two triangles each.
+    /// </summary>
     public static Shape Sheet(double width, double depth, Color color, int across = 1, int along = 1)
     {
         return new Shape(
@@ -102,7 +108,9 @@ public static partial class Shapes
         Vector3 Point(int x, int z) => V(width * ((double)x / across - 0.5), 0, depth * ((double)z / along - 0.5));
     }
 
-    /// <summary>A profile of (radius, height), from the bottom up, spun about the y axis and closed at both ends.</summary>
+    /// <summary>
+    /// A profile of (radius, height), from the bottom up, spun about the y axis and closed at both ends.
+    /// </summary>
     public static Shape Lathe(Color color, int sides, params (double Radius, double Y)[] profile) =>
         Lathe(color, sides, open: false, profile);
 
@@ -152,6 +160,7 @@ public static partial class Shapes
         var first = corners[0] - centre;
         var quarter = Vector3.Cross(normal, first);
         return new Face(color,
-            [.. corners.OrderBy(at => MathF.Atan2(Vector3.Dot(at - centre, quarter), Vector3.Dot(at - centre, first)))]);
+            [.. corners.OrderBy(at =>
+                MathF.Atan2(Vector3.Dot(at - centre, quarter), Vector3.Dot(at - centre, first)))]);
     }
 }

@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>The small movements laid over a camera's pose: shake, recoil and sway. None of them draws on the dice.</summary>
+/// <summary>
+/// The small movements laid over a camera's pose: shake, recoil and sway. None of them draws on the dice.
+/// </summary>
 public sealed class CameraJolts
 {
     float time;
@@ -37,7 +39,9 @@ public sealed class CameraJolts
 
     public void StopRecoil() => recoil = Vector2.Zero;
 
-    /// <summary>Lets the view wander in loops whose period (seconds) and radius (degrees) vary between bounds.</summary>
+    /// <summary>
+    /// Lets the view wander in loops whose period (seconds) and radius (degrees) vary between bounds.
+    /// </summary>
     public void StartSway(float minPeriod, float maxPeriod, float minRadius, float maxRadius, float speed) =>
         swaying = new Sway(new Vector2(maxPeriod, minPeriod), minRadius, maxRadius, speed);
 

@@ -21,7 +21,9 @@ public sealed class Eased(float value, float smoothing)
     public void Step(float dt) => Current += (Target - Current) * Math.Min(1, Smoothing * dt);
 }
 
-/// <summary>Swings its node around an anchor: by the player's drag, or steering by itself towards a direction.</summary>
+/// <summary>
+/// Swings its node around an anchor: by the player's drag, or steering by itself towards a direction.
+/// </summary>
 public sealed class OrbitRig : Component
 {
     const float ReachedDegrees = 0.1f;
@@ -52,6 +54,15 @@ public sealed class OrbitRig : Component
     public Vector2 MinAngles { get; set; } = new(-70, -45);
 
     public Vector2 MaxAngles { get; set; } = new(70, 25);
+
+    /// <summary>
+    /// The share of a turn by which the rig travels round its anchor. At 1 the line of sight always passes through the
+    /// anchor, and nothing close beside that can be looked at; at 0 the rig turns on the spot.
+    /// </summary>
+    public float Swing { get; set; } = 1;
+
+    /// <summary>Left to steer by itself, the rig looks no further down than this many degrees.</summary>
+    public float SteepestSteering { get; set; } = 90;
 
     /// <summary>The direction that the rig faces when it is switched on.</summary>
     public Vector3 DefaultDirection { get; set; } = Vector3.UnitZ;
@@ -115,7 +126,7 @@ public sealed class OrbitRig : Component
         if (steering is not { } steer)
             return;
 
-        var gap = steer.Angles - Angles;
+        var gap = steer.Angles with { Y = Math.Max(steer.Angles.Y, -SteepestSteering) } - Angles;
         float degrees = gap.Length();
         if (degrees > ReachedDegrees)
             Angles += gap * Math.Min(1, Math.Min(steer.Smoothing, steer.TurnSpeed * TurnRate / degrees) * dt);
@@ -135,10 +146,10 @@ public sealed class OrbitRig : Component
         }
 
         var angles = Angles + Jolts.Turn;
-        var rotation = Maths.Euler(-angles.Y, angles.X, 0);
+        var swung = Maths.Euler(-Angles.Y * Swing, Angles.X * Swing, 0);
         var arm = new Vector3(AnchorOnLeft ? OffsetX.Current : -OffsetX.Current, 0, -back) + Jolts.Shift;
-        Node.Rotation = rotation;
-        Node.Position = anchor + Vector3.UnitY * above + Vector3.Transform(arm, rotation);
+        Node.Rotation = Maths.Euler(-angles.Y, angles.X, 0);
+        Node.Position = anchor + Vector3.UnitY * above + swung.Rotate(arm);
     }
 
     Vector2 AnglesOf(Vector3 direction) => Limited(Vector2.RadiansToDegrees(new Vector2(

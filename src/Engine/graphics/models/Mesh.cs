@@ -11,7 +11,9 @@ public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, uint 
 /// <summary>A rigid part of a mesh that clips turn about its pivot. A parent comes before its children.</summary>
 public sealed record MeshPiece(string Name, int Parent, Vector3 Pivot);
 
-/// <summary>Vertex-coloured triangles in rigid pieces. Build one once and share it: its copies cost one draw call.</summary>
+/// <summary>
+/// Vertex-coloured triangles in rigid pieces. Build one once and share it: its copies cost one draw call.
+/// </summary>
 public sealed class Mesh
 {
     /// <summary>The name of piece 0, which carries all others.</summary>

@@ -14,7 +14,9 @@ public readonly record struct ModelAngle(float Yaw, float Pitch, float Roll = 0)
     /// <summary>From the side with +z pointing to the right, for a gun.</summary>
     public static ModelAngle Profile => new(-108, 14);
 
-    /// <summary>Fills a list with the renderers, framing the largest model among them. False if there is none.</summary>
+    /// <summary>
+    /// Fills a list with the renderers, framing the largest model among them. False if there is none.
+    /// </summary>
     /// <param name="turning">Whether to leave room for the model to turn about its upright axis.</param>
     public bool Compose(DrawList list, List<Renderer> renderers, float aspect, float zoom, bool turning = true)
     {
@@ -29,7 +31,8 @@ public readonly record struct ModelAngle(float Yaw, float Pitch, float Roll = 0)
 
         var eye = centre - rotation.Rotate(Vector3.UnitZ) * distance;
         var light = Weather.Studio with { ToSun = rotation.Rotate(Weather.Studio.ToSun) };
-        list.Begin(new Viewpoint(eye, rotation, FieldOfView, aspect, distance / 10, distance * 3), light, shadows: false);
+        list.Begin(
+            new Viewpoint(eye, rotation, FieldOfView, aspect, distance / 10, distance * 3), light, shadows: false);
         foreach (var renderer in renderers)
         {
             if (renderer.Enabled)
@@ -44,7 +47,8 @@ public readonly record struct ModelAngle(float Yaw, float Pitch, float Roll = 0)
         float largestRadius = 0;
         foreach (var renderer in renderers)
         {
-            if (renderer is not ModelRenderer { Mesh: { } mesh, Material.Shading: Shading.Lit or Shading.Silhouette } model)
+            bool solid = renderer.Material.Shading is Shading.Lit or Shading.Silhouette;
+            if (!solid || renderer is not ModelRenderer { Mesh: { } mesh } model)
                 continue;
             float radius = mesh.Radius * model.Node.WorldMatrix.LargestScale;
             if (radius > largestRadius)

@@ -24,6 +24,9 @@ public sealed class ModelRenderer : Renderer
     /// <summary>Room for clips and shadows to reach beyond the mesh at rest.</summary>
     const float CullMargin = 1.5f;
 
+    /// <summary>A blob is soft at its edge, so it needs a darker middle to weigh as much as a cast shadow.</summary>
+    const float BlobDarkening = 1.3f;
+
     static readonly Vector4 SilhouetteInk = new(0.07f, 0.08f, 0.19f, 1);
 
     [KeepAcrossRuns]
@@ -94,6 +97,7 @@ public sealed class ModelRenderer : Renderer
         float radius = (size.X + size.Z) * 0.36f * root.LargestScale;
         var centre = Vector3.Transform(mesh.Centre, root) with { Y = SpriteBatch.GroundLift };
         list.Sprites.Add(SpriteLayer.Ground, SpriteSheet.Cell(SpriteShape.Shadow), centre,
-            Vector3.UnitX * radius, Vector3.UnitZ * radius, list.Weather.Shadow.ToVector() * new Vector4(1, 1, 1, 1.3f));
+            Vector3.UnitX * radius, Vector3.UnitZ * radius,
+            list.Weather.Shadow.ToVector() with { W = list.Weather.Shadow.A * BlobDarkening });
     }
 }

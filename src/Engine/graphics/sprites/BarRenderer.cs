@@ -28,5 +28,5 @@ public sealed class BarRenderer : Renderer
     }
 
     static void Block(DrawList list, Vector3 centre, Vector3 right, Vector3 up, Vector4 color) =>
-        list.Sprites.Add(SpriteLayer.Overlay, SpriteSheet.Solid, centre, right, up, color);
+        list.Sprites.Add(SpriteLayer.Bars, SpriteSheet.Solid, centre, right, up, color);
 }

@@ -69,7 +69,8 @@ public sealed class ParticleEmitter : Renderer
         var (centre, heading) = Flight(frame, scale, ref scatter, age);
         float grown = 1 - (1 - progress) * (1 - progress);
         float growth = recipe.EndScale > recipe.StartScale ? grown : progress * progress;
-        float half = recipe.Size.At(scatter.Next()) * float.Lerp(recipe.StartScale, recipe.EndScale, growth) * scale / 2;
+        float half =
+            recipe.Size.At(scatter.Next()) * float.Lerp(recipe.StartScale, recipe.EndScale, growth) * scale / 2;
         var (right, up) = Plane(list.Viewpoint, frame, centre, heading);
         var (sin, cos) = MathF.SinCos(
             float.DegreesToRadians(recipe.Angle.At(scatter.Next()) + recipe.Spin.At(scatter.Next()) * age));

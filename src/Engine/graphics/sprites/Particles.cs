@@ -10,7 +10,9 @@ public readonly record struct Between(float Min, float Max)
     public float At(float share) => float.Lerp(Min, Max, share);
 }
 
-/// <summary>A recipe for particles. Lengths are in the emitter's own units, so scaling its node scales all of it.</summary>
+/// <summary>
+/// A recipe for particles. Lengths are in the emitter's own units, so scaling its node scales all of it.
+/// </summary>
 public sealed record Particles
 {
     public SpriteShape Shape { get; init; }

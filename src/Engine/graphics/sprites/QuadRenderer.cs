@@ -64,7 +64,9 @@ public sealed class QuadRenderer : Renderer
         return across.LengthSquared() > 1e-12f ? Vector3.Normalize(across) : view.Right;
     }
 
-    /// <summary>The sheet cannot wrap, so a repeated or scrolled picture is cut into one quad for each repeat.</summary>
+    /// <summary>
+    /// The sheet cannot wrap, so a repeated or scrolled picture is cut into one quad for each repeat.
+    /// </summary>
     void DrawRepeats(SpriteBatch sprites, Vector3 centre, Vector3 right, Vector3 up)
     {
         var cell = SpriteSheet.Cell(Shape);

@@ -11,7 +11,10 @@ public enum SpriteLayer
     /// <summary>Particles, hidden by the models in front of them.</summary>
     Air,
 
-    /// <summary>Bars and numbers, which nothing hides.</summary>
+    /// <summary>Health bars, which no model hides.</summary>
+    Bars,
+
+    /// <summary>Numbers and the crosshair, over everything.</summary>
     Overlay,
 }
 
@@ -27,12 +30,12 @@ public sealed class SpriteBatch
     /// <summary>The height of things that lie on the ground; the ground's own decoration must stay below it.</summary>
     public const float GroundLift = 0.05f;
 
-    readonly List<SpriteVertex>[] layers = [[], [], []];
+    readonly List<SpriteVertex>[] layers = [[], [], [], []];
 
     /// <summary>Four corners a quad, layer by layer.</summary>
     public IReadOnlyList<List<SpriteVertex>> Layers => layers;
 
-    public int QuadCount => (layers[0].Count + layers[1].Count + layers[2].Count) / 4;
+    public int QuadCount => (layers[0].Count + layers[1].Count + layers[2].Count + layers[3].Count) / 4;
 
     public void Clear()
     {
@@ -48,7 +51,7 @@ public sealed class SpriteBatch
         SpriteLayer layer, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up, Vector4 color, float glow = 0)
     {
         uint packed = Pack(new Vector4(color.AsVector3() * color.W, color.W * (1 - glow)));
-        float depth = layer == SpriteLayer.Overlay ? 0 : 1;
+        float depth = layer >= SpriteLayer.Bars ? 0 : 1;
         var corners = layers[(int)layer];
         corners.Add(new SpriteVertex(centre - right + up, depth, new Vector2(cell.X, cell.Y), packed));
         corners.Add(new SpriteVertex(centre + right + up, depth, new Vector2(cell.Z, cell.Y), packed));

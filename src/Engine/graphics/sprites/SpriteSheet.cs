@@ -35,7 +35,9 @@ public static class SpriteSheet
     const int Columns = 10;
     const int CellSize = 128;
 
-    /// <summary>Shapes are painted within this distance of their cell's centre, so smaller copies don't bleed.</summary>
+    /// <summary>
+    /// Shapes are painted within this distance of their cell's centre, so smaller copies don't bleed.
+    /// </summary>
     const float Reach = 56;
 
     static readonly SKColor Ink = new(0x1B, 0x1F, 0x3B);
@@ -104,9 +106,11 @@ public static class SpriteSheet
         SpriteShape.Square => "M-100-100H100V100H-100Z",
         SpriteShape.Streak => "M0-100C70-100 70-30 0 100C-70-30-70-100 0-100Z",
         SpriteShape.Star => "M0-100Q14-14 100 0Q14 14 0 100Q-14 14-100 0Q-14-14 0-100Z",
-        SpriteShape.Burst => "M0-100L20-46 66-70 48-20 100 0 48 20 72 72 20 48 0 96-20 48-64 66-48 20-98 0-48-20-72-72-20-46Z",
+        SpriteShape.Burst => "M0-100L20-46 66-70 48-20 100 0 48 20 72 72 20 48 0 96"
+            + "-20 48-64 66-48 20-98 0-48-20-72-72-20-46Z",
         SpriteShape.Puff => Circle(-42, 18, 52) + Circle(40, 24, 54) + Circle(6, -34, 60) + Circle(-4, 46, 48),
-        SpriteShape.Flame => "M6-100C20-50 72-20 70 34C68 76 36 100 0 100C-40 100-72 74-70 30C-68 0-50-12-42-40L-24-18C-22-50-14-76 6-100Z",
+        SpriteShape.Flame => "M6-100C20-50 72-20 70 34C68 76 36 100 0 100"
+            + "C-40 100-72 74-70 30C-68 0-50-12-42-40L-24-18C-22-50-14-76 6-100Z",
         SpriteShape.Shard => "M0-100L48-14 0 100-48-14Z",
         SpriteShape.Bolt => "M30-100L-56 14-8 14-30 100 56-22 8-22Z",
         SpriteShape.Drop => "M0-100C24-50 64-14 64 36A64 64 0 0 1-64 36C-64-14-24-50 0-100Z",

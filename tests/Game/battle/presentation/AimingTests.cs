@@ -11,7 +11,8 @@ public sealed class AimingTests : ViewedBattle
     [InlineData(EPlatform.Standalone, 1, 0.5f, 0.1666f)]
     [InlineData(EPlatform.Android, 2, 0.5f, 0.02776f)]
     [InlineData(EPlatform.Android, 1, 1.5f, 0.6664f)]
-    public void ADragTurnsTheViewOnceByTheTableAndTheSetting(EPlatform platform, float power, float setting, float degrees)
+    public void ADragTurnsTheViewOnceByTheTableAndTheSetting(
+        EPlatform platform, float power, float setting, float degrees)
     {
         (XPlat.Platform, XSettings.AimSpeedFac, CameraDp.GetDeploy()!.fPow) = (platform, setting, power);
         Start();
@@ -95,7 +96,7 @@ public sealed class AimingTests : ViewedBattle
     {
         Start();
         Rig.Gun(Rifle);
-        var monster = Rig.Monster(new Vector3(0, 0, 5));
+        var monster = Rig.Monster(new Vector3(0, 0, 11));
         Run(3);
         Assert.Equal(App.Screen.Height / 2f, CameraMain.Camera!.WorldToScreen(World.Player.LookAtPos).Y, 5f);
         Assert.NotEqual(0, World.Buffer<Buffer_Damage>(monster).Count);
@@ -108,17 +109,18 @@ public sealed class AimingTests : ViewedBattle
     }
 
     [Fact]
-    public void ShotsAimedByHandHitWhatTheCrosshairCovers()
+    public void ShotsAimedByHandHitWhatTheCrosshairCoversEvenAtTheWallsEnd()
     {
         Start();
         Rig.Gun(Rifle, slot: 4);
         Press(Middle);
-        Input.FeedMove(Middle - Vector2.UnitY * 500);
+        Input.FeedMove(Middle + new Vector2(1300, -800));
         App.Step(2);
         var monster = Rig.Monster(CameraMain.Far!.Position with { Y = 0 });
         Run(2);
 
-        Assert.InRange(World.PositionOf(monster).Z, 4, 12);
+        Assert.InRange(World.PositionOf(monster).X, 4, 7);
+        Assert.InRange(World.PositionOf(monster).Z, 1, 4);
         Assert.NotEqual(0, World.Buffer<Buffer_Damage>(monster).Count);
     }
 

@@ -6,7 +6,8 @@ public sealed class EffectTests
 
     public EffectTests() => rig.Start(BattleRig.Only(world =>
     [
-        new SYSTEM_CreatureForward(world), .. BattleSchedule.EffectGroup(world), .. BattleSchedule.AniSystemGroup(world),
+        new SYSTEM_CreatureForward(world), .. BattleSchedule.EffectGroup(world),
+        .. BattleSchedule.AniSystemGroup(world),
         new SYSTEM_FactoryEffectDestroy(world),
     ]));
 
@@ -29,7 +30,10 @@ public sealed class EffectTests
         rig.Step();
         Assert.False(World.Exists(bystander));
 
-        Entity Aura(Entity parent) => Spawn(new Properties_Effect { Uid = 7, From = EffectFrom.Buff, FromId = 3, Parent = parent });
+        Entity Aura(Entity parent) => Spawn(new Properties_Effect
+        {
+            Uid = 7, From = EffectFrom.Buff, FromId = 3, Parent = parent,
+        });
     }
 
     [Fact]

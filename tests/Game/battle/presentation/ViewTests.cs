@@ -55,7 +55,10 @@ public sealed class ViewTests : ViewedBattle
 
         Node ShowEffect(float scale)
         {
-            Rig.Global.EffectCreateBuffer.Add(new Buffer_EffectCreate { ResourceId = FlashRes, Scale = scale, DelayDestroy = 0.5f });
+            Rig.Global.EffectCreateBuffer.Add(new Buffer_EffectCreate
+            {
+                ResourceId = FlashRes, Scale = scale, DelayDestroy = 0.5f,
+            });
             App.Step();
             return ViewOf(World.Single<Properties_Effect>());
         }
@@ -66,9 +69,15 @@ public sealed class ViewTests : ViewedBattle
     [InlineData(0f)]
     public void ADamageNumberEndsAndItsGlyphsReturnEvenWithoutAPop(float pop)
     {
-        Rig.Rows(new DamageNumberDp { id = (DamageNumberType)1, Scale = pop, OriginScaleFac = 1, MaxMoveTime = 0.3f, MoveSpeed = 1 });
+        Rig.Rows(new DamageNumberDp
+        {
+            id = (DamageNumberType)1, Scale = pop, OriginScaleFac = 1, MaxMoveTime = 0.3f, MoveSpeed = 1,
+        });
         Start();
-        Rig.Global.DamageNumberCreateBuffer.Add(new Buffer_DamageNumberCreate { Id = (DamageNumberType)1, Value = 123, Position = Afield });
+        Rig.Global.DamageNumberCreateBuffer.Add(new Buffer_DamageNumberCreate
+        {
+            Id = (DamageNumberType)1, Value = 123, Position = Afield,
+        });
         App.Step(2);
         Assert.Equal(DmgNumberPool.MaxCacheCount - 3, DmgNumberPool.IdleCount);
 
@@ -80,7 +89,8 @@ public sealed class ViewTests : ViewedBattle
     [Fact]
     public void AnAirBoxCountsDownOnlyWhileTheBattleRuns()
     {
-        Rig.Rows(BattleRig.MonsterRow(901, row => (row.ResId, row.Tag, row.DelayDestroySec) = (MonsterRes, MonsterTag.AirBox, 9.5f)));
+        Rig.Rows(BattleRig.MonsterRow(901, row =>
+            (row.ResId, row.Tag, row.DelayDestroySec) = (MonsterRes, MonsterTag.AirBox, 9.5f)));
         Start();
         var box = Rig.Monster(Afield, 901);
         App.Step();

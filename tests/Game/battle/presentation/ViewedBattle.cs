@@ -21,13 +21,20 @@ public abstract class ViewedBattle : IDisposable
         App.Host.Screen = new ScreenFacts(1280, 720, Dpi: 400);
         XSettings.AimSpeedFac = 0.5f;
         FightData.Quality = EResolution.Mid;
-        Rig.Rows(new CameraDp { id = 1, aimSpeedX = 1, aimSpeedY = 1, fPow = 1, DefaultDistance = 8, fov = 60, fovVert = 80 });
+        Rig.Rows(new CameraDp
+        {
+            id = 1, aimSpeedX = 1, aimSpeedY = 1, fPow = 1, DefaultDistance = 8, fov = 60, fovVert = 80,
+        });
         Rig.Rows(
             Resource(0, "Dots/Default/CameraMount"), Resource(1, "Dots/Default/DamageGlyph"),
-            Resource(2, "Dots/Default/RedBar"), Resource(BattleRig.Res, "Test/Wall"), Resource(MonsterRes, "Test/Monster"),
+            Resource(2, "Dots/Default/RedBar"), Resource(BattleRig.Res, "Test/Wall"),
+            Resource(MonsterRes, "Test/Monster"),
             Resource(GunRes, "Test/Gun"), Resource(FlashRes, "Test/Flash"), Resource(BulletRes, "Test/Flash"));
         Rig.Rows(BattleRig.MonsterRow(BattleRig.Dummy, row => row.ResId = MonsterRes));
-        Rig.Rows(new BulletDp { id = 1, ResourceId = BulletRes, Scale = 0.2f, Velocity = 40, ContTime = 2, DamageCount = 1 });
+        Rig.Rows(new BulletDp
+        {
+            id = 1, ResourceId = BulletRes, Scale = 0.2f, Velocity = 40, ContTime = 2, DamageCount = 1,
+        });
         Rig.Rows(new GunDp
         {
             id = Rifle, ResId = GunRes, GunType = GunType.Rifle, Range = 20, BulletId = 1, FireRate = 5, ClipCount = 30,
@@ -65,9 +72,11 @@ public abstract class ViewedBattle : IDisposable
             .. BattleSchedule.MissionGroup(world), new SYSTEM_Physics(world), new SYSTEM_Transforms(world),
             .. BattleSchedule.GunGroup(world), .. BattleSchedule.BulletGroup(world), new SYSTEM_CreatureHud(world),
             .. BattleSchedule.EffectGroup(world), .. BattleSchedule.AniSystemGroup(world), new SYSTEM_Transforms(world),
-            .. BattleSchedule.HybridGroup(world), new SYSTEM_BulletDestroy(world), new SYSTEM_FactoryEffectDestroy(world),
+            .. BattleSchedule.HybridGroup(world), new SYSTEM_BulletDestroy(world),
+            new SYSTEM_FactoryEffectDestroy(world),
             new SYSTEM_ProgressBarDestroy(world), new SYSTEM_HybridDestroy(world),
-            new SYSTEM_HybridDestroy_DamageNumber(world), new SYSTEM_FactoryDestroyEntity(world), new SYSTEM_Camera(world),
+            new SYSTEM_HybridDestroy_DamageNumber(world), new SYSTEM_FactoryDestroyEntity(world),
+            new SYSTEM_Camera(world),
         ]);
         App.Simulate += World.Step;
         var mount = World.Player.CameraSlot.CameraSlot;

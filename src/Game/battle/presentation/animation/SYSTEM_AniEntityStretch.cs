@@ -7,7 +7,8 @@ public sealed class SYSTEM_AniEntityStretch(BattleWorld world) : BattleSystem
 
     public override void Update(float dt)
     {
-        foreach (var effect in world.With<Properties_EntityStretchAnimation>().With<LocalTransform>().With<Data_ScaleXZData>())
+        foreach (var effect in world.With<Properties_EntityStretchAnimation>().With<LocalTransform>()
+            .With<Data_ScaleXZData>())
         {
             ref var beam = ref world.Get<Properties_EntityStretchAnimation>(effect);
             if (beam.CurTime > beam.NeedTime)

@@ -13,7 +13,8 @@ public sealed class SYSTEM_CreatureForward(BattleWorld world) : BattleSystem
     public override Needs Needs => Needs.Unpaused;
 
     public override void Update(float dt) => world.Run(
-        world.With<Data_StatusForward>().With<LocalTransform>().With<Properties_Creature>(), new ForwardJobs(world, dt));
+        world.With<Data_StatusForward>().With<LocalTransform>().With<Properties_Creature>(),
+        new ForwardJobs(world, dt));
 
     readonly struct ForwardJobs(BattleWorld world, float dt) : IJob
     {
@@ -29,7 +30,8 @@ public sealed class SYSTEM_CreatureForward(BattleWorld world) : BattleSystem
             }
 
             var wanted = MathHelper.forward2RotationSafe(facing.FaceForward);
-            place.Rotation = facing.Result = facing.ImmTurn || dt > LongestSmoothFrame ? wanted : Eased(facing.Result, wanted);
+            bool atOnce = facing.ImmTurn || dt > LongestSmoothFrame;
+            place.Rotation = facing.Result = atOnce ? wanted : Eased(facing.Result, wanted);
         }
 
         Quaternion Eased(Quaternion from, Quaternion to) => Math.Abs(Quaternion.Dot(from, to)) >= NearlyAligned

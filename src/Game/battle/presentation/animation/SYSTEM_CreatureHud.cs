@@ -8,7 +8,8 @@ public sealed class SYSTEM_CreatureHud(BattleWorld world) : BattleSystem
     public override Needs Needs => Needs.Unpaused;
 
     public override void Update(float dt) => world.Run(
-        world.Enabled<Data_CreatureProgressBar>().With<LocalTransform>(), new HudSyncJob(world, world.Global.CameraRotation));
+        world.Enabled<Data_CreatureProgressBar>().With<LocalTransform>(),
+        new HudSyncJob(world, world.Global.CameraRotation));
 
     readonly struct HudSyncJob(BattleWorld world, Quaternion cameraRotation) : IJob
     {

@@ -3,7 +3,8 @@ namespace Dots;
 /// <summary>Ends effects whose time has run out. Their timers keep running through a pause.</summary>
 public sealed class SYSTEM_DelayDestroyEffect(BattleWorld world) : BattleSystem
 {
-    public override void Update(float dt) => world.Run(world.Enabled<Data_EffectDelayDestroy>(), new TimerJob(world, dt));
+    public override void Update(float dt) =>
+        world.Run(world.Enabled<Data_EffectDelayDestroy>(), new TimerJob(world, dt));
 
     readonly struct TimerJob(BattleWorld world, float dt) : IJob
     {

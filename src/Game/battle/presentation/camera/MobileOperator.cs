@@ -157,7 +157,8 @@ public sealed partial class MobileOperator : Component, IViewInput
     {
         var row = CameraDp.GetDeploy()!;
         float setting = (XSettings.AimSpeedFac + 0.5f) * (XSettings.AimSpeedFac + 0.5f);
-        var turn = new Vector2(row.aimSpeedX, row.aimSpeedY) * drag * (setting * CameraMain.FOV / BaseFov * DegreesPerUnit);
+        var turn =
+            new Vector2(row.aimSpeedX, row.aimSpeedY) * drag * (setting * CameraMain.FOV / BaseFov * DegreesPerUnit);
         return new Vector2(Curved(turn.X), Curved(turn.Y));
 
         float Curved(float degrees) => Math.Sign(degrees) * MathF.Pow(Math.Abs(degrees), row.fPow);

@@ -65,7 +65,9 @@ public sealed class SubFightSceneController : Component
     }
 }
 
-/// <summary>Names the chunk from which a battlefield is tiled. It must be on stage when the battlefield wakes.</summary>
+/// <summary>
+/// Names the chunk from which a battlefield is tiled. It must be on stage when the battlefield wakes.
+/// </summary>
 public sealed class MapTemplateHolder : Component
 {
     public Template? Value;

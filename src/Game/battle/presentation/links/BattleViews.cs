@@ -19,7 +19,8 @@ public sealed class BattleViews
     }
 
     /// <param name="pool">Where the view goes after its entity. Without one it is destroyed.</param>
-    public void Track(Entity entity, HybridTransform link, Stack<HybridTransform>? pool) => bound.Add((entity, link, pool));
+    public void Track(Entity entity, HybridTransform link, Stack<HybridTransform>? pool) =>
+        bound.Add((entity, link, pool));
 
     public void Track(Entity entity, DamageNumberController glyph) => glyphs.Add((entity, glyph));
 

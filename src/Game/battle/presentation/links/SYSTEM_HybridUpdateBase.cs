@@ -16,7 +16,9 @@ public sealed class SYSTEM_HybridUpdateBase(BattleWorld world) : BattleSystem
         }
     }
 
-    /// <summary>A creature's rotation is short of unit length while it first turns, which would shear its view.</summary>
+    /// <summary>
+    /// A creature's rotation is short of unit length while it first turns, which would shear its view.
+    /// </summary>
     internal static void Follow(Node view, in WorldTransform place, Vector3 scale)
     {
         view.LocalScale = scale * place.Scale;

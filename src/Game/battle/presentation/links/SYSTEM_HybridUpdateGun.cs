@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Puts each gun's entity at its view's muzzle, turns one after the other, and shows what the gun did.</summary>
+/// <summary>
+/// Puts each gun's entity at its view's muzzle, turns one after the other, and shows what the gun did.
+/// </summary>
 public sealed class SYSTEM_HybridUpdateGun(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Player;
@@ -28,7 +30,8 @@ public sealed class SYSTEM_HybridUpdateGun(BattleWorld world) : BattleSystem
         else if (props.FullAuto || world.Get<Data_GunShootData>(gun).InShoot)
             view.Node.Rotation = rotation;
         else
-            rotation = Quaternion.Slerp(Maths.OrIdentity(rotation), AimAtCrosshair(view.Node), dt * GlobalAspect.GunTurnSpeed);
+            rotation =
+                Quaternion.Slerp(Maths.OrIdentity(rotation), AimAtCrosshair(view.Node), dt * GlobalAspect.GunTurnSpeed);
     }
 
     static Quaternion AimAtCrosshair(Node view)

@@ -8,6 +8,9 @@ public sealed class SYSTEM_HybridUpdateProgressBar(BattleWorld world) : BattleSy
     public override void Update(float dt)
     {
         foreach (var bar in world.With<HybridProgressBarController>().With<Data_MaterialProgressFill>())
-            world.Get<HybridProgressBarController>(bar).Value.UpdateProgress(world.Get<Data_MaterialProgressFill>(bar).Value);
+        {
+            var view = world.Get<HybridProgressBarController>(bar).Value;
+            view.UpdateProgress(world.Get<Data_MaterialProgressFill>(bar).Value);
+        }
     }
 }

@@ -3,12 +3,15 @@ namespace Dots;
 /// <summary>One character of a damage number.</summary>
 public sealed class DamageNumberController : Component
 {
+    static readonly MaterialProperty Tile = Material.Property("_Tile");
+    static readonly MaterialProperty Color1 = Material.Property("_Color");
+
     Material? _material;
 
     public void Init(int tile, Color color)
     {
-        _material?.Tile = tile;
-        _material?.Color = color;
+        _material?.SetFloat(Tile, tile);
+        _material?.SetColor(Color1, color);
     }
 
     public void OnRecycle() { }

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Keeps the views of damage glyphs between hits. Idle ones are parked far away, which costs nothing.</summary>
+/// <summary>
+/// Keeps the views of damage glyphs between hits. Idle ones are parked far away, which costs nothing.
+/// </summary>
 public static class DmgNumberPool
 {
     public const int MaxCacheCount = 400;

@@ -78,7 +78,8 @@ public sealed partial class GunController
     {
         foreach (var effect in effects)
         {
-            if (effect.ResId == resId && effect.View is { ActiveSelf: false, IsDestroyed: false } view && view.Parent == parent)
+            if (effect.ResId == resId && effect.View is { ActiveSelf: false, IsDestroyed: false } view
+                && view.Parent == parent)
                 return effect;
         }
         return null;

@@ -12,6 +12,10 @@ public sealed class MonsterController : Component
     /// <summary>Smaller changes of speed or flash are not passed on.</summary>
     const float SmallestChange = 0.01f;
 
+    static readonly MaterialProperty Brightness = Material.Property("_Brightness");
+    static readonly MaterialProperty BlendColor = Material.Property("_BlendColor");
+    static readonly MaterialProperty BlendOpacity = Material.Property("_BlendOpacity");
+
     public Node? muzzle;
 
     List<Renderer> _renderers = null!;
@@ -29,7 +33,7 @@ public sealed class MonsterController : Component
             _renderers.Glow(elite ? ViewLooks.EliteGlow : ViewLooks.BossGlow);
         }
         if (brightness > 0)
-            _renderers.ForEach(static renderer => renderer.Material.Brightness = ViewLooks.FullStrength);
+            _renderers.ForEach(static renderer => renderer.Material.SetFloat(Brightness, ViewLooks.FullStrength));
     }
 
     public void SetActive(bool active)
@@ -65,8 +69,8 @@ public sealed class MonsterController : Component
         _prevBlendValue = value;
         foreach (var renderer in _renderers)
         {
-            renderer.Material.BlendColor = color;
-            renderer.Material.BlendOpacity = value;
+            renderer.Material.SetColor(BlendColor, color);
+            renderer.Material.SetFloat(BlendOpacity, value);
         }
     }
 

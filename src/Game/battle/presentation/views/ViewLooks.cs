@@ -9,12 +9,15 @@ public static class ViewLooks
     public static readonly Color BossGlow = new(1, 0.3f, 0);
     public static readonly Color EliteGlow = new(1, 0.8f, 0);
 
+    static readonly MaterialProperty EmissionPower = Material.Property("_EmissionPower");
+    static readonly MaterialProperty EmissionColor = Material.Property("_EmissionColor");
+
     public static void Glow(this List<Renderer> renderers, Color color)
     {
         foreach (var renderer in renderers)
         {
-            renderer.Material.EmissionPower = FullStrength;
-            renderer.Material.EmissionColor = color;
+            renderer.Material.SetFloat(EmissionPower, FullStrength);
+            renderer.Material.SetColor(EmissionColor, color);
         }
     }
 
