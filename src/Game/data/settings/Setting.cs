@@ -195,7 +195,7 @@ public static partial class Setting
 
     static void TellBattle(EventToWorld command, bool flag)
     {
-        if (UITransfer.InFight) // PENDING: SceneManager.getFightScene() != null
+        if (SceneManager.getFightScene() != null)
             UITransfer.UIEvents.Add(new EventData_ToWorld { Command = command, Param1 = flag ? 1 : 0 });
     }
 }
