@@ -15,10 +15,20 @@ public static class Delay
     public static Task Until(Func<bool> condition) => For(Wait.Until(condition));
 
     /// <summary>Calls an action after that many unscaled seconds. An exception in it is logged.</summary>
-    public static async void Call(float realSeconds, Action action)
+    public static void Call(float realSeconds, Action action) => _ = CallLater(realSeconds, action);
+
+    // Not async void: a test runner waits for those to end, and one whose run is over never does.
+    static async Task CallLater(float realSeconds, Action action)
     {
         await RealSeconds(realSeconds);
-        action();
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     static Task For(Wait? wait)

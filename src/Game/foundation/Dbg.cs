@@ -19,7 +19,9 @@ public static class Dbg
     }
 
     /// <summary>Starts a sequence that nobody awaits. An exception ends it and is reported.</summary>
-    public static async void Detach(Func<Task> sequence)
+    public static void Detach(Func<Task> sequence) => _ = Reported(sequence);
+
+    static async Task Reported(Func<Task> sequence)
     {
         try
         {
