@@ -85,7 +85,7 @@ public sealed class SYSTEM_MonsterAttack(BattleWorld world) : BattleSystem
         {
             if (attack.Mode == MonsterAttackMode.SkillTrigger)
             {
-                SkillHelper.DoSkillTrigger(world, monster, new(SkillTrigger.OnEnterAttack), commands);
+                SkillHelper.DoSkillTrigger(world, monster, SkillTrigger.OnEnterAttack, commands);
                 return;
             }
 

@@ -14,6 +14,22 @@ public static partial class SkillHelper
         }
     }
 
+    /// <summary>Sends an event that carries nothing but its kind.</summary>
+    public static void DoSkillTrigger(BattleWorld world, Entity master, SkillTrigger kind, CommandBuffer commands) =>
+        DoSkillTrigger(world, master, new Buffer_SkillTriggerData(kind), commands);
+
+    /// <summary>A cooldown in seconds after the master's buffs. It is infinite while they stop the skill altogether.</summary>
+    public static float CalcSkillCd(BattleWorld world, in SkillCfg row, Entity master, float baseCd)
+    {
+        var haste = BuffHelper.GetBuffAddFactor(world, master, EBuffType.SkillTriggerInterval, row.ClassId, row.Id)
+            + BuffHelper.GetBuffAddFactor(world, master, EBuffType.SkillTriggerIntervalByAtkSpeed, row.ClassId, row.Id);
+        return 1 / BuffHelper.CalcFactor(1 / baseCd, haste);
+    }
+
+    /// <summary>Whether a pause keeps a master's skills from firing. The wall's go on, so that the shop's items work.</summary>
+    public static bool IsHeldByPause(BattleWorld world, Entity master) =>
+        world.Global.InPause && !world.IsPlayer(master) || world.IsHeldByMonsterPause(master);
+
     public static void AddSkill(BattleWorld world, Entity creature, int skillId, Vector3 pos, CommandBuffer commands)
     {
         if (skillId <= 0)

@@ -67,6 +67,9 @@ public static class BattleSchedule
 
     public static BattleSystem[] CreatureInitGroup(BattleWorld world) =>
     [
+        new SYSTEM_LocalPlayerSpawn(world),
+        new SYSTEM_PlayerInitial(world),
+        new SYSTEM_PlayerHpSet(world),
         new SYSTEM_CreatureAddForce(world),
     ];
 
@@ -105,10 +108,17 @@ public static class BattleSchedule
 
     public static BattleSystem[] SkillGroup(BattleWorld world) =>
     [
+        new SYSTEM_SkillTimer(world),
+        new SYSTEM_SkillTrigger(world),
+        new SYSTEM_SkillTarget(world),
+        new SYSTEM_SkillAppendEndBuffer(world),
+        new SYSTEM_SkillAction(world),
     ];
 
     public static BattleSystem[] BuffGroup(BattleWorld world) =>
     [
+        new SYSTEM_BuffRemove(world),
+        new SYSTEM_BuffUpdate(world),
     ];
 
     public static BattleSystem[] CreatureGroup(BattleWorld world) =>
@@ -138,6 +148,14 @@ public static class BattleSchedule
 
     public static BattleSystem[] PlayerGroup(BattleWorld world) =>
     [
+        new SYSTEM_LocalPlayerDps(world),
+        new SYSTEM_LocalPlayerHit(world),
+        new SYSTEM_PlayerDead(world),
+        new SYSTEM_LocalPlayerRevive(world),
+        new SYSTEM_PlayerPickup(world),
+        new SYSTEM_PlayerPickupSkill(world),
+        new SYSTEM_PlayerAddAttr(world),
+        new SYSTEM_PlayerCacheAttr(world),
     ];
 
     public static BattleSystem[] MonsterGroup(BattleWorld world) =>
@@ -158,6 +176,10 @@ public static class BattleSchedule
 
     public static BattleSystem[] DropItemGroup(BattleWorld world) =>
     [
+        new SYSTEM_DropItemInit(world),
+        new SYSTEM_DropItemAddForce(world),
+        new SYSTEM_DropItemPick(world),
+        new SYSTEM_DropItemFly(world),
     ];
 
     public static BattleSystem[] EffectGroup(BattleWorld world) =>
@@ -186,6 +208,7 @@ public static class BattleSchedule
     [
         new SYSTEM_BulletDestroy(world),
         new SYSTEM_CreatureEntitiesDestroy(world),
+        new SYSTEM_MasterlessDestroy(world),
         new SYSTEM_FactoryEffectDestroy(world),
     ];
 }

@@ -44,7 +44,7 @@ public sealed class SYSTEM_MonsterDie(BattleWorld world) : BattleSystem
                 DropLoot(entity, request.HitForward, commands);
             ReleaseDependants(entity, commands);
             if (!request.BanTrigger)
-                SkillHelper.DoSkillTrigger(world, entity, new(SkillTrigger.OnDead), commands);
+                SkillHelper.DoSkillTrigger(world, entity, SkillTrigger.OnDead, commands);
             Report(entity, monster, commands);
 
             var removal = request.DieType == MonsterDieType.Disable ? default : BurstOf(entity, request, cfg);

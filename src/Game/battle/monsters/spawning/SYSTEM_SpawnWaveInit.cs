@@ -124,7 +124,7 @@ public sealed partial class SYSTEM_SpawnWaveInit(BattleWorld world) : BattleSyst
 
         // A resumed battle was saved after its wave-start skills had acted.
         if (!FightData.IsReconnect)
-            SkillHelper.DoSkillTrigger(world, player.Entity, new(SkillTrigger.OnWaveStart), Commands);
+            SkillHelper.DoSkillTrigger(world, player.Entity, SkillTrigger.OnWaveStart, Commands);
         FightData.IsReconnect = false;
     }
 }

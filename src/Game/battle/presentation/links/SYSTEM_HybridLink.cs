@@ -46,7 +46,7 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
         if (SubFightSceneController.MapTemplate?.Instantiate() is not { } chunk)
             return;
         chunk.Position = tag.InitPos;
-        BindHybridTransform(entity, chunk);
+        BindHybridTransform(world, entity, chunk);
     }
 
     void CreatePooled(in HybridLinkTag tag, Entity entity)
@@ -58,7 +58,7 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
             idle.Value.SetActive(true);
         }
         if ((idle.Value ?? Load(tag)) is { } view)
-            BindHybridTransform(entity, view, pool);
+            BindHybridTransform(world, entity, view, pool);
     }
 
     void CreateDefault(float brightness, in HybridLinkTag tag, Entity entity)
@@ -81,7 +81,7 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
                 Commands.Add(entity, new HybridProgressBarController(view.Add<ProgressBarController>()));
                 break;
         }
-        BindHybridTransform(entity, view);
+        BindHybridTransform(world, entity, view);
     }
 
     void LinkPlayer(in HybridLinkTag tag, Entity entity, Node view)
@@ -129,10 +129,12 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
         Commands.Add(entity, new HybridMonsterController(monster, hud));
     }
 
-    void BindHybridTransform(Entity entity, Node view, Stack<HybridTransform>? pool = null)
+    /// <summary>Makes a view follow an entity.</summary>
+    public static void BindHybridTransform(
+        BattleWorld world, Entity entity, Node view, Stack<HybridTransform>? pool = null)
     {
         var link = new HybridTransform(view, view.LocalScale);
-        Commands.Add(entity, link);
+        world.Commands.Add(entity, link);
         world.Views.Track(entity, link, pool);
     }
 }

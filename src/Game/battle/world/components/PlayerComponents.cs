@@ -57,7 +57,7 @@ public struct Tag_PlayerHpSet : IComponent
 public struct Tag_PlayerInitOver : IComponent;
 
 /// <summary>Enabled while a skill from a pickup lasts.</summary>
-public struct Tag_PickupSkill : IComponent
+public struct Tag_PickupSkill : IBufferItem
 {
     public int SkillId;
     public float ContTime;

@@ -105,7 +105,7 @@ public static partial class FactoryHelper
     {
         world.Add<CacheAttr>(player);
         world.Add<Properties_StatusHpRecovery>(player);
-        world.AddDisabled<Tag_PickupSkill>(player);
+        world.AddBuffer<Tag_PickupSkill>(player, enabled: false);
         world.AddBuffer<Buffer_Pickup>(player, enabled: false);
         world.AddBuffer<Buffer_FightAttrLink>(player);
         world.AddBuffer<Buffer_AddFightAttr>(player);

@@ -100,7 +100,7 @@ public static partial class AttrHelper
         : NoRecoverySeconds;
 
     /// <summary>The share of damage that a positive armour stops.</summary>
-    public static float GetArmorPercent(float armor) => armor / (armor + HalvingArmor);
+    public static float GetArmorPercent(float armor) => armor > -HalvingArmor ? armor / (armor + HalvingArmor) : 0;
 
     static float BuffValueAtHp(World world, Entity creature, EBuffType type) =>
         BuffHelper.GetBuffAddValue(world, creature, type, checkFloat: world.Get<Properties_Creature>(creature).HpShare);
