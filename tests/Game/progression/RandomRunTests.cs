@@ -5,6 +5,7 @@ public class RandomRunTests
 {
     [Theory]
     [InlineData(false, 1)]
+    [InlineData(true, 1)]
     [InlineData(false, 2)]
     public void TheBooksBalanceOverALongRun(bool shippedTables, int seed)
     {
