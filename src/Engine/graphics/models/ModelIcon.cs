@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Palisade.Engine;
 
 /// <summary>
-/// Sprites that are pictures of models, with an ink outline. In any atlas, the name "@Guns/Rifle" gives the picture of
+/// Sprites that are pictures of models, with an ink outline. In any atlas, the name "@Guns/Sentry" gives the picture of
 /// that template, taken when it is first shown. As a component on a template it chooses the side to take it from.
 /// </summary>
 public sealed class ModelIcon : Component
