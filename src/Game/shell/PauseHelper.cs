@@ -8,7 +8,7 @@ public static class PauseHelper
     public static void pause(string from)
     {
         if (!isPausing())
-            pauseWorld();
+            DotsBridge.pause();
         if (!inPause(from))
             pauseData.Add(from);
     }
@@ -18,7 +18,7 @@ public static class PauseHelper
         pauseData.Remove(from);
         Log.Info("unpause from:" + from);
         if (!isPausing())
-            resumeWorld();
+            DotsBridge.unpause();
     }
 
     public static bool isPausing() => pauseData.Count > 0;
@@ -28,16 +28,6 @@ public static class PauseHelper
     public static void resetPause()
     {
         pauseData.Clear();
-        resumeWorld();
-    }
-
-    static void pauseWorld()
-    {
-        // PENDING: DotsBridge.pause(); (inline it)
-    }
-
-    static void resumeWorld()
-    {
-        // PENDING: DotsBridge.unpause(); (inline it)
+        DotsBridge.unpause();
     }
 }

@@ -55,9 +55,9 @@ public sealed class BattleRig
     /// <summary>Every rule of a battle, without the views.</summary>
     public static BattleSystem[] AllRules(BattleWorld world) =>
     [
-        .. BattleSchedule.Initialization(world),
+        .. BattleSchedule.Initialization(world).Where(IsRule),
         .. BattleSchedule.Simulation(world),
-        .. BattleSchedule.LateGroup(world),
+        .. BattleSchedule.LateGroup(world).Where(IsRule),
         new SYSTEM_FactoryDestroyEntity(world),
     ];
 
@@ -66,7 +66,7 @@ public sealed class BattleRig
     /// </summary>
     public static Func<BattleWorld, BattleSystem[]> Only(Func<BattleWorld, BattleSystem[]> systems) => world =>
     [
-        .. BattleSchedule.MissionGroup(world),
+        .. BattleSchedule.MissionGroup(world).Where(IsRule),
         new SYSTEM_Physics(world),
         new SYSTEM_Transforms(world),
         .. systems(world),
@@ -169,4 +169,7 @@ public sealed class BattleRig
     public List<Entity> All<T>() where T : struct => World.With<T>().ToList();
 
     public ulong Hash() => World.StateHash();
+
+    /// <summary>The bridges are left out, so that tests can read the events and sounds that they would take.</summary>
+    static bool IsRule(BattleSystem system) => system is not (UISystem or SYSTEM_FactoryHostEvent);
 }

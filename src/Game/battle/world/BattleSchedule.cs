@@ -59,6 +59,7 @@ public static class BattleSchedule
         new SYSTEM_FactoryDamageNumber(world),
         new SYSTEM_FactoryDropItem(world),
         new SYSTEM_FactoryEffect(world),
+        new SYSTEM_FactoryHostEvent(world),
         new SYSTEM_FactoryMonster(world),
         // Removal comes first, so that a skill taken away and given again in one frame survives.
         new SYSTEM_FactorySkillDelete(world),
@@ -206,6 +207,7 @@ public static class BattleSchedule
 
     public static BattleSystem[] LateGroup(BattleWorld world) =>
     [
+        new UISystem(world),
         new SYSTEM_BulletDestroy(world),
         new SYSTEM_CreatureEntitiesDestroy(world),
         new SYSTEM_MasterlessDestroy(world),

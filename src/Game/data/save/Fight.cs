@@ -7,7 +7,7 @@ public static class Fight
     static bool m_bSave;
     static float m_retryIn;
 
-    /// <summary>The current battle, or null. Assigning asks for a write; reading throws on a broken file.</summary>
+    /// <summary>The current battle, or null. Assigning asks for a write; a broken file reads as none.</summary>
     public static FightStruct? data
     {
         // While a write is pending the file is out of date, even when the new value is "no battle".
@@ -56,7 +56,8 @@ public static class Fight
         catch (Exception error)
         {
             Dbg.LogException(error);
-            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {text}");
+            Log.Error($"Fight load data from storage parse error! excep:{error} {text}");
+            return null;
         }
     }
 }

@@ -60,7 +60,7 @@ public static partial class UIAttrHelper
             .Fill(Percent(Math.Max(0, value)), Percent(Live(EAttr.MaxDodge))),
         EAttr.Lucky => G.R("掉落道具、补给品的几率提升，升级、商店更高几率出现高品质道具。"),
         EAttr.Interest => G.R("敌袭结束后额外获得剩余材料数量的{0}作为利息。").Fill(Percent(Math.Max(0, value)))
-            + G.R("(最多{0})").Fill(200), // PENDING: SceneFight.MAX_INTEREST
+            + G.R("(最多{0})").Fill(SceneFight.MAX_INTEREST),
         EAttr.FreeRefreshCount => G.R("每次进入商店可免费刷新{0}次").Fill(Math.Max(0, (int)value)),
         _ => Wording(id, value >= 0)?.Fill(ValueText(id, Math.Abs(value))),
     };

@@ -71,7 +71,6 @@ public sealed class SceneLogin : SceneBase
 
     void enterGame()
     {
-        /* PENDING: once FightSystem has landed, this is the whole method:
         if (StageSystem.checkFirstStart())
         {
             loginEnterFight = true;
@@ -90,7 +89,6 @@ public sealed class SceneLogin : SceneBase
         }
 
         Log.Info("resume fight code:" + resume.ret);
-        */
         enterCity();
     }
 

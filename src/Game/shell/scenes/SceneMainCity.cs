@@ -75,15 +75,13 @@ public sealed class SceneMainCity : SceneBase
 
     void returnFromCampaign()
     {
-        /* PENDING: FightSystem.OPEN_MODULE, UIRewardPanel
         if (FightSystem.OPEN_MODULE >= 1 && !LevelSystem.OpenModule)
         {
-            UIRewardPanel.show([ItemUtils.newStruct(FightSystem.OPEN_MODULE, 1)], small icons, isFirst: true);
+            UIRewardPanel.show([ItemUtils.newStruct(FightSystem.OPEN_MODULE, 1)]);
             FightSystem.OPEN_MODULE = 0;
             tryPopupWindow();
             return;
         }
-        */
         if (tryPopupWindow())
             return;
         // PENDING: if (!LevelSystem.OpenModule) UIFight.show();

@@ -20,7 +20,7 @@ public sealed partial class SceneManager
 
             var scene = MissionDp.GetDeploy(data.init.missionId)?.GetSceneDeploy()
                 ?? throw new InvalidOperationException($"Mission {data.init.missionId} has no row or no scene.");
-            // PENDING: await openScene<SceneFight>(data.init.missionId, scene.ScenePath, data);
+            await openScene<SceneFight>(data.init.missionId, scene.ScenePath, data);
         }
         catch (Exception exception)
         {

@@ -6,9 +6,7 @@ public sealed partial class SceneManager
     /// <summary>Null while a scene is loading.</summary>
     public SceneBase? currentScene { get; private set; }
 
-    // PENDING: public static SceneFight? getFightScene() => G.SceneManager?.currentScene as SceneFight;
-    public static SceneBase? getFightScene() =>
-        G.SceneManager?.currentScene is { } scene and not (SceneLogin or SceneMainCity) ? scene : null;
+    public static SceneFight? getFightScene() => G.SceneManager?.currentScene as SceneFight;
 
     public static void closeLoadingEffect() => UILoadingEffect.Close(null);
 

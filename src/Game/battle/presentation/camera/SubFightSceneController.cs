@@ -55,7 +55,7 @@ public sealed class SubFightSceneController : Component
         UITransfer.InFight = false;
         CameraMain.DestroyAllGuns();
         CameraMain.ExitFight();
-        // PENDING: SYSTEM_FactoryHostEvent.LastPlayTime.Clear();
+        SYSTEM_FactoryHostEvent.LastPlayTime.Clear();
         fps = 0;
         DmgNumberPool.DestroyAll();
         Canvas?.Destroy();

@@ -1,0 +1,217 @@
+namespace ts;
+
+/// <summary>What a campaign battle pays, and the reward rules that the other modes share.</summary>
+public static partial class FightSystem
+{
+    /// <summary>Each wave is worth this much more of a lost stage's rewards than the one before.</summary>
+    const float WaveShareGrowth = 0.2f;
+
+    const int PickedGoldCapBase = 4;
+    const int PickedGoldCapFactor = 5000;
+    const int MaterialGoldCap = 100_000;
+
+    /// <summary>The module opened by the latest first pass, until the hub has shown it; else 0.</summary>
+    public static int OPEN_MODULE;
+
+    /// <summary>A settled battle, or the negative code of the check that failed.</summary>
+    public sealed record RpcMissionEndRet(int ret, MissionEndData data = null!, bool newRecord = false);
+
+    /// <summary>The gold that an advert added, or the negative code of the check that failed.</summary>
+    public sealed record RpcMissionEndExtraRet(int ret, ItemStruct reward = null!);
+
+    /// <returns>1; or -1 without a battle, -2 when its stage is not owned.</returns>
+    public static RpcMissionEndRet rpcMissionEnd(
+        SceneFight sceneFight, FightRuntimeData runtime, int totalWave, bool isWin, int fps)
+    {
+        if (Fight.data?.init is not { } init)
+            return new(-1);
+        if (!ItemsSystem.hasEnoughItem(init.itemId))
+            return new(-2);
+
+        var difficult = (Difficult)init.difficult;
+        reportMission(init, runtime, isWin);
+        var data = newResult(init, runtime, isWin);
+        data.missionId = init.missionId;
+        data.difficult = init.difficult;
+        data.baseWave = StageSystem.getBastWave(init.itemId, difficult);
+        data.achievementFinished = runtime.achievementFinished;
+
+        var fromStage = stageRewards(data, totalWave);
+        data.rewards = grant(
+            EReason.MainLevelEnd,
+            [getMaterialToGoldReward(sceneFight, runtime), .. fromStage, getPickGoldReward(runtime)]);
+        StageSystem.recordWave(init.itemId, isWin, wavesPassed(runtime, isWin), difficult);
+        Logger.LogMission("end", init.missionId, init.difficult, data.currWave, isWin ? 1 : 0, fps,
+            runtime.items, runtime.guns, runtime.material, init.leaderId);
+
+        PackageSystem.onMissionEnd(isWin);
+        CardsSystem.onMissionEnd(runtime.killedMonster);
+        if (isWin)
+        {
+            CommentSystem.onMissionWin(init.missionId);
+            LoginSystem.syncDataToCloud();
+        }
+        return close(data);
+    }
+
+    /// <returns>1; or -1 when there is no gold to raise, -2 when the bonus has been taken.</returns>
+    public static RpcMissionEndExtraRet rpcMissionEndExtraGold(MissionEndData endData, float extraFactor)
+    {
+        if (endData.gold <= 0)
+            return new(-1);
+        if (endData.bExtraGold)
+            return new(-2);
+
+        endData.bExtraGold = true;
+        var gold = Transaction.Gold((int)MathF.Ceiling(endData.gold * extraFactor));
+        grant(EReason.MainLevelEnd, [gold]);
+        return new(1, gold);
+    }
+
+    /// <summary>The other advert bonus. A result gives only one of the two.</summary>
+    public static RpcResult rpcMissionEndExtraMedal(MissionEndData endData, float extraFactor)
+    {
+        if (endData.bExtraGold)
+            return -2;
+
+        endData.bExtraGold = true;
+        var medals = endData.rewards.Where(reward => reward.id == (int)EValueType.Medal);
+        return RpcResult.Granted(grant(EReason.MainLevelEnd, scaled(medals, extraFactor)));
+    }
+
+    public static ItemStruct? getPickGoldReward(FightRuntimeData runtime)
+    {
+        runtime.pickGold = Math.Max(runtime.pickGold, 0);
+        return goldUpTo(runtime.pickGold, (long)ItemsSystem.getLevelGold(PickedGoldCapBase) * PickedGoldCapFactor);
+    }
+
+    /// <summary>Uses up the material that is left, whether or not it is worth any gold.</summary>
+    public static ItemStruct? getMaterialToGoldReward(SceneFight sceneFight, FightRuntimeData runtime)
+    {
+        var worth = sceneFight.getFightWordSum(EFightWord.MaterialToGold) * runtime.material;
+        runtime.material = 0;
+        return goldUpTo(ItemsSystem.getLevelGold((int)worth), MaterialGoldCap);
+    }
+
+    /// <summary>Splits a total over the waves so that each share is a fixed rate above the last.</summary>
+    public static List<float> calculatePercentageRewards(float totalPercentage, float growthRate, int numWaves)
+    {
+        var weights = Enumerable.Range(0, numWaves).Select(wave => Math.Pow(1 + growthRate, wave)).ToList();
+        var sum = weights.Sum();
+        return weights.ConvertAll(weight => (float)(weight / sum * totalPercentage));
+    }
+
+    internal static int wavesPassed(FightRuntimeData runtime, bool isWin) => runtime.waveId - (isWin ? 0 : 1);
+
+    internal static MissionEndData newResult(FightInitData init, FightRuntimeData runtime, bool isWin) =>
+        new() { itemId = init.itemId, isWin = isWin, kill = runtime.kill, currWave = runtime.waveId, baseWave = 1 };
+
+    /// <summary>Grants those of the rewards that amount to anything, and lists what the player got.</summary>
+    internal static List<ItemStruct> grant(EReason reason, IEnumerable<ItemStruct?> rewards) =>
+    [
+        .. rewards.Where(reward => reward?.ct > 0)
+            .SelectMany(reward => ItemsSystem.addItem(reward!.id, reward.ct, reason)),
+    ];
+
+    /// <summary>The end of every settlement: the battle can no longer be resumed.</summary>
+    internal static RpcMissionEndRet close(MissionEndData data, bool newRecord = false)
+    {
+        Fight.data = null;
+        Player.save();
+        return new(1, data, newRecord);
+    }
+
+    static ItemStruct? goldUpTo(int gold, long cap) => gold > 0 ? Transaction.Gold((int)Math.Min(gold, cap)) : null;
+
+    static IEnumerable<ItemStruct> scaled(IEnumerable<ItemStruct> items, float factor) =>
+        items.Select(item => ItemUtils.newStruct(item.id, (int)(factor * item.ct)));
+
+    static void reportMission(FightInitData init, FightRuntimeData runtime, bool isWin)
+    {
+        var evil = init.difficult == (int)Difficult.Evil;
+        var aboveNormal = evil || init.difficult == (int)Difficult.Hard;
+        if (isWin)
+        {
+            TaskSystem.onTaskEvent(ETaskCondition.PassMission, 1, init.missionId);
+            TaskSystem.onTaskEvent(ETaskCondition.PassMissionMaterial, 1, runtime.material);
+            LeaderSystem.recordExamValue(init.leaderId, ELeaderExamCond.MissionWin, 1, sum: true);
+            var passed = evil ? ETaskCondition.PassMissionEvil : ETaskCondition.PassMissionHard;
+            if (aboveNormal)
+                TaskSystem.onTaskEvent(passed, 1, init.missionId);
+        }
+
+        TaskSystem.onTaskEvent(ETaskCondition.PlayMission, 1);
+        if (aboveNormal)
+            TaskSystem.onTaskEvent(evil ? ETaskCondition.PlayMissionEvil : ETaskCondition.PlayMissionHard, 1);
+
+        var topGuns = runtime.guns.Count(gun => gun.rarity >= (int)ERarity.Legendary);
+        if (topGuns > 0)
+            TaskSystem.onTaskEvent(ETaskCondition.SameFullLevelGun, 1, topGuns);
+    }
+
+    /// <summary>What the stage's own row pays. A win also opens the next stage.</summary>
+    static List<ItemStruct?> stageRewards(MissionEndData data, int totalWave)
+    {
+        var difficult = (Difficult)data.difficult;
+        if (MissionRewardDeploy.GetDeploy(data.itemId) is not { } row)
+        {
+            Log.Error($"MissionRewardDeploy miss itemId:{data.itemId} diff:{data.difficult}");
+            return [];
+        }
+
+        var rules = MissionDifficultDp.GetDeploy(difficult);
+        if (data.isWin)
+            advanceCampaign(data, row);
+        var share = data.isWin ? 1 : lossShare(data.currWave - 1, rules?.WaveRewardLimit ?? 1, totalWave);
+        if (share <= 0)
+            return [];
+
+        var factor = rules?.RewardFactor ?? 1;
+        data.gold = (int)((1 + data.firstPassFactor) * (factor * (share * row.gold)));
+        var goldBonus = UITransfer.GetAttr(EAttr.GoldFactor).Value;
+        if (goldBonus > 0)
+            data.gold = (int)MathF.Ceiling((goldBonus + 1) * data.gold);
+
+        var drops = MissionRewardDeploy.getRewards(row, difficult, factor * (1 + data.firstPassFactor));
+        return [Transaction.Gold(data.gold), .. scaled(drops, share), data.isWin ? takeFirstReward(data, row) : null];
+    }
+
+    static void advanceCampaign(MissionEndData data, MissionRewardDeploy row)
+    {
+        var difficult = (Difficult)data.difficult;
+        if (row.openItemId > 0 && !ItemsSystem.hasEnoughItem(row.openItemId))
+            ItemsSystem.addItem(row.openItemId, 1, EReason.MainLevelEnd);
+        if (StageSystem.checkPassed(data.itemId, difficult))
+            return;
+
+        if (difficult == Difficult.Normal)
+            data.firstPassFactor = row.firstPassFactor;
+        else if (row.openItemId > 0 && difficult == Difficult.Hard)
+            StageSystem.getStageData().currHard = row.openItemId;
+        else if (row.openItemId > 0 && difficult == Difficult.Evil)
+            StageSystem.getStageData().currEvil = row.openItemId;
+    }
+
+    static float lossShare(int passed, int needed, int totalWave)
+    {
+        if (passed < needed)
+            return 0;
+
+        var share = calculatePercentageRewards(1, WaveShareGrowth, totalWave).Take(passed).Sum();
+        Log.Info($"通过波:{passed} percent:{share}");
+        return share;
+    }
+
+    static ItemStruct? takeFirstReward(MissionEndData data, MissionRewardDeploy row)
+    {
+        var difficult = (Difficult)data.difficult;
+        if (!StageSystem.hasFirstReward(data.itemId, difficult))
+            return null;
+
+        StageSystem.recordFirstReward(data.itemId, difficult);
+        var reward = MissionRewardDeploy.getFirstPassReward(row, difficult);
+        if (reward != null && ItemsDeploy.GetDeploy(reward.id)?.category == EItemCategory.Module)
+            OPEN_MODULE = reward.id;
+        return reward;
+    }
+}
