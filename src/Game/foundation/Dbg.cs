@@ -21,7 +21,8 @@ public static class Dbg
     /// <summary>Starts a sequence that nobody awaits. An exception ends it and is reported.</summary>
     public static void Detach(Func<Task> sequence) => _ = Reported(sequence);
 
-    static async Task Reported(Func<Task> sequence)
+    /// <summary>Runs a sequence, and ends normally even if it throws.</summary>
+    public static async Task Reported(Func<Task> sequence)
     {
         try
         {

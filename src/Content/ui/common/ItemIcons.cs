@@ -48,6 +48,11 @@ static class ItemIcons
                 Stars($"{count}", count > 3 ? 34 : 44, count).At(Align.Left, 88 - count * (count > 3 ? 17 : 22))))
             .Sized(880, 96).Tappable(springy: false);
 
+    [Asset("UI/Prefab/Comps/FeatureWord")]
+    static Node Word() =>
+        Patch("Word", Palette.Night.WithAlpha(0.55f), Text("Text", 36).Aligned(Align.Left).Inset(24, 2, 16, 2))
+            .Sized(880, 80).Tappable(springy: false);
+
     [Asset("UI/Prefab/Comps/MonsterIcon")]
     static Node Monster() =>
         Picture("Monster", "Icon/Frame02_Gray",

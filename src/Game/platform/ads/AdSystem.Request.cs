@@ -10,7 +10,8 @@ public static partial class AdSystem
 
         readonly TaskCompletionSource<EAdBackCode> completion = new();
         EAdBackCode? result;
-        bool opened;
+
+        public bool opened { get; private set; }
 
         public Task<EAdBackCode> Outcome => completion.Task;
 

@@ -16,6 +16,9 @@ public static partial class AdSystem
     /// <summary>Ads come from the mediation service rather than the direct one.</summary>
     public static bool usingLevelPlay { get; private set; }
 
+    /// <summary>The latest ad has reached the screen. The dialog that plays its part off a phone always has.</summary>
+    public static bool hasOpened => IsDebugAd() || latestRequest is { opened: true };
+
     public static void Init()
     {
         if (!XPlat.IsMobile)

@@ -73,7 +73,7 @@ public sealed class UIRewardIcon : UIItemIcon
         if (itemDp.category == EItemCategory.Gem)
             return; // PENDING: UIGemInfo.show(eid, disableBtn: true);
         else if (itemDp.category == EItemCategory.Gun)
-            return; // PENDING: UIBattleWeaponInfo.showCity(itemDp.id);
+            UIBattleWeaponInfo.showCity(itemDp.id);
         else if (!string.IsNullOrEmpty(itemDp.desc))
             UIFloatingTips.show(G.R(itemDp.desc));
     }

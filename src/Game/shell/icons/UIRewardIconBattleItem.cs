@@ -75,7 +75,9 @@ public sealed class UIRewardIconBattleItem : UIObject
     {
         if (m_onClick != null)
             m_onClick(new UIRewardBattleItemData(m_isChr, m_tableId));
-        // PENDING: else if (m_isChr) UIBattleWeaponInfo.showCity(m_tableId);
-        // PENDING: else UIBattleItemInfo.show(null, m_tableId, showUnlock: false);
+        else if (m_isChr)
+            UIBattleWeaponInfo.showCity(m_tableId);
+        else
+            UIBattleItemInfo.show(null, m_tableId, showUnlock: false);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class SceneFight
     {
         emptySlot(slot);
         DotsBridge.removeGun(slot);
-        // PENDING: m_missionUI.deleteGunIcon(slot);
+        m_missionUI.deleteGunIcon(slot);
     }
 
     /// <summary>Makes equal guns into one of the next rarity, in the lowest of their slots.</summary>
@@ -108,7 +108,7 @@ public sealed partial class SceneFight
     {
         var gun = new FightRuntimeGun { id = gunId, rarity = rarity, slot = slot };
         m_runtime.guns.Add(gun);
-        // PENDING: m_missionUI.updateGunIcon(gunId, slot, rarity);
+        m_missionUI.updateGunIcon(gunId, slot, rarity);
         return gun;
     }
 }

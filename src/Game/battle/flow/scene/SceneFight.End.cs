@@ -58,9 +58,8 @@ public sealed partial class SceneFight
         if (FightSystem.rpcDead() != 1)
             return false;
 
-        // PENDING: var answer = await inBattle(UIDead.show());
-        // PENDING: return answer is UIDeadAction.Vip or UIDeadAction.Ad && revive(answer == UIDeadAction.Vip);
-        return false; // PENDING: drop this line
+        var answer = await inBattle(UIDead.show());
+        return answer is UIDeadAction.Vip or UIDeadAction.Ad && revive(answer == UIDeadAction.Vip);
     }
 
     bool revive(bool isVip)
@@ -125,8 +124,7 @@ public sealed partial class SceneFight
         }
 
         result.data.newRecord = result.newRecord;
-        // PENDING: return (await UIMissionEnd.show(result.data, mode, 0)).doAd;
-        return false; // PENDING: drop this line
+        return (await UIMissionEnd.show(result.data, mode, 0)).doAd;
     }
 
     async Task tryInterstitial()

@@ -41,7 +41,7 @@ public sealed partial class SceneFight
                 countSummon(kind: p1);
                 break;
             case TSEvent.Hit:
-                // PENDING: m_UIScreenBlood?.onHit();
+                m_UIScreenBlood?.onHit();
                 break;
             case TSEvent.Dead when mode == EFightMode.KillMatch || InTutorial:
                 _ = doMissionEnd(isWin: false, SuddenDeathDelay);
@@ -63,13 +63,13 @@ public sealed partial class SceneFight
                 doAirBoxReward();
                 break;
             case TSEvent.GunUpdateClip:
-                // PENDING: m_missionUI.initGunClip(p1, p2, p3, isHot: p4 == 1, chaosId: (int)data.Param5);
+                m_missionUI.initGunClip(p1, p2, p3, isHot: p4 == 1, chaosId: (int)data.Param5);
                 break;
             case TSEvent.GunStartReload:
-                // PENDING: m_missionUI.startGunReload(p1, data.Param2);
+                m_missionUI.startGunReload(p1, data.Param2);
                 break;
             case TSEvent.GunEndReload:
-                // PENDING: m_missionUI.endGunReload(p1, p2, p3);
+                m_missionUI.endGunReload(p1, p2, p3);
                 break;
         }
     }
@@ -97,9 +97,9 @@ public sealed partial class SceneFight
             m_runtime.nextNeedExp = (LevelDp.GetDeploy(level) ?? row).needExp;
             m_levelUpCount++;
             DotsBridge.upgradeLevel(level, m_runtime.nextNeedExp);
-            // PENDING: m_missionUI.onLevelUp();
+            m_missionUI.onLevelUp();
         }
-        // PENDING: m_missionUI.updateExp(level, (int)exp, m_runtime.nextNeedExp);
+        m_missionUI.updateExp(level, (int)exp, m_runtime.nextNeedExp);
     }
 
     int expPerMaterial() => mode switch
@@ -152,8 +152,8 @@ public sealed partial class SceneFight
         m_inWaveEnd = false;
         m_levelUpCount = 0;
         (m_runtime.waveId, m_runtime.curWaveTime, m_runtime.totalWaveTime) = (aWaveId, 0, waveTime);
-        // PENDING: if (!useCountdownEnd)
-            // PENDING: m_missionUI.updateWaveText(waveCaption());
+        if (!useCountdownEnd)
+            m_missionUI.updateWaveText(waveCaption());
 
         if (aWaveId != 1)
             doTaskWaveEnd();
@@ -181,7 +181,7 @@ public sealed partial class SceneFight
     void onWaveEnd(int endWaveId)
     {
         m_inWaveEnd = true;
-        // PENDING: m_missionUI.clearTime();
+        m_missionUI.clearTime();
         if (waveId < totalWaveCount)
             m_uiStack.Add(new UIFightStack(EUIStack.WaveEnd, WaveEndDelay, endWaveId));
         else
@@ -194,7 +194,7 @@ public sealed partial class SceneFight
         foreach (var gun in gunList)
         {
             DotsBridge.addGun(gun, isRelogin: true);
-            // PENDING: m_missionUI.updateGunIcon(gun.id, gun.slot, gun.rarity);
+            m_missionUI.updateGunIcon(gun.id, gun.slot, gun.rarity);
         }
         foreach (var item in items.Select(BattleItemDp.GetDeploy).OfType<BattleItemDp>())
             DotsBridge.addSkill(item.skillId);

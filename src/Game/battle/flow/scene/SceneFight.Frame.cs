@@ -40,7 +40,7 @@ public sealed partial class SceneFight
             return;
 
         (m_runtime.hp, m_runtime.maxHp) = (UITransfer.CurHp, UITransfer.MaxHp);
-        // PENDING: m_missionUI.updateHp(m_runtime.hp, m_runtime.maxHp, UITransfer.GetAttr(EAttr.ArmorPercent).Value);
+        m_missionUI.updateHp(m_runtime.hp, m_runtime.maxHp, UITransfer.GetAttr(EAttr.ArmorPercent).Value);
         if (m_bEnd)
             return;
 
@@ -82,22 +82,22 @@ public sealed partial class SceneFight
 
     public void refreshMaterial()
     {
-        // PENDING: m_missionUI.updateMaterial(material);
+        m_missionUI.updateMaterial(material);
     }
 
     public void refreshGold()
     {
-        // PENDING: m_missionUI.updateGold(m_runtime.pickGold);
+        m_missionUI.updateGold(m_runtime.pickGold);
     }
 
     public void refreshKillCount()
     {
-        // PENDING: m_missionUI.updateKillCount(m_runtime.kill);
+        m_missionUI.updateKillCount(m_runtime.kill);
     }
 
     public void refreshManualShop()
     {
-        // PENDING: m_missionUI.refreshManualShop(manualShopCount, ManualShopsAllowed);
+        m_missionUI.refreshManualShop(manualShopCount, ManualShopsAllowed);
     }
 
     void refreshBossStatus()
@@ -105,14 +105,14 @@ public sealed partial class SceneFight
         var boss = m_bossStatus;
         (boss.monsterId, boss.hpPercent, boss.word1, boss.word2) = UITransfer.UIBossStatus;
         boss.inFight = boss.monsterId > 0;
-        // PENDING: m_missionUI.updateBossStatus(boss);
+        m_missionUI.updateBossStatus(boss);
     }
 
     void refreshWaveTime()
     {
         m_runtime.curWaveTime = UITransfer.WaveTime;
-        // PENDING: if (!m_inWaveEnd)
-            // PENDING: m_missionUI.updateTime(m_runtime.curWaveTime, m_runtime.totalWaveTime);
+        if (!m_inWaveEnd)
+            m_missionUI.updateTime(m_runtime.curWaveTime, m_runtime.totalWaveTime);
     }
 
     void prepareResume()
@@ -128,8 +128,8 @@ public sealed partial class SceneFight
 
         m_skillId = skill.id;
         m_skillCd = Math.Max(1, MathF.Ceiling(skill.cd * (1 + getFightWordSum(EFightWord.MainSkillCd))));
-        // PENDING: m_missionUI.initSkill(m_skillId, m_skillCd, skill.icon);
-        // PENDING: m_missionUI.updateSkillCd(m_runtime.skillTimer);
+        m_missionUI.initSkill(m_skillId, m_skillCd, skill.icon);
+        m_missionUI.updateSkillCd(m_runtime.skillTimer);
     }
 
     void updateMainSkill(float dt)
@@ -138,7 +138,7 @@ public sealed partial class SceneFight
             return;
 
         m_runtime.skillTimer += dt;
-        // PENDING: m_missionUI.updateSkillCd(m_runtime.skillTimer);
+        m_missionUI.updateSkillCd(m_runtime.skillTimer);
     }
 
     void updateDps(float dt)
@@ -174,7 +174,7 @@ public sealed partial class SceneFight
             return;
 
         m_countdownShown = shown;
-        // PENDING: m_missionUI.updateWaveText(TimeUtils.FormatTime(shown, "mm:ss"));
+        m_missionUI.updateWaveText(TimeUtils.FormatTime(shown, "mm:ss"));
     }
 
     void trySummonAirBox()

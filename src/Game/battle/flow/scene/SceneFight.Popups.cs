@@ -96,7 +96,7 @@ public sealed partial class SceneFight
     {
         using (holdPause("start_choose"))
         {
-            // PENDING: await inBattle(UIBattleStartChoose.show(this, InTutorial, 1));
+            await inBattle(UIBattleStartChoose.show(this, InTutorial, 1));
             if (mode is EFightMode.Endless or EFightMode.KillMatch)
                 await openShop(waveId, Lucky, fromFirst: true, noWaveInfo: true);
             DotsBridge.onCloseShop();
@@ -153,8 +153,7 @@ public sealed partial class SceneFight
         if (BattleShopHelper.randomItem(this, rarity, waveId, BattleShopHelper.getHasTags(this), items) is not { } item)
             return;
 
-        // PENDING: var recycled = await inBattle(UIBattleItemInfo.showAirBox(this, item.tableId));
-        var recycled = await Task.FromResult(0); // PENDING: drop this line
+        var recycled = await inBattle(UIBattleItemInfo.showAirBox(this, item.tableId));
         if (recycled > 0)
             giftMaterial(recycled, tipSeconds: 1);
     }
@@ -162,7 +161,7 @@ public sealed partial class SceneFight
     void giftMaterial(int count, float tipSeconds)
     {
         addMaterial(count);
-        // PENDING: _ = UIInterestTip.show(count, "", m_missionUI.getMaterialIconPos(), tipSeconds);
+        _ = UIInterestTip.show(count, "", m_missionUI.getMaterialIconPos(), tipSeconds);
     }
 
     /// <summary>A pause source that is released however its step ends.</summary>

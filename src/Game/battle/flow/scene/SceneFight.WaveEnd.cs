@@ -63,7 +63,7 @@ public sealed partial class SceneFight
             return;
 
         interest = Math.Min(interest, MAX_INTEREST);
-        // PENDING: await inBattle(UIInterestTip.show(interest, G.R("利息"), m_missionUI.getMaterialIconPos(), Beat));
+        await inBattle(UIInterestTip.show(interest, G.R("利息"), m_missionUI.getMaterialIconPos(), Beat));
         var counter = Tweens.To(this, () => material, showCountedMaterial, material + interest, Beat);
         await inBattle(counter.Eased(Ease.OutQuad).Unscaled().Completion());
         addMaterial(interest);
@@ -75,7 +75,7 @@ public sealed partial class SceneFight
         if (IsOver)
             return;
 
-        // PENDING: m_missionUI.updateMaterial((int)count);
+        m_missionUI.updateMaterial((int)count);
         if (Clock.Time - m_counterSoundTimer <= CounterTickGap)
             return;
         m_counterSoundTimer = (float)Clock.Time;
@@ -97,7 +97,7 @@ public sealed partial class SceneFight
         var goOn = false;
         await runStep(async () =>
         {
-            // PENDING: goOn = (await UIMissionEnd.show(result, EFightMode.Endless, endWaveId)).cont;
+            goOn = (await UIMissionEnd.show(result, EFightMode.Endless, endWaveId)).cont;
             if (!G.Cfg.banForceAd && !m_left)
                 await AdSystem.RaceInterstitial(EAdScene.InterMissionEnd);
         });
@@ -115,28 +115,26 @@ public sealed partial class SceneFight
         var count = m_levelUpCount + (int)getFightWordSum(EFightWord.AddLevelAttrCount);
         for (var i = 0; i < count; i++)
         {
-            // PENDING: var (type, rarity) = await inBattle(UIBattleLevelUp.show(this, endWaveId, lucky));
-            var (type, rarity) = default(BattleLevelUpData); // PENDING: drop this line
+            var (type, rarity) = await inBattle(UIBattleLevelUp.show(this, endWaveId, lucky));
             if (type == EAttr.None)
                 continue;
 
             var value = BattleShopHelper.getLevelUpAttrValue(type, rarity);
-            // PENDING: UIAttrChangeTips.show(type, UIAttrHelper.processAttrModify(type, value).value, rarity, Beat);
+            UIAttrChangeTips.show(type, UIAttrHelper.processAttrModify(type, value).value, (int)rarity, Beat);
             addLevelUpAttr(type, value);
-            // PENDING: m_missionUI.onLearnLevelUp();
+            m_missionUI.onLearnLevelUp();
             UISound.play(EUISound.LevelUpBattle);
             await waitSeconds(Beat);
         }
 
         m_levelUpCount = 0;
-        // PENDING: m_missionUI.destroyLevelUpIcons();
+        m_missionUI.destroyLevelUpIcons();
     }
 
     /// <summary>The tutorial has no shop: each wave gives another gun, and the first three a hint.</summary>
     async Task teach()
     {
-        // PENDING: await inBattle(UIBattleStartChoose.show(this, true, waveId + 1));
-        await Task.CompletedTask; // PENDING: drop this line
+        await inBattle(UIBattleStartChoose.show(this, true, waveId + 1));
         switch (waveId)
         {
             case ZoomLesson:
@@ -148,15 +146,15 @@ public sealed partial class SceneFight
                 break;
             case SkillLesson:
                 m_runtime.skillTimer = m_skillCd - SkillLessonWait;
-                // PENDING: await inBattle(m_missionUI.playSkillGuide());
-                // PENDING: m_missionUI.updateSkillCd(m_runtime.skillTimer);
+                await inBattle(m_missionUI.playSkillGuide());
+                m_missionUI.updateSkillCd(m_runtime.skillTimer);
                 break;
         }
     }
 
     void hint(string text, float seconds)
     {
-        // PENDING: Dbg.Detach(() => m_missionUI.playChatGuide(text, seconds));
+        Dbg.Detach(() => m_missionUI.playChatGuide(text, seconds));
     }
 
     /// <param name="fromFirst">The visit follows the choice of the first gun.</param>
@@ -175,7 +173,7 @@ public sealed partial class SceneFight
             await waitSeconds(DisarmSeconds);
         }
 
-        // PENDING: await inBattle(UIBattleShop.show(this, currWaveId, lucky, noWaveInfo));
+        await inBattle(UIBattleShop.show(this, currWaveId, lucky, noWaveInfo));
         if (hasFightWord(EFightWord.ExitShopDestroyMaterial))
             addMaterial(-material);
     }

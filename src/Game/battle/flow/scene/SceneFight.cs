@@ -21,8 +21,8 @@ public sealed partial class SceneFight : SceneBase
 
     FightInitData m_init = null!;
     FightRuntimeData m_runtime = null!;
-    // PENDING: UIMission m_missionUI = null!;
-    // PENDING: UIScreenBlood? m_UIScreenBlood;
+    UIMission m_missionUI = null!;
+    UIScreenBlood? m_UIScreenBlood;
     bool m_bInit;
     bool m_bEnd;
     bool m_left;
@@ -138,7 +138,7 @@ public sealed partial class SceneFight : SceneBase
     public override void onLeave()
     {
         m_left = true;
-        // PENDING: m_UIScreenBlood?.dispose();
+        m_UIScreenBlood?.dispose();
         GameEventCenter.Remove(GameEvent.AchievementFinished, onAchievementFinished);
         XSettings.RefreshGameResolutions(Setting.Resolution == EResolution.High ? EResolution.High : EResolution.Mid);
 
@@ -155,7 +155,7 @@ public sealed partial class SceneFight : SceneBase
 
     void openPause()
     {
-        // PENDING: UIPause.Show(this);
+        UIPause.Show(this);
     }
 
     void adopt(FightStruct fight)
@@ -175,9 +175,9 @@ public sealed partial class SceneFight : SceneBase
 
     void openHud()
     {
-        // PENDING: m_missionUI = UIMission.Show(this, difficult);
-        // PENDING: m_UIScreenBlood = UIScreenBlood.Show();
-        // PENDING: m_missionUI.initSkill(0, 0, "");
+        m_missionUI = UIMission.Show(this, (int)difficult);
+        m_UIScreenBlood = UIScreenBlood.Show();
+        m_missionUI.initSkill(0, 0, "");
         refreshLevel();
         refreshMaterial();
         refreshGold();
@@ -187,8 +187,8 @@ public sealed partial class SceneFight : SceneBase
 
     void initTutorial()
     {
-        // PENDING: if (waveId <= SkillLesson)
-            // PENDING: m_missionUI.setInGuideState();
+        if (waveId <= SkillLesson)
+            m_missionUI.setInGuideState();
         if (waveId > AutoAimLesson)
             DotsBridge.banAutoAim(false);
     }

@@ -1,0 +1,199 @@
+namespace ts;
+
+/// <summary>The result of a battle, or of an endless run up to a save point.</summary>
+public sealed class UIMissionEnd : UIObject
+{
+    const float EXTRA_GOLD_FACTOR = 1;
+
+    /// <summary>The fanfare is for getting this far, whether or not the battle was won.</summary>
+    const int FanfareWave = 3;
+
+    const float TopDropY = 500, RewardWait = 0.2f, ButtonPopSeconds = 0.3f, ButtonWait = 0.5f;
+
+    MissionEndData m_data = null!;
+    EFightMode m_mode;
+    TaskCompletionSource<UIMissionEndBack> m_back = null!;
+    bool m_inAchievement, m_doAd;
+    FGameObject m_top = null!, m_rewardRoot = null!, m_btnCupRed = null!, m_endlessBtns = null!;
+    FGameObject m_achievementRoot = null!, m_achievementGrid = null!;
+    FGridLayoutGroup m_rewardGrid = null!;
+    FText m_txtTitle = null!, m_txtCurWave = null!, m_rewardTitle = null!, m_btnExtraTitle = null!;
+    FText m_btnExtraGoldText = null!, m_btnEndlessGoText = null!, m_btnEndlessSaveTips = null!;
+    FButton m_btnExtraAd = null!, m_btnExit = null!, m_btnCup = null!;
+    FButton m_btnEndlessGo = null!, m_btnEndlessMidSave = null!;
+    FImage m_btnExtraAdIcon = null!;
+
+    /// <param name="doAd">The ad for extra gold was watched and paid.</param>
+    /// <param name="cont">The endless run is to go on.</param>
+    public readonly record struct UIMissionEndBack(bool doAd, bool cont);
+
+    sealed record UIMissionEndArgs(
+        MissionEndData data, EFightMode mode, int endlessMidWave, TaskCompletionSource<UIMissionEndBack> back);
+
+    bool offersExtraGold => m_mode switch
+    {
+        EFightMode.Normal or EFightMode.DailyMission => m_data.gold >= 1,
+        EFightMode.KillMatch => m_data.kill >= 1,
+        _ => false,
+    };
+
+    /// <param name="endlessMidWave">At a save point, the wave just completed; 0 for a final result.</param>
+    public static Task<UIMissionEndBack> show(MissionEndData data, EFightMode mode, int endlessMidWave = 0)
+    {
+        var args = new UIMissionEndArgs(data, mode, endlessMidWave, new());
+        return BattlePanels.ask<UIMissionEnd, UIMissionEndBack>(
+            BattlePanels.oriented("UIMissionEnd"), UILayer.viewTop, args, args.back);
+    }
+
+    public override void bind()
+    {
+        m_top = findObject("Top");
+        m_txtTitle = findText("Top/Txt");
+        m_txtCurWave = findText("Top/Wave");
+        m_rewardRoot = findObject("Reward");
+        m_rewardGrid = findGridLayoutGroup("Reward/ScrollRect/Viewport/Content");
+        m_rewardTitle = findText("Reward/SubTitle/Text");
+        m_btnExtraAd = findButton("BtnGoldExtra");
+        m_btnExtraAdIcon = findImage("BtnGoldExtra/Icon");
+        m_btnExtraTitle = findText("BtnGoldExtra/Text");
+        m_btnExtraGoldText = findText("BtnGoldExtra/Extra/TxtExtra");
+        m_btnExit = findButton("Btns/BtnExit");
+        m_btnCup = findButton("Btns/BtnCup");
+        m_btnCupRed = findObject("Btns/BtnCup/red");
+        m_achievementRoot = findObject("AchievementList");
+        m_achievementGrid = findObject("AchievementList/Viewport/Content");
+        m_endlessBtns = findObject("EndlessMidSave");
+        m_btnEndlessGo = findButton("EndlessMidSave/BtnGo");
+        m_btnEndlessGoText = findText("EndlessMidSave/BtnGo/Text");
+        m_btnEndlessMidSave = findButton("EndlessMidSave/BtnSave");
+        m_btnEndlessSaveTips = findText("EndlessMidSave/BtnSave/Tips");
+    }
+
+    public override void onAwake(object? args)
+    {
+        (m_data, m_mode, var endlessMidWave, m_back) = (UIMissionEndArgs)args!;
+        m_btnExit.AddListener(() => answer(new(m_doAd, cont: false)));
+        m_btnEndlessGo.AddListener(() => answer(new(doAd: false, cont: true)));
+        m_btnEndlessMidSave.AddListener(() => answer(default));
+        m_btnExtraAd.AddListener(() => Dbg.Detach(onClickAdBtn));
+        m_btnCup.AddListener(toggleAchievements);
+        foreach (var later in new IWidget[] { m_achievementRoot, m_rewardRoot, m_endlessBtns, m_btnExtraAd, m_btnCup, m_btnExit })
+            later.SetActive(false);
+        Dbg.Detach(async () =>
+        {
+            // Whatever goes wrong in the show, the way out has to appear.
+            await Dbg.Reported(() => refresh(endlessMidWave));
+            if (root.IsValid())
+                await reveal(m_btnExit);
+        });
+    }
+
+    static Task reveal(FButton button)
+    {
+        button.SetActive(true);
+        return UIAniHelper.doBtnScale(button);
+    }
+
+    void answer(UIMissionEndBack result)
+    {
+        close();
+        m_back.TrySetResult(result);
+    }
+
+    async Task refresh(int endlessMidWave)
+    {
+        writeTexts();
+        Sound.StopMusic();
+        UISound.play(m_data.currWave < FanfareWave ? EUISound.MissionFailed : EUISound.MissionWin);
+        await UIAniHelper.doDownMove(TopDropY, m_top);
+        if (!await this.outlasts(RewardWait))
+            return;
+        foreach (var reward in m_data.rewards)
+        {
+            UISound.play(EUISound.RewardStamp);
+            await stampReward(reward, isBonus: false);
+        }
+        if (offersExtraGold)
+        {
+            await reveal(m_btnExtraAd);
+            await Delay.RealSeconds(ButtonWait);
+        }
+        else if (m_mode == EFightMode.Endless && endlessMidWave >= 1)
+        {
+            offerSavePoint(endlessMidWave);
+            await Delay.RealSeconds(ButtonPopSeconds + ButtonWait);
+        }
+        if (root.IsValid() && m_data.achievementFinished.Count > 0)
+            listAchievements();
+    }
+
+    void writeTexts()
+    {
+        m_rewardTitle.text = m_data.firstPassFactor > 0
+            ? G.R("首次通关({0}倍)").Fill(m_data.firstPassFactor + 1)
+            : G.R("奖励");
+        var wave = "Wave {0}".Fill(m_data.currWave);
+        (m_txtCurWave.text, m_txtTitle.text) = m_mode switch
+        {
+            EFightMode.Normal or EFightMode.DailyMission => (wave, m_data.isWin ? G.R("胜利!") : G.R("失败")),
+            EFightMode.Endless => (wave, G.R("做的好!")),
+            EFightMode.KillMatch =>
+                (G.R("击杀 {0}").Fill(m_data.kill), m_data.newRecord ? G.R("新记录!") : G.R("做的好!")),
+            _ => ("", ""),
+        };
+        var lost = !m_data.isWin && m_mode is EFightMode.Normal or EFightMode.DailyMission;
+        findObject("Top/Won").SetActive(!lost);
+        findObject("Top/Lost").SetActive(lost);
+        m_btnExtraAdIcon.SetSprite(UIHelper.getAdIcon(AdSystem.IsNoAds()));
+        m_btnExtraTitle.text = G.R("额外金币");
+        m_btnExtraGoldText.text = UIHelper.toPercent(EXTRA_GOLD_FACTOR);
+    }
+
+    Task stampReward(ItemStruct reward, bool isBonus)
+    {
+        m_rewardRoot.SetActive(!m_inAchievement);
+        var icon = UIRewardIconBig.create(m_rewardGrid.Node, layer, reward, showBonus: isBonus);
+        return icon == null ? Task.CompletedTask : UIAniHelper.doStampBack(icon.root);
+    }
+
+    void offerSavePoint(int wave)
+    {
+        m_endlessBtns.SetActive(true);
+        m_btnEndlessGoText.text = G.R("继续挑战");
+        m_btnEndlessMidSave.text = G.R("保存退出");
+        m_btnEndlessSaveTips.text = G.R("下次可从第{0}波开始").Fill(wave + 1);
+    }
+
+    void listAchievements()
+    {
+        _ = reveal(m_btnCup);
+        foreach (var task in m_data.achievementFinished)
+            _ = (task, m_achievementGrid); // PENDING: UITaskItem.create(m_achievementGrid.Node, layer, EUITaskItemType.Achievement, task, isMissionEnd: true, isGuide: false);
+    }
+
+    void toggleAchievements()
+    {
+        m_btnCupRed.SetActive(false);
+        m_inAchievement = !m_inAchievement;
+        m_achievementRoot.SetActive(m_inAchievement);
+        m_rewardRoot.SetActive(!m_inAchievement);
+        UIAniHelper.doScaleOpen(m_inAchievement ? m_achievementRoot : m_rewardRoot);
+    }
+
+    async Task onClickAdBtn()
+    {
+        if (await AdSystem.ShowAd(EAdScene.MainLevelEnd) != EAdBackCode.Reward)
+            return;
+        var result = FightSystem.rpcMissionEndExtraGold(m_data, EXTRA_GOLD_FACTOR);
+        if (result.ret != 1)
+        {
+            Log.Error("rpcMissionEndExtraGold error, code:" + result.ret);
+            return;
+        }
+        m_doAd = true;
+        if (!root.IsValid())
+            return;
+        m_btnExtraAd.SetActive(false);
+        await stampReward(result.reward!, isBonus: true);
+    }
+}
