@@ -19,7 +19,7 @@ public sealed class GunDp : Deploy<GunDp>
     public bool IsHotClip;
     public float ScatteringAngle;
     public int BulletCost;
-    [IdOf<SoundDp>] public bool LoopFireSound;
+    public bool LoopFireSound;
     public CameraShake ShootShake;
     public float Crit;
     public float ChargeTime;
