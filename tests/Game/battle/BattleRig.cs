@@ -22,7 +22,10 @@ public sealed class BattleRig
     /// </summary>
     public BattleRig(int seed = 1, int workers = 1, string dataFolder = "")
     {
-        var host = new HeadlessHost { Seed = seed, Workers = workers, DataFolder = dataFolder };
+        var host = new HeadlessHost
+        {
+            Seed = seed, Workers = workers, DataFolder = dataFolder, Settings = AppSettings.Read(),
+        };
         App.Start(host, typeof(BattleWorld).Assembly);
         Assets.RegisterAll(typeof(Arena).Assembly);
         Log.Written += (level, text) => Errors.AddRange(level == LogLevel.Error ? [text] : []);
@@ -41,6 +44,20 @@ public sealed class BattleRig
         FightData.MissionId = FightData.Wave = FightData.PlayerProps.PlayerId = 1;
         FightData.MonsterProps.Hp = FightData.MonsterProps.Atk = 1;
         FightData.PlayerProps.BaseHp = 100;
+    }
+
+    /// <summary>A rig on the shipped tables, in a mission whose first wave comes only when asked for.</summary>
+    public static BattleRig Shipped(int missionId, int seed = 1)
+    {
+        var rig = new BattleRig(seed);
+        TabDB.ClearCache();
+        XResource.CacheTableZip();
+
+        var mission = MissionDp.GetDeploy(missionId)!;
+        FightData.MissionId = missionId;
+        (FightData.MonsterProps.Hp, FightData.MonsterProps.Atk) = (mission.Hp, mission.Atk);
+        FightData.MonsterProps.Speed = 1;
+        return rig;
     }
 
     public Arena Arena { get; set; } = new();
