@@ -51,7 +51,9 @@ public abstract class Tween
 
     public void Kill() => IsPlaying = false;
 
-    /// <summary>A task that ends with the tween, after the completion call. It never ends if the tween is killed.</summary>
+    /// <summary>
+    /// A task that ends with the tween, after the completion call. It never ends if the tween is killed.
+    /// </summary>
     public Task Completion()
     {
         var done = new TaskCompletionSource();

@@ -82,7 +82,9 @@ public sealed class Canvas : Component
     (bool, int) Rank => (!InWorld, sortOrder);
 }
 
-/// <summary>Scales the canvas beside it so that the whole reference area is in view, whatever the window's shape.</summary>
+/// <summary>
+/// Scales the canvas beside it so that the whole reference area is in view, whatever the window's shape.
+/// </summary>
 public sealed class CanvasScaler : Component
 {
     public Vector2 ReferenceResolution

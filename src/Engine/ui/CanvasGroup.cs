@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>Fades a subtree or keeps the pointer from it. Unlike an inactive one it keeps its room in a layout.</summary>
+/// <summary>
+/// Fades a subtree or keeps the pointer from it. Unlike an inactive one it keeps its room in a layout.
+/// </summary>
 public sealed class CanvasGroup : Component
 {
     public float Alpha { get; set; } = 1;

@@ -5,7 +5,9 @@ namespace Palisade.Engine;
 /// <summary>How a graphic's colours are treated.</summary>
 public enum UiMaterial { Normal, Grey }
 
-/// <summary>Something drawn in its node's rectangle. Parents draw before children, and earlier siblings first.</summary>
+/// <summary>
+/// Something drawn in its node's rectangle. Parents draw before children, and earlier siblings first.
+/// </summary>
 public abstract class Graphic : Component
 {
     public Color Color { get; set; } = Color.White;

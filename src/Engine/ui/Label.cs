@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Palisade.Engine;
 
-/// <summary>Text in a rectangle. It is shaped, wrapped and drawn anew only when something about it has changed.</summary>
+/// <summary>
+/// Text in a rectangle. It is shaped, wrapped and drawn anew only when something about it has changed.
+/// </summary>
 public class Label : Graphic, IContentSize
 {
     /// <summary>Best fit tries sizes this far apart.</summary>
@@ -75,7 +77,9 @@ public class Label : Graphic, IContentSize
         }
     }
 
-    /// <summary>Where each line of some text would begin, as an index into it, if this label wrapped it in a box.</summary>
+    /// <summary>
+    /// Where each line of some text would begin, as an index into it, if this label wrapped it in a box.
+    /// </summary>
     public List<int> LineStarts(string sample, Vector2 box)
     {
         var glyphs = new ShapedText(sample, Font, RichText);

@@ -20,7 +20,9 @@ public sealed partial class Node
         set => SetAnchors(AnchorMin, value);
     }
 
-    /// <summary>The point of the rectangle that lies at the node's position, and that it turns and scales about.</summary>
+    /// <summary>
+    /// The point of the rectangle that lies at the node's position, and that it turns and scales about.
+    /// </summary>
     public Vector2 Pivot
     {
         get => Shape.Pivot;

@@ -24,7 +24,9 @@ public sealed class Sprite
     /// <summary>The edges that keep their thickness when the sprite is stretched.</summary>
     public Insets Border { get; }
 
-    /// <summary>Choosing a copy here and filtering it plainly is much quicker than mipmaps on a software driver.</summary>
+    /// <summary>
+    /// Choosing a copy here and filtering it plainly is much quicker than mipmaps on a software driver.
+    /// </summary>
     internal SKImage PictureFor(float pixelsPerUnit)
     {
         if (halvings.Count == 0)

@@ -10,7 +10,9 @@ public class TiledImage : Graphic
     /// <summary>The part that is shown, counted in whole sprites.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
 
-    /// <summary>When above 0, the sprite repeats at this multiple of its own size, and the window only shifts it.</summary>
+    /// <summary>
+    /// When above 0, the sprite repeats at this multiple of its own size, and the window only shifts it.
+    /// </summary>
     public float TileScale { get; set; }
 
     internal override void Paint(SKCanvas canvas, in Brush brush)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Palisade.Tests;
 
-/// <summary>A headless run with one canvas at half scale. Points are in reference units from the screen's middle.</summary>
+/// <summary>
+/// A headless run with one canvas at half scale. Points are in reference units from the screen's middle.
+/// </summary>
 public abstract class UiFixture : IDisposable
 {
     protected readonly Node Root;

@@ -54,7 +54,9 @@ public class ScrollView : Control
     /// <summary>How much longer the content is than the viewport.</summary>
     Vector2 Travel => Vector2.Max(Content!.Size - Viewport.Size, Vector2.Zero);
 
-    /// <summary>How far the viewport's lower left corner lies into the content: 0 to <see cref="Travel"/> at rest.</summary>
+    /// <summary>
+    /// How far the viewport's lower left corner lies into the content: 0 to <see cref="Travel"/> at rest.
+    /// </summary>
     Vector2 Offset
     {
         get

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Palisade.Engine;
 
-/// <summary>One line of typed text. A tap gives it the keyboard; Enter, Escape or a tap elsewhere takes that away.</summary>
+/// <summary>
+/// One line of typed text. A tap gives it the keyboard; Enter, Escape or a tap elsewhere takes that away.
+/// </summary>
 public class TextBox : Control
 {
     const string Caret = "|";

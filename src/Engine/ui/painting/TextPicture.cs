@@ -6,7 +6,9 @@ namespace Palisade.Engine;
 readonly record struct TextLook(
     Color Color, Color OutlineColor, float OutlineWidth, float ShadowDrop, bool Italic, Align Align, float MaxHeight);
 
-/// <summary>A label's letters, outline and shadow drawn once into a picture, which a frame then shows as one quad.</summary>
+/// <summary>
+/// A label's letters, outline and shadow drawn once into a picture, which a frame then shows as one quad.
+/// </summary>
 sealed class TextPicture
 {
     const float MostPixels = 4096;

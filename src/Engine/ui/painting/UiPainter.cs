@@ -85,7 +85,9 @@ public static class UiPainter
             }
         }
 
-        /// <summary>Puts the target into a node's space. Answers its pixels to a unit: 0 if it cannot be seen.</summary>
+        /// <summary>
+        /// Puts the target into a node's space. Answers its pixels to a unit: 0 if it cannot be seen.
+        /// </summary>
         float MoveTo(Node node)
         {
             var m = FlipY * node.WorldMatrix * worldToPixels;

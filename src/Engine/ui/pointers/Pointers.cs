@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
-/// <summary>A finger or the mouse as a control sees it. Positions are pixels from the window's lower left corner.</summary>
+/// <summary>
+/// A finger or the mouse as a control sees it. Positions are pixels from the window's lower left corner.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition);
 
 /// <summary>Turns fingers, the mouse and the wheel into calls on the controls under them.</summary>

@@ -8,7 +8,9 @@ public sealed class IconFlyAnimation
 
     public Action? OnAllStartFly, OnOneFlyFinish, OnAllFlyFinish, OnFirstFlyFinish, OnPlaySound;
 
-    /// <summary>The target is a world position, and the range the furthest that a copy strays before it flies.</summary>
+    /// <summary>
+    /// The target is a world position, and the range the furthest that a copy strays before it flies.
+    /// </summary>
     public void DoStart(
         Node flyObj, Vector2 targetSize, Node parent, Vector3 target, int count, float range, float stayTime,
         float flyTime, bool isIndependentUpdate)

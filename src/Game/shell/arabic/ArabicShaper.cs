@@ -9,7 +9,9 @@ static class ArabicShaper
     const string Alefs = "\u0622\u0623\u0625\u0627";
     const char FirstLamAlef = '\uFEF5';
 
-    /// <summary>How many forms each letter from hamza to yeh has. Their forms follow each other in that order.</summary>
+    /// <summary>
+    /// How many forms each letter from hamza to yeh has. Their forms follow each other in that order.
+    /// </summary>
     const string FormCounts = "122224242444442222444444440000004444444224";
 
     /// <summary>A letter's forms are isolated, final, initial and medial; with two it joins backwards only.</summary>

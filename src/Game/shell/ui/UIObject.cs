@@ -21,10 +21,14 @@ public abstract class UIObject
     /// <summary>Fills the panel and wires its listeners. Called once.</summary>
     public abstract void onAwake(object? args);
 
-    /// <summary>A widget made by <see cref="bindWidget"/> gets this only when its owner calls <see cref="update"/>.</summary>
+    /// <summary>
+    /// A widget made by <see cref="bindWidget"/> gets this only when its owner calls <see cref="update"/>.
+    /// </summary>
     public virtual void onUpdate(float deltaTime) { }
 
-    /// <summary>Called when the tree is destroyed; never by itself for a widget made by <see cref="bindWidget"/>.</summary>
+    /// <summary>
+    /// Called when the tree is destroyed; never by itself for a widget made by <see cref="bindWidget"/>.
+    /// </summary>
     public virtual void onDispose() { }
 
     public virtual void onShow() { }

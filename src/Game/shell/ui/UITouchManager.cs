@@ -3,13 +3,17 @@ namespace ts;
 /// <summary>The direction that a touch has locked on to.</summary>
 public enum UITouchMoveDir { Idle, Left, Right, Up, Down }
 
-/// <summary>Turns the first finger, which may be the mouse, into events for taps, drags and flicks. Lengths are pixels.</summary>
+/// <summary>
+/// Turns the first finger, which may be the mouse, into events for taps, drags and flicks. Lengths are pixels.
+/// </summary>
 public static class UITouchManager
 {
     public const float FastDragMinDis = 20, FastDragTimeLimit = 0.4f;
     public const float HorizTouchDis = 10, VertTouchDis = 10;
 
-    /// <summary>A touch that moves less than this far sideways in this time is resting, and no longer a flick.</summary>
+    /// <summary>
+    /// A touch that moves less than this far sideways in this time is resting, and no longer a flick.
+    /// </summary>
     const float RestDistance = 4, RestSeconds = 0.1f;
 
     public static Vector3 CurrTouchPos, StartTouchPos, DragStartTouchPos, CurTouchDragDelta;

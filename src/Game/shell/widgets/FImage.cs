@@ -1,4 +1,6 @@
-/// <summary>An image that takes sprites by name, and stays out of raycasts whenever it could not be hit anyway.</summary>
+/// <summary>
+/// An image that takes sprites by name, and stays out of raycasts whenever it could not be hit anyway.
+/// </summary>
 public class FImage : Image, IWidget
 {
     bool _useRaycast;
@@ -6,7 +8,9 @@ public class FImage : Image, IWidget
 
     public event Action? OnRectTransformChange;
 
-    /// <summary>Setting it on stage also makes the image opaque. A template keeps the colour that it was given.</summary>
+    /// <summary>
+    /// Setting it on stage also makes the image opaque. A template keeps the colour that it was given.
+    /// </summary>
     public new Sprite? Sprite
     {
         get => base.Sprite;

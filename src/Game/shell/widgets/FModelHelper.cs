@@ -1,4 +1,6 @@
-/// <summary>Loads the models that screens show. The callback gets the model at once, or is not made if it is missing.</summary>
+/// <summary>
+/// Loads the models that screens show. The callback gets the model at once, or is not made if it is missing.
+/// </summary>
 public static class FModelHelper
 {
     const int ModelEffectResource = 112;
@@ -7,7 +9,9 @@ public static class FModelHelper
 
     static readonly Color BossGlow = new(1, 0.3f, 0), EliteGlow = new(1, 0.8f, 0);
 
-    /// <summary>A gun with a centre point comes under a pivot, so that it turns about that point and not its grip.</summary>
+    /// <summary>
+    /// A gun with a centre point comes under a pivot, so that it turns about that point and not its grip.
+    /// </summary>
     public static void CreateModel(int gunId, Node slot, Action<Node>? callBack)
     {
         if (Load(ResourceDp.GetDeploy(GunDp.GetDeploy(gunId)?.ResId ?? 0)) is not { } model)

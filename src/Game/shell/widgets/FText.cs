@@ -6,6 +6,9 @@ public class FText : Label, IWidget
 
     const string ArabicBranch = "ar_AE";
 
+    /// <summary>In ems.</summary>
+    const float WidestSpace = 0.3f;
+
     public bool banArabicAlign;
 
     /// <summary>Arabic is turned round as one line, however long.</summary>
@@ -58,7 +61,9 @@ public class FText : Label, IWidget
     {
         var shaped = ArabicHelper.Convert(text);
         Wrap = true;
-        var lengths = banArabicLine ? [shaped.Length] : ArabicLayout.MeasureLines(this, shaped, RoomForText());
+        // The space that ends a line comes first once the line is turned round, and there it takes room.
+        var room = RoomForText() - new Vector2(WidestSpace * FontSize, 0);
+        var lengths = banArabicLine ? [shaped.Length] : ArabicLayout.MeasureLines(this, shaped, room);
         return ArabicHelper.Reverse(shaped, lengths, rtl: true);
     }
 

@@ -1,4 +1,6 @@
-/// <summary>A UI component that screens look up by path. <see cref="WidgetSurface"/> gives all of them the same members.</summary>
+/// <summary>
+/// A UI component that screens look up by path. <see cref="WidgetSurface"/> gives all of them the same members.
+/// </summary>
 public interface IWidget
 {
     Node Node { get; }

@@ -34,7 +34,9 @@ public sealed class UIMaincityBtn : Component, IWidget
     public FText txtName = null!;
 }
 
-/// <summary>Makes a node in the middle of a safe-area layer cover the whole screen, also when the window is resized.</summary>
+/// <summary>
+/// Makes a node in the middle of a safe-area layer cover the whole screen, also when the window is resized.
+/// </summary>
 public sealed class UIScreenFit : Component
 {
     public static Vector2 FullSize;
