@@ -169,7 +169,7 @@ public class GameDriver
     {
         for (var above = node.Parent; above != null && !names.IsEmpty; above = above.Parent)
         {
-            if (above.Name == names[^1])
+            if (above.Name == names[^1] || above.Name == names[^1] + Assets.PortraitSuffix)
                 names = names[..^1];
         }
 

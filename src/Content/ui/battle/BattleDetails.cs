@@ -25,8 +25,8 @@ static class BattleDetails
             Stats("StatusRoot").FillParent(inside),
             Scroll("PropsRoot", Lines("Content", 8)).FillParent(inside),
             Scroll("FeatureRoot", Lines("Content", 12)).FillParent(inside),
-            tall ? Combo("Type1").At(Align.BottomLeft, Margin, 390) : Combo("Type1").At(Align.TopRight, Margin, 424),
-            tall ? Combo("Type2").At(Align.BottomRight, Margin, 390) : Combo("Type2").At(Align.TopRight, Margin, 780),
+            tall ? Combo("Type1").At(Align.BottomLeft, Margin, 390) : Combo("Type1").At(Align.TopRight, Margin, 440),
+            tall ? Combo("Type2").At(Align.BottomRight, Margin, 390) : Combo("Type2").At(Align.TopRight, Margin, 788),
             Record().Sized(screen.Pick(400, 560), 112).At(Align.BottomLeft, Margin + 8, screen.Pick(60, 250)),
             // Each button shows the state that a tap on it leaves.
             Group("Auto",
@@ -34,21 +34,22 @@ static class BattleDetails
                 SwitchFace("On", on: false).At(Align.Right).Tappable(),
                 SwitchFace("Off", on: true).At(Align.Right).Tappable()
             ).Sized(480, 112).At(Align.BottomLeft, screen.Pick(460, 832), screen.Pick(60, 250)),
-            Row("SellInfo", Recycle(), Button("Button_Merge", Tone.Main, null).Sized(360, 144))
+            Row("SellInfo", Recycle(), Button("Button_Merge", Tone.Main).Sized(360, 144))
                 .Aligned(screen.Pick(Align.Right, Align.Center)).Along(Align.Bottom, 144, screen.Pick(40, 64), Margin));
     }
 
     [Asset("UI/Battle/UIBattleItemInfo")]
     static Node Item(Orientation screen) =>
-        Details(1320, screen.Pick(1120, 1280),
+        Details(1320, screen.Pick(1040, 1120),
             Frame("IconItem", 28).With(Elements(size: 64).At(Align.TopRight, 6, 6)),
             Line("TextName", Margin, 88, 64),
             Line("TextType", 144, 56).Tint(Palette.Gold),
             Line("DamageTxt", 212, 56),
             Well("Page").Inset(Margin, 328, Margin, 256),
             Stats("Group_Stats").With(
-                Column("Desc", Paragraph("Text", size: 38).Tint(Palette.Paper).Aligned(Align.TopLeft).Sized(0, 48).FitHeight())
-                    .Stretching().Padded(Gap).Sized(0, 0).FitHeight()).Inset(Margin + 8, 336, Margin + 8, 264),
+                Column("Desc",
+                    Paragraph("Text", size: 38).Tint(Palette.Paper).Aligned(Align.TopLeft).Sized(0, 48).FitHeight()
+                ).Stretching().Padded(Gap).Sized(0, 0).FitHeight()).Inset(Margin + 8, 336, Margin + 8, 264),
             Group("LockPanel",
                 Text("Title").Tint(Palette.Gold).Aligned(Align.Left).Sized(480, 56).At(Align.TopLeft),
                 Bar("Slider", Palette.Amber, Text("Txt", TextSize.Small)).Sized(640, 56).At(Align.TopRight),
@@ -87,7 +88,7 @@ static class BattleDetails
     static Node Combo(string name) =>
         Well(name,
             Text("Title").Tint(Palette.Gold).Aligned(Align.Left).Along(Align.Top, 60, 16, 32),
-            Paragraph("Text", size: TextSize.Small).Aligned(Align.TopLeft).Inset(32, 84, 16, 12)).Sized(624, 340);
+            Paragraph("Text", size: TextSize.Small).Aligned(Align.TopLeft).Inset(32, 84, 16, 12)).Sized(624, 332);
 
     static Node Record() =>
         Column("KillInfo",

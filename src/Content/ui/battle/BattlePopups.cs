@@ -11,7 +11,7 @@ static class BattlePopups
         var (width, height, y) = screen.Pick((1840, 480, -30), (1340, 860, -40));
         var buttonsY = y - height / 2 - 120;
         return Group("Result",
-            Shade(alpha: 0.86f),
+            Shade(alpha: 0.9f),
             Group("Top",
                 Group("Won",
                     Rays("Rays", Palette.Amber.WithAlpha(0.55f), 1100).At(0, 60),
@@ -22,12 +22,14 @@ static class BattlePopups
                     Picture("Ribbon", "RibbonBlue").Sized(1100, 176).At(0, -24)),
                 Text("Txt", 96).Sized(900, 128).At(0, -10),
                 Text("Wave", 56).Sized(900, 80).At(0, -152)).Sized(1200, 480).At(0, screen.Pick(460, 720)),
-            Well("Reward",
+            Panel("Reward",
+                Well("Tray").Inset(24, 96, 24, 36),
                 Scroll("ScrollRect",
                     Grid("Content", 216, 216).Aligned(Align.Center).Spaced(28)
                         .Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true)
-                        .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 104))).Inset(8, 88, 8, 16),
-                Group("SubTitle", Text("Text", 48).Tint(Palette.Gold)).Along(Align.Top, 72, 16)).Sized(width, height).At(0, y),
+                        .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 144))).Inset(32, 102, 32, 42),
+                Group("SubTitle", Text("Text", 48).Tint(Palette.Gold)).Along(Align.Top, 72, 18)
+            ).Sized(width, height).At(0, y),
             Shelf("AchievementList", Lines("Content", 12), "成就").Sized(width, height).At(0, y),
             BareButton("BtnGoldExtra", Tone.Special,
                 Icon("Icon", null, 96).At(Align.Left, 32, 8),

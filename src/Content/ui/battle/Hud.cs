@@ -2,7 +2,7 @@ using static Palisade.Content.BattleParts;
 
 namespace Palisade.Content;
 
-/// <summary>The head-up display. It keeps to the edges, and only its buttons take taps, so the lane is free to aim at.</summary>
+/// <summary>The head-up display. It keeps to the edges and only its buttons take taps, so it never blocks aiming.</summary>
 static class Hud
 {
     const float Edge = 32, BarLeft = 216;
@@ -15,9 +15,11 @@ static class Hud
         return Group("Hud",
             Health().Sized(barWidth, 64).At(Align.TopLeft, BarLeft, Edge + 16),
             Experience().Sized(barWidth - 150, 40).At(Align.TopLeft, BarLeft + 150, Edge + 104),
-            Disc("BtnHead", Palette.Blue, 176, Icon("Icon", null, 164).At(0, 6)).At(Align.TopLeft, Edge, Edge - 8).Tappable(),
+            Disc("BtnHead", Palette.Blue, 176, Icon("Icon", null, 164).At(0, 6))
+                .At(Align.TopLeft, Edge, Edge - 8).Tappable(),
             Counters().At(Align.TopLeft, Edge + 24, 232),
-            Grid("LevelUp", 72, 72, columns: 4).Spaced(0).Aligned(Align.TopRight).Sized(288, 144).At(Align.TopRight, Edge, 184),
+            Grid("LevelUp", 72, 72, columns: 4).Spaced(0).Aligned(Align.TopRight)
+                .Sized(288, 144).At(Align.TopRight, Edge, 184),
             Disc("LevelUpIcon", Palette.Green, 72, Icon("Arrow", "Up", 46).With(new Pulse { Amount = 0.14f })).Off(),
             Text("Wave", 64).Sized(680, 88).At(Align.Top, 0, waveY),
             Text("Difficult").Sized(640, 56).At(Align.Top, 0, waveY + 84),
@@ -64,7 +66,8 @@ static class Hud
 
     static Node Experience() =>
         Bar("Level", Palette.Blue,
-            Tag("LevelMark", Palette.Blue, Text("Text", TextSize.Small).Inset(4, 0, 4, 6)).Sized(156, 64).At(Align.Left, -148));
+            Tag("LevelMark", Palette.Blue, Text("Text", TextSize.Small).Inset(4, 0, 4, 6))
+                .Sized(156, 64).At(Align.Left, -148));
 
     static Node Counters() =>
         Column("LeftIcons",
@@ -87,11 +90,13 @@ static class Hud
 
     static Node Skill() =>
         Group("IconSkill",
-            Group("effect", Rays("Rays", Palette.Gold, 400), Glow("Glow", Palette.Amber, 380).With(new Pulse { Amount = 0.12f })),
+            Group("effect",
+                Rays("Rays", Palette.Gold, 400),
+                Glow("Glow", Palette.Amber, 380).With(new Pulse { Amount = 0.12f })),
             Disc("Plate", Palette.Panel, 232),
             Icon("Icon", null, 168).At(0, 4),
             Group("progress",
-                Picture("mask", "Circle").Tint(Smoke).Inset(12),
+                Picture("mask", "Circle").Tint(Palette.Night.WithAlpha(0.45f)).Inset(12),
                 Picture("pro", "Battle/Charge").Filled(Fill.Clockwise))).Sized(240).Tappable();
 
     static Node Chat() =>

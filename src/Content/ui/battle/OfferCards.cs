@@ -2,7 +2,7 @@ using static Palisade.Content.BattleParts;
 
 namespace Palisade.Content;
 
-/// <summary>The cards of offers, and the small rows and icons of the battle's lists. A grid gives a card its size.</summary>
+/// <summary>The cards of offers, sized by their grid, and the rows and icons of the battle's lists.</summary>
 static class OfferCards
 {
     /// <summary>The room under a card's face for its buttons.</summary>
@@ -16,7 +16,7 @@ static class OfferCards
             Row("Bottom",
                 Latch("BtnLock", Tone.Quiet, "Unlock"),
                 Latch("BtnUnlock", Tone.Main, "Lock"),
-                BareButton("Price", Tone.Quiet,
+                BareButton("Price", Tone.Confirm,
                     Pill("Plate").Inset(14, 14, 14, 28),
                     Icon("Scrap", Scrap, 68).At(Align.Left, 14, 7),
                     Text("Text", 48).Inset(76, 8, 20, 22)).Sized(200, 120).Grow(),
@@ -31,12 +31,12 @@ static class OfferCards
     [Asset("UI/Battle/Comps/UIBattleShopIconAttr")]
     static Node OfferStat() =>
         Group("Stat",
-            Text("title", 32).Tint(Palette.Mist).Aligned(Align.Left).Inset(0, 0, 104, 0),
-            Text("value", TextSize.Small).Aligned(Align.Right)).Sized(380, 46);
+            Text("title", TextSize.Small).Tint(Palette.Mist).Aligned(Align.Left).Inset(0, 0, 104, 0),
+            Text("value", 36).Aligned(Align.Right)).Sized(380, 46);
 
     [Asset("UI/Battle/Comps/UIBattleShopIconDesc")]
     static Node OfferDescription() =>
-        Text("Description", TextSize.Least).Tint(Palette.Paper).Aligned(Align.TopLeft).Sized(380, 40).FitHeight();
+        Text("Description", 32).Tint(Palette.Paper).Aligned(Align.TopLeft).Sized(380, 40).FitHeight();
 
     [Asset("UI/Battle/Comps/UIBattleLevelUpIcon")]
     static Node Upgrade() =>
@@ -45,7 +45,7 @@ static class OfferCards
             Picture("Bg", "Icon/Frame02_Gray",
                 Rays("Rays", Color.White.WithAlpha(0.35f), 380).At(Align.Top, 0, 4),
                 Icon("Icon", null, 256).At(Align.Top, 0, 64),
-                Patch("Plate", Palette.Night.WithAlpha(0.82f)).Along(Align.Bottom, 256, 34, 24),
+                Patch("Plate", Palette.Well).Along(Align.Bottom, 256, 34, 24),
                 Text("Name", 46).Along(Align.Bottom, 112, 172, 36),
                 Text("Value", 84).Along(Align.Bottom, 104, 72, 36),
                 Text("Modify", TextSize.Least).Along(Align.Bottom, 44, 38, 36)).Tappable()).Sized(432, 660);
@@ -63,7 +63,8 @@ static class OfferCards
         Patch("Stat", Palette.Night.WithAlpha(0.5f),
             Text("Key", 36).Tint(Palette.Mist).Aligned(Align.Left).Inset(24, 0, 200, 0),
             Text("Value", 38).Aligned(Align.Right).Inset(24, 0, 72, 0),
-            Disc("Hint", Palette.Blue, 48, Icon("Icon", "Help", 30)).At(Align.Right, 10)).Sized(800, 60).Tappable(springy: false);
+            Disc("Hint", Palette.Blue, 48, Icon("Icon", "Help", 30)).At(Align.Right, 10)
+        ).Sized(800, 60).Tappable(springy: false);
 
     [Asset("UI/Battle/Comps/UIAttrLabelMain")]
     static Node MainAttribute() => Attribute(68, 36, withIcon: true);
@@ -78,24 +79,25 @@ static class OfferCards
         Patch("Attribute", Palette.Night.WithAlpha(0.5f),
             withIcon ? Icon("Icon", null, height - 6).At(Align.Left, 4) : null,
             Text("Name", textSize).Aligned(Align.Left).Inset(withIcon ? height + 4 : 20, -8, 88, -8),
-            Text("Value", textSize + 2).Aligned(Align.Right).Inset(0, 0, 14, 0)).Sized(480, height).Tappable(springy: false);
+            Text("Value", textSize + 2).Aligned(Align.Right).Inset(0, 0, 14, 0)
+        ).Sized(480, height).Tappable(springy: false);
 
     static Node Back(params IEnumerable<Node> emblems) =>
         Panel("Cover", Well("Well").Inset(28, 28, 28, 44), Glow("Glow", Palette.Blue.WithAlpha(0.6f), 400)).With(emblems);
 
     static Node Face() =>
         Picture("Bg", "Icon/Frame02_Gray",
-            Patch("NamePlate", Palette.Night.WithAlpha(0.82f)).Along(Align.Top, 72, 22, 22),
+            Patch("NamePlate", Palette.Well).Along(Align.Top, 72, 22, 22),
             Text("Name", 44).Along(Align.Top, 72, 22, 32),
-            ItemFrame("Icon", 0, Art("Item", 18), Art("Chr", -44), GunTypeMark().At(Align.TopLeft, 16, 10))
-                .With(GunMarks(56)).Along(Align.Top, 208, 102, 22),
-            Patch("Plate", Palette.Night.WithAlpha(0.82f)).Inset(22, 322, 22, 32),
-            Text("ComboTxt", TextSize.Least).Tint(Palette.Gold).Aligned(Align.Top).Along(Align.Top, 80, 330, 30),
-            Text("ItemDmgTxt", TextSize.Least).Along(Align.Top, 42, 366, 30),
-            Divider().Along(Align.Top, 6, 410, 30),
-            Scroll("AttrInfo", Lines("Content", 0).Padded(new Insets(16, 2, 16, 8))).Inset(22, 416, 22, 36),
-            MergeMark(96).At(Align.TopRight, 8, 232),
-            Disc("DisableIcon", Palette.Red, 144, Icon("Cross", "Close", 92)).At(Align.Top, 0, 132)).Tappable();
+            ItemFrame("Icon", 0, Art("Item", 18), Art("Chr", -40), GunTypeMark().At(Align.TopLeft, 16, 10))
+                .With(GunMarks(56)).Along(Align.Top, 256, 100, 22),
+            Patch("Plate", Palette.Well).Inset(22, 364, 22, 32),
+            Text("ComboTxt", TextSize.Least).Tint(Palette.Gold).Aligned(Align.Top).Along(Align.Top, 80, 370, 30),
+            Text("ItemDmgTxt", TextSize.Least).Along(Align.Top, 42, 406, 30),
+            Divider().Along(Align.Top, 6, 450, 30),
+            Scroll("AttrInfo", Lines("Content", 0).Padded(new Insets(16, 2, 16, 8))).Inset(22, 456, 22, 36),
+            MergeMark(96).At(Align.TopRight, 8, 272),
+            Disc("DisableIcon", Palette.Red, 144, Icon("Cross", "Close", 92)).At(Align.Top, 0, 156)).Tappable();
 
     /// <summary>A padlock that shows the state it is in, over a word for what a tap does.</summary>
     static Node Latch(string name, Tone tone, string padlock) =>

@@ -9,8 +9,8 @@ static class OfferScreens
 
     [Asset("UI/Battle/UIBattleStartChoose")]
     static Node StartChoice(Orientation screen) =>
-        Popup(Group("Bg",
-                Cards("Grid", screen.Pick(520, 620), screen.Pick(940, 960), screen.Pick(4, 2)).Spaced(40)
+        Table(Group("Bg",
+                Cards("Grid", screen.Pick(520, 620), screen.Pick(920, 940), screen.Pick(4, 2)).Spaced(40)
                     .Inset(0, 190, 0, 170),
                 Button("BtnRefresh", Tone.Neutral).Sized(520, 144).At(Align.Bottom),
                 Group("EndPos").Sized(0).At(Align.Bottom))
@@ -21,19 +21,20 @@ static class OfferScreens
     {
         var bg = Group("Bg",
                 Rays("Rays", Palette.Blue.WithAlpha(0.45f), 1100).At(Align.Top, 0, -480),
-                Group("Upgrade", Cards("Content", screen.Pick(432, 560), screen.Pick(660, 620), screen.Pick(4, 2)).Spaced(32))
-                    .Inset(0, 170, 0, 170),
+                Group("Upgrade",
+                    Cards("Content", screen.Pick(432, 560), screen.Pick(660, 620), screen.Pick(4, 2)).Spaced(32)
+                ).Inset(0, 170, 0, 170),
                 RefreshBar().Aligned(Align.Center).At(Align.Bottom))
             .With(Heading(1200, 0, "RibbonBlue"));
         return screen == Orientation.Portrait
-            ? Popup(
-                bg.Sized(1360, 1680).At(0, 340),
-                Attributes(Grid("Content", 420, 60).Spaced(6)).Sized(1360, 600).At(0, -860),
-                MonsterButton().At(600, -424))
-            : Popup(
+            ? Table(
+                bg.Sized(1360, 1680).At(0, 250),
+                Attributes(Grid("Content", 420, 60).Spaced(6)).Sized(1360, 440).At(0, -860),
+                MonsterButton().At(600, -518))
+            : Table(
                 bg.Sized(1880, 1160).At(-290, 0),
-                Attributes(Lines("Content")).Sized(520, 1120).At(960, 80),
-                MonsterButton().At(960, -572));
+                Attributes(Lines("Content")).Sized(520, 900).At(960, 20),
+                MonsterButton().At(960, -520));
     }
 
     [Asset("UI/Battle/UIBattleShop")]
@@ -42,22 +43,23 @@ static class OfferScreens
         var title = Text("Title", 64).Sized(screen.Pick(1000, 1360), 136);
         var scrap = Pill("Materials", Icon("Icon", Scrap, 120).At(Align.Left, -28), Text("Text", 60).Inset(96, 0, 24, 0))
             .Sized(320, 96);
-        var cards = Cards("Grid", screen.Pick(464, 456), screen.Pick(920, 856), screen.Pick(4, 2));
+        var cards = Cards("Grid", screen.Pick(464, 456), screen.Pick(920, 940), screen.Pick(4, 2));
         var attributes = Attributes(Lines("Content"));
         var go = Button("BtnOK", Tone.Main).Set<FButton>(button => button.Node.GetBelow<FText>()!.FontSize = 64);
-        return Group("Shop", Shade(alpha: 0.88f),
-            Picture("Top", "TopBar").Along(Align.Top, screen.Pick(184, 168))).With(screen == Orientation.Portrait
+        var stall = Table(Backdrop(), Picture("Top", "TopBar").Along(Align.Top, screen.Pick(184, 168)));
+        return stall.With(screen == Orientation.Portrait
             ?
             [
                 title.At(Align.Top, 0, 8),
                 scrap.At(Align.TopLeft, Edge + 24, 196),
                 RefreshBar().At(Align.TopRight, Edge, 176),
-                cards.Sized(928, 1728).At(-232, 88),
-                attributes.Sized(448, 1568).At(480, 168),
-                MonsterButton().At(480, -696),
-                BagShelf("Guns").Sized(1392, 248).At(0, -908),
-                BagShelf("Items").Sized(928, 236).At(-232, -1156),
-                go.Sized(448, 208).At(480, -1160),
+                cards.Sized(928, 1896).At(-232, -8),
+                attributes.Sized(448, 880).At(480, 500),
+                MonsterButton().At(480, -880),
+                Shelf("Items", Grid("Content", 132, 132).Aligned(Align.TopLeft).Spaced(8).Padded(12))
+                    .Sized(448, 824).At(480, -368),
+                BagShelf("Guns").Sized(1016, 256).At(-188, -1116),
+                go.Sized(368, 208).At(520, -1116),
             ]
             :
             [
@@ -72,6 +74,9 @@ static class OfferScreens
                 go.Sized(392, 208).At(1048, -560),
             ]);
     }
+
+    /// <summary>Cards lie on a darker ground than a popup does, so that the HUD does not show between them.</summary>
+    static Node Table(params IEnumerable<Node> content) => Group("Table", Shade(alpha: 0.92f)).With(content);
 
     static Node Cards(string name, float width, float height, int columns) =>
         Grid(name, width, height, columns).Aligned(Align.Center).Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true);
@@ -90,6 +95,6 @@ static class OfferScreens
                 Icon("Arrows", "Refresh", 72).At(Align.Left, 28, 8),
                 Pill("Icon", Icon("Scrap", Scrap, 68).At(Align.Left, 4), Text("Num", 44).Inset(68, 0, 14, 0))
                     .Sized(216, 76).At(Align.Right, 24, 8),
-                Icon("Disable", "Lock", 80).At(Align.Right, 88, 8)).Sized(352, 136)
+                Icon("Disable", "Lock", 80).At(Align.Right, 88, 8).Off()).Sized(352, 136)
         ).Aligned(Align.Right).Sized(832, 144);
 }

@@ -1,6 +1,6 @@
 namespace ts;
 
-/// <summary>The shop between two waves. The battle does the trading; this deals the cards and shows what came of it.</summary>
+/// <summary>The shop between two waves. The battle does the trading; this deals cards and shows the result.</summary>
 public sealed partial class UIBattleShop() : UIOfferPanel("BgRefresh", EAdScene.BattleShopRefresh, isShop: true)
 {
     const float DealSeconds = 1.4f, RefreshBarSlide = 500;

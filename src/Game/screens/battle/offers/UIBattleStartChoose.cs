@@ -1,6 +1,6 @@
 namespace ts;
 
-/// <summary>Lets the player take a gun for nothing: at the start of a battle, and after each wave of the first one.</summary>
+/// <summary>Offers a gun for nothing: at the start of a battle, and after each wave of the first one.</summary>
 public sealed partial class UIBattleStartChoose : UIObject
 {
     const float FlightSeconds = 0.75f;

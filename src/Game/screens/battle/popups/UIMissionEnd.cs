@@ -77,8 +77,9 @@ public sealed class UIMissionEnd : UIObject
         m_btnEndlessMidSave.AddListener(() => answer(default));
         m_btnExtraAd.AddListener(() => Dbg.Detach(onClickAdBtn));
         m_btnCup.AddListener(toggleAchievements);
-        foreach (var later in new IWidget[] { m_achievementRoot, m_rewardRoot, m_endlessBtns, m_btnExtraAd, m_btnCup, m_btnExit })
-            later.SetActive(false);
+        IWidget[] shownLater = [m_achievementRoot, m_rewardRoot, m_endlessBtns, m_btnExtraAd, m_btnCup, m_btnExit];
+        foreach (var part in shownLater)
+            part.SetActive(false);
         Dbg.Detach(async () =>
         {
             // Whatever goes wrong in the show, the way out has to appear.

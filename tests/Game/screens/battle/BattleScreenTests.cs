@@ -1,0 +1,199 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>The screens of a battle, worked through taps in the real game.</summary>
+public sealed class BattleScreenTests
+{
+    [Theory]
+    [InlineData(Orientation.Landscape)]
+    [InlineData(Orientation.Portrait)]
+    public void TheHudTakesTapsOnlyOnItsButtons(Orientation orientation)
+    {
+        using var game = SampleSave.Boot(new GameSetup { Orientation = orientation });
+        SampleBattle.StartEquipped(game);
+        _ = game.Panel<UIMission>()!.playChatGuide("Hint", 5);
+        game.Run(1);
+
+        const int Steps = 40;
+        var hits = Enumerable.Range(0, Steps * Steps)
+            .Select(n => Pointers.NodeAt(App.Screen.Size * new Vector2(n % Steps + 0.5f, n / Steps + 0.5f) / Steps))
+            .OfType<Node>().ToList();
+
+        Assert.All(hits, node => Assert.NotNull(node.Get<FButton>()));
+        Assert.InRange(hits.Count, 1, Steps * Steps / 20);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AFirstStartOffersTwoGunsAndKeepsTheSkillBack()
+    {
+        using var game = HeadlessGame.Boot();
+
+        game.Tap("UIBattleStartChoose/BtnSelect");
+        Assert.Equal(G.R("选择初始枪械({0}/{1})").Fill(1, 2), game.TextOf("UIBattleStartChoose/Title"));
+        Assert.Null(game.Find("UIBattleStartChoose/BtnRefresh"));
+        game.Tap("UIBattleStartChoose/BtnSelect");
+
+        game.RunUntil(() => !PauseHelper.isPausing());
+        Assert.Equal(2, game.Panels<UIBattleWeaponIcon>().Count());
+        Assert.Null(game.Find("IconSkill"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AFallenWallIsRevivedForAnAdAndLeadsToTheShop()
+    {
+        using var game = SampleSave.Boot();
+        SampleBattle.Start(game).doPlayerDead();
+
+        game.Tap("UIDead/BtnAd");
+        game.Run(10);
+        game.Tap("AdCard/BtnClose");
+
+        game.WaitFor<UIBattleShop>();
+        Assert.Null(game.Panel<UIDead>());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void SpeedRisesAndPauseHoldsTheBattleUntilThePlayerQuits()
+    {
+        using var game = SampleSave.Boot();
+        SampleBattle.Start(game);
+
+        game.Tap("BtnSpeedUp");
+        Assert.Equal(1.5f, Clock.TimeScale);
+        game.Tap("BtnPause");
+        Assert.True(PauseHelper.isPausing());
+        game.Tap("UIPause/BtnOK");
+        Assert.False(PauseHelper.isPausing());
+
+        game.Tap("BtnPause");
+        game.Tap("UIPause/BtnExit");
+        game.Tap("UIMissionEnd/BtnExit");
+        game.RunUntil(() => SceneManager.getFightScene() == null);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void TheShopKeepsALockedOfferThroughARefreshAndSellsItWhenThereIsScrap()
+    {
+        using var game = SampleSave.Boot();
+        var fight = SampleBattle.Start(game);
+        var visit = SampleBattle.OpenShop();
+        game.Run(2);
+        game.Tap("UIBattleShopIcon/BtnLock");
+        var offer = Assert.Single(fight.lockedItems);
+
+        fight.addMaterial(1000);
+        game.Tap("UIBattleShop/BtnRefresh");
+        game.Run(2);
+        var card = game.Panels<UIBattleShopIcon>().Single(card => card.m_data == offer).root.Node;
+        var carried = fight.gunCount + fight.items.Count;
+
+        fight.addMaterial(offer.price - 1 - fight.material);
+        game.Tap(card.Find("Bottom/Price")!);
+        Assert.Equal(G.R("材料不足"), game.TextOf("UITips/BgRed"));
+
+        fight.addMaterial(1);
+        game.Tap(card.Find("Bg/AttrInfo")!);
+        game.Run(1.5f);
+        Assert.Equal((0, carried + 1), (fight.material, fight.gunCount + fight.items.Count));
+        Assert.Equal(carried + 1, game.Panels<UIBattleItemIcon>().Count());
+
+        game.Tap("UIBattleShop/BtnOK");
+        Assert.True(game.Await(visit));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void GunsAreMergedAndSoldFromTheirDetails()
+    {
+        using var game = SampleSave.Boot();
+        var fight = SampleBattle.StartEquipped(game, scrap: 0);
+        _ = SampleBattle.OpenShop();
+
+        game.Tap(game.Panels<UIBattleItemIcon>().First().root.Node);
+        game.Tap("Button_Merge");
+        game.Run(1);
+        Assert.Equal((5, 2), (fight.gunCount, fight.gunList[0].rarity));
+
+        game.Tap(game.Panels<UIBattleItemIcon>().First().root.Node);
+        game.Tap("Button_Sell");
+        game.Step(2);
+        Assert.True(fight.material > 0);
+        Assert.Equal(4, game.Find("UIBattleShop/Guns/Content")!.Children.Count);
+        Assert.Equal(4, game.Panels<UIBattleWeaponIcon>().Count());
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1000, false)]
+    public void APlayerWithoutAGunMayLeaveTheShopOnlyWhenNoneCanBeHad(int scrap, bool leaves)
+    {
+        using var game = SampleSave.Boot();
+        var fight = SampleBattle.StartEquipped(game, scrap);
+        fight.gunList.ToList().ForEach(gun => fight.removeGun(gun.slot));
+        var visit = SampleBattle.OpenShop();
+
+        game.Tap("UIBattleShop/BtnOK");
+        game.Step(2);
+
+        Assert.Equal(leaves, visit.IsCompleted);
+    }
+
+    [Fact]
+    public void ALevelUpAnswersWithTheCardTappedOrWithNothingWhenThereIsNone()
+    {
+        using var game = SampleSave.Boot();
+        var fight = SampleBattle.Start(game);
+
+        var choice = UIBattleLevelUp.show(fight, 1, 0);
+        var card = game.Panel<UIBattleLevelUpIcon>()!;
+        game.Tap(card.root.Node.Find("Bg")!);
+        Assert.Equal(card.m_data, game.Await(choice));
+
+        AttrDp.GetList().ForEach(attr => attr.CanLevelUp = false);
+        Assert.Equal(default, game.Await(UIBattleLevelUp.show(fight, 1, 0)));
+    }
+
+    [Fact]
+    public void AnAdForScrapPaysHoweverLongItRuns()
+    {
+        using var game = SampleSave.Boot();
+        game.Run(5);
+        var offer = UIExtraMaterial.show(100, 1);
+        game.WaitFor("AdCard");
+        game.Run(10);
+
+        game.Tap("AdCard/BtnClose");
+
+        Assert.True(game.Await(offer));
+    }
+
+    [Fact]
+    public void AResultThatFailsToShowCanStillBeLeft()
+    {
+        using var game = SampleSave.Boot();
+        var result = UIMissionEnd.show(new MissionEndData { rewards = null! }, EFightMode.Normal);
+
+        game.Tap("UIMissionEnd/BtnExit");
+
+        Assert.Equal(default, game.Await(result));
+        Assert.Single(game.Errors);
+    }
+
+    [Fact]
+    public void AWavePreviewCountsBossesAndElitesAndShowsOneMonsterOfAGroup()
+    {
+        TableFixture.StartBlank();
+        TableFixture.Use([.. Enumerable.Range(1, 4).Select(id => new MonsterDp { id = id, group = id < 4 ? 7 : 0 })]);
+        var wave = new WaveMonsterData { Boss = { 301, 301 }, Elite = { 401, 402, 401 }, Normal = { 1, 2, 403, 3, 4 } };
+
+        var icons = UIWaveMonsterInfo.lineUp(wave, waveId: 4).Select(icon => (icon.monsterId, icon.count));
+
+        Assert.Equal([(301, 2), (402, 1), (401, 2), (403, 1), (4, 1), (2, 1)], icons);
+    }
+}
