@@ -24,7 +24,8 @@ public class LayoutTests : UiFixture
     public void ARowSharesSpareRoomAndKeepsItForAHiddenChildButNotAnInactiveOne()
     {
         var (first, grower, last) = (Box(100, 10), Box(0, 10, new LayoutItem { Grow = 1 }), Box(200, 10));
-        Root.Add(Box(1000, 100, new RowLayout { Spacing = 10, Padding = 20, Stretch = true }).With(first, grower, last));
+        Root.Add(Box(1000, 100, new RowLayout { Spacing = 10, Padding = 20, Stretch = true })
+            .With(first, grower, last));
         first.Add(new CanvasGroup { Alpha = 0 });
         App.Step();
         Assert.Equal(new Vector2(640, 60), grower.Size);

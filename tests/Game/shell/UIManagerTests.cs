@@ -76,7 +76,8 @@ public class UIManagerTests : ShellFixture
     public void LayersAndFullScreenPiecesFollowTheWindow()
     {
         var cover = Open().root.Node.Add(new Node().With(new UIScreenFit()));
-        foreach (var (width, height, canvas) in new[] { (2400, 1080, new Vector2(3200, 1440)), (1024, 768, new(2560, 1920)) })
+        (int, int, Vector2)[] windows = [(2400, 1080, new(3200, 1440)), (1024, 768, new(2560, 1920))];
+        foreach (var (width, height, canvas) in windows)
         {
             Game.Host.Screen = new ScreenFacts(width, height);
             Game.Step();

@@ -12,7 +12,8 @@ public sealed class SizeFitter : LayoutComponent
 
     internal void Fit(int axis)
     {
-        if ((axis == 0 ? FitWidth : FitHeight) && Node.Get<IContentSize>() is { } content and Component { Enabled: true })
+        var wanted = axis == 0 ? FitWidth : FitHeight;
+        if (wanted && Node.Get<IContentSize>() is { } content and Component { Enabled: true })
             Node.SetSize(axis, Maths.Clamp(content.ContentSize(axis), MinSize[axis], MaxSize[axis]));
     }
 }

@@ -9,8 +9,8 @@ public enum EAniList { Scale, Stamp }
 public enum EAniFade { None, FadeIn, FadeOut }
 
 /// <summary>
-/// The small animations that screens share. They play on while the game is paused and never throw. The task of one whose
-/// object is disposed on the way never ends, so the code that awaits it goes no further.
+/// The small animations that screens share. They play on while the game is paused and never throw. The task of one
+/// whose object is disposed on the way never ends, so the code that awaits it goes no further.
 /// </summary>
 public static partial class UIAniHelper
 {
@@ -87,8 +87,8 @@ public static partial class UIAniHelper
         Dbg.Detach(() => flip(cover, card, axis: Vector3.UnitX, landingScale: 1.2f, jolt: Vector3.UnitY));
 
     /// <summary>
-    /// Animates a new entry of a list and waits some milliseconds. True means that the list was destroyed meanwhile: the
-    /// entry has been closed, and the caller has to stop filling.
+    /// Animates a new entry of a list and waits some milliseconds. True means that the list was destroyed meanwhile:
+    /// the entry has been closed, and the caller has to stop filling.
     /// </summary>
     public static async Task<bool> waitListItemAni(
         UIObject? icon, FGameObject? grid, EAniList ani = EAniList.Scale, int waitTime = 20)

@@ -26,7 +26,8 @@ public static class ArabicHelper
 
     /// <summary>Takes the lengths as numbers between vertical bars.</summary>
     public static string ReverseOnly(string? text, string lengths) => Reverse(
-        text, [.. lengths.Split('|').Select(part => int.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : 0)],
+        text,
+        [.. lengths.Split('|').Select(part => int.TryParse(part, CultureInfo.InvariantCulture, out var n) ? n : 0)],
         rtl: true);
 
     /// <summary>Keeps the text's own line breaks.</summary>

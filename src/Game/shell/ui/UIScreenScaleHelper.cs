@@ -63,7 +63,8 @@ public static class UIScreenScaleHelper
         foreach (var camera in ui.uiCameras)
             FUtility.SetCameraOrthographicSize(camera, m_originCanvasSize.Y / 2);
         FUtility.SetCameraFov(ui.camera3D, StandardFov * getRadioFactor());
-        ui.getLayerRect(UILayer.main)?.GetAbove<CanvasScaler>()?.ReferenceResolution = new(standardWidth, standardHeight);
+        var scaler = ui.getLayerRect(UILayer.main)?.GetAbove<CanvasScaler>();
+        scaler?.ReferenceResolution = new(standardWidth, standardHeight);
 
         measureSafeArea();
         refreshCanvasSize();

@@ -37,7 +37,8 @@ public class FScrollRect : ScrollView, IWidget
         for (var i = 0; i < Entries.Count; i++)
         {
             var distance = Math.Abs(i - index);
-            FUtility.CreateCanvasGroup(Entries[i]).Alpha = distance switch { 0 => 1, 1 => NeighbourAlpha, _ => FarAlpha };
+            FUtility.CreateCanvasGroup(Entries[i]).Alpha =
+                distance switch { 0 => 1, 1 => NeighbourAlpha, _ => FarAlpha };
             Entries[i].LocalScale = new Vector3(distance == 0 ? 1 : UnselectedScale);
         }
         ScrollToTargetElement(Entries[index], bAni, aniTime, ease);
@@ -61,7 +62,8 @@ public class FScrollRect : ScrollView, IWidget
             ? 1 - Share(TopOf(target, Content) - fixY, Content.Height - Viewport.Height)
             : Share(target.AnchoredX - Node.Width / 2 - fixY, Content.Width - Node.Width);
         if (bAni)
-            _scrollTween = (Vertical ? this.ScrollYTo(position, aniTime) : this.ScrollXTo(position, aniTime)).Eased(ease);
+            _scrollTween = (Vertical ? this.ScrollYTo(position, aniTime) : this.ScrollXTo(position, aniTime))
+                .Eased(ease);
         else if (Vertical)
             VerticalPosition = position;
         else
