@@ -20,9 +20,12 @@ static class GunParts
 
     const double BoreAboveGrip = 0.11;
 
+    /// <summary>Small enough for six guns to leave the lane in sight.</summary>
+    const float Size = 0.88f;
+
     /// <param name="muzzle">How far along the bore the shots leave.</param>
     public static Blueprint Assemble(double muzzle, params Shape[] parts) =>
-        Models.Gun(Join(parts).At(0, BoreAboveGrip, 0), V(0, BoreAboveGrip, muzzle));
+        Models.Gun(Join(parts).At(0, BoreAboveGrip, 0).Scale(Size), V(0, BoreAboveGrip, muzzle) * Size);
 
     /// <summary>A boxy body with a sloping back.</summary>
     public static Shape Receiver(Color color, double front, double width = 0.17, double top = 0.1, double back = -0.14) =>
