@@ -86,7 +86,8 @@ static class FieldCommand
         var map = scene.GetBelow<MapAuthoring>()!;
         scene.GetBelow<BattleRunner>()!.Node.DestroyNow();
         Stage.Add(scene);
-        for (int chunk = 0; chunk < 9; chunk++)
+        int[] aroundTheMiddle = [0, 1, 2, 3, 5, 6, 7, 8];
+        foreach (int chunk in aroundTheMiddle)
             SubFightSceneController.MapTemplate!.Instantiate().Position =
                 new((chunk % 3 - 1) * map.width, 0, (chunk / 3 - 1) * map.height);
         SubFightSceneController.InitCamera(Stage.Add(new Node { LocalPosition = EntityTemplates.CameraSlot }));

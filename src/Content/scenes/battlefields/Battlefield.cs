@@ -10,8 +10,10 @@ public static class Battlefield
     /// </param>
     public static Blueprint Scene(Arena arena, Weather weather, Shape ground, params Blueprint[] scenery)
     {
-        var chunk = new Template("Chunk", Models.Model(ground).Build);
-        var props = Models.Combine(scenery);
+        var floor = Models.Model(ground);
+        var chunk = new Template("Chunk", floor.Build);
+        // The battle lays only the copies: the chunk in the middle is the scene's own.
+        var props = Models.Combine([floor, .. scenery]);
         return new Blueprint(() => new Node().With(
             new Node("FightScene")
                 .With(new MapTemplateHolder { Value = chunk }, new Atmosphere { Weather = weather })
