@@ -99,6 +99,6 @@ public sealed class VipPermissionDeploy : Deploy<VipPermissionDeploy, EVipPermis
 {
     public EVipPermission id;
     [Translated] public string desc;
-    public string icon;
+    [SpriteIn("Icon")] public string icon;
     public float param1;
 }

@@ -63,6 +63,6 @@ public sealed class PassportPermissionDeploy : Deploy<PassportPermissionDeploy, 
 {
     public EPassportPermission id;
     [Translated] public string desc;
-    public string icon;
+    [SpriteIn("Icon")] public string icon;
     public float param1;
 }

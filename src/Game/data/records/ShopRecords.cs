@@ -80,7 +80,7 @@ public sealed class ShopBoxDeploy : Deploy<ShopBoxDeploy>
     public int id;
     [Translated] public string name;
     [Translated] public string desc;
-    public string icon;
+    [SpriteIn("Icon")] public string icon;
     public string openEffect;
     public int freeCd;
 

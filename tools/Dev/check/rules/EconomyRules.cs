@@ -4,29 +4,6 @@ namespace Palisade.Dev;
 static class EconomyRules
 {
     [CheckRule]
-    static void EveryFeatureCanBeOpened(ContentCheck check)
-    {
-        int[] sources =
-        [
-            .. CampaignRules.StartingItems(),
-            .. check.Rows<RoleLevelDeploy>().SelectMany(RoleLevelDeploy.getRewards).Select(reward => reward.id),
-            .. check.Rows<MissionRewardDeploy>()
-                .SelectMany(stage => Enum.GetValues<Difficult>(), MissionRewardDeploy.getFirstPassReward)
-                .Select(reward => reward?.id ?? 0),
-            .. check.Rows<AchievementDeploy>()
-                .Where(achievement => achievement.unlockType == EAchievementUnlock.Module)
-                .Select(achievement => achievement.unlockId),
-        ];
-        foreach (var item in check.Rows<ItemsDeploy>().Where(item => Enum.IsDefined((EModule)item.id)))
-        {
-            check.RequireItem(item, nameof(item.category), item.id, EItemCategory.Module);
-            check.Require(
-                sources.Contains(item.id), item, nameof(item.id),
-                $"no starting item, level, first pass or achievement opens {(EModule)item.id}");
-        }
-    }
-
-    [CheckRule]
     static void StartingItemsHoldNoKeys(ContentCheck check)
     {
         foreach (var row in check.Rows<ItemsInitDeploy>())

@@ -139,4 +139,16 @@ static class GrowthRules
             check.RequirePositive(tech, nameof(tech.costId), nameof(tech.costCount));
         }
     }
+
+    [CheckRule]
+    static void ALaterNodeOutranksItsGroup(ContentCheck check)
+    {
+        var grouped = check.Rows<TechDeploy>().Where(tech => tech.groupId != 0).OrderBy(tech => tech.idx);
+        foreach (var (earlier, later) in grouped.GroupBy(tech => tech.groupId).SelectMany(all => all.Zip(all.Skip(1))))
+        {
+            check.Require(
+                later.groupMax > earlier.groupMax, later, nameof(later.groupMax),
+                $"must be above that of node {earlier.id}, or learning this changes nothing");
+        }
+    }
 }

@@ -53,6 +53,8 @@ static class ReferenceRules
             check.RequireAsset(resource, nameof(resource.Url), resource.GetPath());
         foreach (var scene in check.Rows<ScenesDp>())
             check.RequireAsset(scene, nameof(scene.ScenePath), XResource.SceneTemplatePath(scene.ScenePath ?? ""));
+        foreach (var box in check.Rows<ShopBoxDeploy>())
+            check.RequireAsset(box, nameof(box.openEffect), box.openEffect ?? "");
         foreach (var language in check.Rows<LanguageTypeDp>())
             check.RequireAsset(language, nameof(language.font), language.font ?? "");
     }
