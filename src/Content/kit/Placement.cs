@@ -154,6 +154,13 @@ public static class Placement
         return node;
     }
 
+    /// <summary>Adjusts a part of a piece that has been put together already.</summary>
+    public static Node Edit(this Node node, string path, Action<Node> change)
+    {
+        change(node.Find(path)!);
+        return node;
+    }
+
     /// <summary>Changes a component's settings, adding the component if need be.</summary>
     public static Node Set<T>(this Node node, Action<T> change) where T : Component, new()
     {

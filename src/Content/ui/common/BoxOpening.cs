@@ -3,7 +3,7 @@ namespace Palisade.Content;
 /// <summary>A shop box rattles ever harder, then bursts open. It runs on the real clock, as its sounds do.</summary>
 public sealed class BoxOpening : Component
 {
-    const float BurstsAt = 1.5f;
+    const float BurstsAt = UIOpenBox.BurstSeconds;
     const float BurstSeconds = 0.35f;
     const float RattlesASecond = 7;
     const float MostTilt = 11;

@@ -21,9 +21,7 @@ public static partial class LoginSystem
     }
 
     /// <summary>Lets the player pick one of several saves, and gives its key.</summary>
-    // PENDING: = UICloudSaveChoose.Show
-    public static Func<List<LoginFileNameTemp>, Task<string?>> Chooser { get; set; } =
-        _ => Task.FromResult<string?>(null);
+    public static Func<List<LoginFileNameTemp>, Task<string?>> Chooser { get; set; } = UICloudSaveChoose.Show;
 
     static async Task ChooseSave()
     {

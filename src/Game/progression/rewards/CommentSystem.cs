@@ -46,7 +46,7 @@ public static class CommentSystem
         else if (checkCanActive())
         {
             active();
-            // PENDING: UIComment.showInQueue();
+            UIComment.showInQueue();
             Logger.LogComment("show");
         }
     }

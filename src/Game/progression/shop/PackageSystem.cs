@@ -35,7 +35,7 @@ public static class PackageSystem
         data.currEndTime = Now + offer.Time;
         data.nextTime = data.currEndTime + offer.Cd;
         Player.save();
-        // PENDING: UILimitPackage.showInQueue(offer.id);
+        UILimitPackage.showInQueue(offer.id);
     }
 
     /// <summary>Ends the running offer when its time is up.</summary>

@@ -66,7 +66,7 @@ public sealed class UICurrencyItem : UIObject
         m_icon.SetSprite(item?.icon);
         m_btnAdd.SetActiveSafe(sold && showBtn);
         m_fx.SetActive(sold || item?.grade > HighestPlainGrade);
-        // PENDING: m_btnAdd.AddListener(() => UIShop.show(m_itemId == (int)EValueType.Gold ? EShopTab.Gold : EShopTab.Diamond));
+        m_btnAdd.AddListener(() => UIShop.show(m_itemId == (int)EValueType.Gold ? EShopTab.Gold : EShopTab.Diamond));
         showCount();
         GameEventCenter.Add(GameEvent.OnItemChange, onItemChange);
     }

@@ -37,6 +37,21 @@ public sealed class UIMonsterIcon : UIObject
         G.UIManager.showWidget<UIMonsterIcon>(
             "UI/Prefab/Comps/MonsterIcon.prefab", parent, layer, new UIMonsterIconArgs(monsterId, mode, locked, bossCount));
 
+    /// <summary>
+    /// What a preview shows of the monsters that come in streams: any elites among them, then those of no group, and of
+    /// each other group only its highest id.
+    /// </summary>
+    public static IEnumerable<(int Id, EMonsterIconMode Mode)> previewSmall(IEnumerable<int> monsterIds)
+    {
+        var byClass = monsterIds.ToLookup(id => MonsterDp.GetMonsterClassById(id) == MonsterClass.Elite);
+        var groups = byClass[false].GroupBy(id => MonsterDp.GetDeploy(id)?.group ?? 0)
+            .Select(ids => new pSmallInfo { group = ids.Key, list = [.. ids.OrderDescending()] })
+            .OrderBy(entry => entry.group);
+        return byClass[true].Select(id => (id, EMonsterIconMode.Elite)).Concat(groups
+            .SelectMany(entry => entry.group == 0 ? entry.list : entry.list.Take(1))
+            .Select(id => (id, EMonsterIconMode.Normal)));
+    }
+
     public override void bind()
     {
         m_icon = findImage("Icon");

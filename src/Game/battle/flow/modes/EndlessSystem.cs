@@ -132,7 +132,7 @@ public static class EndlessSystem
         if (Sdk.getRankName(ELeaderBoard.Endless) is { Length: > 0 } board)
         {
             Sdk.reportScore(board, getData().bestWave);
-            // PENDING: UIEndlessPanel.needRefreshRank = true;
+            UIEndlessPanel.needRefreshRank = true;
         }
         return granted;
     }

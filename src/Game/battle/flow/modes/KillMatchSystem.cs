@@ -66,7 +66,7 @@ public static class KillMatchSystem
         if (Sdk.getRankName(ELeaderBoard.KillMatch) is { Length: > 0 } board)
         {
             Sdk.reportScore(board, runtime.kill);
-            // PENDING: UIKillMatchPanel.needRefreshRank = true;
+            UIKillMatchPanel.needRefreshRank = true;
         }
 
         Logger.LogKillMatch("end", runtime.kill, fps, runtime.items, runtime.guns, runtime.material, init.leaderId);

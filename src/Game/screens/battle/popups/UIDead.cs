@@ -88,7 +88,8 @@ public sealed class UIDead : UIObject
     {
         if (VipSystem.inVip())
             answer(UIDeadAction.Vip);
-        // PENDING: else UIVip.show();
+        else
+            UIVip.show();
     }
 
     void answer(UIDeadAction action)

@@ -169,7 +169,7 @@ public sealed class UIMissionEnd : UIObject
     {
         _ = reveal(m_btnCup);
         foreach (var task in m_data.achievementFinished)
-            _ = (task, m_achievementGrid); // PENDING: UITaskItem.create(m_achievementGrid.Node, layer, EUITaskItemType.Achievement, task, isMissionEnd: true, isGuide: false);
+            UITaskItem.create(m_achievementGrid.Node, layer, EUITaskItemType.Achievement, task, isMissionEnd: true);
     }
 
     void toggleAchievements()

@@ -43,7 +43,7 @@ public sealed class UIPause : UIObject
         m_sceneFight = (SceneFight)args!;
         this.popUp(m_bg, m_btnOk);
         m_btnExit.AddListener(() => Dbg.Detach(onClickExit));
-        _ = m_btnSetting; // PENDING: m_btnSetting.AddListener(() => UISetting.Show());
+        m_btnSetting.AddListener(UISetting.Show);
         m_mainTitle.text = G.R("主要属性");
         m_subTitle.text = G.R("次要属性");
         m_gunTitle.text = BattleTexts.gunCount(m_sceneFight);

@@ -1,0 +1,45 @@
+namespace ts;
+
+/// <summary>The steps that the hub's claim and buy buttons have in common.</summary>
+public static class Claims
+{
+    /// <summary>Shows what a transaction has granted, or logs its code after the given text.</summary>
+    public static bool show(RpcResult result, string error)
+    {
+        if (result.Succeeded)
+            UIRewardPanel.show(result.data!);
+        else
+            Log.Error(error + result.ret);
+        return result.Succeeded;
+    }
+
+    /// <summary>Whether a transaction's code means success. Any other is logged after the given text.</summary>
+    public static bool succeeded(int code, string error)
+    {
+        if (code != 1)
+            Log.Error(error + code);
+        return code == 1;
+    }
+
+    /// <summary>Whether the player can pay. If not, a toast names what is lacking.</summary>
+    public static bool canPay(int itemId, int count)
+    {
+        var enough = ItemsSystem.hasEnoughItem(itemId, count);
+        if (!enough)
+            tellLacking(itemId);
+        return enough;
+    }
+
+    public static void tellLacking(int itemId) => UITips.show(G.R("{0}不足").Fill(UIHelper.itemName(itemId)));
+
+    public static async Task<bool> watchAd(EAdScene scene) => await AdSystem.ShowAd(scene) == EAdBackCode.Reward;
+
+    /// <summary>Whether the server's time can be had. If not, a toast says so.</summary>
+    public static async Task<bool> reconnect()
+    {
+        var online = await TimeUtils.TryReconnect();
+        if (!online)
+            UITips.show(G.R("请连接网络后再试."));
+        return online;
+    }
+}
