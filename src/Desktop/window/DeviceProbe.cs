@@ -33,6 +33,7 @@ static unsafe class DeviceProbe
     static string LanguageName(string? code, string? country) => code switch
     {
         "zh" => country is "TW" or "HK" or "MO" or "Hant" ? "ChineseTraditional" : "ChineseSimplified",
+        "tl" or "fil" => "Filipino",
         null or "C" or "POSIX" => "English",
         _ => CultureInfo.GetCultures(CultureTypes.NeutralCultures)
             .FirstOrDefault(culture => culture.Name == code)?.EnglishName ?? "English",

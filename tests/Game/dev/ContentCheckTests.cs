@@ -39,6 +39,18 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(Check(), problem => problem.StartsWith($"{file}: {expected}", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("", "expected a key, one tab and a text")]
+    [InlineData("<b>Welle</b>", "the text lacks the key's {0}")]
+    [InlineData("<b>Welle {0}", "the tags are not balanced")]
+    [InlineData("</b>Welle {0}<b>", "the tags are not balanced")]
+    [InlineData("Welle {0}", "the text lacks tags")]
+    public void AFaultInATranslationIsReported(string text, string expected)
+    {
+        Write("content/text/de_DE.tsv", $"<b>第{{0}}波</b>\t{text}\n");
+        Assert.Contains(Check(), problem => problem.Contains($"de_DE.tsv: row 1, column text: {expected}"));
+    }
+
     [Fact]
     public void OnlyChineseTextsThatPlayersSeeNeedKeys()
     {

@@ -24,16 +24,23 @@ public static class CheckCommand
 
         var check = new ContentCheck(FindRepository());
         check.RunRules();
+        var branches = check.Rows<LanguageTypeDp>().Select(row => row.branch ?? "").Distinct().ToList();
         App.Abort();
         if (openScreens)
             ScreenCheck.Run(check);
 
         check.Problems.ForEach(Console.WriteLine);
+        foreach (var branch in branches)
+        {
+            if (check.Texts.MissingFrom(branch) is [var first, ..] missing)
+                Console.WriteLine($"note: {branch} lacks {missing.Count} texts, e.g. \"{first}\"");
+        }
+
         var summary = new
         {
             problems = check.Problems.Count,
             rows = check.Tables.ToDictionary(table => table.Name, table => table.Rows.Count),
-            languages = check.Texts.Branches.ToDictionary(branch => branch, check.Texts.TranslatedShare),
+            languages = branches.ToDictionary(branch => branch, check.Texts.TranslatedShare),
         };
         return DevCommand.Report(summary, passed: check.Problems.Count == 0);
     }

@@ -19,10 +19,11 @@ public sealed partial class SourceTexts
         }
     }
 
-    public IEnumerable<string> Branches => keysByBranch.Keys;
-
     [GeneratedRegex(@"\{\d+\}")]
     private static partial Regex Placeholder { get; }
+
+    [GeneratedRegex(@"<(?<closes>/)?(?<name>color|size|b|i)(=[^>]*)?>")]
+    private static partial Regex Tag { get; }
 
     public static string DescribeMissing(string key) => $"content/text has no key \"{key.Replace("\n", "\\n")}\"";
 
@@ -32,7 +33,7 @@ public sealed partial class SourceTexts
     public List<string> MissingFrom(string branch) => [.. keys.Except(keysByBranch.GetValueOrDefault(branch) ?? [])];
 
     public double TranslatedShare(string branch) =>
-        keys.Count == 0 ? 1 : (double)keysByBranch[branch].Count / keys.Count;
+        keys.Count == 0 ? 1 : (double)(keysByBranch.GetValueOrDefault(branch)?.Count ?? 0) / keys.Count;
 
     static HashSet<string> Read(ContentCheck check, string file)
     {
@@ -50,11 +51,30 @@ public sealed partial class SourceTexts
                 check.Report(file, index + 1, "text", $"the text lacks the key's {lost}");
             else if (Placeholders(text).Except(Placeholders(key)).FirstOrDefault() is { } extra)
                 check.Report(file, index + 1, "text", $"the key has no {extra}");
+            else if (!TagsAreBalanced(text))
+                check.Report(file, index + 1, "text", "the tags are not balanced");
+            else if (Tag.Count(text) < Tag.Count(key))
+                check.Report(file, index + 1, "text", "the text lacks tags that the key has");
             else if (text.Trim('"') != text)
                 check.Report(file, index + 1, "text", "a straight quote at either end is dropped; use “ ”");
         }
 
         return found;
+    }
+
+    static bool TagsAreBalanced(string text)
+    {
+        var open = new Stack<string>();
+        foreach (Match tag in Tag.Matches(text))
+        {
+            var name = tag.Groups["name"].Value;
+            if (!tag.Groups["closes"].Success)
+                open.Push(name);
+            else if (!open.TryPop(out var last) || last != name)
+                return false;
+        }
+
+        return open.Count == 0;
     }
 
     static IEnumerable<string> Placeholders(string text) => Placeholder.Matches(text).Select(match => match.Value);

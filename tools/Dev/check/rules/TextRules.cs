@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Palisade.Dev;
 
-/// <summary>Every text that a player can see is translated into every language on offer.</summary>
+/// <summary>Every text that a player can see has a key, and is written in English and in Chinese.</summary>
 static partial class TextRules
 {
     /// <summary>Comments and character literals are matched only to skip the quotation marks in them.</summary>
@@ -26,15 +26,16 @@ static partial class TextRules
             check.RequireText(row, column, (string)text);
     }
 
+    /// <summary>Any other language may lag behind: its gaps show in English, and in its translated share.</summary>
     [CheckRule]
-    static void OfferedLanguagesAreComplete(ContentCheck check)
+    static void SourceLanguagesAreComplete(ContentCheck check)
     {
         if (LanguageTypeDp.GetDeployByBranch("en_US") == null)
             check.Report("content/tables/LanguageType.tab", "the game falls back on en_US, which has no row");
 
-        foreach (var language in check.Rows<LanguageTypeDp>())
+        foreach (var language in check.Rows<LanguageTypeDp>().Where(row => row.branch is "en_US" or "zh_CN"))
         {
-            if (check.Texts.MissingFrom(language.branch ?? "") is [var first, ..] missing)
+            if (check.Texts.MissingFrom(language.branch!) is [var first, ..] missing)
                 check.Report(language, nameof(language.branch), $"{missing.Count} texts missing, e.g. \"{first}\"");
         }
     }
