@@ -27,7 +27,8 @@ static class CreatureEffects
 
     [Asset("Effects/MonsterHit")]
     static Blueprint MonsterHit() => Combine(
-        Flash(Palette.Paper, 0.7f, 0.1f), Debris(SpriteShape.Disc, Palette.Paper, 1.3f, count: 3) with { Life = 0.28f });
+        Flash(Palette.Paper, 0.7f, 0.1f),
+        Debris(SpriteShape.Disc, Palette.Paper, 1.3f, count: 3) with { Life = 0.28f });
 
     [Asset("Effects/MetalHit")]
     static Blueprint MetalHit() => Combine(
@@ -81,9 +82,9 @@ static class CreatureEffects
         Color.White, Clips.Once(0.12f, (pose, t) => pose.Root.Scale(0.5f + 0.5f * t)));
 
     [Asset("Effects/Haste")]
-    static Blueprint Haste() => Rising(SpriteShape.Chevron, Palette.Gold, 1.5f, count: 4) with
+    static Blueprint Haste() => Rising(SpriteShape.Chevron, Palette.Gold, 1, count: 3) with
     {
-        EndColor = Palette.Fire, Area = V(0.7, 0.3, 0.7), Life = 0.45f,
+        EndColor = Palette.Fire, Area = V(0.55, 0.2, 0.55), Life = 0.45f,
     };
 
     /// <summary>Circles a head.</summary>

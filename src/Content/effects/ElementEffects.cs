@@ -6,7 +6,8 @@ namespace Palisade.Content;
 /// <summary>The effects that every element has. An effect is cut off when its time is up: 1 s by default.</summary>
 static class ElementEffects
 {
-    static readonly Color Soot = Color.Hex(0x565070);
+    /// <summary>Thin, so that a blast does not hide the monsters behind it.</summary>
+    static readonly Color Soot = Color.Hex(0x6E6888, 0.5f);
 
     [AssetFamily]
     static void Register()
@@ -22,7 +23,8 @@ static class ElementEffects
     static Blueprint Muzzle(ElementLook look) => Combine(
         Bloom(look.Deep, 0.6f, 0.09f),
         Flash(look.Bright, 0.42f, 0.08f).At(0, 0, 0.1),
-        look.Scatter(0.4f, count: 3, seconds: 0.18f) with { Direction = Vector3.UnitZ, Spread = (25, 60), Speed = 2.4f });
+        look.Scatter(0.4f, count: 3, seconds: 0.18f)
+            with { Direction = Vector3.UnitZ, Spread = (25, 60), Speed = 2.4f });
 
     /// <summary>Gone after 0.3 s.</summary>
     static Blueprint Hit(ElementLook look) => Combine(
@@ -34,24 +36,27 @@ static class ElementEffects
         Shockwave(look.Bright.Lighter(0.4f), 2.3f),
         BlastBody(look),
         look.Scatter(2, count: 8, seconds: 0.55f) with { Size = (0.26f, 0.44f) },
-        Flash(look.Bright, 1.9f));
+        Flash(look.Bright, 1.6f, 0.1f));
 
     static Blueprint BlastBody(ElementLook look) => look.Name switch
     {
         "Bullet" => Combine(Puffs(Color.Hex(0xE6D5B0), 1.9f) with { Spread = (50, 90) }, Streaks(look.Deep, 2.6f)),
         "Fire" => Cloud(look) with { Shape = SpriteShape.Flame, Gravity = -7, Life = (0.4f, 0.6f) },
         "Ice" => IceSpikes(),
-        "Poison" => Cloud(look) with { Life = (0.6f, 0.9f), Gravity = -0.6f, Fade = 0.6f, EndScale = 0.8f },
+        "Poison" => Cloud(look) with { Life = (0.5f, 0.8f), Gravity = -0.6f, Fade = 1, EndScale = 0.9f },
         "Lightning" => Combine(Bloom(look.Deep, 2.6f, 0.3f) with { Glow = 0.2f }, Arcs(look)),
         "Explosion" => Combine(
-            Puffs(Soot, 1.9f, count: 5) with { Delay = 0.06f, Spread = (0, 70), Life = (0.55f, 0.8f) },
-            Cloud(look) with { Color = Palette.Lightning }),
+            Puffs(Soot, 1.6f, count: 4) with { Delay = 0.06f, Spread = (0, 60), Life = (0.4f, 0.6f), Fade = 0.7f },
+            Cloud(look) with { Color = Palette.Lightning, EndColor = Palette.Fire, Glow = 0.3f }),
         "Rubber" => Cloud(look) with { Shape = SpriteShape.Bubble },
         _ => Cloud(look) with { Palette = look.Mixed, EndColor = null },
     };
 
     static Particles Cloud(ElementLook look) =>
-        Puffs(look.Bright, 2.1f, count: 8) with { EndColor = look.Deep, Spread = (0, 95), Life = (0.35f, 0.5f) };
+        Puffs(look.Bright, 2.1f, count: 8) with
+        {
+            EndColor = look.Deep, Spread = (0, 95), Life = (0.26f, 0.4f), Size = (0.55f, 0.85f),
+        };
 
     static Particles Arcs(ElementLook look) => new()
     {

@@ -35,7 +35,8 @@ static class FieldEffects
     [Asset("Effects/LightningStrike")]
     static Blueprint LightningStrike()
     {
-        Vector3[] path = [.. Enumerable.Range(0, 8).Select(i => V(i == 0 ? 0 : i % 2 - 0.5 + 0.3 * Noise(i), i * 1.7, 0))];
+        Vector3[] path = [.. Enumerable.Range(0, 8)
+            .Select(i => V(i == 0 ? 0 : i % 2 - 0.5 + 0.3 * Noise(i), i * 1.7, 0))];
         var bolt = Repeat(path.Length - 1, i => Rod(path[i], path[i + 1], 0.16, 0.4, Palette.Lightning, sides: 3));
         return Combine(
             Model(bolt.FadeTo(Color.White).Glowing(), GroundShadow.None, Clips.Once(0.3f, (pose, t) =>
@@ -72,7 +73,8 @@ static class FieldEffects
     static Blueprint WallDeath() => Combine(
         Puffs(Color.Hex(0x565070), 3.6f, count: 14) with { Area = AlongTheWall, Release = 0.2f, Life = (0.6f, 0.8f) },
         Puffs(Palette.Lightning, 3, count: 14) with { Area = AlongTheWall, Release = 0.35f, EndColor = Palette.Red },
-        Debris(SpriteShape.Square, Stuff.Wood, 3.4f, count: 24) with { Area = AlongTheWall, Aspect = 2.5f, Size = 0.25f },
+        Debris(SpriteShape.Square, Stuff.Wood, 3.4f, count: 24)
+            with { Area = AlongTheWall, Aspect = 2.5f, Size = 0.25f },
         Flash(Palette.Orange, 6, 0.2f));
 
     [Asset("Effects/WallRevive")]

@@ -18,11 +18,12 @@ static class Shots
     }
 
     [Asset("Bullets/Pellet")]
-    static Blueprint Pellet() => Combine(Tail(Palette.Amber, 0.1f, 0.9f), Head(ElementLook.Bullet, 0.1f));
+    static Blueprint Pellet() =>
+        Combine(Tail(Palette.Orange, Palette.Gold, 0.1f, 2), Head(ElementLook.Bullet, 0.1f));
 
     [Asset("Bullets/Tracer")]
     static Blueprint Tracer() => Combine(
-        Tail(Palette.Orange, 0.24f, 4), Tail(Palette.Paper, 0.11f, 3.4f), Head(ElementLook.Bullet, 0.16f),
+        Tail(Palette.Orange, Palette.Paper, 0.2f, 12), Head(ElementLook.Bullet, 0.16f),
         Trail(SpriteShape.Ring, Palette.Paper.WithAlpha(0.7f), 0.4f, count: 6) with
         {
             Speed = 0, StartScale = 0.3f, EndScale = 1.2f, Fade = 0.8f,
@@ -30,7 +31,7 @@ static class Shots
 
     [Asset("Bullets/Rail")]
     static Blueprint Rail() => Combine(
-        Tail(ElementLook.Lightning.Deep, 0.36f, 5), Tail(Color.White, 0.14f, 4.6f), Head(ElementLook.Lightning, 0.3f),
+        Tail(ElementLook.Lightning.Deep, Color.White, 0.26f, 16), Head(ElementLook.Lightning, 0.3f),
         Trail(SpriteShape.Ring, Palette.Lightning, 0.6f, count: 8) with
         {
             Speed = 0, StartScale = 0.3f, EndScale = 1.2f, EndColor = ElementLook.Lightning.Deep, Fade = 0.7f,
@@ -38,25 +39,23 @@ static class Shots
 
     /// <summary>Long enough for rapid shots to join into one ray.</summary>
     [Asset("Bullets/Beam")]
-    static Blueprint Beam() => Combine(
-        Sprite(SpriteShape.Disc, Palette.Fire.WithAlpha(0.75f), 0.2f, 4.4f, Facing.Along).At(0, 0, 0.4),
-        Sprite(SpriteShape.Disc, Color.Hex(0xFFF3B0), 0.09f, 4.4f, Facing.Along, glow: 0.3f).At(0, 0, 0.4));
+    static Blueprint Beam() => Combine(Tail(Palette.Fire, Color.Hex(0xFFF3B0), 0.11f, 12, SpriteShape.Square));
 
     [Asset("Bullets/Flame")]
-    static Blueprint Flame() => new Particles
+    static Blueprint Flame() => Combine(Tail(Palette.Fire.WithAlpha(0.8f), Palette.Amber, 0.22f, 3), new Particles
     {
         Shape = SpriteShape.Flame, Count = 3, Loops = true, Life = 0.3f, Speed = 0.9f, Gravity = -4,
-        Size = (0.55f, 0.8f), StartScale = 0.25f, Angle = (-25, 25), Color = Palette.Lightning,
+        Size = (0.45f, 0.7f), StartScale = 0.25f, Angle = (-25, 25), Color = Palette.Amber,
         EndColor = ElementLook.Fire.Deep, Fade = 0.3f, Glow = 0.15f,
-    };
+    });
 
     [Asset("Bullets/LightningBall")]
     static Blueprint LightningBall() => Combine(
-        Sprite(SpriteShape.Glow, ElementLook.Lightning.Deep, 1.3f, 1.3f),
-        Orb(SpriteShape.Disc, Color.White, Palette.Lightning, 0.42f),
+        Sprite(SpriteShape.Glow, ElementLook.Lightning.Deep, 0.9f, 0.9f),
+        Orb(SpriteShape.Burst, Color.White, Palette.Lightning, 0.36f),
         new Particles
         {
-            Shape = SpriteShape.Bolt, Facing = Facing.Along, Count = 6, Loops = true, Life = 0.12f, Radius = 0.35f,
+            Shape = SpriteShape.Bolt, Facing = Facing.Along, Count = 6, Loops = true, Life = 0.12f, Radius = 0.22f,
             Speed = 1.5f, Size = 0.26f, Aspect = 2, Color = Palette.Lightning,
         });
 
@@ -92,8 +91,8 @@ static class Shots
     {
         bool isBall = look == ElementLook.Rubber;
         var shot = Combine(
-            Tail(look.Deep.WithAlpha(isBall ? 0.45f : 0.9f), size * 0.9f, isBall ? 1 : 1.7f),
-            isBall ? Bouncer(look, size * 1.2f) : Tail(look.Bright, size * 0.42f, 1.4f).With(Head(look, size)));
+            Tail(look.Deep.WithAlpha(0.85f), look.Bright, size * 0.9f, isBall ? 1.2f : 4.5f),
+            isBall ? Bouncer(look, size * 1.2f) : Head(look, size));
         return sparks == 0 ? shot : shot.With(look.Dress(Trail(look.Motif, look.Bright, size * 0.9f, sparks)));
     }
 
@@ -112,6 +111,10 @@ static class Shots
     static Blueprint Orb(SpriteShape shape, Color fill, Color edge, float size) =>
         Sprite(shape, fill, size, size).Then(node => node.Get<QuadRenderer>()!.Outline = (edge, size * 0.4f));
 
-    static Blueprint Tail(Color color, float width, float length) => Combine(
-        Sprite(SpriteShape.Streak, color, width * 1.4f, length, Facing.Along).At(0, 0, -0.45 * length));
+    /// <summary>A streak with a brighter core.</summary>
+    static Blueprint Tail(Color edge, Color core, float width, float length, SpriteShape shape = SpriteShape.Streak) =>
+        Combine(
+            Sprite(shape, edge, width * 1.4f, 1, Facing.Along).At(0, 0, -0.49),
+            Sprite(shape, core, width * 0.62f, 1, Facing.Along).At(0, 0, -0.49))
+            .Then(node => node.Add(new Wake { Length = length }));
 }

@@ -45,7 +45,8 @@ static class Drops
     [Asset("Drops/Guard")]
     static Blueprint Guard() => Prize(
         Join(
-            Emblem(0.85, 0.16, Palette.Blue, (0, 0.5), (0.42, 0.34), (0.36, -0.16), (0, -0.5), (-0.36, -0.16), (-0.42, 0.34)),
+            Emblem(0.85, 0.16, Palette.Blue, (0, 0.5), (0.42, 0.34), (0.36, -0.16), (0, -0.5), (-0.36, -0.16),
+                (-0.42, 0.34)),
             Star(0.44, 0.34, Color.White, points: 4)),
         Palette.Ice);
 

@@ -20,7 +20,8 @@ static class Walls
         var (clay, tile) = (Color.Hex(0xC85F3C), GunParts.Teal);
         return Build(
             Box(Length, 0.9, 0.7, clay, bevel: 0.08).At(0, 0.45, 0), Rail(tile, 0.62),
-            Row(18, i => Join(Box(0.95, 0.2, 0.7, clay), Box(0.5, 0.2, 0.7, tile).At(0, 0.2, 0)).Mottled(0.04, i).At(0, 1, 0)),
+            Row(18, i => Join(Box(0.95, 0.2, 0.7, clay), Box(0.5, 0.2, 0.7, tile).At(0, 0.2, 0)).Mottled(0.04, i)
+                .At(0, 1, 0)),
             Deck(Color.Hex(0xC9784E)), Posts(clay, Dome(1.1, 0.55, tile)));
     }
 
@@ -33,7 +34,8 @@ static class Walls
                 .Paint(Color.Hex(0xE8E0A0), at => at.Y > 0.9).Turn(z: 4 * Noise(i, 2))),
             Rail(Stuff.Leather, 0.78), Rail(Stuff.Leather, 0.36), Deck(Color.Hex(0x7E6448)),
             Posts(Stuff.Leather,
-                Join(Box(0.5, 0.4, 0.5, Palette.Gold).Glowing().At(0, 0.2, 0), Cone(1.1, 0.3, GunParts.Plum, 4).At(0, 0.4, 0))));
+                Join(Box(0.5, 0.4, 0.5, Palette.Gold).Glowing().At(0, 0.2, 0),
+                    Cone(1.1, 0.3, GunParts.Plum, sides: 4).At(0, 0.4, 0))));
     }
 
     [Asset("Walls/Rampart")]
@@ -43,7 +45,8 @@ static class Walls
         return Build(
             Box(Length, 0.5, 0.8, ice.Darker(0.15f)).At(0, 0.25, 0),
             Row(24, i => Join(
-                Box(1.06, 0.5 + i % 2 * 0.26, 0.8, ice.Lighter(0.12f + 0.12f * Noise(i)), bevel: 0.07).At(0, 0.72 + i % 2 * 0.13, 0),
+                Box(1.06, 0.5 + i % 2 * 0.26, 0.8, ice.Lighter(0.12f + 0.12f * Noise(i)), bevel: 0.07)
+                    .At(0, 0.72 + i % 2 * 0.13, 0),
                 Dome(1.1, 0.18, Color.White, sides: 6).Scale(1, 1, 0.8).At(0, 0.95 + i % 2 * 0.26, 0))),
             Deck(Color.Hex(0x9A7458)), Posts(Stuff.Wood, Cone(1.6, 0.55, Palette.Red, sides: 4)));
     }
@@ -65,11 +68,13 @@ static class Walls
     static Shape Rail(Color color, double height) => Box(Length, 0.18, 0.2, color).At(0, height, -0.32);
 
     /// <summary>The planks behind the wall.</summary>
-    static Shape Deck(Color color) =>
-        Row(32, i => Sheet(0.76, 4, color.Darker(0.08f + 0.08f * Noise(i))).At(0, 0.15, -2.3));
+    static Shape Deck(Color color) => Row(40, i => Join(
+        Sheet(Length / 40 - 0.05, 5, color.Darker(0.08f + 0.08f * Noise(i))),
+        Sheet(0.05, 5, color.Darker(0.45f)).At(Length / 80, 0, 0)).At(0, 0.15, -2.8));
 
     static Shape Posts(Color color, Shape cap) => Repeat(2, i =>
-        Join(Box(0.95, 1.4, 0.95, color, bevel: 0.1).At(0, 0.7, 0), cap.At(0, 1.38, 0)).At(7.6 + i * 5, 0, 0)).Mirrored();
+        Join(Box(0.95, 1.4, 0.95, color, bevel: 0.1).At(0, 0.7, 0), cap.At(0, 1.38, 0)).At(7.6 + i * 5, 0, 0))
+            .Mirrored();
 
     static Shape Log(int seed)
     {

@@ -28,7 +28,8 @@ static class GunParts
         Models.Gun(Join(parts).At(0, BoreAboveGrip, 0).Scale(Size), V(0, BoreAboveGrip, muzzle) * Size);
 
     /// <summary>A boxy body with a sloping back.</summary>
-    public static Shape Receiver(Color color, double front, double width = 0.17, double top = 0.1, double back = -0.14) =>
+    public static Shape Receiver(Color color, double front, double width = 0.17, double top = 0.1,
+        double back = -0.14) =>
         Extrude(width, color, bevel: 0.028,
             (back, -0.11), (front - 0.05, -0.11), (front, -0.06), (front, top - 0.03), (front - 0.04, top),
             (back + 0.08, top), (back, top - 0.08));
@@ -48,14 +49,16 @@ static class GunParts
     /// <summary>A steel barrel that ends in a fat tip.</summary>
     public static Shape Barrel(double width, double from, double to, Color tip) => Join(
         Pipe(Stuff.Steel, width, from, to - 0.1),
-        Lathe(tip, 8, (width * 0.5, to - 0.14), (width * 0.85, to - 0.11), (width * 0.85, to - 0.02), (width * 0.65, to))
+        Lathe(tip, 8, (width * 0.5, to - 0.14), (width * 0.85, to - 0.11), (width * 0.85, to - 0.02),
+            (width * 0.65, to))
             .Forward(),
         Bore(width * 0.85, to));
 
     /// <summary>A mouth that flares like a trumpet's.</summary>
     public static Shape Bell(Color color, double neck, double mouth, double from, double to) => Join(
         Turned(color,
-            (neck / 2, from), (neck * 0.36 + mouth * 0.14, from * 0.4 + to * 0.6), (mouth / 2, to - 0.025), (mouth / 2, to)),
+            (neck / 2, from), (neck * 0.36 + mouth * 0.14, from * 0.4 + to * 0.6), (mouth / 2, to - 0.025),
+            (mouth / 2, to)),
         Bore(mouth * 0.8, to));
 
     /// <summary>Glowing hoops along the bore.</summary>
@@ -92,7 +95,8 @@ static class GunParts
 
     /// <summary>A disc on an axle across the gun: a magazine, a dial, a wheel.</summary>
     public static Shape Wheel(Color color, Color hub, double size, double width) => Join(
-        Lathe(color, 10, (size * 0.42, -width / 2), (size / 2, -width * 0.3), (size / 2, width * 0.3), (size * 0.42, width / 2)),
+        Lathe(color, 10, (size * 0.42, -width / 2), (size / 2, -width * 0.3), (size / 2, width * 0.3),
+            (size * 0.42, width / 2)),
         Tube(size * 0.42, width + 0.03, hub, sides: 6).At(0, -width / 2 - 0.015, 0)).Sideways();
 
     /// <summary>A capped flask of something bright, lying along z about the origin.</summary>

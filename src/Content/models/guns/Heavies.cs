@@ -23,7 +23,8 @@ static class Heavies
         Box(0.26, 0.24, 0.42, Stuff.Steel, bevel: 0.05).At(0, 0, 0.05), Grip(Iron),
         Handle(Palette.Red, 0.11, -0.1, 0.24), Turned(Palette.Red, (0.14, 0.24), (0.14, 0.34), (0.11, 0.37)),
         Join(
-            Join(Tube(0.06, 0.58, Iron, sides: 6).At(0, 0.34, 0).Forward(), Bore(0.04, 0.92)).At(0, 0.075, 0).AboutBore(6),
+            Join(Tube(0.06, 0.58, Iron, sides: 6).At(0, 0.34, 0).Forward(), Bore(0.04, 0.92)).At(0, 0.075, 0)
+                .AboutBore(6),
             Band(Stuff.Brass, 0.235, 0.58), Band(Stuff.Brass, 0.235, 0.84)).Piece("barrels"),
         Repeat(5, i => Lathe(Stuff.Brass, 5, (0.024, -0.02), (0.024, 0.1), (0, 0.16)).Forward().At(0.17, 0, 0)
             .Turn(z: 24 - i * 17)).Mirrored(),
@@ -34,7 +35,8 @@ static class Heavies
     static Blueprint Lobber() => Assemble(0.76,
         Receiver(Iron, 0.1), Grip(Stuff.Wood), Stock(Palette.Orange, Iron),
         Join(
-            Join(Pipe(Palette.Orange, 0.125, 0.12, 0.38), Pipe(Stuff.Brass, 0.085, 0.095, 0.12)).At(0, 0.115, 0).AboutBore(6),
+            Join(Pipe(Palette.Orange, 0.125, 0.12, 0.38), Pipe(Stuff.Brass, 0.085, 0.095, 0.12)).At(0, 0.115, 0)
+                .AboutBore(6),
             Band(Iron, 0.33, 0.25, 0.06)).Piece("drum").At(0, -0.03, 0),
         Turned(Iron, (0.1, 0.38), (0.095, 0.66), (0.125, 0.68), (0.125, 0.76)).Paint(Palette.Amber, at => at.Z > 0.66)
             .At(0, 0.04, 0),
@@ -50,7 +52,8 @@ static class Heavies
         Extrude(0.045, Stuff.Steel, bevel: 0, (0.54, 0.04), (0.66, 0.21), (0.9, 0.14), (0.69, 0.15), (0.62, 0.04))
             .AboutBore(3).Piece("barrels"),
         Ball(0.22, Palette.Lightning, sides: 10).Glowing().Core(0, 0.75),
-        Join(Tube(0.06, 0.08, Stuff.Brass, sides: 6), Ball(0.075, 0.12, 0.075, Palette.Lightning, sides: 6).Glowing().At(0, 0.12, 0))
+        Join(Tube(0.06, 0.08, Stuff.Brass, sides: 6), Ball(0.075, 0.12, 0.075, Palette.Lightning, sides: 6).Glowing()
+            .At(0, 0.12, 0))
             .At(0, 0.12, -0.02).Turn(z: -28).Mirrored(),
         Thunderbolt(0.16, 0.03, Palette.Lightning).Glowing().At(0, 0, -0.22));
 
@@ -61,7 +64,8 @@ static class Heavies
         Ring(0.46, 0.12, Frost).Forward().Rough(0.012).At(0, 0, 0.6),
         Ball(0.32, Color.White, sides: 10).Rough(0.012).Glowing(0.35).At(0, 0, 0.68).Piece("slide"),
         Repeat(3, Peak),
-        Repeat(3, i => Rod(V((i - 1) * 0.1, -0.17, 0.6), V((i - 1) * 0.1, -0.33 - i % 2 * 0.06, 0.6), 0.07, 0, Palette.Ice)),
+        Repeat(3, i => Rod(V((i - 1) * 0.1, -0.17, 0.6), V((i - 1) * 0.1, -0.33 - i % 2 * 0.06, 0.6), 0.07, 0,
+            Palette.Ice)),
         Star(0.2, 0.06, Frost, 6, 0.4).Glowing(0.5).Core(0, -0.245));
 
     [Asset("Guns/Jackpot")]
@@ -73,7 +77,8 @@ static class Heavies
         Join(Rod(V(0.15, -0.02, 0.08), V(0.22, 0.2, 0.04), 0.03, 0.025, Stuff.Steel),
             Ball(0.09, Palette.Red).At(0.22, 0.22, 0.04)).Piece("pump"),
         Bell(Palette.Gold, 0.2, 0.36, 0.34, 0.8), Band(Palette.Purple, 0.25, 0.5, 0.06),
-        Repeat(6, i => Ball(0.06, ElementLook.Rainbow[i], sides: 6).Glowing().At(0, 0.18, 0.78).Turn(z: i * 60)).Piece("drum"),
+        Repeat(6, i => Ball(0.06, ElementLook.Rainbow[i], sides: 6).Glowing().At(0, 0.18, 0.78).Turn(z: i * 60))
+            .Piece("drum"),
         Star(0.15, 0.04, Palette.Gold, 4).OnFlanks(0.15, -0.01, 0.22));
 
     /// <summary>A snow-capped mountain on the barrel's back.</summary>

@@ -24,15 +24,19 @@ static class Shotguns
         Grip(Iron), Flask(Palette.Amber, Stuff.Brass, 0.1, 0.14).At(0, -0.15, 0.28),
         Rod(V(0, 0, -0.17), V(0, -0.03, -0.34), 0.11, 0.05, Palette.Red, sides: 6),
         Rod(V(0, -0.04, -0.32), V(0, 0.08, -0.44), 0.1, 0, Palette.Gold, sides: 4),
-        Repeat(4, i => Cone(0.1, 0.11, Palette.Gold, sides: 4).Scale(0.5, 1, 1.2).Turn(x: -20).At(0, 0.1, i * 0.11 - 0.04)),
+        Repeat(4, i => Cone(0.1, 0.11, Palette.Gold, sides: 4).Scale(0.5, 1, 1.2).Turn(x: -20)
+            .At(0, 0.1, i * 0.11 - 0.04)),
         Extrude(0.23, Palette.Red, bevel: 0.035,
             (0.4, -0.03), (0.82, 0.03), (0.82, 0.12), (0.66, 0.12), (0.58, 0.19), (0.42, 0.16)),
-        Extrude(0.19, Palette.Gold, bevel: 0.025, (0.4, -0.02), (0.77, -0.1), (0.75, -0.16), (0.42, -0.12)).Piece("slide"),
-        Repeat(2, i => Rod(V(0.08, 0.03, 0.78 - i * 0.1), V(0.08, -0.06, 0.79 - i * 0.1), 0.05, 0, Cream, sides: 4)).Mirrored(),
+        Extrude(0.19, Palette.Gold, bevel: 0.025, (0.4, -0.02), (0.77, -0.1), (0.75, -0.16), (0.42, -0.12))
+            .Piece("slide"),
+        Repeat(2, i => Rod(V(0.08, 0.03, 0.78 - i * 0.1), V(0.08, -0.06, 0.79 - i * 0.1), 0.05, 0, Cream, sides: 4))
+            .Mirrored(),
         Ball(0.13, Palette.Amber).Glowing().Core(-0.03, 0.62),
         Eye(0.09, Palette.Lightning).OnFlanks(0.11, 0.1, 0.55),
         Rod(V(0.07, 0.15, 0.48), V(0.15, 0.3, 0.32), 0.07, 0, Cream).Mirrored(),
-        Extrude(0.015, Palette.Orange, bevel: 0, (0.28, 0), (0.18, 0.22), (-0.04, 0.2), (0.04, 0.12), (0, 0.05), (0.1, 0))
+        Extrude(0.015, Palette.Orange, bevel: 0, (0.28, 0), (0.18, 0.22), (-0.04, 0.2), (0.04, 0.12), (0, 0.05),
+            (0.1, 0))
             .Turn(z: -50).At(0.1, 0.03, 0).Mirrored());
 
     [Asset("Guns/Hailstorm")]
@@ -42,7 +46,8 @@ static class Shotguns
         Box(0.38, 0.27, 0.05, Color.Hex(0x2F7BE0), bevel: 0.022).At(0, 0, 0.63),
         Repeat(3, i => Crystal(Palette.Blue, 0.11, 0.22).Forward().Turn(y: (i - 1) * 16).At((i - 1) * 0.105, 0, 0.63))
             .Piece("slide"),
-        Repeat(4, i => Crystal(Palette.Ice, 0.1, 0.2 - 0.02 * i).Turn(x: -22, z: i % 2 * 36 - 18).At(0, 0, 0.07 * (1 - i)))
+        Repeat(4, i => Crystal(Palette.Ice, 0.1, 0.2 - 0.02 * i).Turn(x: -22, z: i % 2 * 36 - 18)
+            .At(0, 0, 0.07 * (1 - i)))
             .Core(0.07, 0.17),
         Box(0.15, 0.08, 0.2, Iron, bevel: 0.025).At(0, -0.13, 0.42).Piece("pump"),
         Star(0.16, 0.03, Frost, 6, 0.4).OnFlanks(0.1, 0, 0.12));

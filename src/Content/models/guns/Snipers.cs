@@ -77,9 +77,11 @@ static class Snipers
         Join(
             Ring(0.26, 0.05, Stuff.Brass, sides: 12).Forward(),
             Ball(0.18, 0.18, 0.07, Palette.Lightning).Glowing(),
-            Cone(0.08, 0.1, Palette.Fire, sides: 4).At(0, 0.12, 0).AboutBore(6).Glowing(0.5)).At(0, 0, 0.9).Piece("drum"),
+            Cone(0.08, 0.1, Palette.Fire, sides: 4).At(0, 0.12, 0).AboutBore(6).Glowing(0.5)).At(0, 0, 0.9)
+                .Piece("drum"),
         Extrude(0.025, Palette.Fire, bevel: 0, (0.06, 0.1), (-0.14, 0.22), (-0.26, 0.22), (-0.17, 0.06)).AboutBore(3));
 
     /// <summary>A point on a snake that winds about the barrel.</summary>
-    static Vector3 Coil(double step) => V(0.06 * Math.Sin(step * 1.05), 0.06 * Math.Cos(step * 1.05), 0.36 + step * 0.027);
+    static Vector3 Coil(double step) =>
+        V(0.06 * Math.Sin(step * 1.05), 0.06 * Math.Cos(step * 1.05), 0.36 + step * 0.027);
 }

@@ -61,7 +61,8 @@ static class Submachines
         Repeat(3, i => Band(Frost, 0.17 - i * 0.03, 0.42 + i * 0.055, 0.025)),
         Join(Star(0.26, 0.08, Palette.Lightning, 6, 0.35), Star(0.26, 0.08, Frost, 6, 0.35).Turn(y: 90)).Glowing()
             .Core(0, 0.68),
-        Join(Rod(V(0.03, 0.09, 0), V(0.1, 0.26, -0.06), 0.025, 0.02, Copper), Ball(0.06, Indigo, sides: 6).At(0.1, 0.27, -0.06))
+        Join(Rod(V(0.03, 0.09, 0), V(0.1, 0.26, -0.06), 0.025, 0.02, Copper), Ball(0.06, Indigo, sides: 6)
+            .At(0.1, 0.27, -0.06))
             .Mirrored(),
         Magazine(Indigo, 0.17));
 
@@ -81,6 +82,7 @@ static class Submachines
         double radius = 0.115 + 0.07 * Math.Sin((ring + 0.5) * 0.68);
         double z = 0.08 + ring * 0.095;
         return Turned(ring % 2 == 0 ? Palette.Orange : Palette.Gold,
-            (radius - 0.035, z - 0.05), (radius, z - 0.02), (radius, z + 0.02), (radius - 0.035, z + 0.05)).At(0, 0.02, 0);
+            (radius - 0.035, z - 0.05), (radius, z - 0.02), (radius, z + 0.02), (radius - 0.035, z + 0.05))
+                .At(0, 0.02, 0);
     }
 }

@@ -71,17 +71,22 @@ static class Allies
             Rod(V(0.1, 1.12, 0), V(0.7, 1.14, 0), 0.22, 0.3, Palette.Red, sides: 6),
             Repeat(3, i => Spike(Straw, 0.14, V(0.66, 1.14, 0), V(0.98, 1 + i * 0.14, 0)))).Mirrored(),
         Join(
-            Flesh(0.68, 0.54, 0.64, Palette.Orange, sides: 10).WithEyes(0.17, 0.13, 0.04, frown: 0).WithMouth(0.32, 0.1, -0.12, 3),
-            Lathe(Straw, 8, (0.54, 0.18), (0.26, 0.25), (0.22, 0.33), (0.14, 0.54)).Paint(Palette.Red, at => at.Y is > 0.26f and < 0.33f)
+            Flesh(0.68, 0.54, 0.64, Palette.Orange, sides: 10).WithEyes(0.17, 0.13, 0.04, frown: 0)
+                .WithMouth(0.32, 0.1, -0.12, 3),
+            Lathe(Straw, 8, (0.54, 0.18), (0.26, 0.25), (0.22, 0.33), (0.14, 0.54))
+                .Paint(Palette.Red, at => at.Y is > 0.26f and < 0.33f)
                 .Turn(x: -10)).AsHead(1.48));
 
     [Asset("Monsters/Dummy")]
     static Blueprint Dummy() => Creature(1.8, Gait.Fixed,
         Lathe(Stuff.Wood, 8, (0.5, 0), (0.44, 0.12), (0.08, 0.16), (0.08, 0.6)),
-        Flesh(0.86, 0.95, 0.56, Straw).At(0, 0.92, 0), Tube(1.5, 0.12, Stuff.Wood, sides: 4).Scale(1, 1, 0.1).At(0, 1.1, 0),
-        Repeat(4, i => Tube(0.76 - i * 0.19, 0.06 + i * 0.01, i % 2 == 0 ? Color.White : Palette.Red, sides: 12)).Forward()
+        Flesh(0.86, 0.95, 0.56, Straw).At(0, 0.92, 0),
+        Tube(1.5, 0.12, Stuff.Wood, sides: 4).Scale(1, 1, 0.1).At(0, 1.1, 0),
+        Repeat(4, i => Tube(0.76 - i * 0.19, 0.06 + i * 0.01, i % 2 == 0 ? Color.White : Palette.Red, sides: 12))
+            .Forward()
             .At(0, 0.92, 0.24),
-        Flesh(0.56, 0.52, 0.5, Straw).WithEyes(0.18, 0.11, 0.04, frown: -16).WithMouth(0.14, 0.1, -0.13, teeth: 0).AsHead(1.56));
+        Flesh(0.56, 0.52, 0.5, Straw).WithEyes(0.18, 0.11, 0.04, frown: -16).WithMouth(0.14, 0.1, -0.13, teeth: 0)
+            .AsHead(1.56));
 
     /// <summary>A drone: a round hull with a lens and a tail light, and its gear about the hull's middle.</summary>
     static Blueprint Flier(Color hull, params Shape[] gear) => Creature(1, Gait.Floater, Join(
@@ -94,12 +99,13 @@ static class Allies
         Box(width, 0.02, 0.09, Stuff.Bone).Around(4).Piece("rotor"));
 
     static Shape Puck(Color body, Color stripe) =>
-        Lathe(body, 10, (0.46, 0), (0.46, 0.08), (0.42, 0.15), (0.24, 0.23)).Paint(stripe, at => at.Y is > 0.08f and < 0.15f);
+        Lathe(body, 10, (0.46, 0), (0.46, 0.08), (0.42, 0.15), (0.24, 0.23))
+            .Paint(stripe, at => at.Y is > 0.08f and < 0.15f);
 
     /// <summary>A tripod, and a head that is sculpted about the origin.</summary>
     static Blueprint Emplacement(Color paint, params Shape[] head) => Creature(1.6, Gait.Fixed,
         Lathe(Stuff.Gunmetal, 8, (0.3, 0.3), (0.3, 0.5), (0.14, 0.6), (0.14, 0.9)),
-        Join(Rod(V(0, 0.45, 0.15), V(0, 0.08, 0.62), 0.2, 0.14, Stuff.Steel), Dome(0.36, 0.16, paint, sides: 6).At(0, 0, 0.64))
-            .Around(3),
+        Join(Rod(V(0, 0.45, 0.15), V(0, 0.08, 0.62), 0.2, 0.14, Stuff.Steel),
+            Dome(0.36, 0.16, paint, sides: 6).At(0, 0, 0.64)).Around(3),
         Join(head).AsHead(1.12), Muzzle(0, 1.15, 0.9));
 }

@@ -13,7 +13,8 @@ static class Elites
         var head = Join(
             Flesh(0.66, 0.6, 0.62, skin, sides: 10).WithEyes(0.18, 0.13, 0.1, frown: 26),
             Underbite(skin.Darker(0.12f), 0.56).At(0, -0.19, 0.12),
-            Repeat(4, i => Cone(0.2, 0.34, Palette.Amber, sides: 4).Scale(0.6, 1, 1).At(0, 0.24, 0).Turn(x: 24 - i * 30)));
+            Repeat(4, i => Cone(0.2, 0.34, Palette.Amber, sides: 4).Scale(0.6, 1, 1).At(0, 0.24, 0)
+                .Turn(x: 24 - i * 30)));
         var gauntlet = Join(
             Box(0.56, 0.52, 0.56, Stuff.Steel, bevel: 0.12),
             Tube(0.54, 0.14, Palette.Red).At(0, 0.24, -0.04),
@@ -46,7 +47,8 @@ static class Elites
                 Flesh(1.45, 1.3, 1.9, hide, sides: 10).At(0, 1, -0.25),
                 Repeat(6, i => Cone(0.42, 0.62 - i * 0.05, Stuff.Gunmetal, sides: 4).Turn(x: -18 - i * 8)
                     .At(0, 1.52 - 0.025 * (i - 1.5) * (i - 1.5), 0.3 - i * 0.24)),
-                Join(Dome(0.72, 0.26, Stuff.Steel), Cone(0.2, 0.5, Stuff.Bone)).Turn(z: -55).At(0.54, 1.3, 0.05).Mirrored(),
+                Join(Dome(0.72, 0.26, Stuff.Steel), Cone(0.2, 0.5, Stuff.Bone)).Turn(z: -55).At(0.54, 1.3, 0.05)
+                    .Mirrored(),
                 head.AsHead(0.92, 0.72)),
             FourLegs(hide.Darker(0.15f), 0.42, 0.42, 0.6, 0.32).At(0, 0, -0.2));
     }
@@ -58,7 +60,8 @@ static class Elites
         var head = Join(
             Flesh(0.95, 0.75, 0.8, shell, sides: 10).WithEyes(0.26, 0.17, 0.03, frown: 22, Tongue)
                 .WithEyes(0.13, 0.25, 0.25, frown: 0, Tongue),
-            Horn(Stuff.Bone, 0.17, V(0.2, -0.18, 0.28), V(0.28, -0.3, 0.54), V(0.06, -0.46, 0.64)).Mirrored().Piece("jaw"),
+            Horn(Stuff.Bone, 0.17, V(0.2, -0.18, 0.28), V(0.28, -0.3, 0.54), V(0.06, -0.46, 0.64)).Mirrored()
+                .Piece("jaw"),
             Crown(0.36, Palette.Poison).At(0, 0.34, 0));
         var egg = Ball(0.4, 0.5, 0.4, Color.Hex(0xD4F55A), sides: 7).Glowing(0.55);
         return Creature(GiantHeight, Gait.Crawler,
@@ -123,17 +126,21 @@ static class Elites
             Repeat(3, i => Box(0.04, 0.12, 0.04, Palette.Ink).At((i - 1) * 0.09, -0.17, 0.35)),
             Repeat(3, i => Ball(0.2, 0.42, 0.28, Palette.Red, sides: 6).At(0, 0.48, 0).Turn(x: 8 - i * 26)));
         var shield = Join(
-            Lathe(Palette.Gold, 10, (0.5, 0), (0.5, 0.07), (0.4, 0.09), (0, 0.16)).Paint(Palette.Blue, at => at.Y > 0.1).Forward(),
+            Lathe(Palette.Gold, 10, (0.5, 0), (0.5, 0.07), (0.4, 0.09), (0, 0.16))
+                .Paint(Palette.Blue, at => at.Y > 0.1).Forward(),
             Star(0.46, 0.16, Color.White).At(0, 0, 0.14));
         var fork = Join(
             Tube(0.08, 1.3, Stuff.Brass, sides: 5), Box(0.42, 0.12, 0.08, tin).At(0, 1.3, 0),
             Repeat(3, i => Cone(0.14, 0.5, tin, sides: 4).At((i - 1) * 0.16, 1.34, 0)));
         return Creature(GiantHeight, Gait.Brute,
             Torso(0.4,
-                Lathe(tin, 10, (0.54, 0.4), (0.54, 0.5), (0.5, 0.52), (0.5, 0.74), (0.5, 0.9), (0.5, 1.12), (0.54, 1.14), (0.54, 1.24))
-                    .Paint(Palette.Red, at => at.Y is > 0.53f and < 1.12f).Paint(Stuff.Bone, at => at.Y is > 0.75f and < 0.9f),
+                Lathe(tin, 10, (0.54, 0.4), (0.54, 0.5), (0.5, 0.52), (0.5, 0.74), (0.5, 0.9), (0.5, 1.12),
+                    (0.54, 1.14), (0.54, 1.24))
+                    .Paint(Palette.Red, at => at.Y is > 0.53f and < 1.12f)
+                    .Paint(Stuff.Bone, at => at.Y is > 0.75f and < 0.9f),
                 helm.AsHead(1.5), Fists(tin, Ball(0.32, Stuff.Gunmetal), V(0.6, 1.1, 0), V(0.8, 0.66, 0.24), 0.3),
-                fork.Turn(x: 10, z: -6).At(0.78, 0.2, 0.2).Piece("armR"), shield.Turn(y: -14).At(-0.66, 0.72, 0.46).Piece("armL")),
+                fork.Turn(x: 10, z: -6).At(0.78, 0.2, 0.2).Piece("armR"),
+                shield.Turn(y: -14).At(-0.66, 0.72, 0.46).Piece("armL")),
             Legs(Stuff.Gunmetal, 0.26, 0.42, 0.34));
     }
 

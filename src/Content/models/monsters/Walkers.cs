@@ -81,7 +81,8 @@ static class Walkers
             Flesh(0.8, 0.66, 0.7, skin).WithEyes(0.23, 0.15, 0.06).WithMouth(0.36, 0.1, -0.17),
             Spike(Stuff.Bone, 0.24, V(0, 0.25, 0.1), V(0, 0.6, 0.2)));
         var door = Join(
-            Repeat(3, i => Box(0.33, i == 1 ? 1.3 : 1.18, 0.1, Stuff.Wood.Darker(i % 2 * 0.12f)).At((i - 1) * 0.34, i % 2 * 0.06, 0)),
+            Repeat(3, i => Box(0.33, i == 1 ? 1.3 : 1.18, 0.1, Stuff.Wood.Darker(i % 2 * 0.12f))
+                .At((i - 1) * 0.34, i % 2 * 0.06, 0)),
             Repeat(2, i => Box(1.06, 0.13, 0.14, Stuff.Gunmetal).At(0, i * 0.76 - 0.38, 0)),
             Star(0.44, 0.2, Palette.Ice, points: 4).Glowing(0.7).At(0, 0, 0.04));
         return Creature(2, Gait.Brute,
@@ -114,7 +115,8 @@ static class Walkers
         var skin = Palette.Orange;
         var head = Join(
             Flesh(0.84, 0.68, 0.74, skin, sides: 7).WithEyes(0.24, 0.16, 0.05).WithMouth(0.36, 0.16, -0.17),
-            Lathe(Color.Hex(0x2F5BD8), 6, (0.3, 0.24), (0.31, 0.34), (0.36, 0.7)).Paint(Palette.Gold, at => at.Y < 0.32),
+            Lathe(Color.Hex(0x2F5BD8), 6, (0.3, 0.24), (0.31, 0.34), (0.36, 0.7))
+                .Paint(Palette.Gold, at => at.Y < 0.32),
             Spike(Color.White, 0.2, V(0, 0.6, 0.26), V(0, 1, 0.3)));
         var drum = Lathe(Palette.Red, 8, (0.44, -0.22), (0.44, -0.14), (0.44, 0.14), (0.44, 0.22))
             .Paint(Palette.Gold, at => Math.Abs(at.Y) > 0.15).Paint(Stuff.Bone, at => at.Y > 0.21);
@@ -123,7 +125,8 @@ static class Walkers
                 Pot(Color.Hex(0x2F5BD8), Stuff.Bone), head.AsHead(1.2), drum.Turn(x: 25).At(0, 0.52, 0.5),
                 Join(
                     Rod(V(0.3, 0.85, 0), V(0.62, 0.75, 0.2), 0.14, 0.22, skin, sides: 4),
-                    Rod(V(0.62, 0.72, 0.18), V(0.56, 1.16, 0.5), 0.05, 0.2, Stuff.Bone, sides: 4)).AsArms(V(0.3, 0.85, 0))),
+                    Rod(V(0.62, 0.72, 0.18), V(0.56, 1.16, 0.5), 0.05, 0.2, Stuff.Bone, sides: 4))
+                        .AsArms(V(0.3, 0.85, 0))),
             Legs(Stuff.Gunmetal, 0.2, 0.38, 0.26));
     }
 
@@ -134,7 +137,8 @@ static class Walkers
         var head = Join(
             Flesh(0.86, 0.74, 0.8, snow).WithEyes(0.24, 0.17, 0.08, white: Palette.Ice),
             Spike(Palette.Fire, 0.18, V(0, -0.08, 0.34), V(0, -0.12, 0.8)),
-            Repeat(3, i => Cone(0.26, i == 1 ? 0.5 : 0.36, Palette.Blue, sides: 4).Glowing(0.5).At(0, 0.28, 0).Turn(z: 30 * i - 30)));
+            Repeat(3, i => Cone(0.26, i == 1 ? 0.5 : 0.36, Palette.Blue, sides: 4).Glowing(0.5).At(0, 0.28, 0)
+                .Turn(z: 30 * i - 30)));
         return Creature(1.5, Gait.Biped,
             Torso(0.2,
                 Flesh(1.1, 0.85, 1, snow).At(0, 0.52, 0), head.AsHead(1.2),

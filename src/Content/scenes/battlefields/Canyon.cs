@@ -38,11 +38,13 @@ static class Canyon
     /// <summary>A flat-topped rock in bands of colour, on a skirt of scree.</summary>
     static Shape Butte(double width, double height, int seed) =>
         Lathe(Sandstone, 7, (0.72, 0), (0.5, 0.22), (0.47, 0.5), (0.44, 0.62), (0.45, 0.88), (0.38, 1))
-            .Paint(Sand.Darker(0.08f), at => at.Y < 0.22).Paint(Color.Hex(0xEFB27C), at => at.Y is > 0.5f and < 0.62f or > 0.88f)
+            .Paint(Sand.Darker(0.08f), at => at.Y < 0.22)
+            .Paint(Color.Hex(0xEFB27C), at => at.Y is > 0.5f and < 0.62f or > 0.88f)
             .Rough(0.035, seed).Mottled(0.04, seed).Scale(width, height, width).At(0, -0.5, 0);
 
     static Shape Arch() =>
-        Repeat(7, i => Rod(Span(i - 0.12), Span(i + 1.12), 6, 6, i % 2 == 0 ? Sandstone : Sandstone.Lighter(0.12f), sides: 6))
+        Repeat(7, i => Rod(Span(i - 0.12), Span(i + 1.12), 6, 6, i % 2 == 0 ? Sandstone : Sandstone.Lighter(0.12f),
+            sides: 6))
         .Rough(0.6).Mottled();
 
     static Vector3 Span(double step) => V(15 * Math.Cos(step * Math.PI / 7), 19 * Math.Sin(step * Math.PI / 7) - 1, 0);

@@ -17,7 +17,8 @@ static class Landscape
     public static Shape Lane(Color color, Color margin) => Join(
         Strip(0, LaneWidth + 2.4, margin, across: 1, ragged: 0.8).At(0, 0.008, 0),
         Strip(0, LaneWidth, color, across: 5, ragged: 0.55).Mottled(0.022).At(0, 0.016, 0),
-        Join(Strip(-2.4, 0.7, color.Darker(0.07f), 1, 0.22), Strip(2.4, 0.7, color.Darker(0.07f), 1, 0.22)).At(0, 0.022, 0),
+        Join(Strip(-2.4, 0.7, color.Darker(0.07f), 1, 0.22), Strip(2.4, 0.7, color.Darker(0.07f), 1, 0.22))
+            .At(0, 0.022, 0),
         OnLane(46, i => Patch(1.3, i % 2 == 0 ? color.Lighter(0.09f) : color.Darker(0.06f), i).At(0, 0.026, 0)));
 
     /// <summary>An uneven flat blot.</summary>
@@ -30,7 +31,8 @@ static class Landscape
 
     /// <summary>Sets props on alternate sides of the lane, in a band that widens with distance.</summary>
     /// <param name="inner">How far from the lane's middle the band begins.</param>
-    public static Shape Beside(int count, double inner, double width, double depth, Func<int, Shape> make, int seed = 0) =>
+    public static Shape Beside(int count, double inner, double width, double depth, Func<int, Shape> make,
+        int seed = 0) =>
         Repeat(count, i =>
         {
             double along = (double)i / count;
@@ -47,25 +49,39 @@ static class Landscape
         make(i).At(0, -1, distance * (1 + 0.07 * Noise(i, 6))).Turn(y: 180 * ((i + 0.5) / count - 0.5)));
 
     public static Shape Peak(Color rock, Color cap, double width, double height, int seed) =>
-        Lathe(rock, 7, open: true, [(width / 2, 0), (width * 0.27, height * 0.42), (width * 0.14, height * 0.68), (0, height)])
+        Lathe(rock, 7, open: true,
+            [(width / 2, 0), (width * 0.27, height * 0.42), (width * 0.14, height * 0.68), (0, height)])
             .Paint(cap, at => at.Y > height * 0.68).Rough(width / 32, seed).Mottled(0.04, seed);
 
-    public static Shape Clouds(Color light, Color shade, int count = 9) => Skyline(count, 235, i =>
-        Repeat(3, puff => Dome(puff == 1 ? 26 : 18, puff == 1 ? 10 : 6, light, sides: 10).At((puff - 1) * 13, 0, 0))
-            .Scale(1 + 0.3 * Noise(i, 8), 1, 0.2).FadeTo(shade).Glowing().Turn(x: -12).At(9, 56 + 20 * Noise(i, 9), 0));
+    /// <summary>A low bank, and a few high ones that only a portrait window shows.</summary>
+    public static Shape Clouds(Color light, Color shade, int count = 9)
+    {
+        var cloud = Repeat(3, puff =>
+                Dome(puff == 1 ? 26 : 18, puff == 1 ? 10 : 6, light, sides: 10).At((puff - 1) * 13, 0, 0))
+            .Scale(1, 1, 0.2).FadeTo(shade).Glowing().Turn(x: -12);
+        return Join(
+            Skyline(count, 235, i => cloud.Scale(1 + 0.3 * Noise(i, 8), 1, 1).At(9, 56 + 20 * Noise(i, 9), 0)),
+            Skyline(6, 200, i => cloud.Scale(1.3).Turn(x: -16).At(0, 92 + i % 2 * 24, 0)));
+    }
+
+    public static Shape Stars() => Skyline(120, 255, i =>
+        Disc(1.5 + 0.6 * Noise(i, 10), Palette.Paper, sides: 4).Turn(y: 45).Turn(x: -110).Glowing()
+            .At(0, 115 + 65 * Noise(i, 11), 0));
 
     /// <summary>A sun or a moon, some degrees to the right of the lane.</summary>
     public static Shape Orb(Color color, double size, double bearing, double height) =>
         Disc(size, color, sides: 24).Glowing().Turn(x: -90).At(0, height, 262).Turn(y: bearing);
 
     public static Shape Rock(Color color, double width, int seed) =>
-        Dome(width, width * 0.55, color, sides: 6).Rough(width * 0.09, seed).Mottled(0.06, seed).At(0, -0.08 * width, 0);
+        Dome(width, width * 0.55, color, sides: 6).Rough(width * 0.09, seed).Mottled(0.06, seed)
+            .At(0, -0.08 * width, 0);
 
     public static Shape Pebble(Color color) => Lathe(color, 5, open: true, [(0.17, 0), (0, 0.12)]);
 
     /// <summary>Three blades of grass, or reeds when tall.</summary>
     public static Shape Tuft(Color color, double height) =>
-        new Shape([new Face(color, V(-0.09, 0, 0.06), V(0, height, height * 0.4), V(0.09, 0, 0.06))]).TwoSided().Around(3);
+        new Shape([new Face(color, V(-0.09, 0, 0.06), V(0, height, height * 0.4), V(0.09, 0, 0.06))]).TwoSided()
+            .Around(3);
 
     /// <summary>Three tiers, each blending into a colour at its tip.</summary>
     public static Shape Pine(Color needles, Color tips) => Join(
@@ -87,11 +103,7 @@ static class Landscape
         Direction = new Vector3(0.3f, rise, 0), Spread = (0, 25), Speed = Math.Max(0.4f, Math.Abs(rise)),
     };
 
-    static Shape Varied(Shape prop, int seed)
-    {
-        double size = 1 + 0.28 * Noise(seed, 2);
-        return prop.Scale(size).Turn(y: 180 * Noise(seed, 3));
-    }
+    static Shape Varied(Shape prop, int seed) => prop.Scale(1 + 0.28 * Noise(seed, 2)).Turn(y: 180 * Noise(seed, 3));
 
     static Shape Strip(double x, double width, Color color, int across, double ragged) =>
         Sheet(width, LaneLength, color, across, 44).At(x, 0, LaneLength / 2 - 9)

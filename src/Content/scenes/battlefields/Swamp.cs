@@ -27,8 +27,9 @@ static class Swamp
             Beside(60, Verge + 0.5, 14, 50, LilyPad, seed: 40),
             Beside(56, 8, 2.5, 50, i => i % 3 == 0 ? Mushroom(i).Scale(0.16) : Reeds(), seed: 300),
             Beside(30, 18, 32, 105, Willow, seed: 900),
-            Skyline(22, 170, i => Dome(36, 15 + 6 * Noise(i), Color.Hex(0x3F6E80), sides: 7).Rough(1.5, i).Glowing(0.45)),
-            Orb(Color.Hex(0xF4F8D0), 44, bearing: 11, height: 52),
+            Skyline(22, 170, i => Dome(36, 15 + 6 * Noise(i), Color.Hex(0x3F6E80), sides: 7).Rough(1.5, i)
+                .Glowing(0.45)),
+            Orb(Color.Hex(0xF4F8D0), 44, bearing: 11, height: 52), Stars(),
             Clouds(Color.Hex(0x7A74B8), Color.Hex(0x55629C), count: 7))),
         Model(Join(
             Beside(18, Verge + 2.5, 7, 78, i => Join(Islet(4, i), i % 3 == 2 ? DeadTree(Bark) : Mushroom(i)), seed: 20),
@@ -46,7 +47,8 @@ static class Swamp
     static Shape Willow(int seed) => Join(
         Lathe(Bark, 5, open: true, [(1.5, 0), (0.6, 1.6), (0.5, 7)]),
         Dome(9, 3.4, Color.Hex(0x2E7064), sides: 7).Rough(0.4, seed).FadeTo(Moss, Vector3.UnitY).At(0, 6.4, 0),
-        new Shape([new Face(Color.Hex(0x2E7064), V(-1.5, 6.8, 3.8), V(0, 3.2, 3.9), V(1.5, 6.8, 3.8))]).TwoSided().Around(7));
+        new Shape([new Face(Color.Hex(0x2E7064), V(-1.5, 6.8, 3.8), V(0, 3.2, 3.9), V(1.5, 6.8, 3.8))]).TwoSided()
+            .Around(7));
 
     static Shape LilyPad(int seed) => Join(
         Disc(1.4, Color.Hex(0x66AC66), sides: 7).At(0, 0.02, 0),
@@ -57,7 +59,8 @@ static class Swamp
 
     static Shape Lantern() => Join(
         Rod(V(0, 0, 0), V(0.1, 3, 0), 0.24, 0.16, Bark, sides: 4), Box(0.9, 0.12, 0.12, Bark).At(-0.25, 2.9, 0),
-        Box(0.36, 0.44, 0.36, Palette.Gold).Glowing().At(-0.55, 2.4, 0), Cone(0.7, 0.26, Bark, sides: 4).At(-0.55, 2.6, 0));
+        Box(0.36, 0.44, 0.36, Palette.Gold).Glowing().At(-0.55, 2.4, 0),
+        Cone(0.7, 0.26, Bark, sides: 4).At(-0.55, 2.6, 0));
 
     static Shape Hut() => Join(
         Tube(0.5, 3, Bark, sides: 4).At(2, 0, 2).Around(4),

@@ -24,7 +24,7 @@ static class Tundra
             OnLane(26, i => i % 2 == 0 ? Pebble(Snow) : Patch(1, Color.Hex(0xB4DCF0), i).At(0, 0.03, 0), seed: 70),
             Beside(44, 9, 5, 70, i => Dome(3, 0.6, Snow, sides: 6).Rough(0.12, i).At(0, -0.1, 0), seed: 300),
             Skyline(12, 205, i => Peak(Color.Hex(0x5878B8), Color.White, 80, 36 + 13 * Noise(i, 3), i).Glowing(0.55)),
-            Crystals(3).Scale(5).At(3, 0, 125))),
+            Crystals(3).Scale(5).At(3, 0, 125), Stars())),
         Model(Join(
             Beside(60, 13.5, 30, 100, _ => Pine(Needles, Color.White).Scale(1.2), seed: 7),
             Beside(14, Verge + 0.8, 3, 66, i => i % 3 == 2 ? Rock(Color.Hex(0x8490B4), 2.2, i) : Crystals(i), seed: 20),
@@ -45,13 +45,15 @@ static class Tundra
 
     static Shape Igloo() => Join(
         Dome(6, 3, Color.White, sides: 12).Mottled(0.06),
-        GunParts.Pipe(Snow, 2.8, 1.5, 3.7).At(0, 0.3, 0), Disc(1.9, Palette.Amber).Glowing().Forward().At(0, 0.3, 3.72));
+        GunParts.Pipe(Snow, 2.8, 1.5, 3.7).At(0, 0.3, 0),
+        Disc(1.9, Palette.Amber).Glowing().Forward().At(0, 0.3, 3.72));
 
     /// <summary>A waving curtain of light that fades upwards.</summary>
     static Shape Aurora(Color color, double height, double phase)
     {
         const int Folds = 48;
-        return Join(Curtain(0, 0.14, Color.Clear, color.WithAlpha(0.55f)), Curtain(0.14, 1, color.WithAlpha(0.55f), Color.Clear));
+        return Join(Curtain(0, 0.14, Color.Clear, color.WithAlpha(0.55f)),
+            Curtain(0.14, 1, color.WithAlpha(0.55f), Color.Clear));
 
         Shape Curtain(double from, double to, Color low, Color high) => new Shape(Enumerable.Range(0, Folds).Select(i =>
             new Face([Point(i, from), Point(i, to), Point(i + 1, to), Point(i + 1, from)], [low, high, high, low])));

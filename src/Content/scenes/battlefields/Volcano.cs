@@ -24,9 +24,11 @@ static class Volcano
         Model(Join(
             Lane(Road, Basalt), River().Mirrored(),
             OnLane(26, i => i % 3 == 0 ? Crack(i) : Pebble(Basalt), seed: 70),
-            Beside(30, 10.5, 2.5, 70, i => Patch(1.1, i % 3 == 0 ? Basalt : Palette.Gold, i).Glowing().At(0, 0.03, 0), seed: 40),
+            Beside(30, 10.5, 2.5, 70, i =>
+                Patch(1.1, i % 3 == 0 ? Basalt : Palette.Gold, i).Glowing().At(0, 0.03, 0), seed: 40),
             Beside(24, 26, 30, 115, i => Peak(Basalt, Basalt.Lighter(0.1f), 11, 12 + 4 * Noise(i), i), seed: 900),
-            Skyline(12, 215, i => Peak(Color.Hex(0x6A2C48), Color.Hex(0x7C3448), 80, 26 + 9 * Noise(i, 3), i).Glowing(0.6)),
+            Skyline(12, 215, i => Peak(Color.Hex(0x6A2C48), Color.Hex(0x7C3448), 80, 26 + 9 * Noise(i, 3), i)
+                .Glowing(0.6)),
             Crater().At(-48, 0, 185), Crater().Scale(0.7).At(70, 0, 175), Keep().At(0, 0, 112),
             Clouds(Color.Hex(0x50284C), Color.Hex(0xA04448), count: 8))),
         Model(Join(
@@ -35,31 +37,38 @@ static class Volcano
         Motes(SpriteShape.Shard, Palette.Amber, 0.2f, count: 44, rise: 1.1f));
 
     static Shape River() => Sheet(4.4, 130, Lava, 2, 36).At(12, 0.012, 58)
-        .Warp(at => at + new Vector3(MathF.Sin(at.Z * 0.2f) + 0.5f * Noise(at, 1), 0, Noise(at, 2))).Mottled(0.14).Glowing();
+        .Warp(at => at + new Vector3(MathF.Sin(at.Z * 0.2f) + 0.5f * Noise(at, 1), 0, Noise(at, 2))).Mottled(0.14)
+        .Glowing();
 
     static Shape Crack(int seed) => Sheet(0.1, 2, Lava, 1, 4)
         .Warp(at => at with { X = at.X * (1.4f - Math.Abs(at.Z)) + 0.25f * Noise((int)(at.Z * 2), seed) })
         .Glowing().At(0, 0.03, 0);
 
     static Shape Columns(int seed) => Repeat(3, i =>
-        Tube(1.7, 2.8 + 1.6 * Noise(seed, i), Basalt.Lighter(0.07f * i + 0.05f), sides: 6).At(0, 0, 0.9).Turn(y: i * 120));
+        Tube(1.7, 2.8 + 1.6 * Noise(seed, i), Basalt.Lighter(0.07f * i + 0.05f), sides: 6).At(0, 0, 0.9)
+            .Turn(y: i * 120));
 
     static Shape Brazier() => Join(
         Lathe(Basalt, 5, (0.5, 0), (0.22, 0.4), (0.22, 1.4), (0.6, 1.9)),
-        Lathe(Palette.Lightning, 5, open: true, [(0.3, 1.9), (0.42, 2.2), (0, 3)]).FadeTo(Lava, Vector3.UnitY).Glowing());
+        Lathe(Palette.Lightning, 5, open: true, [(0.3, 1.9), (0.42, 2.2), (0, 3)]).FadeTo(Lava, Vector3.UnitY)
+            .Glowing());
 
     static Shape Crater() => Join(
         Lathe(Color.Hex(0x4C2440), 9, open: true, [(52, -2), (24, 22), (10, 44)]).Rough(1.5).Mottled().Glowing(0.65),
         Lathe(Palette.Gold, 9, open: true, [(14.5, 38), (10.5, 45), (0, 46)]).Rough(1.5).FadeTo(Lava).Glowing(),
-        Repeat(3, i => Rod(V(0, 41, -11.5), V(0, 21 + i * 3, -26 + i * 2), 5, 0, Lava, sides: 3).Turn(y: i * 42 - 50)).Glowing(),
-        Repeat(4, i => Ball(14 + i * 5, 9 + i * 2, 10, Color.Hex(0x64344E), sides: 7).Glowing(0.85).At(i * i * 2, 51 + i * 8, 0)));
+        Repeat(3, i => Rod(V(0, 41, -11.5), V(0, 21 + i * 3, -26 + i * 2), 5, 0, Lava, sides: 3).Turn(y: i * 42 - 50))
+            .Glowing(),
+        Repeat(4, i => Ball(14 + i * 5, 9 + i * 2, 10, Color.Hex(0x64344E), sides: 7).Glowing(0.85)
+            .At(i * i * 2, 51 + i * 8, 0)));
 
     static Shape Keep() => Join(
         Join(
-            Box(34, 9, 4, Basalt).At(0, 4.5, 0), Repeat(9, i => Cone(2.4, 3, Basalt, sides: 4).At(i * 3.4 - 13.6, 9, -1)),
+            Box(34, 9, 4, Basalt).At(0, 4.5, 0),
+            Repeat(9, i => Cone(2.4, 3, Basalt, sides: 4).At(i * 3.4 - 13.6, 9, -1)),
             Tower(6, 14).At(17, 0, -1).Mirrored(), Tower(4.5, 19).At(8.5, 0, 4).Mirrored(),
             Lathe(Basalt, 6, (5.5, 0), (3.4, 22), (5, 25)).At(0, 0, 5)).Glowing(0.5),
-        Emblem(8, 0.4, Lava, (-0.45, -0.5), (0.45, -0.5), (0.45, 0.15), (0, 0.5), (-0.45, 0.15)).FadeTo(Palette.Gold).Glowing()
+        Emblem(8, 0.4, Lava, (-0.45, -0.5), (0.45, -0.5), (0.45, 0.15), (0, 0.5), (-0.45, 0.15)).FadeTo(Palette.Gold)
+            .Glowing()
             .At(0, 3.8, -2.2),
         Anatomy.Crown(11, Palette.Red).Glowing(0.6).At(0, 25, 5),
         Eye(5.5, Color.Hex(0xFF8AB4)).Glowing().Turn(y: 180).At(0, 18.5, 1.4));
