@@ -49,8 +49,9 @@ static class ChallengeScreen
     static Node Daily() =>
         Challenge("DailyMission", "stage_10",
             Group("up",
-                Patch("words", Palette.Night.WithAlpha(0.8f), Enumerable.Range(1, 3).Select(line =>
-                    Text($"txt_{line}", 36).Along(Align.Top, 88, 88 * line - 84, Gap))).Along(Align.Top, 272, 0, 40),
+                Well("words", Enumerable.Range(1, 3).Select(line =>
+                    Text($"txt_{line}", 36).Along(Align.Top, 84, 84 * line - 72, 24))
+                ).Along(Align.Top, 292, 0, 24),
                 Scroll("MonsterScroll", Row("Content").Padded(8)).Along(Align.Top, 200, 296, 28)
             ).Along(Align.Top, 500, 148),
             Note("Time").Along(Align.Top, 56, 644, 32),
@@ -67,7 +68,7 @@ static class ChallengeScreen
 
     static Node Challenge(string name, string scene, params IEnumerable<Node> parts) =>
         Panel(name,
-                Group("Scene", Picture("View", "IconStage/" + scene).Sized(1240, 868).At(0, -120))
+                Group("Scene", Picture("View", "IconStage/" + scene).Sized(1240, 868).At(0, 10))
                     .Along(Align.Top, 410, 24, 24).Clipped(cornerRadius: 24),
                 Title("Title").Along(Align.Top, 104, 36, 136),
                 HelpButton("BtnHelp").At(Align.TopRight, 28, 28))

@@ -76,7 +76,8 @@ static class SettingsScreens
             SwitchFace(face, on).With(Text("Text", TextSize.Least).Sized(84, 48).At(on ? -36 : 36, 0)).Tappable();
     }
 
-    static Node[] Tiers() => [.. Enum.GetNames<EResolution>().Select(tier => CheckBox(tier).Sized(280, TapSize))];
+    static Node[] Tiers() => [.. Enum.GetNames<EResolution>().Select(tier =>
+        CheckBox(tier).Edit("Box", box => box.Set<FImage>(ground => ground.Sprite = SpriteNamed("Row"))).Sized(300, TapSize))];
 
     static Node Facing(string name) =>
         Button(name, Tone.Neutral).With(Selection("On").Inset(-4)).Sized(340, TapSize);

@@ -14,7 +14,7 @@ static class ShopScreen
             SideTab("TabDiamond", "Icon/diamond_3"), SideTab("TabGold", "Icon/gold_2"),
         ];
         var panels = Column("Content", Daily(), Boxes(screen), Vip(screen), Diamonds(), Gold())
-            .Stretching().Spaced(32).Padded(new Insets(Gap, 32, Gap, 48));
+            .Stretching().Spaced(32).Padded(new Insets(Gap, 32, Gap, screen.Pick(440, 1100)));
         return HubScreen(screen,
             Scroll("ScrollRect", panels)
                 .FillParent(screen.Pick(new Insets(344, TopBarHeight, 32, 0), new Insets(8, TopBarHeight, 8, 464))),

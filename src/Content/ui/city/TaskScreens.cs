@@ -46,10 +46,10 @@ static class TaskScreens
 
     [Asset("UI/Prefab/UISign")]
     static Node Sign(Orientation screen) =>
-        ClosablePopup("Text_Title", screen.Pick(2240, 1240), screen.Pick(1200, 2080),
+        ClosablePopup("Text_Title", screen.Pick(2280, 1240), screen.Pick(1200, 2080),
             IconTray(0, screen.Pick(1020, 1900))
                 .Edit("Viewport/Content", days => days.Set<FGridLayoutGroup>(grid =>
-                    (grid.CellSize, grid.Spacing) = (new Vector2(496, screen.Pick(456, 432)), new Vector2(24))))
+                    (grid.CellSize, grid.Spacing) = (new Vector2(512, screen.Pick(456, 432)), new Vector2(24))))
                 .Inset(40, 112, 40, 56));
 
     [Asset("UI/Prefab/Comps/SignItem")]
@@ -57,10 +57,10 @@ static class TaskScreens
         ListRow("Day",
             Tag("Head", Palette.Blue).Along(Align.Top, 84, 20, 24),
             Text("txtDay", 48).Along(Align.Top, 76, 20, 40),
-            Row("list").Along(Align.Top, 160, 116, 16),
+            Row("list").Spaced(8).Along(Align.Top, 160, 116, 16).Scaled(0.84f),
             Button("BtnGetReward", Tone.Main).Sized(360, 124).At(Align.Bottom, 0, 28).With(new Pulse { Amount = 0.03f }),
             Icon("lock", "Lock", 80).At(Align.Bottom, 0, 52),
-            Veil("Finish", Icon("Tick", "Check", 120).At(Align.Bottom, 0, 28))).Sized(496, 456);
+            Veil("Finish", Icon("Tick", "Check", 120).At(Align.Bottom, 0, 28))).Sized(512, 456);
 
     static Node Tab(string name, string icon) =>
         Picture(name, "Icon/TabOff",
@@ -74,10 +74,10 @@ static class TaskScreens
         Grid("Content", width, RowHeight).Aligned(Align.Top).Padded(new Insets(Gap, 24 + headroom, Gap, 24));
 
     static Node TaskRow(string icon) =>
-        ListRow("Task",
+        Paper("Task",
             Picture("BgFocus", "Select").Inset(-6),
             Icon("Mark", icon, 72).At(Align.TopLeft, 24, 16),
-            Text("Text").Aligned(Align.Left).Inset(112, 8, 28, RowHeight - 104),
+            Text("Text", 42).Inked().Aligned(Align.Left).Inset(112, 8, 28, RowHeight - 104),
             Group("Horiz",
                 Row("RewardSlot").Aligned(Align.Left).Inset(0, 0, 380, 0),
                 Bar("Slider", Palette.Green, Text("Txt", TextSize.Small)).Sized(344, 60).At(Align.Right),

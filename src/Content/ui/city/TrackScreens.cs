@@ -18,7 +18,7 @@ static class TrackScreens
 
     [Asset("UI/Prefab/UIFund")]
     static Node Fund(Orientation screen) =>
-        Track(screen, "Icon/diamond_5", Button("Mid", Tone.Special, "免费"))
+        Track(screen, "Icon/diamond_5", Button("Mid", Tone.Special, "激活"))
             .Edit("Mid/Left", heads => heads.With(Note("Lv").Sized(screen.Pick(360, 144), 96)
                 .At(screen.Pick(Align.Top, Align.Left), 0, screen.Pick(28, 0))));
 
@@ -41,7 +41,7 @@ static class TrackScreens
             Head(Tag("Free", Palette.Blue, Text("Text", TextSize.Button).Inset(12)), 0),
             Head(middle, 1),
             Head(Button("MidPurchased", Tone.Quiet), 1),
-            Head(Button("High", Tone.Main, "免费"), 2),
+            Head(Button("High", Tone.Main, "激活"), 2),
             Head(Button("HighPurchased", Tone.Quiet), 2));
         var levels = (upright ? Column("Content") : Row("Content")).Spaced(0).Aligned(Align.TopLeft)
             .Padded(upright ? new Insets(0, Gap, 0, Gap) : new Insets(Gap, 0, Gap, 0));
