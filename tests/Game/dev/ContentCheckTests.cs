@@ -51,6 +51,43 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(Check(), problem => problem.Contains($"de_DE.tsv: row 1, column text: {expected}"));
     }
 
+    [Theory]
+    [InlineData("Skill", "End_2 End_2_Param1; 1 AddBuff 9", "End_2_Param1: Buff has no row 9")]
+    [InlineData("Skill", "End_1 End_1_Param2; 1 Explosion 3", "End_1_Param1: must name a bullet")]
+    [InlineData("Skill", "End_1 End_1_Param1; 1 AddAttr 3", "End_1_Param1: 3 is no EAttr")]
+    [InlineData("Skill", "TriggerMethod TriggerParam4; 1 KillEnemy 9", "TriggerParam4: Bullet has no row 9")]
+    [InlineData("Skill", "TriggerMethod; 1 Interval", "TriggerParam1")]
+    [InlineData("Skill", "TriggerMethod TargetMethod; 1 OnCrit KilledEnemy", "TargetMethod")]
+    [InlineData("Skill", "TriggerMethod End_3; 1 OnCrit ShootBullet", "End_3_Param1")]
+    [InlineData("Buff", "BuffType Param1; 1 ReplaceBullet 9", "Param1: Bullet has no row 9")]
+    [InlineData("BulletBehaviour", "Action Param1; 1 bh_AddBuff 9", "Param1: Buff has no row 9")]
+    [InlineData("DropItem", "Action Param1; 1 CastSkill 9", "Param1: Skill has no row 9")]
+    public void AParameterThatCannotWorkIsReported(string table, string rows, string expected)
+    {
+        WriteTable(table, rows);
+        Assert.Contains(Check(), problem => problem.Contains($"/{table}.tab: row 2, column {expected}"));
+    }
+
+    [Theory]
+    [InlineData(true, "1 OnCreate 0 0 CastSkill 2 0; 2 None 0 0 CastSkill 2 0")]
+    [InlineData(false, "1 OnCreate 0 0 CastSkill 2 3; 2 None 0 0 CastSkill 3 0; 3 None 0 0 CastSkill 2 0")]
+    [InlineData(true, "1 OnCreate 0 0 CastSkill 2 3; 2 None 0 0 CastSkill 3 0; 3 None 0 0 CastSkill 3 0")]
+    [InlineData(true, "1 AfterSkillCast")]
+    [InlineData(true, "1 AfterSkillCast 2 0 CastSkill 2; 2 None")]
+    [InlineData(false, "1 AfterSkillCast 2; 2 OnCreate")]
+    [InlineData(true, "1 OnCreate 0 0 AddSkill 2; 2 OnCreate 0 0 AddSkill 1")]
+    [InlineData(true, "1 OnBulletCreate 0 0 Explosion 1")]
+    [InlineData(false, "1 OnBulletCreate 0 1 Explosion 1")]
+    [InlineData(true, "1 OnBulletCreate 0 1 CastSkill 2; 2 None 0 0 Explosion 1")]
+    [InlineData(true, "4 OnCreate")]
+    public void SkillsThatSetEachOtherOffWithoutEndAreReported(bool endless, string skills)
+    {
+        WriteTable("Skill", "TriggerMethod TriggerParam2 TriggerParam5 End_1 End_1_Param1 End_1_Param4; " + skills);
+        WriteTable("Bullet", "ClassId; 1 1");
+        WriteTable("Buff", "BuffType Param1; 1 BindSkill 4");
+        Assert.Equal(endless, Check().Exists(problem => problem.Contains("without end")));
+    }
+
     [Fact]
     public void OnlyChineseTextsThatPlayersSeeNeedKeys()
     {
@@ -67,6 +104,10 @@ public sealed class ContentCheckTests : IDisposable
             ["src/A.cs: line 4: content/text has no key \"没有\"", "src/A.cs: line 5: content/text has no key \"洞\""],
             Check().Where(problem => problem.StartsWith("src/", StringComparison.Ordinal)));
     }
+
+    /// <param name="rows">The columns after the id, then the rows: spaces between cells, "; " between lines.</param>
+    void WriteTable(string table, string rows) =>
+        Write($"content/tables/{table}.tab", ("id " + rows).Replace("; ", "\n").Replace(' ', '\t'));
 
     void Write(string file, string text)
     {

@@ -20,9 +20,9 @@ public sealed class SYSTEM_LocalPlayerDps(BattleWorld world) : BattleSystem
     {
         BulletFrom.Buff => GunSource(world.Get<Properties_BuffTag>(bullet.FromEntity).FromGun),
         BulletFrom.Gun => GunSource(bullet.FromEntity),
-        BulletFrom.Skill => world.TryGet(bullet.FromEntity, out Properties_Skill skill)
-            ? new Buffer_PlayerDps { Type = PlayerDps.Skill, TypeId = skill.Id }
-            : null,
+
+        // A summon shoots by a skill of its own, but its damage belongs with its kills: to the summon.
+        BulletFrom.Skill when !world.Has<Properties_Monster>(bullet.MasterCreature) => SkillSource(bullet.FromEntity),
         _ => world.TryGet(bullet.MasterCreature, out Properties_Monster summon)
             ? new Buffer_PlayerDps { Type = PlayerDps.Summon, TypeId = summon.Id }
             : null,
@@ -30,6 +30,10 @@ public sealed class SYSTEM_LocalPlayerDps(BattleWorld world) : BattleSystem
 
     Buffer_PlayerDps? GunSource(Entity entity) => world.TryGet(entity, out Properties_Gun gun)
         ? new Buffer_PlayerDps { Type = PlayerDps.Gun, TypeId = gun.Id, Slot = gun.SlotId }
+        : null;
+
+    Buffer_PlayerDps? SkillSource(Entity entity) => world.TryGet(entity, out Properties_Skill skill)
+        ? new Buffer_PlayerDps { Type = PlayerDps.Skill, TypeId = skill.Id }
         : null;
 
     ref Buffer_PlayerDps BucketOf(Buffer_PlayerDps source)

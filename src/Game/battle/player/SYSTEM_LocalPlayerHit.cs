@@ -33,7 +33,9 @@ public sealed class SYSTEM_LocalPlayerHit(BattleWorld world) : BattleSystem
     {
         if (id <= 0)
             return;
-        Commands.Append(
-            world.Mission, new Buffer_EffectCreate { ResourceId = id, Pos = pos, Rotation = rotation, DelayDestroy = seconds });
+        Commands.Append(world.Mission, new Buffer_EffectCreate
+        {
+            ResourceId = id, Pos = pos, Rotation = rotation, DelayDestroy = seconds,
+        });
     }
 }

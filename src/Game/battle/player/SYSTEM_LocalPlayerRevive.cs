@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Raises the fallen wall: pushes the enemies off it, waits half a second, and gives it hit points again.</summary>
+/// <summary>
+/// Raises the fallen wall: pushes the enemies off it, waits half a second, and gives it hit points again.
+/// </summary>
 public sealed class SYSTEM_LocalPlayerRevive(BattleWorld world) : BattleSystem
 {
     const int Pushing = 0, FirstWait = 1, SecondWait = 2;

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Applies the queued changes to the wall's attributes, newest first. A link is followed one step only.</summary>
+/// <summary>
+/// Applies the queued changes to the wall's attributes, newest first. A link is followed one step only.
+/// </summary>
 public sealed class SYSTEM_PlayerAddAttr(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Player;

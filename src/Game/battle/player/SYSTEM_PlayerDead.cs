@@ -20,7 +20,8 @@ public sealed class SYSTEM_PlayerDead(BattleWorld world) : BattleSystem
 
             var death = world.Get<Data_EnterDieTag>(player);
             commands.Enable<Data_StatusDead>(player);
-            if (!death.BanEffect && CacheHelper.GetLocalPlayerConfig(world, world.Get<Data_Player>(player).Id, out var row))
+            if (!death.BanEffect
+                && CacheHelper.GetLocalPlayerConfig(world, world.Get<Data_Player>(player).Id, out var row))
             {
                 ref var random = ref world.Get<RandomSeed>(player);
                 if (CacheHelper.RandomInt(ref random, row.DieEffect) is > 0 and var effect)

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Gives a new wall what the player brings from the hub, mounts the camera, and reports that it is ready.</summary>
+/// <summary>
+/// Gives a new wall what the player brings from the hub, mounts the camera, and reports that it is ready.
+/// </summary>
 public sealed class SYSTEM_PlayerInitial(BattleWorld world) : BattleSystem
 {
     const int CameraMountResource = 0;

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Applies the drops that have arrived. However many they are, a frame has one heal and one report of each coin.</summary>
+/// <summary>
+/// Applies the drops that have arrived. However many they are, a frame has one heal and one report of each coin.
+/// </summary>
 public sealed class SYSTEM_PlayerPickup(BattleWorld world) : BattleSystem
 {
     const float ShortestSkillSeconds = 0.2f;
@@ -25,7 +27,12 @@ public sealed class SYSTEM_PlayerPickup(BattleWorld world) : BattleSystem
         Commands.Disable<Buffer_Pickup>(Wall);
 
         if (haul.Heal > 0)
-            Commands.Enqueue(Wall, new Buffer_CreatureStatusProcess { Type = CreatureDataProcess.Cure, AddPercent = haul.Heal });
+        {
+            Commands.Enqueue(Wall, new Buffer_CreatureStatusProcess
+            {
+                Type = CreatureDataProcess.Cure, AddPercent = haul.Heal,
+            });
+        }
         if (haul.Material > 0)
             ReportMaterial(haul.Material);
         if (haul.Gold > 0)
@@ -75,7 +82,10 @@ public sealed class SYSTEM_PlayerPickup(BattleWorld world) : BattleSystem
             if (timers[i].SkillId == skillId)
                 timers.RemoveAt(i);
         }
-        world.Enqueue(Wall, new Tag_PickupSkill { SkillId = skillId, ContTime = seconds > 0 ? seconds : ShortestSkillSeconds });
+        world.Enqueue(Wall, new Tag_PickupSkill
+        {
+            SkillId = skillId, ContTime = seconds > 0 ? seconds : ShortestSkillSeconds,
+        });
     }
 
     void ReportMaterial(int material)

@@ -5,7 +5,8 @@ public sealed class SYSTEM_PlayerPickupSkill(BattleWorld world) : BattleSystem
 {
     public override Needs Needs => Needs.Unpaused;
 
-    public override void Update(float dt) => world.Run(world.Enabled<Tag_PickupSkill>(), new PlayerPickupSkillJob(world, dt));
+    public override void Update(float dt) =>
+        world.Run(world.Enabled<Tag_PickupSkill>(), new PlayerPickupSkillJob(world, dt));
 
     readonly struct PlayerPickupSkillJob(BattleWorld world, float dt) : IJob
     {

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>The third stage of a skill: queues its actions for each target, and tells the master's skills of the cast.</summary>
+/// <summary>
+/// The third stage of a skill: queues its actions for each target, and tells the master's skills of the cast.
+/// </summary>
 public sealed class SYSTEM_SkillAppendEndBuffer(BattleWorld world) : BattleSystem
 {
     public override void Update(float dt) => world.Run(world.Enabled<Buffer_SkillEnd>(), new AppendJob(world));
@@ -30,7 +32,8 @@ public sealed class SYSTEM_SkillAppendEndBuffer(BattleWorld world) : BattleSyste
             commands.Disable<Buffer_SkillEnd>(skill);
         }
 
-        static void DoAppendAction(Entity skill, in SkillActionCfg slot, in Buffer_SkillEnd target, CommandBuffer commands)
+        static void DoAppendAction(
+            Entity skill, in SkillActionCfg slot, in Buffer_SkillEnd target, CommandBuffer commands)
         {
             if (slot.Action == SkillAction.None)
                 return;

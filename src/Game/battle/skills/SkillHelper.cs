@@ -3,13 +3,13 @@ namespace Dots;
 /// <summary>How the rest of the battle speaks to skills: events, and requests to add and remove them.</summary>
 public static partial class SkillHelper
 {
-    /// <summary>Sends an event to every skill of a creature. Each skill's trigger picks out what concerns it.</summary>
+    /// <summary>Sends an event to those skills of a creature that listen for its kind.</summary>
     public static void DoSkillTrigger(
         BattleWorld world, Entity master, in Buffer_SkillTriggerData trigger, CommandBuffer commands)
     {
         foreach (var skill in world.Buffer<Buffer_SkillEntities>(master))
         {
-            if (world.Has<Data_Skill>(skill.Value))
+            if (world.TryGet(skill.Value, out Data_Skill listener) && listener.Heeds == trigger.Type)
                 commands.Append(skill.Value, trigger);
         }
     }
@@ -18,7 +18,9 @@ public static partial class SkillHelper
     public static void DoSkillTrigger(BattleWorld world, Entity master, SkillTrigger kind, CommandBuffer commands) =>
         DoSkillTrigger(world, master, new Buffer_SkillTriggerData(kind), commands);
 
-    /// <summary>A cooldown in seconds after the master's buffs. It is infinite while they stop the skill altogether.</summary>
+    /// <summary>
+    /// A cooldown in seconds after the master's buffs. It is infinite while they stop the skill altogether.
+    /// </summary>
     public static float CalcSkillCd(BattleWorld world, in SkillCfg row, Entity master, float baseCd)
     {
         var haste = BuffHelper.GetBuffAddFactor(world, master, EBuffType.SkillTriggerInterval, row.ClassId, row.Id)
@@ -26,7 +28,9 @@ public static partial class SkillHelper
         return 1 / BuffHelper.CalcFactor(1 / baseCd, haste);
     }
 
-    /// <summary>Whether a pause keeps a master's skills from firing. The wall's go on, so that the shop's items work.</summary>
+    /// <summary>
+    /// Whether a pause keeps a master's skills from firing. The wall's go on, so that the shop's items work.
+    /// </summary>
     public static bool IsHeldByPause(BattleWorld world, Entity master) =>
         world.Global.InPause && !world.IsPlayer(master) || world.IsHeldByMonsterPause(master);
 

@@ -80,7 +80,9 @@ ref partial struct SkillTargeting(
         });
     }
 
-    /// <summary>Adds an entity where it stands, or with <paramref name="asPoint"/> only that spot; nothing if it is gone.</summary>
+    /// <summary>
+    /// Adds an entity where it stands, or with <paramref name="asPoint"/> only that spot; nothing if it is gone.
+    /// </summary>
     void Add(Entity entity, bool asPoint = false)
     {
         if (Locate(entity) is { } pos)

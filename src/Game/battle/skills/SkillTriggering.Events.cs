@@ -6,14 +6,13 @@ readonly ref partial struct SkillTriggering
 {
     void AnswerEvents()
     {
-        var heeded = Rule.Method is OnHpLessThan or OnHpMoreThan or OnHpLoss ? OnHpChanged : Rule.Method;
         foreach (ref readonly var e in world.Buffer<Buffer_SkillTriggerData>(skill).AsSpan())
         {
-            if (e.Type != heeded || !FiresOn(e))
+            if (!FiresOn(e))
                 continue;
             Remember(e);
             Fire(FiringFor(e));
-            if (heeded == OnRevive)
+            if (e.Type == OnRevive)
                 return;
         }
     }
@@ -26,7 +25,8 @@ readonly ref partial struct SkillTriggering
             OnEnterAttack or OnRevive or OnWaveStart or OnWaveEnd or OnBuyDrone => true,
             AfterCure or OnDead or OnHpChanged or KillBoss => Passes(),
             OnMove1M or OnDropMaterial or OnPickupGold or OnLevelUp or OnDodge => Passes(p2),
-            AfterSkillCast or OnSkillRecursionOver or OnSummonMonster => p1.Admits(e.IntValue1) && p2.Admits(e.IntValue2),
+            AfterSkillCast or OnSkillRecursionOver or OnSummonMonster =>
+                p1.Admits(e.IntValue1) && p2.Admits(e.IntValue2),
             SummonHitEnemy or OnShieldCreate => p2.Admits(e.IntValue1) && Passes(),
             OnPickupItem or OnShieldBreak => p3.Admits(e.IntValue1) && Passes(p2),
             OnHit => HeedsHit(e) && Passes(p2),
@@ -36,7 +36,8 @@ readonly ref partial struct SkillTriggering
             KillEnemy => HeedsKill(e) && Passes(p2),
             OnHpLessThan => e.FloatValue2 <= p1 && p1 < e.FloatValue1,
             OnHpMoreThan => e.FloatValue1 < p1 && p1 <= e.FloatValue2,
-            OnHpLoss => e.FloatValue1 > e.FloatValue2 && AddsUpTo(p2.AsFloat, e.FloatValue1 - e.FloatValue2) && Passes(),
+            OnHpLoss =>
+                e.FloatValue1 > e.FloatValue2 && AddsUpTo(p2.AsFloat, e.FloatValue1 - e.FloatValue2) && Passes(),
             OnPickupMaterial => AddsUpTo(p2.AsInt, e.IntValue1) && Passes(),
             OnPickupHp => e.FloatValue1 >= p3.AsFloat && Passes(p2, chance: p1.AsFloat),
             OnBulletBounce => p2.Admits(e.IntValue1) && p3.Admits(e.IntValue2) && Passes(),
@@ -84,7 +85,9 @@ readonly ref partial struct SkillTriggering
         return true;
     }
 
-    /// <summary>The third and fourth parameters name the kinds given; the last four, kinds the victim has to bear.</summary>
+    /// <summary>
+    /// The third and fourth parameters name the kinds given; the last four, kinds the victim has to bear.
+    /// </summary>
     bool HeedsBuff(in Buffer_SkillTriggerData e)
     {
         var (first, second) = (Rule.Param3.AsInt, Rule.Param4.AsInt);

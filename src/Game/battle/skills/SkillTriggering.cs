@@ -82,7 +82,9 @@ readonly ref partial struct SkillTriggering(
         Fire();
     }
 
-    /// <summary>Counts an event; each time the needed count is reached, rolls the chance in the first parameter.</summary>
+    /// <summary>
+    /// Counts an event; each time the needed count is reached, rolls the chance in the first parameter.
+    /// </summary>
     bool Passes(double neededCount = 0) => Passes(neededCount, Rule.Param1 > 0 ? Rule.Param1.AsFloat : 1);
 
     bool Passes(double neededCount, float chance)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace deploys;
 
 /// <summary>
@@ -19,9 +21,14 @@ public abstract class DeployBaseProb : DeployBase
 /// <summary>A row class with one table, named by its <see cref="TableAttribute"/>, and the usual lookups.</summary>
 public abstract class Deploy<TRow, TKey> : DeployBase where TRow : DeployBase where TKey : notnull
 {
+    /// <summary>Tables are keyed by objects. Boxing each number only once keeps lookups free of garbage.</summary>
+    [KeepAcrossRuns]
+    static readonly ConcurrentDictionary<TKey, object> BoxedKeys = [];
+
     public static TableT<TRow>? GetTable() => TableOf<TRow>.Load();
 
-    public static TRow? GetDeploy(TKey id) => GetTable()?[id];
+    public static TRow? GetDeploy(TKey id) =>
+        GetTable()?[typeof(TKey).IsValueType ? BoxedKeys.GetOrAdd(id, key => key) : id];
 
     /// <summary>A new list of all rows in table order.</summary>
     public static List<TRow> GetDeployList() => ListOf(GetTable());

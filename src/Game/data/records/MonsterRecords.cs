@@ -62,7 +62,10 @@ public sealed class MonsterDp : Deploy<MonsterDp>
         if (info is not { Length: > 0 })
             return false;
 
-        var draw = Dice.Range(0f, info.Sum(entry => (float)entry[1]));
+        var total = 0f;
+        foreach (var entry in info)
+            total += entry[1];
+        var draw = Dice.Range(0f, total);
         var below = 0;
         foreach (var entry in info)
         {

@@ -6,6 +6,7 @@ public sealed class Tab(Type rowType)
     public readonly Type type = rowType;
 
     readonly OrderedDictionary<object, object> _sections = [];
+    object? _view;
 
     public int count => _sections.Count;
 
@@ -14,6 +15,9 @@ public sealed class Tab(Type rowType)
         get => GetSection(id);
         set => SetSection(id, value!);
     }
+
+    /// <summary>The typed view, which is kept so that a lookup makes no garbage.</summary>
+    public TableT<T> As<T>() where T : class => (TableT<T>)(_view = _view as TableT<T> ?? new TableT<T>(this));
 
     public object? GetSection(object? id)
     {

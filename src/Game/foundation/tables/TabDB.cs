@@ -19,7 +19,7 @@ public static partial class TabDB
     public static TableT<T>? Load<T>(string tableName) where T : class
     {
         if (Load(typeof(T), tableName) is { } tab)
-            return new TableT<T>(tab);
+            return tab.As<T>();
 
         Log.Error("配置表不存在:" + tableName);
         return null;

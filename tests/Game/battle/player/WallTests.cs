@@ -39,11 +39,19 @@ public sealed class WallTests
     [InlineData(0.1f)]
     public void Drops_fly_home_and_pay_at_any_frame_rate(float dt)
     {
-        rig.Rows(new DropItemDp { id = 1, ResourceId = BattleRig.Res, Scale = 1, Action = DropItemAction.AddHp, Param1 = 0.01 });
+        rig.Rows(new DropItemDp
+        {
+            id = 1, ResourceId = BattleRig.Res, Scale = 1, Action = DropItemAction.AddHp, Param1 = 0.01,
+        });
         rig.Start();
         Wall.Creature.CurHp = 50;
         for (var i = 0; i < 20; i++)
-            rig.Global.DropItemCreateBuffer.Add(new() { DropItemId = 1, Count = 1, Pos = new Vector3(0, 0, 10 + i * 0.37f) });
+        {
+            rig.Global.DropItemCreateBuffer.Add(new()
+            {
+                DropItemId = 1, Count = 1, Pos = new Vector3(0, 0, 10 + i * 0.37f),
+            });
+        }
         for (var time = 0f; time < 6; time += dt)
             rig.World.Step(dt);
         Assert.Empty(rig.All<Properties_DropItem>());

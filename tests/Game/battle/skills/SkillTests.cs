@@ -35,10 +35,12 @@ public sealed class SkillTests
     [InlineData(SkillTrigger.OnHpMoreThan, 0.5, 0, 0, 0, 0)]
     [InlineData(SkillTrigger.OnHpLoss, 0, 0.5, 0, 0, 2)]
     [InlineData(SkillTrigger.OnRevive, 0, 0, 0, 0, 1)]
-    public void Six_events_are_filtered_and_counted(SkillTrigger trigger, double p1, double p2, double p3, double p4, int fired)
+    public void Six_events_are_filtered_and_counted(
+        SkillTrigger trigger, double p1, double p2, double p3, double p4, int fired)
     {
         StartWith(Counting(Counter, trigger, p1, p2, p3, p4));
-        var sent = trigger is >= SkillTrigger.OnHpLessThan and <= SkillTrigger.OnHpLoss ? SkillTrigger.OnHpChanged : trigger;
+        var sent =
+            trigger is >= SkillTrigger.OnHpLessThan and <= SkillTrigger.OnHpLoss ? SkillTrigger.OnHpChanged : trigger;
         for (var i = 0; i < 6; i++)
         {
             var happening = new Buffer_SkillTriggerData(sent) { IntValue1 = 5, FloatValue1 = 0.6f, FloatValue2 = 0.4f };
@@ -66,7 +68,10 @@ public sealed class SkillTests
     {
         StartWith(
             Counting(Counter, SkillTrigger.AfterSkillCast, p2: Other, p3: 1),
-            new SkillDp { id = Other, TriggerMethod = SkillTrigger.Delay, TriggerParam1 = 2, TargetMethod = SkillTarget.Self });
+            new SkillDp
+            {
+                id = Other, TriggerMethod = SkillTrigger.Delay, TriggerParam1 = 2, TargetMethod = SkillTarget.Self,
+            });
         rig.Skill(rig.Player, Other);
         rig.Seconds(2.8f);
         Assert.Equal(0, Firings);
@@ -96,7 +101,8 @@ public sealed class SkillTests
     [InlineData(SkillTarget.RandomEnemy, 15, 50, 1, 3, 1)]
     [InlineData(SkillTarget.LocalPlayerUpCount, 5, 10, 0.2, 1, 5)]
     [InlineData(SkillTarget.KilledEnemy, 0, 0, 0, 1, 0)]
-    public void Targets_are_found_among_two_monsters(SkillTarget method, double p1, double p2, double p3, int casts, int found)
+    public void Targets_are_found_among_two_monsters(
+        SkillTarget method, double p1, double p2, double p3, int casts, int found)
     {
         var skill = Counting(Counter, SkillTrigger.Delay, 0.2);
         (skill.TargetMethod, skill.TargetParam1, skill.TargetParam2, skill.TargetParam3) = (method, p1, p2, p3);
@@ -127,7 +133,8 @@ public sealed class SkillTests
         rig.Step(2);
 
         Assert.DoesNotContain(rig.Errors, error => error.Contains("不存在的Skill") || error.Contains("Exception"));
-        EBuffType[] withoutData = [EBuffType.None, EBuffType.Fire, EBuffType.Ice, EBuffType.Lighting, EBuffType.Freeze, EBuffType.NianDan];
+        EBuffType[] withoutData =
+            [EBuffType.None, EBuffType.Fire, EBuffType.Ice, EBuffType.Lighting, EBuffType.Freeze, EBuffType.NianDan];
         Assert.Equal(withoutData, Enum.GetValues<EBuffType>()
             .Where(kind => BuffParameters.Of(new BuffCfg(new BuffDp { BuffType = kind }), 10) == null));
 
@@ -144,7 +151,9 @@ public sealed class SkillTests
     [InlineData(false)]
     public void Freezes_that_are_lifted_in_a_pause_or_before_they_begin_leave_the_monster_free(bool inPause)
     {
-        rig.Rows(new BuffDp { id = 1, BuffType = EBuffType.Freeze }, new BuffDp { id = 2, BuffType = EBuffType.Freeze }).Start();
+        rig.Rows(new BuffDp { id = 1, BuffType = EBuffType.Freeze });
+        rig.Rows(new BuffDp { id = 2, BuffType = EBuffType.Freeze });
+        rig.Start();
         var monster = rig.Monster(new Vector3(0, 0, 10));
         rig.Buff(monster, 1);
         rig.Step(2);
@@ -167,7 +176,8 @@ public sealed class SkillTests
     }
 
     /// <summary>A skill that gives the wall a point of luck each time it acts.</summary>
-    static SkillDp Counting(int id, SkillTrigger trigger, double p1 = 0, double p2 = 0, double p3 = 0, double p4 = 0) => new()
+    static SkillDp Counting(
+        int id, SkillTrigger trigger, double p1 = 0, double p2 = 0, double p3 = 0, double p4 = 0) => new()
     {
         id = id,
         TriggerMethod = trigger,

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Flies gold and material to their counters and every other drop to the wall, and hands over what arrives.</summary>
+/// <summary>
+/// Flies gold and material to their counters and every other drop to the wall, and hands over what arrives.
+/// </summary>
 public sealed class SYSTEM_DropItemFly(BattleWorld world) : BattleSystem
 {
     const float ArriveDistance = 0.5f, Acceleration = 5, TopSpeed = 20;
@@ -40,7 +42,12 @@ public sealed class SYSTEM_DropItemFly(BattleWorld world) : BattleSystem
         void Arrive(Entity drop, in DropItemCfg row, int value, CommandBuffer commands)
         {
             if (row.PickupSound > 0)
-                commands.Append(world.Mission, new Buffer_PlaySound { From = SoundFrom.Pickup, SoundId = row.PickupSound });
+            {
+                commands.Append(world.Mission, new Buffer_PlaySound
+                {
+                    From = SoundFrom.Pickup, SoundId = row.PickupSound,
+                });
+            }
             commands.Enqueue(world.Player.Entity, new Buffer_Pickup
             {
                 Action = row.Action,

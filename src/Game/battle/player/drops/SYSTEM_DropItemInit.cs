@@ -21,8 +21,8 @@ public sealed class SYSTEM_DropItemInit(BattleWorld world) : BattleSystem
             direction.Y += random.NextFloat(LeastLift, MostLift);
 
             commands.Disable<Data_DropItemInitTag>(drop);
-            commands.Enable(
-                drop, new Data_DropItemAddForceTag { Forward = MathHelper.NormalizeSafe(direction), Speed = ThrowSpeed });
+            var forward = MathHelper.NormalizeSafe(direction);
+            commands.Enable(drop, new Data_DropItemAddForceTag { Forward = forward, Speed = ThrowSpeed });
         }
     }
 }

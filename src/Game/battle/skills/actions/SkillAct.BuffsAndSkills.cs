@@ -36,7 +36,9 @@ readonly partial struct SkillAct
             Cast(OneOf(skillIds), delay, fromTarget, limit);
     }
 
-    /// <summary>Whether this skill's chain of casts has reached its limit, which the master's skills are then told.</summary>
+    /// <summary>
+    /// Whether this skill's chain of casts has reached its limit, which the master's skills are then told.
+    /// </summary>
     bool EndChainIfSpent()
     {
         if (State.MaxRecursion == 0 || State.RecursionCount < State.MaxRecursion)
@@ -57,7 +59,9 @@ readonly partial struct SkillAct
         return true;
     }
 
-    /// <summary>The first skill that is cast is its chain's root, and only the root's own casts count towards the limit.</summary>
+    /// <summary>
+    /// The first skill that is cast is its chain's root, and only the root's own casts count towards the limit.
+    /// </summary>
     void Cast(int skillId, double delay, double fromTarget, double limit)
     {
         if (skillId < 1)

@@ -16,7 +16,10 @@ readonly partial struct SkillAct
             return;
         commands.Append(
             Target,
-            new Buffer_AddFightAttr { IsModify = isModify, Type = (EAttr)type.AsInt, Value = value, IgnoreLink = ignoreLink });
+            new Buffer_AddFightAttr
+            {
+                IsModify = isModify, Type = (EAttr)type.AsInt, Value = value, IgnoreLink = ignoreLink,
+            });
     }
 
     /// <summary>Makes one attribute follow another, in what it has already and in what it gains later.</summary>
@@ -39,7 +42,10 @@ readonly partial struct SkillAct
     }
 
     void Drop(int dropItemId, int count) =>
-        Request(new Buffer_DropItemCreate { DropItemId = dropItemId, Count = count, Pos = Spot, HitForward = entry.Forward });
+        Request(new Buffer_DropItemCreate
+        {
+            DropItemId = dropItemId, Count = count, Pos = Spot, HitForward = entry.Forward,
+        });
 
     void OfferBattleItem()
     {

@@ -20,7 +20,12 @@ readonly partial struct SkillAct
     void ShowEffect(double id, double seconds, bool unparented, float scale, double attachPoint)
     {
         if (id.AsInt >= 1)
-            Request(Effect(id, seconds, scale, attachPoint) with { Pos = Spot, Parent = unparented ? default : Target });
+        {
+            Request(Effect(id, seconds, scale, attachPoint) with
+            {
+                Pos = Spot, Parent = unparented ? default : Target,
+            });
+        }
     }
 
     void AttachEffect(double id, double seconds, float scale, double attachPoint)
@@ -53,7 +58,8 @@ readonly partial struct SkillAct
         if (bulletId > 0 && CacheHelper.GetBulletConfig(world, bulletId, out var bullet))
             radius = BulletHelper.CalcBulletBombRadius(world, bullet, master, false, default, 0);
         var parent = unparented ? default : Target;
-        Request(Effect(id, seconds, 2 * radius) with { Pos = Locate(parent) == null ? Spot : Vector3.Zero, Parent = parent });
+        var pos = Locate(parent) == null ? Spot : Vector3.Zero;
+        Request(Effect(id, seconds, 2 * radius) with { Pos = pos, Parent = parent });
     }
 
     void WarnWithLine(float seconds, float width, float extension)
@@ -85,6 +91,11 @@ readonly partial struct SkillAct
     void Animate(MonsterAnimator clip, float seconds, float speed)
     {
         if (world.Has<Event_MonsterAnimator>(master))
-            commands.Enqueue(master, new Event_MonsterAnimator { Event = clip, SpeedFactor = speed, SkillContTime = seconds });
+        {
+            commands.Enqueue(master, new Event_MonsterAnimator
+            {
+                Event = clip, SpeedFactor = speed, SkillContTime = seconds,
+            });
+        }
     }
 }

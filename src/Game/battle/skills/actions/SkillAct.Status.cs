@@ -55,7 +55,10 @@ readonly partial struct SkillAct
     }
 
     void HoldMonsters(float seconds) =>
-        commands.Set(world.Mission, new Data_MonsterPause { InMonsterPause = true, PauseMonsterTag = true, ContTime = seconds });
+        commands.Set(world.Mission, new Data_MonsterPause
+        {
+            InMonsterPause = true, PauseMonsterTag = true, ContTime = seconds,
+        });
 
     void SetUntouchable(bool untouchable)
     {

@@ -38,7 +38,8 @@ readonly partial struct SkillAct
 
     void KillTarget(bool banTrigger, bool banDrop)
     {
-        var death = new Data_EnterDieTag { BanTrigger = banTrigger, BanDrop = banDrop, DieType = MonsterDieType.Disable };
+        var death =
+            new Data_EnterDieTag { BanTrigger = banTrigger, BanDrop = banDrop, DieType = MonsterDieType.Disable };
         if (world.IsPlayer(Target))
             Log.Error("ImmediatelyDie Acton不支持Character");
         else if (world.IsCreature(Target))

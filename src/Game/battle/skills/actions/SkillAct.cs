@@ -9,7 +9,9 @@ readonly partial struct SkillAct(
     /// <summary>None when the action is aimed at a point.</summary>
     Entity Target => entry.Entity;
 
-    /// <summary>The middle of a creature, the position of any other entity, or else the point that was aimed at.</summary>
+    /// <summary>
+    /// The middle of a creature, the position of any other entity, or else the point that was aimed at.
+    /// </summary>
     Vector3 Spot => CreatureHelper.GetCenterPos(world, Target, out var centre) ? centre : Locate(Target) ?? entry.Pos;
 
     ref Properties_Skill State => ref world.Get<Properties_Skill>(skill);
@@ -33,7 +35,9 @@ readonly partial struct SkillAct(
 
             case BindBullet: BindBulletToTarget(p1, scaled: p2.IsOn); break;
             case UnbindBullet: OnTarget(new() { Type = CreatureDataProcess.UnbindBullet, IntValue1 = p1.AsInt }); break;
-            case ShootBullet: QueueVolley(p1.AsInt, Math.Max(1, p2.AsInt), p3.AsFloat, p4.AsInt, atFeet: p5.IsOn); break;
+            case ShootBullet:
+                QueueVolley(p1.AsInt, Math.Max(1, p2.AsInt), p3.AsFloat, p4.AsInt, atFeet: p5.IsOn);
+                break;
             case ShootHoloBullet: Request(Bullet(p1, Spot) with { Direction = MathHelper.Up }); break;
             case SummonDoodad: PlaceDoodad(p1, height: p2.AsFloat); break;
             case Explosion: Request(Bullet(p1, Spot) with { ImmediatelyBomb = true, BombRadius = p2.AsFloat }); break;
@@ -71,7 +75,9 @@ readonly partial struct SkillAct(
             case SetMoveSpeed: OnTarget(CreatureDataProcess.SetMoveSpeed, p1.AsFloat); break;
             case RevertMoveSpeed: OnTarget(CreatureDataProcess.RevertMoveSpeed, 0); break;
             case ChangeScale: OnMaster(new() { Type = CreatureDataProcess.AddScale, AddValue = p1.AsFloat }); break;
-            case SetMasterActive: OnMaster(new() { Type = CreatureDataProcess.SetMasterActive, BoolValue = p1.IsOn }); break;
+            case SetMasterActive:
+                OnMaster(new() { Type = CreatureDataProcess.SetMasterActive, BoolValue = p1.IsOn });
+                break;
             case Teleport: JumpTo(Spot); break;
             case Dash: DashAtSpot(p1.AsFloat, overshoot: p2.AsFloat, effectId: p3.AsInt); break;
             case StopMove: commands.Enable(Receiver(p2), new Data_DisableMoveTag { ContTime = p1.AsFloat }); break;
@@ -85,7 +91,9 @@ readonly partial struct SkillAct(
             case PlayEffect: ShowEffect(p1, p2, unparented: p3.IsOn, Scale(p4), attachPoint: p5); break;
             case BindEffect: AttachEffect(p1, p2, Scale(p3), attachPoint: p4); break;
             case RemoveEffect: DetachEffects(p1.AsInt); break;
-            case WarningCircle: WarnWithCircle(p1, p2, radius: p3.AsFloat, unparented: p4.IsOn, bulletId: p5.AsInt); break;
+            case WarningCircle:
+                WarnWithCircle(p1, p2, radius: p3.AsFloat, unparented: p4.IsOn, bulletId: p5.AsInt);
+                break;
             case WarningLine: WarnWithLine(p1.AsFloat, width: p2.AsFloat, extension: p3.AsFloat); break;
             case PlaySound: PlayOneSoundOf(p1, p2, p3, p4); break;
             case PlaySkill1: Animate(MonsterAnimator.Skill1, p1.AsFloat, p2.AsFloat); break;

@@ -25,7 +25,8 @@ public static class BuffParameters
             SkillTriggerProb or SkillTriggerInterval or SkillTriggerIntervalByAtkSpeed or Crit or CritDamage or BuffTime
                 or BulletScale or BulletSpeed or BulletExplosionRange or BulletContTime or BulletDamageInterval =>
                 new() { AddFactor = f1, CheckInt1 = i2, CheckInt2 = i3 },
-            Transfusion or DamageByEnemyBuff => new() { AddFactor = f1, CheckInt1 = i2, CheckInt2 = i3, CheckInt3 = i4 },
+            Transfusion or DamageByEnemyBuff =>
+                new() { AddFactor = f1, CheckInt1 = i2, CheckInt2 = i3, CheckInt3 = i4 },
             BulletDamage => new()
             {
                 AddFactor = f1,
@@ -40,7 +41,8 @@ public static class BuffParameters
             ImmuneBuff => new() { CheckInt1 = i1, CheckInt2 = i2 },
             BindSkill or ReplaceSkill or ReplaceBullet or AppendBuffToBullet =>
                 new() { AttachInt = i1, CheckInt1 = i2, CheckInt2 = i3 },
-            BulletDamageCount or BulletBounce or BulletHorizSplit => new() { AddValue = i1, CheckInt1 = i2, CheckInt2 = i3 },
+            BulletDamageCount or BulletBounce or BulletHorizSplit =>
+                new() { AddValue = i1, CheckInt1 = i2, CheckInt2 = i3 },
             BulletHitForce => new() { AddFactor = f1, AddValue = f2, CheckInt1 = i3, CheckInt2 = i4 },
             MoveSpeed => new() { AddFactor = f1, AddValue = f2 },
             AddDamageByMaterialCount or AddDamageBySameGun => new() { AddFactor = f1, TempData = f2, AddValue = f3 },

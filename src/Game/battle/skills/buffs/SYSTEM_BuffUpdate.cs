@@ -52,7 +52,10 @@ public sealed class SYSTEM_BuffUpdate(BattleWorld world) : BattleSystem
 
     void Begin(Entity buff, in Properties_BuffTag tag, in BuffCfg row)
     {
-        var given = new Buffer_SkillTriggerData(SkillTrigger.AddBuffToEnemy) { Entity = tag.Master, IntValue1 = (int)tag.BuffType };
+        var given = new Buffer_SkillTriggerData(SkillTrigger.AddBuffToEnemy)
+        {
+            Entity = tag.Master, IntValue1 = (int)tag.BuffType,
+        };
         SkillHelper.DoSkillTrigger(world, tag.Attacker, given, Commands);
         if (row.BulletId > 0)
             BulletHelper.BindBuffBullet(world, buff, row.BulletId);
@@ -60,7 +63,10 @@ public sealed class SYSTEM_BuffUpdate(BattleWorld world) : BattleSystem
         {
             Commands.Enable(
                 tag.Master,
-                new Data_EnterFreezeTag { Uid = tag.Uid, BanCollisionDamage = row.Param1.IsOn, BanRepel = row.Param2.IsOn });
+                new Data_EnterFreezeTag
+                {
+                    Uid = tag.Uid, BanCollisionDamage = row.Param1.IsOn, BanRepel = row.Param2.IsOn,
+                });
         }
         TryProcessCommonData(buff, BuffUpdate.Add, row);
     }
@@ -68,10 +74,20 @@ public sealed class SYSTEM_BuffUpdate(BattleWorld world) : BattleSystem
     void End(Entity buff, in Properties_BuffTag tag, in BuffCfg row)
     {
         if (row.RemoveEffectId >= 1 && world.TryGet(tag.Master, out LocalTransform pose))
-            Request(new Buffer_EffectCreate { ResourceId = row.RemoveEffectId, Pos = pose.Position, Scale = pose.Scale });
+        {
+            Request(new Buffer_EffectCreate
+            {
+                ResourceId = row.RemoveEffectId, Pos = pose.Position, Scale = pose.Scale,
+            });
+        }
         BulletHelper.ClearBuffBindBullet(world, buff, Commands);
         if (BuffHelper.GetExistsBuffIdCount(world, tag.Master, tag.BuffId) <= 1)
-            Request(new Buffer_DestroyEffectByFrom { Parent = tag.Master, From = EffectFrom.Buff, FromId = tag.BuffId });
+        {
+            Request(new Buffer_DestroyEffectByFrom
+            {
+                Parent = tag.Master, From = EffectFrom.Buff, FromId = tag.BuffId,
+            });
+        }
         Request(new Buffer_EntityDestroy(buff));
         if (row.BuffType == EBuffType.Freeze)
             Commands.Enable(tag.Master, new Data_ExitFreezeTag { Uid = tag.Uid });

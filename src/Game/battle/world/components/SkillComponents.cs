@@ -1,7 +1,7 @@
 namespace Dots;
 
-/// <summary>Marks a skill, with the id of its row.</summary>
-public record struct Data_Skill(int Id) : IComponent;
+/// <summary>Marks a skill, with the id of its row and the one kind of event that is worth sending to it.</summary>
+public record struct Data_Skill(int Id, SkillTrigger Heeds) : IComponent;
 
 /// <summary>The state of one creature's copy of a skill.</summary>
 public struct Properties_Skill : IComponent

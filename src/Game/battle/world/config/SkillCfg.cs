@@ -38,7 +38,14 @@ public readonly struct SkillCfg(SkillDp row)
 public readonly record struct SkillTriggerCfg(
     SkillTrigger Method,
     double Param1, double Param2, double Param3, double Param4,
-    double Param5, double Param6, double Param7, double Param8);
+    double Param5, double Param6, double Param7, double Param8)
+{
+    /// <summary>The kind of event that it listens to.</summary>
+    public SkillTrigger Heeds =>
+        Method is SkillTrigger.OnHpLessThan or SkillTrigger.OnHpMoreThan or SkillTrigger.OnHpLoss
+            ? SkillTrigger.OnHpChanged
+            : Method;
+}
 
 /// <summary>How a skill finds its targets.</summary>
 public readonly record struct SkillTargetCfg(

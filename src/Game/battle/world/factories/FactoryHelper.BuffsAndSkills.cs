@@ -71,13 +71,13 @@ public static partial class FactoryHelper
             return;
         }
 
-        BuildSkill(world, master, skillId, request, isBindSkill);
+        BuildSkill(world, master, row, request, isBindSkill);
         if (isBindSkill || request.RootSkillId != 0 || row.BindingGroup <= 0)
             return;
         foreach (ref readonly var other in world.Cache.CacheProperties.SkillConfig.Rows)
         {
             if (other.BindingGroup == row.BindingGroup && other.Id != skillId)
-                BuildSkill(world, master, other.Id, request, isBindSkill: true);
+                BuildSkill(world, master, other, request, isBindSkill: true);
         }
     }
 
@@ -102,14 +102,15 @@ public static partial class FactoryHelper
         return BuffHelper.CalcFactor(BuffHelper.CalcFactor(seconds, byMaster), byAttacker);
     }
 
-    static void BuildSkill(BattleWorld world, Entity master, int id, in Buffer_CreateSkill request, bool isBindSkill)
+    static void BuildSkill(
+        BattleWorld world, Entity master, in SkillCfg row, in Buffer_CreateSkill request, bool isBindSkill)
     {
         var skill = InstantiateSeeded(world, world.Global.Prefabs.Empty);
         world.Add(skill, new Data_MasterCreature(master));
-        world.Add(skill, new Data_Skill(id));
+        world.Add(skill, new Data_Skill(row.Id, row.Trigger.Heeds));
         world.Add(skill, new Properties_Skill
         {
-            Id = id,
+            Id = row.Id,
             RecursionCount = request.Recursion,
             MaxRecursion = request.MaxRecursion,
             RootSkillId = request.RootSkillId,
