@@ -16,6 +16,9 @@ public static class Pointers
     static Control? hovered;
     static Vector2 hoveredAt;
 
+    /// <summary>A frame takes one click, so that a double click in a slow frame buys nothing twice.</summary>
+    static int frameOfLastClick = -1;
+
     /// <summary>Fills a list with what all raycasters find at a screen point, the top graphic first.</summary>
     public static void Raycast(Vector2 screenPoint, List<UiHit> hits)
     {
@@ -116,8 +119,10 @@ public static class Pointers
         var clicked = mayClick && press.Pressed != null && ControlAt(pointer.Position) == press.Pressed;
         press.Pressed?.Release(pointer);
         press.Dragged?.EndDrag(pointer);
-        if (clicked)
-            press.Pressed!.Click(pointer);
+        if (!clicked || frameOfLastClick == Clock.Frame)
+            return;
+        frameOfLastClick = Clock.Frame;
+        press.Pressed!.Click(pointer);
     }
 
     /// <summary>A list within a list hands a drag across its own direction to the outer one.</summary>

@@ -29,6 +29,13 @@ static class BattleShots
         hud.updateBossStatus(new BossFightingStatus { inFight = true, monsterId = FirstBoss, hpPercent = 0.6f, word1 = 1 });
     }
 
+    [Shot(Settle = 1.5f)]
+    static void BattleAirDrop(HeadlessGame game)
+    {
+        Start(game);
+        DotsBridge.summonAirBox();
+    }
+
     [Shot(Settle = 0.45f)]
     static void BattleInterest(HeadlessGame game)
     {

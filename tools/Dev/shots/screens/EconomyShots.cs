@@ -118,6 +118,13 @@ static class EconomyShots
     }
 
     [Shot]
+    static void ChallengeHelp(HeadlessGame game)
+    {
+        UIChallenge.show();
+        game.Tap("UIChallenge/Endless/BtnHelp");
+    }
+
+    [Shot]
     static void EndlessSavedRun(HeadlessGame game)
     {
         EndlessSystem.getData().fightSave2 = new() { init = new() { leaderId = 1 }, runtime = new() { waveId = 101 } };

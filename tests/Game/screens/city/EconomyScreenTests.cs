@@ -1,0 +1,230 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>The hub's rewards and purchases, worked through taps in the real game.</summary>
+public sealed class EconomyScreenTests : IDisposable
+{
+    const int PlayedStage = 202;
+
+    static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    /// <summary>For each claim: what opens its screen with something to take, and the button that takes it.</summary>
+    static readonly Dictionary<string, (Action<HeadlessGame> Open, string Button)> Claims = new()
+    {
+        ["achievement"] = (game => OpenTasks(game, "Achievement"), "UITask/ScrollRect/BtnGetReward"),
+        ["daily task"] = (game => OpenTasks(game, "Daily"), "UITask/ScrollRectDaily/BtnGetReward"),
+        ["guide task"] = (_ => After(Kill, UIGuideTask.show), "UIGuideTask/ScrollRect/BtnGetReward"),
+        ["guide prize"] = (_ => After(CollectBadges, UIGuideTask.show), "UIGuideTask/Exp/BtnGetReward"),
+        ["sign-in"] = (_ => UISign.show(), "UISign/BtnGetReward"),
+        ["patrol"] = (game => After(() => game.MoveClock(Day / 4), UIPatrol.show), "UIPatrol/BtnGet"),
+        ["pass"] = (_ => After(() => PowerSystem.costPower(30), UIPassport.show), "UIPassport/BtnReward"),
+        ["fund"] = (_ => UIFund.show(), "UIFund/BtnReward"),
+        ["VIP day"] = (_ => After(() => VipSystem.doVipReward(EVipType.Month), UIVipReward.show), "UIVipReward/BtnGetReward"),
+        ["first gift"] = (game => After(() => game.Await(ShopSystem.rpcRechargeDiamond(1, false)), UIFirstRecharge.show),
+            "UIFirstRecharge/BtnReward"),
+        ["bundle"] = (_ => OfferBundle(), "UILimitPackage/BtnGo"),
+        ["rating"] = (_ => UIComment.showWindow(), "UIComment/BtnGo"),
+        ["quick patrol"] = (_ => UIQuickPatrol.show(), "UIQuickPatrol/BtnPay"),
+        ["sweep"] = (_ => UISweep.show(PlayedStage, Difficult.Normal), "UISweep/BtnSweep"),
+        ["stamina"] = (_ => UIBuyPower.Show(), "UIBuyPower/BtnPay"),
+        ["daily offer"] = (_ => UIShop.show(), "UIShop/PanelDaily/Cost"),
+        ["box"] = (_ => UIShop.show(EShopTab.Box), "UIShop/Box1/BtnDiamond"),
+        ["diamonds"] = (_ => UIShop.show(EShopTab.Diamond), "UIShop/Diamond/1"),
+        ["free gold"] = (_ => UIShop.show(EShopTab.Gold), "UIShop/Gold/1"),
+        ["gold"] = (_ => UIShop.show(EShopTab.Gold), "UIShop/Gold/2"),
+    };
+
+    readonly HeadlessGame game = SampleSave.Boot();
+
+    public static TheoryData<string> ClaimNames => [.. Claims.Keys];
+
+    static int Diamonds => ItemsSystem.getItemCount(EValueType.Diamond);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(ClaimNames))]
+    public void TwoClicksInOneFramePayOnceAndThePaymentIsSaved(string claim)
+    {
+        var (open, path) = Claims[claim];
+        open(game);
+        game.Run(1.5f);
+        var button = FirstReachable(path);
+        var (before, point) = (Purse(), GameDriver.CenterOf(button));
+
+        for (var click = 0; click < 2; click++)
+        {
+            Input.FeedPress(point);
+            Input.FeedRelease(point);
+        }
+        game.WaitFor<UIRewardPanel>();
+        game.Run(1.5f);
+
+        var paid = Purse();
+        Assert.NotEqual(before, paid);
+        Assert.Single(game.Panels<UIRewardPanel>());
+        game.Panel<UIRewardPanel>()!.close();
+        game.Run(1);
+        Assert.Null(game.Panel<UIRewardPanel>());
+        AssertNoErrors();
+        game.Restart().FinishBooting();
+        Assert.Equal(paid, Purse());
+    }
+
+    [Theory]
+    [InlineData("quick patrol", "UIQuickPatrol/BtnAd")]
+    [InlineData("stamina", "UIBuyPower/BtnAd")]
+    [InlineData("box", "UIShop/Box1/BtnAd")]
+    [InlineData("daily offer", "UIShop/PanelDaily/CostAd")]
+    public void AnAdButtonPaysAfterItsCardAndCostsNoDiamonds(string screen, string button)
+    {
+        Claims[screen].Open(game);
+        var (before, diamonds) = (Purse(), Diamonds);
+
+        game.Tap(button);
+        game.WaitFor("AdCard");
+        game.Run(10);
+        Assert.Equal(before, Purse());
+        game.Tap("AdCard/BtnClose");
+        game.WaitFor<UIRewardPanel>();
+
+        Assert.NotEqual(before, Purse());
+        Assert.True(Diamonds >= diamonds);
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void MidnightBringsTheNextGiftAndNewDailyTasks()
+    {
+        Kill();
+        UISign.show();
+        game.Run(1);
+        game.Tap(FirstReachable("UISign/BtnGetReward"));
+        Assert.False(SignSystem.needRedTips());
+        Assert.True(TaskSystem.checkDailyTaskRed());
+
+        game.MoveClock(Day);
+        SampleSave.ReachQuietHub(game);
+        UISign.show();
+        game.Run(1);
+        game.Tap(FirstReachable("UISign/BtnGetReward"));
+
+        Assert.Equal(2, SignSystem.getSignList().Count(day => day.state == ESignStage.Get));
+        Assert.False(TaskSystem.checkDailyTaskRed());
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void ThePassIsBoughtColumnByColumnAndLapsesWithItsSeason()
+    {
+        var diamonds = Diamonds;
+        UIPassport.show();
+        game.Tap("UIPassport/Left/Mid");
+        game.Tap("UIBuyPassportNormal/BtnBuy");
+        game.Tap("UIDialogCost/BtnOk");
+        game.Tap("UIPassport/Left/High");
+        game.Tap("UIBuyPassport/BtnBuy");
+        game.WaitFor("UIPassport/HighPurchased");
+        Assert.True(PassportSystem.checkPurchased(EPassportType.Low));
+        Assert.Equal(diamonds - PassportDeploy.GetDeploy(EPassportType.Low)!.diamond, Diamonds);
+
+        game.MoveClock(31 * Day);
+
+        game.WaitFor("UIPassport/Left/High");
+        Assert.False(PassportSystem.checkPurchased(EPassportType.Low));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void VipAndAFundColumnAreTakenFromTheirScreens()
+    {
+        UIVip.show();
+        game.Tap("UIVip/30day");
+        game.Tap("UIVipReward/BtnBuyVip");
+        game.RunUntil(VipSystem.isEndlessVip);
+        game.Tap("UIVipReward/BtnClose");
+        UIFund.show();
+        game.Tap("UIFund/Left/High");
+
+        game.Restart().FinishBooting();
+
+        Assert.True(VipSystem.isEndlessVip());
+        Assert.True(FundSystem.checkPurchased(UIFund.PAGE, EFundColumn.High));
+        Assert.False(FundSystem.checkPurchased(UIFund.PAGE, EFundColumn.Mid));
+    }
+
+    [Theory]
+    [InlineData("Endless/BtnStart", EFightMode.Endless, 1)]
+    [InlineData("Endless/BtnStartWave", EFightMode.Endless, 101)]
+    [InlineData("Killing/BtnStart", EFightMode.KillMatch, 1)]
+    [InlineData("DailyMission/BtnStart", EFightMode.DailyMission, 1)]
+    public void AChallengeStartsFromItsCard(string button, EFightMode mode, int wave)
+    {
+        EndlessSystem.getData().bestWave = 200;
+        UIChallenge.show();
+
+        game.Tap("UIChallenge/" + button);
+        if (game.TryRunUntil(() => game.Find("UIHeroSelect") != null, 1))
+            game.Tap("UIHeroSelect/BtnOk");
+        game.WaitFor<UIMission>();
+
+        var fight = SceneManager.getFightScene()!;
+        Assert.Equal((mode, wave), (fight.mode, fight.waveId));
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void WithoutTheServerWhatNeedsItsTimeSaysSoAndBattlesGoOn()
+    {
+        game.Setup = game.Setup with { Settings = game.Setup.Settings with { ApiBase = TestServer.UnusedAddress() } };
+        SampleSave.ReachQuietHub(game.Restart());
+
+        UISweep.show(PlayedStage, Difficult.Normal);
+        Assert.Equal(G.R("未连接网络"), game.TextOf("UISweep/TodayLeft"));
+        game.Tap("UISweep/BtnClose");
+        UIChallenge.show();
+        game.WaitFor("UIChallenge/DailyMission/NetWork");
+        game.Tap("UIChallenge/BtnBack");
+
+        Assert.NotEmpty(SampleBattle.Start(game).gunList);
+    }
+
+    static void After(Action prepare, Action open)
+    {
+        prepare();
+        open();
+    }
+
+    static void Kill() => TaskSystem.onTaskEvent(ETaskCondition.KillEnemy, 1000);
+
+    static void OpenTasks(HeadlessGame game, string tab)
+    {
+        After(Kill, UITask.show);
+        game.Tap("UITask/" + tab);
+    }
+
+    static void CollectBadges()
+    {
+        var rules = GuideTaskDeploy.GetDeploy()!;
+        ItemsSystem.addItem(rules.medalId, rules.medalCost, EReason.Register);
+    }
+
+    static void OfferBundle()
+    {
+        PackageSystem.onMissionEnd(isWin: false);
+        UILimitPackage.show(PackageSystem.getData().curr);
+    }
+
+    static string Purse() => string.Join(' ', ItemsDeploy.GetDeployList().Select(item => ItemsSystem.getItemCount(item.id)));
+
+    /// <summary>The game logs every jump of the device's clock, and these tests make some.</summary>
+    void AssertNoErrors() => Assert.DoesNotContain(game.Errors, error => !error.StartsWith("检查到时间改变"));
+
+    Node FirstReachable(string path)
+    {
+        var split = path.LastIndexOf('/');
+        return game.WaitFor(path[..split]).Subtree()
+            .First(node => node.Name == path[(split + 1)..] && GameDriver.IsReachable(node));
+    }
+}
