@@ -33,10 +33,10 @@ public static partial class UIAniHelper
 
     static Vector3 flyTarget(ItemsDeploy row) => (EValueType)row.id switch
     {
-        EValueType.Diamond => default, // PENDING: UIMainCity.getDiamondPos()
-        EValueType.Gold => default, // PENDING: UIMainCity.getGoldPos()
-        _ when moduleOf(row) is { } module => default, // PENDING: UIMainCity.getModulePos(module)
-        _ => default, // PENDING: UIMainCity.getHeadPos()
+        EValueType.Diamond => UIMainCity.getDiamondPos(),
+        EValueType.Gold => UIMainCity.getGoldPos(),
+        _ when moduleOf(row) is { } module => UIMainCity.getModulePos(module),
+        _ => UIMainCity.getHeadPos(),
     };
 
     /// <summary>The feature of the hub in which an item is used.</summary>

@@ -36,8 +36,8 @@ public sealed class SceneMainCity : SceneBase
         UISound.playBgm(EUISound.CityBgm);
         XSettings.RefreshGameResolutions(
             Setting.Resolution == EResolution.High ? EResolution.High : EResolution.Mid);
-        // PENDING: UIMainCityMask.show();
-        // PENDING: UIMainCity.show();
+        UIMainCityMask.show();
+        UIMainCity.show();
         PackageSystem.tryRefreshEnd();
         PassportSystem.tryRefreshPassport();
     }
@@ -84,7 +84,8 @@ public sealed class SceneMainCity : SceneBase
         }
         if (tryPopupWindow())
             return;
-        // PENDING: if (!LevelSystem.OpenModule) UIFight.show();
+        if (!LevelSystem.OpenModule)
+            UIFight.show();
         LevelSystem.OpenModule = false;
     }
 }

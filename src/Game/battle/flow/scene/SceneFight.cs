@@ -114,7 +114,7 @@ public sealed partial class SceneFight : SceneBase
     /// <param name="args">The battle's <see cref="FightStruct"/>.</param>
     public override void onInit(int missionId, object? args)
     {
-        // PENDING: UIMainCityMask.destroy();
+        UIMainCityMask.destroy();
         XSettings.RefreshGameResolutions(Setting.Resolution);
         if (MissionDp.GetDeploy(missionId)?.GetSceneDeploy() is { } field)
             Sound.PlayMusic(field.Bgm);

@@ -33,7 +33,7 @@ public sealed class UIBattleItemInfo : UIObject
     public static Task<int> showAirBox(SceneFight sceneFight, int battleItemId)
     {
         var args = new UIBattleItemInfoArgs(sceneFight, battleItemId, showUnlock: false, new());
-        return BattlePanels.ask<UIBattleItemInfo, int>(getUrl(), UILayer.tips, args, args.back!);
+        return Panels.ask<UIBattleItemInfo, int>(getUrl(), UILayer.tips, args, args.back!);
     }
 
     public override void bind()

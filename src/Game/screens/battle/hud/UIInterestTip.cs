@@ -15,7 +15,7 @@ public sealed class UIInterestTip : UIObject
     public static Task<bool> show(int value, string text, Vector3 endPos, float aniTime)
     {
         var args = new UIInterestTipArgs(value, text, endPos, aniTime, new());
-        return BattlePanels.ask<UIInterestTip, bool>(
+        return Panels.ask<UIInterestTip, bool>(
             BattlePanels.Folder + "UIInterestTip", UILayer.tips, args, args.back);
     }
 

@@ -138,7 +138,7 @@ public sealed partial class UIMission : UIObject
         if (LeaderDeploy.GetDeploy(leaderId) is not { } leader)
             return;
         m_btnHeadIcon.SetSprite(leader.Head, EAtlas.IconHero);
-        // PENDING: m_btnHead.AddListener(() => UIHeroInfo.show(leaderId));
+        m_btnHead.AddListener(() => UIHeroInfo.show(leaderId));
     }
 
     void nextSpeed()

@@ -18,7 +18,7 @@ public sealed class UIBattleLevelUp() : UIOfferPanel("Bg/BgRefresh", EAdScene.Le
     public static Task<BattleLevelUpData> show(SceneFight sceneFight, int waveId, int lucky)
     {
         var args = new UIBattleLevelUpArgs(sceneFight, waveId, lucky, new());
-        return BattlePanels.ask<UIBattleLevelUp, BattleLevelUpData>(
+        return Panels.ask<UIBattleLevelUp, BattleLevelUpData>(
             BattlePanels.oriented("UIBattleLevelUp"), UILayer.view, args, args.back);
     }
 

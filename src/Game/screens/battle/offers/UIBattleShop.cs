@@ -24,7 +24,7 @@ public sealed partial class UIBattleShop() : UIOfferPanel("BgRefresh", EAdScene.
     public static Task<bool> show(SceneFight sceneFight, int waveId, int lucky, bool noWaveInfo)
     {
         var args = new UIBattleShopArgs(sceneFight, waveId, lucky, noWaveInfo, new());
-        return BattlePanels.ask<UIBattleShop, bool>(
+        return Panels.ask<UIBattleShop, bool>(
             BattlePanels.oriented("UIBattleShop"), UILayer.view, args, args.back);
     }
 

@@ -26,7 +26,7 @@ public sealed partial class UIBattleStartChoose : UIObject
     public static Task<bool> show(SceneFight sceneFight, bool isFirst, int waveId)
     {
         var args = new UIBattleStartChooseArgs(sceneFight, isFirst, waveId, new());
-        return BattlePanels.ask<UIBattleStartChoose, bool>(
+        return Panels.ask<UIBattleStartChoose, bool>(
             BattlePanels.oriented("UIBattleStartChoose"), UILayer.view, args, args.back);
     }
 

@@ -20,7 +20,7 @@ public sealed class UIDead : UIObject
     public static Task<UIDeadAction> show()
     {
         var back = new TaskCompletionSource<UIDeadAction>();
-        return BattlePanels.ask<UIDead, UIDeadAction>(BattlePanels.Folder + "UIDead", UILayer.viewTop, back, back);
+        return Panels.ask<UIDead, UIDeadAction>(BattlePanels.Folder + "UIDead", UILayer.viewTop, back, back);
     }
 
     public override void bind()

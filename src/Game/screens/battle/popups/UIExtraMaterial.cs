@@ -19,7 +19,7 @@ public sealed class UIExtraMaterial : UIObject
     public static Task<bool> show(int material, float time)
     {
         var args = new UIExtraMaterialArgs(material, time, new());
-        return BattlePanels.ask<UIExtraMaterial, bool>(
+        return Panels.ask<UIExtraMaterial, bool>(
             BattlePanels.Folder + "UIExtraMaterial", UILayer.tips, args, args.back);
     }
 

@@ -41,7 +41,7 @@ public sealed class UIMissionEnd : UIObject
     public static Task<UIMissionEndBack> show(MissionEndData data, EFightMode mode, int endlessMidWave = 0)
     {
         var args = new UIMissionEndArgs(data, mode, endlessMidWave, new());
-        return BattlePanels.ask<UIMissionEnd, UIMissionEndBack>(
+        return Panels.ask<UIMissionEnd, UIMissionEndBack>(
             BattlePanels.oriented("UIMissionEnd"), UILayer.viewTop, args, args.back);
     }
 

@@ -1,0 +1,197 @@
+using static ts.Transaction;
+
+namespace ts;
+
+/// <summary>The growth fund, until all of it has been claimed.</summary>
+public sealed class UIMainBtnFund(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Fund])
+{
+    const int Page = 1, Columns = 3;
+
+    // PENDING: public override void onClick() => UIFund.show();
+
+    // PENDING: public override bool redCheck() => UIFund.needRedDots();
+
+    public override bool showCheck() => base.showCheck()
+        && FundRewardDeploy.GetDeployList().Count(row => row.page == Page) * Columns != Player.data.fund.getList.Count;
+}
+
+/// <summary>The VIP offer, or a member's daily reward.</summary>
+public sealed class UIMainBtnVip(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Vip])
+{
+    // PENDING: public override void onClick()
+    // PENDING: {
+    // PENDING:     if (VipSystem.inVip())
+    // PENDING:         UIVipReward.show();
+    // PENDING:     else
+    // PENDING:         UIVip.show();
+    // PENDING: }
+
+    public override bool redCheck() => VipSystem.checkCanGetDailyReward();
+}
+
+/// <summary>The patrol's earnings.</summary>
+public sealed class UIMainBtnPatrol(UIMaincityBtn prefab) : UIMainBtnOnline(prefab, EModule.Patrol)
+{
+    public override bool redCheck() => PatrolSystem.checkQuickPatrolAdRed() || PatrolSystem.checkFullTimeRed();
+
+    // PENDING: protected override void open() => UIPatrol.show();
+}
+
+/// <summary>The two codices.</summary>
+public sealed class UIMainBtnCards(UIMaincityBtn prefab)
+    : UIMainBtnBase(prefab, [EModule.MonsterCard, EModule.BattleItemCard])
+{
+    // PENDING: public override void onClick() => UICard.show();
+
+    public override bool redCheck() => CardsSystem.checkItemRewardRedDot() || CardsSystem.checkMonsterCardRedDot();
+}
+
+/// <summary>The season pass, with the progress to its next level.</summary>
+public sealed class UIMainBtnPassport : UIMainBtnOnline
+{
+    readonly FSlider? m_slider;
+
+    public UIMainBtnPassport(UIMaincityBtn prefab) : base(prefab, EModule.Passport)
+    {
+        m_slider = UIHelper.findSlider(prefab.Node, "LvSlider");
+        refreshExp();
+    }
+
+    public void refreshExp() => m_slider?.Value = PassportSystem.getCurrExpProgress();
+
+    // PENDING: public override bool redCheck() => UIPassport.needRedDots();
+
+    // PENDING: protected override void open() => UIPassport.show();
+}
+
+/// <summary>The daily sign-in.</summary>
+public sealed class UIMainBtnSign(UIMaincityBtn prefab) : UIMainBtnOnline(prefab, EModule.Sign)
+{
+    public override bool redCheck() => SignSystem.needRedTips();
+
+    protected override void open()
+    {
+        // PENDING: UISign.show();
+        askForRecheck();
+    }
+}
+
+/// <summary>The gift for a first purchase. Its dot lasts until the first tap of a run.</summary>
+public sealed class UIMainBtnFirstRecharge(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.FirstRecharge])
+{
+    public override void onClick()
+    {
+        // PENDING: UIFirstRecharge.show();
+        ShopSystem.clickedFirstRecharge = true;
+        askForRecheck();
+    }
+
+    public override bool redCheck() => !ShopSystem.clickedFirstRecharge && ShopSystem.checkFirstRecharge();
+
+    public override bool showCheck() => base.showCheck() && ShopSystem.checkFirstRecharge();
+}
+
+/// <summary>The newcomer's tasks, while their time runs.</summary>
+public sealed class UIMainBtnGuideTask(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.GuideTask])
+{
+    public override void onTimer()
+    {
+        if (Player.data.guideTask.active)
+            countDown(TaskSystem.getGuideTaskEndTime());
+    }
+
+    // PENDING: public override void onClick() => UIGuideTask.show();
+
+    public override bool redCheck() => TaskSystem.checkGuideTaskRed();
+
+    public override bool showCheck() => base.showCheck() && TaskSystem.getGuideTaskValid();
+}
+
+/// <summary>The rating offer, while its time runs.</summary>
+public sealed class UIMainBtnComment(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Comment])
+{
+    public override void onTimer()
+    {
+        if (!CommentSystem.immShow && Player.data.comment.active)
+            countDown(CommentSystem.getEndTime(), CommentSystem.disActive);
+    }
+
+    // PENDING: public override void onClick() => UIComment.showWindow();
+
+    public override bool showCheck() => !CommentSystem.immShow && Now < CommentSystem.getEndTime();
+}
+
+/// <summary>The armoury.</summary>
+public sealed class UIMainBtnWeapon(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Weapon], G.R("枪械"))
+{
+    // PENDING: public override void onClick() => UIWeapon.show();
+
+    // PENDING: public override bool redCheck() => UIWeapon.needRedTip();
+
+    public override bool showCheck() => true;
+}
+
+/// <summary>Equipment, talents and technology.</summary>
+public sealed class UIMainBtnEquip(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Equip], G.R("装备"))
+{
+    // PENDING: public override void onClick() => UIEquip.show();
+
+    // PENDING: public override bool redCheck() => UIEquip.needRedTip();
+}
+
+/// <summary>Achievements and daily tasks.</summary>
+public sealed class UIMainBtnTask(UIMaincityBtn prefab)
+    : UIMainBtnBase(prefab, [EModule.Achievement, EModule.DailyTask], G.R("任务"))
+{
+    // PENDING: public override void onClick() => UITask.show();
+
+    public override bool redCheck() => TaskSystem.checkAchievementRed() || TaskSystem.checkDailyTaskRed();
+
+    public override bool showCheck() => m_module.Exists(module => ItemsSystem.hasEnoughItem(module));
+}
+
+/// <summary>The shop.</summary>
+public sealed class UIMainBtnShop(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Shop], G.R("商店"))
+{
+    // PENDING: public override void onClick() => UIShop.show(EShopTab.DailyItem);
+
+    // PENDING: public override bool redCheck() => UIShop.needRedTip();
+
+    public override bool showCheck() => true;
+}
+
+/// <summary>The three challenge modes.</summary>
+public sealed class UIMainBtnChallenge(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Challenge], G.R("挑战"))
+{
+    // PENDING: public override void onClick() => UIChallenge.show();
+
+    // PENDING: public override bool redCheck() => UIChallenge.needRedTip();
+}
+
+/// <summary>The campaign.</summary>
+public sealed class UIMainBtnFight(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Mission], G.R("战役"))
+{
+    public override void onClick() => UIFight.show();
+
+    public override bool showCheck() => true;
+}
+
+/// <summary>The limited package on offer, while its time runs.</summary>
+public sealed class UIMainBtnPackage(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Package], G.R("限时礼包"))
+{
+    static PackageStruct offer => PackageSystem.getData();
+
+    public override void onTimer()
+    {
+        if (offer.curr > 0)
+            countDown(offer.currEndTime, PackageSystem.tryRefreshEnd);
+    }
+
+    // PENDING: public override void onClick()
+    // PENDING: {
+    // PENDING:     if (offer.curr > 0)
+    // PENDING:         UILimitPackage.show(offer.curr);
+    // PENDING: }
+
+    public override bool showCheck() => offer.curr > 0 && Now < offer.currEndTime;
+}
