@@ -55,7 +55,16 @@ public static class Input
 
     public static bool WasReleased(Key key) => released.Contains(key);
 
-    public static void FeedPress(Vector2 at, int finger = MouseFinger) => fedTouches.Enqueue((finger, at, TouchPhase.Began));
+    /// <summary>
+    /// A press on the spot of a click that no frame has shown yet is dropped, so that a double click during a slow
+    /// frame buys nothing twice.
+    /// </summary>
+    public static void FeedPress(Vector2 at, int finger = MouseFinger)
+    {
+        const float SameSpot = 8;
+        if (!fedTouches.Any(fed => fed.Phase == TouchPhase.Ended && Vector2.Distance(fed.Position, at) < SameSpot))
+            fedTouches.Enqueue((finger, at, TouchPhase.Began));
+    }
 
     public static void FeedMove(Vector2 to, int finger = MouseFinger) => fedTouches.Enqueue((finger, to, TouchPhase.Moved));
 

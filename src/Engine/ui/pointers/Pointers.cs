@@ -16,7 +16,7 @@ public static class Pointers
     static Control? hovered;
     static Vector2 hoveredAt;
 
-    /// <summary>A frame takes one click, so that a double click in a slow frame buys nothing twice.</summary>
+    /// <summary>A frame takes one click, so that two fingers cannot work two buttons at once.</summary>
     static int frameOfLastClick = -1;
 
     /// <summary>Fills a list with what all raycasters find at a screen point, the top graphic first.</summary>
