@@ -7,10 +7,10 @@ public static partial class Kit
         Row(name, Icon("Icon1", null, size), Icon("Icon2", null, size))
             .Spaced(0).Aligned(Align.Right).Sized(2 * size, size);
 
-    /// <summary>A gun's two or three type letters, which come in a rarity's colour and so get a pale stroke.</summary>
+    /// <summary>A gun's two or three type letters, in its rarity's colour.</summary>
     public static Node GunTypeMark(string name = "Type") =>
         Text(name, TextSize.Small).Aligned(Align.Left).Sized(96, 48)
-            .Set<FText>(text => (text.OutlineColor, text.OutlineWidth, text.Wrap) = (Palette.Paper, 5, false));
+            .Set<FText>(text => (text.OutlineWidth, text.Wrap) = (6, false));
 
     /// <summary>Shows the gun that a model slot widget puts under it, from the side.</summary>
     public static Node GunSlot(string name) => Group(name).With(new ModelView { Angle = ModelAngle.Profile });

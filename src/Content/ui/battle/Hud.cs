@@ -27,6 +27,7 @@ static class Hud
             Boss().Sized(screen.Pick(800, 620), 60).At(Align.Top, 40, waveY + 24),
             Row("WeaponIcons").Spaced(8).Along(Align.Bottom, 160, 20),
             Skill().At(Align.BottomRight, screen.Pick(64, 40), screen.Pick(560, 820)),
+            AimHint.Create().At(0, -280),
             Chat().Sized(840, 180).Pin(Align.TopLeft, screen.Pick(336, 320), -screen.Pick(224, 400)))
             .With(Buttons());
     }
