@@ -3,16 +3,16 @@ namespace Palisade.Content;
 /// <summary>The pieces that the hub's windows share.</summary>
 static class CityParts
 {
-    /// <summary>The root of a popup that a tap beside it closes.</summary>
-    public static Node Dismissable(params IEnumerable<Node> children) =>
-        Group("Popup", Shade("BtnBlack").Tappable(springy: false)).With(children);
+    /// <summary>A window's ribbon and cross, for a panel that wants the title as a child of the window itself.</summary>
+    public static Node Headed(this Node window, string title = "Title", string close = "BtnClose") =>
+        window.With(
+            Picture("Ribbon", "Ribbon").Sized(800, 144).At(Align.Top, 0, -56),
+            Title(title).Sized(640, 100).At(Align.Top, 0, -48),
+            CloseButton(close));
 
-    /// <summary>A window's ribbon, for a panel that wants the text on it as a child of the window itself.</summary>
-    public static IEnumerable<Node> Heading(string text = "Title", float width = 880) =>
-    [
-        Picture("Ribbon", "Ribbon").Sized(width, 144).At(Align.Top, 0, -56),
-        Title(text).Sized(width - 160, 100).At(Align.Top, 0, -48),
-    ];
+    /// <summary>The window "Popup" with such a ribbon, which a tap beside it closes too.</summary>
+    public static Node Titled(float width, float height, params IEnumerable<Node> children) =>
+        Dismissable(Window("Popup", width, height, children).Headed());
 
     /// <summary>A scrolling list or grid in a well.</summary>
     public static Node Tray(string name, Node content)
@@ -56,22 +56,16 @@ static class CityParts
             Icon("Arrow", "Next", 52).At(Align.Right, 226),
             Text("Right", 48).Tint(Palette.Green).Sized(190, 72).At(Align.Right, 24)).Sized(width, 88);
 
-    /// <summary>A full screen's bars: back button and title, and at the foot of a portrait screen room for tabs.</summary>
-    public static IEnumerable<Node?> Bars(Orientation screen, float footHeight, Node? currency = null) =>
-    [
-        TopBar("TopBar",
-            screen.Pick<Node?>(BackButton().At(Align.Left, 2 * Gap), null),
-            Title("Title").Aligned(Align.Left).Sized(640, 112).At(Align.Left, screen.Pick(240, 48), 4),
-            currency),
-        screen.Pick<Node?>(null, BottomBar("Bottom", footHeight, BackButton().At(Align.Left, 2 * Gap))),
-    ];
-
-    /// <summary>The tabs of a full screen: down its left side, or in portrait along its foot.</summary>
+    /// <summary>The tabs of a full screen: down its left side, or in portrait above its foot.</summary>
     public static Node SideTabs(Orientation screen, params IEnumerable<Node> tabs) => screen == Orientation.Portrait
-        ? Row("TabLeftRoot", tabs).Along(Align.Bottom, 224, 20)
-        : Column("TabLeftRoot", tabs).Aligned(Align.Top).Sized(272, 1000).At(Align.TopLeft, 2 * Gap, 216);
+        ? Row("TabLeftRoot", tabs).Along(Align.Bottom, 232, BackBarHeight + Gap)
+        : Column("TabLeftRoot", tabs).Aligned(Align.Top).Padded(new Insets(0, 216, 0, 0)).Along(Align.Left, 344);
 
     /// <summary>What the bars and the tabs leave of a full screen.</summary>
     public static Node TabPage(Orientation screen, string name, params IEnumerable<Node> children) =>
-        Group(name, children).FillParent(screen.Pick(new Insets(336, 216, 32, 32), new Insets(32, 216, 32, 300)));
+        Group(name, children).FillParent(screen.Pick(new Insets(344, 208, 32, 24), new Insets(32, 208, 32, 472)));
+
+    /// <summary>A well for as many rows as fit in it.</summary>
+    public static Node Shelf(string name) =>
+        Rows(name, spacing: 8).Padded(Gap).With(new FImage { Sprite = SpriteNamed("Well"), RaycastTarget = false });
 }

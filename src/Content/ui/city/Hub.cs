@@ -130,7 +130,8 @@ static class Hub
         Group(name,
             Disc("Plate", Palette.Panel, 132).At(Align.Top, 0, 8),
             ModuleIcon(module, 120).At(Align.Top, 0, 4),
-            Caption("Name", caption, 32).Along(Align.Bottom, 48, 30, -12),
+            Pill("Label").Along(Align.Bottom, 48, 30),
+            Caption("Name", caption, 32).Along(Align.Bottom, 48, 30, 4),
             Text("Time", TextSize.Least).Tint(Palette.Gold).Along(Align.Bottom, 40, -4),
             Badge().At(Align.TopRight, 24, 0)).Sized(200, 196).Tappable().AsModule();
 

@@ -8,8 +8,6 @@ public sealed class CostLine(FImage icon, FText txt)
     {
     }
 
-    public static string shortageOf(int itemId) => G.R("{0}不足").Fill(G.R(ItemsDeploy.GetDeploy(itemId)?.name));
-
     public void SetActive(bool active) => icon.SetActive(active);
 
     /// <param name="inFull">Writes the need with all its digits.</param>
@@ -18,7 +16,7 @@ public sealed class CostLine(FImage icon, FText txt)
     {
         var held = ItemsSystem.getItemCount(itemId);
         var color = held >= need ? UIColorHelper.Green : UIColorHelper.Red;
-        icon.SetSprite(ItemsDeploy.GetDeploy(itemId)?.icon);
+        UIHelper.showItemIcon(icon, itemId);
         txt.text = UIColorHelper.AddColorLabel(UIHelper.doTransNumTo_K_M(held), color) + "/"
             + (inFull ? TextTemplate.Plain(need) : UIHelper.doTransNumTo_K_M(need));
         return held >= need;

@@ -36,7 +36,7 @@ public sealed class UIMonsterCardIcon : UIObject
         m_lockRoot.SetActive(m_locked);
         refreshModel();
         refreshRedDots();
-        // PENDING: m_btn.AddListener(() => UIMonsterInfo.show(m_data.id, m_classType, m_locked, m_data.endless, m_data.missionId));
+        m_btn.AddListener(() => UIMonsterInfo.show(m_data.id, m_classType, m_locked, m_data.endless, m_data.missionId));
         GameEventCenter.Add(GameEvent.RefreshRedTip, onRefreshRedTip);
     }
 

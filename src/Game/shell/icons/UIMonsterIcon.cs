@@ -77,7 +77,7 @@ public sealed class UIMonsterIcon : UIObject
         {
             m_icon.SetSprite(monster.icon, EAtlas.IconHero);
             m_btn.clickScale = true;
-            // PENDING: m_btn.AddListener(() => UIMonsterInfo.show(monsterId, MonsterDp.GetMonsterClassById(monsterId), false, false, 0));
+            m_btn.AddListener(() => UIMonsterInfo.show(monsterId, MonsterDp.GetMonsterClassById(monsterId), false, false, 0));
         }
         m_bg.SetSprite(UIColorHelper.getCityCardRarityUrl(mode switch
         {

@@ -71,7 +71,7 @@ public sealed class UIRewardIcon : UIItemIcon
     public static void onClickIcon(ItemsDeploy itemDp, int eid)
     {
         if (itemDp.category == EItemCategory.Gem)
-            return; // PENDING: UIGemInfo.show(eid, disableBtn: true);
+            UIGemInfo.show(eid, disableBtn: true);
         else if (itemDp.category == EItemCategory.Gun)
             UIBattleWeaponInfo.showCity(itemDp.id);
         else if (!string.IsNullOrEmpty(itemDp.desc))

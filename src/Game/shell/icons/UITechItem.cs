@@ -59,8 +59,8 @@ public sealed class UITechItem : UIObject
     void learn()
     {
         if (!ItemsSystem.hasEnoughItem(tech.costId, tech.costCount))
-            UITips.show(CostLine.shortageOf(tech.costId));
-        else if (Panels.succeeded(TechSystem.rpcLearnTech(m_techId), "rpcLearnTech error, ret:"))
+            Claims.tellLacking(tech.costId);
+        else if (Claims.succeeded(TechSystem.rpcLearnTech(m_techId), "rpcLearnTech error, ret:"))
             UITips.show(G.R("激活成功"));
     }
 }

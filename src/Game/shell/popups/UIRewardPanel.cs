@@ -39,7 +39,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
         foreach (var reward in banHero ? [] : rewards)
         {
             if (gunOf(reward, showDebrisHero) is { } gunItemId)
-                _ = gunItemId; // PENDING: UIRewardWeapon.showInQueue(gunItemId, isFirst, isStarUp: false);
+                UIRewardWeapon.showInQueue(gunItemId, isFirst, isStarUp: false);
         }
         G.UIManager.AddToQueue(showQueue, new UIRewardPanelArgs(rewards, style), isFirst);
     }

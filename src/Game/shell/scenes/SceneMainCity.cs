@@ -27,7 +27,7 @@ public sealed class SceneMainCity : SceneBase
         CommentSystem.immShowCommentFlag = false;
         if (shown)
             CommentSystem.showAndroidComment();
-        // PENDING: shown |= UIFirstRecharge.tryAutoShow();
+        shown |= UIFirstRecharge.tryAutoShow();
         return shown;
     }
 
@@ -45,7 +45,6 @@ public sealed class SceneMainCity : SceneBase
     /// <summary>After trying a gun out, the player is taken back to it.</summary>
     static bool tryReturnToWeapon()
     {
-        /* PENDING: UIWeapon
         if (UIWeapon.TEST_WEAPON_ID >= 1)
         {
             UIWeapon.show(UIWeapon.TEST_WEAPON_TAB, UIWeapon.TEST_WEAPON_ID);
@@ -53,7 +52,7 @@ public sealed class SceneMainCity : SceneBase
             UIWeapon.TEST_WEAPON_TAB = 0;
             return true;
         }
-        */
+
         return false;
     }
 
@@ -65,7 +64,7 @@ public sealed class SceneMainCity : SceneBase
                 returnFromCampaign();
                 break;
             case EFightMode.Endless or EFightMode.KillMatch or EFightMode.DailyMission:
-                // PENDING: UIChallenge.show();
+                UIChallenge.show();
                 break;
             default:
                 tryPopupWindow();

@@ -30,7 +30,9 @@ public static class Claims
         return enough;
     }
 
-    public static void tellLacking(int itemId) => UITips.show(G.R("{0}不足").Fill(UIHelper.itemName(itemId)));
+    public static string lackingText(int itemId) => G.R("{0}不足").Fill(UIHelper.itemName(itemId));
+
+    public static void tellLacking(int itemId) => UITips.show(lackingText(itemId));
 
     public static async Task<bool> watchAd(EAdScene scene) => await AdSystem.ShowAd(scene) == EAdBackCode.Reward;
 

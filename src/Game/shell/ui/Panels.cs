@@ -55,16 +55,4 @@ public static class Panels
     /// <summary>The same for the usual popup, which "BtnBlack" and its window's "BtnClose" close.</summary>
     public static void popUp(this UIObject panel, string window) =>
         panel.popUp(panel.findObject(window), panel.findButton("BtnBlack"), panel.findButton(window + "/BtnClose"));
-
-    /// <summary>Tells whether a transaction succeeded, and logs its code if not.</summary>
-    public static bool succeeded(int ret, string error)
-    {
-        if (ret != 1)
-            Log.Error(error + ret);
-        return ret == 1;
-    }
-
-    /// <summary>A full screen's back button, which portrait keeps within reach of the thumb.</summary>
-    public static FButton findBackButton(this UIObject screen) =>
-        screen.findButton(Setting.Vertical ? "Bottom/BtnBack" : "TopBar/BtnBack");
 }

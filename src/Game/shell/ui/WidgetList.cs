@@ -9,6 +9,9 @@ public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
 
     public List<T> items { get; } = [];
 
+    /// <summary>Whether widgets are still popping in.</summary>
+    public bool isFilling { get; private set; }
+
     public void fill<TData>(IEnumerable<TData> source, Func<Node, TData, T?> create)
     {
         clear();
@@ -22,6 +25,7 @@ public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
     {
         clear();
         var generation = m_generation;
+        isFilling = true;
         foreach (var data in source.ToList())
         {
             if (create(grid.Node, data) is not { } widget)
@@ -31,7 +35,17 @@ public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
                 || generation != m_generation)
                 return false;
         }
+        isFilling = false;
         return true;
+    }
+
+    /// <summary>Empties the list ahead of a fill. False if it was cleared, filled or closed during the wait.</summary>
+    public async Task<bool> clearAndWait(float seconds)
+    {
+        clear();
+        var generation = m_generation;
+        await Delay.RealSeconds(seconds);
+        return generation == m_generation && grid.IsValid();
     }
 
     /// <summary>Starts <see cref="fillOneByOne"/> for a caller that has nothing to do after it.</summary>
@@ -48,6 +62,7 @@ public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
     public void clear()
     {
         m_generation++;
+        isFilling = false;
         items.ForEach(widget => widget.dispose());
         items.Clear();
     }

@@ -15,16 +15,6 @@ public sealed partial class UIFight
     public static IEnumerable<AchievementDeploy> unlocksOf(int missionId) => AchievementDeploy.GetDeployList()
         .Where(row => row.condition == ETaskCondition.PassMission && (int)row.param1 == missionId);
 
-    /// <summary>The nameless icon of what an achievement unlocks.</summary>
-    public static UIObject? createUnlockIcon(Node parent, UILayer layer, AchievementDeploy row) => row.unlockType switch
-    {
-        EAchievementUnlock.Gun or EAchievementUnlock.BattleItem => UIRewardIconBattleItem.create(
-            parent, layer, row.unlockType == EAchievementUnlock.Gun, row.unlockId, hideName: true),
-        EAchievementUnlock.Diamond =>
-            UIRewardIcon.createCube(parent, layer, Transaction.Diamonds(row.unlockId), hideName: true),
-        _ => UIRewardIcon.createCube(parent, layer, ItemUtils.newStruct(row.unlockId, 1), hideName: true),
-    };
-
     /// <summary>Bosses, then elites, then small monsters; of a group of look-alikes only one.</summary>
     static IEnumerable<(int id, EMonsterIconMode mode, int count)> lineUp(MissionDp mission)
     {
@@ -73,7 +63,7 @@ public sealed partial class UIFight
         if (diff == Difficult.Normal && !StageSystem.checkPassed(stage.id, diff))
         {
             foreach (var unlock in unlocksOf(stage.tableId))
-                createUnlockIcon(slot, layer, unlock).keptIn(m_firstRewardIcons);
+                UITaskItem.createUnlockIcon(slot, layer, unlock).keptIn(m_firstRewardIcons);
         }
 
         if (StageSystem.hasFirstReward(stage.id, diff)

@@ -56,7 +56,7 @@ public sealed partial class UIFight : UIObject
         m_btnEnterFight.AddListener(() => Dbg.Detach(enterFight));
         m_btnDifficult.AddListener(UIDifficult.Show);
         m_btnSweep.AddListener(onClickSweep);
-        _ = m_btnAddPower; // PENDING: m_btnAddPower.AddListener(() => UIBuyPower.Show());
+        m_btnAddPower.AddListener(() => UIBuyPower.Show());
         m_btnPowerInfo.AddListener(() => UIFloatingTipsPower.show());
         m_stateScroll.OnScrollToIndex = onFocus;
         m_stateScroll.OnBeginDragEvent = onBeginDrag;
@@ -159,8 +159,8 @@ public sealed partial class UIFight : UIObject
             return;
         if (!StageSystem.checkPassed(stage.m_itemId, stage.m_difficult))
             UITips.show(G.R("通关后可以进行扫荡"));
-        // PENDING: else
-        // PENDING:     UISweep.show(stage.m_itemId, stage.m_difficult);
+        else
+            UISweep.show(stage.m_itemId, stage.m_difficult);
     }
 
     void onItemChange(object? change)
@@ -186,7 +186,7 @@ public sealed partial class UIFight : UIObject
             if (focused("enter mission error, ") is { } stage && await UIHeroSelect.showIfSeveral() is { } leader)
             {
                 var ret = FightSystem.rpcEnterFight(stage.m_itemId, stage.m_difficult, leader);
-                Panels.succeeded(ret, "enter fight error:");
+                Claims.succeeded(ret, "enter fight error:");
             }
         }
         finally

@@ -18,15 +18,11 @@ public sealed class UIChallenge : UIObject
     /// <returns>False if the picker was closed.</returns>
     public static async Task<bool> withHero(Action<int> enter)
     {
-        var heroes = LeaderSystem.getCanUseList();
-        if ((heroes.Count < 2 ? LeaderSystem.getInUseLeader() : await pickHero(heroes)) is not { } hero)
+        if (await UIHeroSelect.showIfSeveral() is not { } hero)
             return false;
         enter(hero);
         return true;
     }
-
-    // PENDING: call UIHeroSelect.show(heroes) in place of this
-    public static Task<int?> pickHero(List<int> heroes) => Task.FromResult<int?>(heroes[0]);
 
     public override void bind()
     {

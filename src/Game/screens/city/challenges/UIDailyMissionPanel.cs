@@ -106,7 +106,7 @@ public sealed class UIDailyMissionPanel : UIObject
         var heroes = Today.cacheLeader.Count > 0 ? Today.cacheLeader : LeaderSystem.getCanUseList();
         var hero = words.Any(word => word?.RandomHero == true)
             ? heroes[RandomHelper.randomInt(0, heroes.Count)]
-            : await UIChallenge.pickHero(heroes);
+            : await UIHeroSelect.show(heroes);
         if (hero is { } chosen)
             tellRefusal(DailyMissionSystem.rpcEnterFight(chosen));
     }

@@ -117,9 +117,9 @@ public sealed class UIHeroLevelUp : UIObject
         var hasMaterial = m_material.show(cost.CostItemId, cost.CostItemCount);
         m_levelUpRed.SetActive(hasMaterial);
         if (!m_gold.show((int)EValueType.Gold, cost.CostGold))
-            m_errorTips = CostLine.shortageOf((int)EValueType.Gold);
+            m_errorTips = Claims.lackingText((int)EValueType.Gold);
         else if (!hasMaterial)
-            m_errorTips = CostLine.shortageOf(cost.CostItemId);
+            m_errorTips = Claims.lackingText(cost.CostItemId);
     }
 
     void showExam(int level, LeaderRankDeploy next)
@@ -144,7 +144,7 @@ public sealed class UIHeroLevelUp : UIObject
         {
             UITips.show(m_errorTips);
         }
-        else if (Panels.succeeded(LeaderSystem.rpcLeaderLevelUp(m_leaderId), "leader levelup error ,ret:"))
+        else if (Claims.succeeded(LeaderSystem.rpcLeaderLevelUp(m_leaderId), "leader levelup error ,ret:"))
         {
             UITips.show(G.R("升级成功"), ETipsType.Success);
             refresh();
@@ -158,7 +158,7 @@ public sealed class UIHeroLevelUp : UIObject
         else if (ItemsSystem.hasEnoughItem(rank.ExamCostId, rank.ExamCostCount))
             Dbg.Detach(joinExam);
         else
-            UITips.show(CostLine.shortageOf(rank.ExamCostId));
+            Claims.tellLacking(rank.ExamCostId);
     }
 
     async Task joinExam()
@@ -166,7 +166,7 @@ public sealed class UIHeroLevelUp : UIObject
         var question = G.R("花费{0}{1}参加考试么?")
             .Fill(UIHelper.doTransNumTo_K_M(rank.ExamCostCount), G.R(ItemsDeploy.GetDeploy(rank.ExamCostId)?.name));
         if (!await UIDialogCost.show(question, rank.ExamCostId, rank.ExamCostCount)
-            || !Panels.succeeded(LeaderSystem.rpcLeaderJoinExam(m_leaderId), "LeaderSystem.rpcLeaderJoinExam error, ret:"))
+            || !Claims.succeeded(LeaderSystem.rpcLeaderJoinExam(m_leaderId), "LeaderSystem.rpcLeaderJoinExam error, ret:"))
             return;
         UITips.show(G.R("报名成功"));
         refresh();
@@ -175,7 +175,7 @@ public sealed class UIHeroLevelUp : UIObject
     void finishExam()
     {
         var ret = LeaderSystem.rpcLeaderFinishExam(m_leaderId);
-        if (!Panels.succeeded(ret, "LeaderSystem.rpcLeaderFinishExam error, ret:"))
+        if (!Claims.succeeded(ret, "LeaderSystem.rpcLeaderFinishExam error, ret:"))
             return;
         UITips.show(G.R("进阶成功"), ETipsType.Success);
         if (hero.rank >= LeaderRankDeploy.getMaxRank())

@@ -3,8 +3,7 @@ namespace ts;
 /// <summary>All heroes at a glance, to jump to one.</summary>
 public sealed class UIHeroList : UIObject
 {
-    readonly WidgetFill<UIHeroIcon> m_leaderIcons = new(pauseMs: 20);
-    FGameObject m_grid = null!;
+    WidgetList<UIHeroIcon> m_leaderIcons = null!;
     FText m_title = null!;
     TaskCompletionSource<int>? m_back;
     int m_selectId;
@@ -17,14 +16,13 @@ public sealed class UIHeroList : UIObject
     }
 
     public override void bind() =>
-        (m_title, m_grid) = (findText("Popup/Title/Text"), findObject("Popup/ScrollRect/Viewport/Content"));
+        (m_title, m_leaderIcons) = (findText("Popup/Title/Text"), new(findObject("Popup/ScrollRect/Viewport/Content")));
 
     public override void onAwake(object? args)
     {
         m_back = (TaskCompletionSource<int>)args!;
         m_title.text = G.R("英雄列表");
-        m_leaderIcons.start(m_grid, () =>
-            LeaderDeploy.GetDeployList().Select(hero => UIHeroIcon.create(m_grid.Node, layer, hero.id, choose)));
+        m_leaderIcons.popIn(LeaderDeploy.GetDeployList(), (grid, hero) => UIHeroIcon.create(grid, layer, hero.id, choose));
         this.popUp("Popup");
     }
 

@@ -22,7 +22,7 @@ public sealed partial class UIMainCityLeaderPanel
         var (itemId, price) = (hero.ActiveNeedItem, hero.ActiveNeedCount);
         if (!ItemsSystem.hasEnoughItem(itemId, price))
         {
-            UITips.show(CostLine.shortageOf(itemId));
+            Claims.tellLacking(itemId);
             return;
         }
 
@@ -37,7 +37,7 @@ public sealed partial class UIMainCityLeaderPanel
 
     static void announceHire(int ret, string error)
     {
-        if (Panels.succeeded(ret, error))
+        if (Claims.succeeded(ret, error))
             UITips.show(G.R("雇佣成功"), ETipsType.Success);
     }
 
@@ -144,7 +144,7 @@ public sealed partial class UIMainCityLeaderPanel
         button.SetEnable(!inUse);
         button.AddListener(() =>
         {
-            if (Panels.succeeded(LeaderSystem.rpcChangeUse(m_selectId), "LeaderSystem.rpcChangeUse error, ret:"))
+            if (Claims.succeeded(LeaderSystem.rpcChangeUse(m_selectId), "LeaderSystem.rpcChangeUse error, ret:"))
                 showUse(button);
         });
     }

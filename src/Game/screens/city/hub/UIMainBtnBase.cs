@@ -20,7 +20,7 @@ public abstract class UIMainBtnBase
     /// <summary>Twice a second, while the button is shown.</summary>
     public virtual void onTimer() { }
 
-    public virtual void onClick() { }
+    public abstract void onClick();
 
     public virtual bool redCheck() => false;
 
@@ -61,16 +61,14 @@ public abstract class UIMainBtnOnline(UIMaincityBtn prefab, EModule module) : UI
             Dbg.Detach(syncAndOpen);
     }
 
-    protected virtual void open() { }
+    protected abstract void open();
 
     async Task syncAndOpen()
     {
         _bSyncing = true;
         try
         {
-            if (!await TimeUtils.TryReconnect())
-                UITips.show(G.R("请连接网络后再试."));
-            else if (m_prefab.IsValid())
+            if (await Claims.reconnect() && m_prefab.IsValid())
                 open();
         }
         finally

@@ -7,9 +7,9 @@ public sealed class UIMainBtnFund(UIMaincityBtn prefab) : UIMainBtnBase(prefab, 
 {
     const int Page = 1, Columns = 3;
 
-    // PENDING: public override void onClick() => UIFund.show();
+    public override void onClick() => UIFund.show();
 
-    // PENDING: public override bool redCheck() => UIFund.needRedDots();
+    public override bool redCheck() => UIFund.needRedDots();
 
     public override bool showCheck() => base.showCheck()
         && FundRewardDeploy.GetDeployList().Count(row => row.page == Page) * Columns != Player.data.fund.getList.Count;
@@ -18,13 +18,13 @@ public sealed class UIMainBtnFund(UIMaincityBtn prefab) : UIMainBtnBase(prefab, 
 /// <summary>The VIP offer, or a member's daily reward.</summary>
 public sealed class UIMainBtnVip(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Vip])
 {
-    // PENDING: public override void onClick()
-    // PENDING: {
-    // PENDING:     if (VipSystem.inVip())
-    // PENDING:         UIVipReward.show();
-    // PENDING:     else
-    // PENDING:         UIVip.show();
-    // PENDING: }
+    public override void onClick()
+    {
+        if (VipSystem.inVip())
+            UIVipReward.show();
+        else
+            UIVip.show();
+    }
 
     public override bool redCheck() => VipSystem.checkCanGetDailyReward();
 }
@@ -34,14 +34,14 @@ public sealed class UIMainBtnPatrol(UIMaincityBtn prefab) : UIMainBtnOnline(pref
 {
     public override bool redCheck() => PatrolSystem.checkQuickPatrolAdRed() || PatrolSystem.checkFullTimeRed();
 
-    // PENDING: protected override void open() => UIPatrol.show();
+    protected override void open() => UIPatrol.show();
 }
 
 /// <summary>The two codices.</summary>
 public sealed class UIMainBtnCards(UIMaincityBtn prefab)
     : UIMainBtnBase(prefab, [EModule.MonsterCard, EModule.BattleItemCard])
 {
-    // PENDING: public override void onClick() => UICard.show();
+    public override void onClick() => UICard.show();
 
     public override bool redCheck() => CardsSystem.checkItemRewardRedDot() || CardsSystem.checkMonsterCardRedDot();
 }
@@ -59,9 +59,9 @@ public sealed class UIMainBtnPassport : UIMainBtnOnline
 
     public void refreshExp() => m_slider?.Value = PassportSystem.getCurrExpProgress();
 
-    // PENDING: public override bool redCheck() => UIPassport.needRedDots();
+    public override bool redCheck() => UIPassport.needRedDots();
 
-    // PENDING: protected override void open() => UIPassport.show();
+    protected override void open() => UIPassport.show();
 }
 
 /// <summary>The daily sign-in.</summary>
@@ -71,7 +71,7 @@ public sealed class UIMainBtnSign(UIMaincityBtn prefab) : UIMainBtnOnline(prefab
 
     protected override void open()
     {
-        // PENDING: UISign.show();
+        UISign.show();
         askForRecheck();
     }
 }
@@ -81,7 +81,7 @@ public sealed class UIMainBtnFirstRecharge(UIMaincityBtn prefab) : UIMainBtnBase
 {
     public override void onClick()
     {
-        // PENDING: UIFirstRecharge.show();
+        UIFirstRecharge.show();
         ShopSystem.clickedFirstRecharge = true;
         askForRecheck();
     }
@@ -100,7 +100,7 @@ public sealed class UIMainBtnGuideTask(UIMaincityBtn prefab) : UIMainBtnBase(pre
             countDown(TaskSystem.getGuideTaskEndTime());
     }
 
-    // PENDING: public override void onClick() => UIGuideTask.show();
+    public override void onClick() => UIGuideTask.show();
 
     public override bool redCheck() => TaskSystem.checkGuideTaskRed();
 
@@ -116,7 +116,7 @@ public sealed class UIMainBtnComment(UIMaincityBtn prefab) : UIMainBtnBase(prefa
             countDown(CommentSystem.getEndTime(), CommentSystem.disActive);
     }
 
-    // PENDING: public override void onClick() => UIComment.showWindow();
+    public override void onClick() => UIComment.showWindow();
 
     public override bool showCheck() => !CommentSystem.immShow && Now < CommentSystem.getEndTime();
 }
@@ -124,9 +124,9 @@ public sealed class UIMainBtnComment(UIMaincityBtn prefab) : UIMainBtnBase(prefa
 /// <summary>The armoury.</summary>
 public sealed class UIMainBtnWeapon(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Weapon], G.R("枪械"))
 {
-    // PENDING: public override void onClick() => UIWeapon.show();
+    public override void onClick() => UIWeapon.show();
 
-    // PENDING: public override bool redCheck() => UIWeapon.needRedTip();
+    public override bool redCheck() => UIWeapon.needRedTip();
 
     public override bool showCheck() => true;
 }
@@ -134,16 +134,16 @@ public sealed class UIMainBtnWeapon(UIMaincityBtn prefab) : UIMainBtnBase(prefab
 /// <summary>Equipment, talents and technology.</summary>
 public sealed class UIMainBtnEquip(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Equip], G.R("装备"))
 {
-    // PENDING: public override void onClick() => UIEquip.show();
+    public override void onClick() => UIEquip.show();
 
-    // PENDING: public override bool redCheck() => UIEquip.needRedTip();
+    public override bool redCheck() => UIEquip.needRedTip();
 }
 
 /// <summary>Achievements and daily tasks.</summary>
 public sealed class UIMainBtnTask(UIMaincityBtn prefab)
     : UIMainBtnBase(prefab, [EModule.Achievement, EModule.DailyTask], G.R("任务"))
 {
-    // PENDING: public override void onClick() => UITask.show();
+    public override void onClick() => UITask.show();
 
     public override bool redCheck() => TaskSystem.checkAchievementRed() || TaskSystem.checkDailyTaskRed();
 
@@ -153,9 +153,9 @@ public sealed class UIMainBtnTask(UIMaincityBtn prefab)
 /// <summary>The shop.</summary>
 public sealed class UIMainBtnShop(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Shop], G.R("商店"))
 {
-    // PENDING: public override void onClick() => UIShop.show(EShopTab.DailyItem);
+    public override void onClick() => UIShop.show(EShopTab.DailyItem);
 
-    // PENDING: public override bool redCheck() => UIShop.needRedTip();
+    public override bool redCheck() => UIShop.needRedTip();
 
     public override bool showCheck() => true;
 }
@@ -163,9 +163,9 @@ public sealed class UIMainBtnShop(UIMaincityBtn prefab) : UIMainBtnBase(prefab, 
 /// <summary>The three challenge modes.</summary>
 public sealed class UIMainBtnChallenge(UIMaincityBtn prefab) : UIMainBtnBase(prefab, [EModule.Challenge], G.R("挑战"))
 {
-    // PENDING: public override void onClick() => UIChallenge.show();
+    public override void onClick() => UIChallenge.show();
 
-    // PENDING: public override bool redCheck() => UIChallenge.needRedTip();
+    public override bool redCheck() => UIChallenge.needRedTip();
 }
 
 /// <summary>The campaign.</summary>
@@ -187,11 +187,11 @@ public sealed class UIMainBtnPackage(UIMaincityBtn prefab) : UIMainBtnBase(prefa
             countDown(offer.currEndTime, PackageSystem.tryRefreshEnd);
     }
 
-    // PENDING: public override void onClick()
-    // PENDING: {
-    // PENDING:     if (offer.curr > 0)
-    // PENDING:         UILimitPackage.show(offer.curr);
-    // PENDING: }
+    public override void onClick()
+    {
+        if (offer.curr > 0)
+            UILimitPackage.show(offer.curr);
+    }
 
     public override bool showCheck() => offer.curr > 0 && Now < offer.currEndTime;
 }

@@ -80,7 +80,7 @@ public sealed partial class UIMainCity : UIObject
         refreshNextMissionReward();
         m_currency.refresh([EValueType.Diamond, EValueType.Gold], showBtn: true);
         m_btnHead.AddListener(() => UIHeroInfo.show(LeaderSystem.getInUseLeader()));
-        _ = m_btnSetting; // PENDING: m_btnSetting.AddListener(() => UISetting.Show());
+        m_btnSetting.AddListener(() => UISetting.Show());
 
         GameEventCenter.Add(GameEvent.OnItemChange, onItemChange);
         GameEventCenter.Add(GameEvent.OnNickChange, _ => refreshUserInfo());

@@ -1,0 +1,127 @@
+namespace ts;
+
+/// <summary>The worn suit round the hero, and the bag of gems beside it.</summary>
+public sealed class UIEquipPanel : UIGrowthPanel
+{
+    const float FillDelay = 0.1f;
+    const int AnimatedGems = 50;
+
+    readonly Dictionary<EEquipSlot, UIEquippingIcon> m_equipIcons = [];
+    WidgetList<UIPageItem> m_pageItems = null!;
+    WidgetList<UIGemIcon> m_bagGemIcons = null!;
+    FButton m_btnHelp = null!, m_btnMerge = null!;
+    FText m_fightText = null!, m_title = null!;
+    FImage m_heroIcon = null!;
+    FGameObject m_mergeRed = null!;
+
+    static EEquipSuitId suit => (EEquipSuitId)EquipSystem.getCurSuitId();
+
+    static List<ItemStruct> gems => EquipSystem.getNonEquippingGems(suit, EEquipSlot.None);
+
+    public static bool needRedTip() => ItemsSystem.hasEnoughItem(EModule.Equip)
+        && (EquipSystem.checkEquippingCanLevelUp(suit)
+            || EquipSystem.checkCanAutoMerge(EEquipSlot.None)
+            || gems.Exists(gem => EquipSystem.checkGemEquipRedTips(gem.eid)));
+
+    public static string bonusLine(string stat, float amount) =>
+        stat + " " + UIColorHelper.AddGreenLabel("+" + TextTemplate.Plain(amount));
+
+    public override void bind()
+    {
+        for (var slot = EEquipSlot.Helmet; slot <= EEquipSlot.Shoes; slot++)
+            m_equipIcons[slot] = bindWidget<UIEquippingIcon>("Left/" + slot);
+        m_pageItems = new(findObject("Left/SlotBtns"));
+        m_bagGemIcons = new(findObject("Info/Scroll View/Viewport/Content"));
+        m_btnHelp = findButton("Left/BtnHelp");
+        m_fightText = findText("Left/FightText");
+        m_heroIcon = findImage("Left/HeroIcon");
+        m_title = findText("Info/Title");
+        m_btnMerge = findButton("Info/BtnMerge");
+        m_mergeRed = findObject("Info/BtnMerge/Red");
+        m_heroIcon.Node.LocalScale = new Vector3(Math.Max(1, UIScreenScaleHelper.getRadioFactor()));
+    }
+
+    public override void onAwake(object? args)
+    {
+        m_title.text = G.R("我的芯片");
+        m_btnMerge.text = G.R("一键合成");
+        m_btnMerge.AddListener(merge);
+        m_btnHelp.AddListener(UIEquipAttr.show);
+        m_pageItems.fill(
+            [EEquipSuitId.First, EEquipSuitId.Second, EEquipSuitId.Third],
+            (row, id) => UIPageItem.create(row, layer, (int)id, switchSuit, dontPlusOne: true));
+        GameEventCenter.Add(GameEvent.OnItemChange, onItemChange);
+        GameEventCenter.Add(GameEvent.OnEquipLevelUp, _ => refreshCurrEquipping());
+        GameEventCenter.Add(GameEvent.OnSlotGemChange, onSlotGemChange);
+        GameEventCenter.Add(GameEvent.OnGemLockChange, _ => refreshMergeRed());
+    }
+
+    public override void onSwitchOn()
+    {
+        refreshCurrEquipping();
+        refreshGemIcons();
+        m_heroIcon.SetSprite(LeaderDeploy.GetDeploy(LeaderSystem.getInUseLeader())?.Icon, EAtlas.IconHero);
+    }
+
+    public override void onSwitchOff() => m_bagGemIcons.clear();
+
+    void switchSuit(int id)
+    {
+        EquipSystem.rpcSwitchSuit((EEquipSuitId)id);
+        refreshCurrEquipping();
+    }
+
+    void refreshCurrEquipping()
+    {
+        m_pageItems.items.ForEach(button => button.setSelect(button.m_pageIdx == (int)suit));
+        foreach (var worn in EquipSystem.getSuitData(suit).list)
+            m_equipIcons[(EEquipSlot)worn.slot].refresh(worn);
+        refreshFightNumber();
+    }
+
+    void refreshFightNumber()
+    {
+        var total = EquipSystem.getEquipTotalAttr();
+        m_fightText.text = bonusLine("ATK", total.atk) + "\n" + bonusLine("HP", total.hp);
+    }
+
+    void refreshMergeRed() => m_mergeRed.SetActive(EquipSystem.checkCanAutoMerge(EEquipSlot.None));
+
+    void refreshGemIcons() => Dbg.Detach(async () =>
+    {
+        refreshMergeRed();
+        if (!await m_bagGemIcons.clearAndWait(FillDelay))
+            return;
+        await m_bagGemIcons.fillOneByOne(
+            gems.OrderByDescending(gem => gem.ra).ThenBy(gem => gem.id),
+            (grid, gem) => UIGemIcon.create(grid, layer, gem.eid, eid => UIGemInfo.show(eid), UIGemIcon.suitsOf(gem.eid)),
+            AnimatedGems, waitMs: 1);
+    });
+
+    void merge()
+    {
+        if (!EquipSystem.checkCanAutoMerge(EEquipSlot.None))
+        {
+            UITips.show(G.R("没有可合成的芯片"));
+            return;
+        }
+
+        var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
+        if (!Claims.succeeded(result.ret, "EquipSystem.rpcAutoMergeGems error, ret:"))
+            return;
+        UIRewardPanel.show([.. result.data.OrderByDescending(gem => gem.ra)], style: ERewardIconStyle.Gem);
+        refreshGemIcons();
+    }
+
+    void onItemChange(object? _)
+    {
+        foreach (var icon in m_equipIcons.Values)
+            icon.refreshRedTips();
+    }
+
+    void onSlotGemChange(object? slot)
+    {
+        m_equipIcons[(EEquipSlot)(int)slot!].refreshGemIcons();
+        refreshMergeRed();
+    }
+}

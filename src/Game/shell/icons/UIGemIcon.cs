@@ -1,0 +1,114 @@
+namespace ts;
+
+/// <summary>A gem of the bag, marked with its slot, its lock and the suits that hold it.</summary>
+public sealed class UIGemIcon : UIObject
+{
+    public int m_gemEid;
+
+    readonly Dictionary<EEquipSuitId, FImage> m_pageItems = [];
+    GemPicture m_picture = null!;
+    FButton m_btn = null!;
+    FGameObject m_red = null!, m_pageList = null!, m_lockingIcon = null!;
+    FImage m_gemTypeIcon = null!;
+    List<EEquipSuitId> m_inPages = [];
+
+    sealed record UIGemIconArgs(int gemEid, List<EEquipSuitId> inPages, Action<int>? onClick);
+
+    /// <param name="gemEid">0 makes an empty place.</param>
+    public static UIGemIcon? create(
+        Node parent, UILayer layer, int gemEid, Action<int>? onClick, List<EEquipSuitId>? inPages = null) =>
+        G.UIManager.showWidget<UIGemIcon>(
+            "UI/Prefab/Comps/GemIcon.prefab", parent, layer, new UIGemIconArgs(gemEid, inPages ?? [], onClick));
+
+    public static List<EEquipSuitId> suitsOf(int gemEid) =>
+        EquipSystem.getGemEquippingSuitId(gemEid).ConvertAll(place => place.suitId);
+
+    public override void bind()
+    {
+        m_picture = new GemPicture(this, "");
+        m_btn = findButton("");
+        m_red = findObject("Red");
+        m_pageList = findObject("PageList");
+        m_lockingIcon = findObject("Lock");
+        m_gemTypeIcon = findImage("GemTypeBg/GemType");
+        for (var suit = EEquipSuitId.First; suit <= EEquipSuitId.Third; suit++)
+            m_pageItems[suit] = findImage("PageList/Page" + (int)suit);
+    }
+
+    public override void onAwake(object? args)
+    {
+        (m_gemEid, m_inPages, var onClick) = (UIGemIconArgs)args!;
+        var gem = ItemsSystem.getItemByEid(m_gemEid);
+        m_picture.show(gem);
+        m_gemTypeIcon.SetActive(gem != null);
+        showLock();
+        showRed();
+        showPages();
+        if (gem == null)
+        {
+            if (m_gemEid != 0)
+                Log.Error("ui gem icon error, gem data is null, eid:" + m_gemEid);
+            return;
+        }
+
+        UIColorHelper.setGemEquipIcon(m_gemTypeIcon, gem.id);
+        m_btn.AddListener(() => onClick?.Invoke(m_gemEid));
+        GameEventCenter.Add(GameEvent.OnGemLockChange, showLock);
+        GameEventCenter.Add(GameEvent.OnGemEquippingChange, onEquippingChange);
+        GameEventCenter.Add(GameEvent.OnSwitchSuit, onEquippingChange);
+    }
+
+    public override void onDispose()
+    {
+        GameEventCenter.Remove(GameEvent.OnGemLockChange, showLock);
+        GameEventCenter.Remove(GameEvent.OnGemEquippingChange, onEquippingChange);
+        GameEventCenter.Remove(GameEvent.OnSwitchSuit, onEquippingChange);
+    }
+
+    void showLock(object? _ = null) => m_lockingIcon.SetActive(EquipSystem.isGemLocking(m_gemEid));
+
+    void showRed() => m_red.SetActive(EquipSystem.checkGemEquipRedTips(m_gemEid));
+
+    void showPages()
+    {
+        m_pageList.SetActive(m_inPages.Count > 0);
+        foreach (var (suit, mark) in m_pageItems)
+        {
+            mark.SetActive(m_inPages.Contains(suit));
+            mark.Color = (int)suit == EquipSystem.getCurSuitId() ? UIColorHelper.GreenCs : UIColorHelper.GrayCs;
+        }
+    }
+
+    // The event names only the gem that went in, but another may have come out for it.
+    void onEquippingChange(object? _)
+    {
+        m_inPages = suitsOf(m_gemEid);
+        showPages();
+        showRed();
+    }
+}
+
+/// <summary>One socket of a worn item: a gem, empty, or locked.</summary>
+public sealed class UIGemIconSmall : UIObject
+{
+    GemPicture m_picture = null!;
+    FGameObject m_lockRootSmall = null!;
+
+    readonly record struct UIGemIconSmallArgs(int gemEid, int unlockLevel);
+
+    public static UIGemIconSmall? create(Node parent, UILayer layer, int gemEid, int unlockLevel) =>
+        G.UIManager.showWidget<UIGemIconSmall>(
+            "UI/Prefab/Comps/GemIconSmall.prefab", parent, layer, new UIGemIconSmallArgs(gemEid, unlockLevel));
+
+    public override void bind() => (m_picture, m_lockRootSmall) = (new GemPicture(this, ""), findObject("LockIconSmall"));
+
+    public override void onAwake(object? args)
+    {
+        var (gemEid, unlockLevel) = (UIGemIconSmallArgs)args!;
+        var gem = ItemsSystem.getItemByEid(gemEid);
+        m_lockRootSmall.SetActive(unlockLevel > 0);
+        m_picture.show(unlockLevel > 0 ? null : gem);
+        if (gem == null && gemEid != 0)
+            Log.Error("ui gem small icon error, gem data is null, eid:" + gemEid);
+    }
+}
