@@ -36,7 +36,10 @@ public sealed record LaunchOptions
         };
         var platform = new Option<string>("--platform") { Description = "What the game believes it runs on." };
         platform.AcceptOnlyFromAmong("android", "ios", "standalone");
-        var developer = new Option<bool>("--developer") { Description = "Show the developer panels." };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "The Z key shows the developer panels. Implies --platform standalone, which has them.",
+        };
 
         LaunchOptions? options = null;
         var command = new RootCommand("Hold the wall.") { dataDir, size, fullscreen, seed, api, platform, developer };
@@ -60,7 +63,7 @@ public sealed record LaunchOptions
     public AppSettings Override(AppSettings settings) => settings with
     {
         ApiBase = Api ?? settings.ApiBase,
-        Platform = Platform ?? settings.Platform,
+        Platform = Platform ?? (Developer ? "standalone" : settings.Platform),
         Developer = Developer || settings.Developer,
     };
 

@@ -7,6 +7,7 @@ public enum ScreenOrder
     Boot = 100,
     Curtain = 200,
     Services = 300,
+    Developer = 400,
 }
 
 /// <summary>Makes the roots of what is drawn over the whole window.</summary>

@@ -29,7 +29,7 @@ public sealed class GameMain : Component
         Inst = this;
         Log.Info("The game layer starts.");
         App.FocusChanged += onFocusChanged;
-        App.Quitting += writePendingSaves;
+        App.Quitting += stop;
         BattleItemCache.doCacheItemsByTag();
         CardsSystem.doCacheMonsterList();
         G.initGame();
@@ -49,7 +49,7 @@ public sealed class GameMain : Component
     protected override void OnDestroy()
     {
         App.FocusChanged -= onFocusChanged;
-        App.Quitting -= writePendingSaves;
+        App.Quitting -= stop;
         GameEventCenter.Clear();
         G.SceneManager?.unloadCurrentScene();
         G.UIManager?.clear();
@@ -63,6 +63,13 @@ public sealed class GameMain : Component
         Fight.Clear();
         Setting.Clear();
         Inst = null;
+    }
+
+    /// <summary>The layer goes before the interface does, or a closing popup would try to open the next.</summary>
+    void stop()
+    {
+        writePendingSaves();
+        Node.DestroyNow();
     }
 
     // A window is never suspended; losing the focus is the nearest thing it has to a phone's pause.

@@ -133,6 +133,24 @@ public class GameDriver
         Step();
     }
 
+    public void Press(Key key)
+    {
+        Input.FeedKey(key, down: true);
+        Step();
+        Input.FeedKey(key, down: false);
+        Step();
+    }
+
+    /// <summary>Taps the text box at a path, and types over what it holds.</summary>
+    public void Type(string path, string text)
+    {
+        Tap(path);
+        foreach (var _ in Find(path)!.Get<TextBox>()!.Text)
+            Press(Key.Backspace);
+        Input.FeedText(text);
+        Step();
+    }
+
     public void Drag(Vector2 from, Vector2 to, int frames = 10)
     {
         Input.FeedPress(from);

@@ -11,11 +11,18 @@ public static class SampleSave
     /// <summary>Boots into the hub on this save.</summary>
     public static HeadlessGame Boot(GameSetup? setup = null)
     {
+        var game = Start(setup);
+        ReachQuietHub(game);
+        return game;
+    }
+
+    /// <summary>Starts on this save without playing a frame.</summary>
+    public static HeadlessGame Start(GameSetup? setup = null)
+    {
         _ = File;
         setup ??= new GameSetup();
         var game = HeadlessGame.Start(setup with { BeforeBoot = Install + setup.BeforeBoot });
         game.Setup = setup;
-        ReachQuietHub(game);
         return game;
     }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Palisade.Desktop;
 
 namespace Palisade.Dev;
 
@@ -23,6 +24,9 @@ public sealed class ShotAttribute(ShotStart start = ShotStart.Hub) : Attribute
 
     /// <summary>Seconds played after the method, for the opening animations to end.</summary>
     public float Settle { get; init; } = 1.5f;
+
+    /// <summary>Runs the game as its option --developer does.</summary>
+    public bool Developer { get; init; }
 }
 
 /// <summary>One registered screen.</summary>
@@ -44,6 +48,7 @@ public sealed class Shot(MethodInfo method, ShotAttribute settings)
         var save = settings.Start == ShotStart.Hub ? SampleSave.File : null;
         using var game = HeadlessGame.Start(new GameSetup
         {
+            Settings = new LaunchOptions { Developer = settings.Developer }.Override(AppSettings.Read()),
             Orientation = orientation,
             BeforeBoot = booting =>
             {

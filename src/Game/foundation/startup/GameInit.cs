@@ -45,7 +45,8 @@ public sealed class GameInit : Component
         GlobalCoroutine.StartCoroutine = StartRoutine;
         yield return FirstStart.Init(fromLauncher: true);
         CacheFonts();
-        // PENDING: if (App.Settings.Developer) ObjectHelper.AddComponentIfNotExists<DebugGUI>(Node);
+        if (App.Settings.Developer)
+            ObjectHelper.AddComponentIfNotExists<DebugGUI>(Node);
         Inited = true;
         Log.Info("The tracking-transparency query is skipped on this platform.");
         TSManager.StartRun();

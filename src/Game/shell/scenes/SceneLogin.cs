@@ -32,7 +32,8 @@ public sealed class SceneLogin : SceneBase
         enterGame();
         if (enteredCity)
             await Delay.RealSeconds(CitySettleSeconds);
-        // PENDING: if (App.Settings.Developer) UIGm.show();
+        if (App.Settings.Developer && DebugGUI.HasTools)
+            UIGm.show();
 
         await Delay.RealSeconds(CoverSeconds);
         reveal();

@@ -37,9 +37,9 @@ static class FixedIdRules
         Require<PassportDeploy, EPassportType>(check, [EPassportType.Low, EPassportType.High]);
         Require<PassportPermissionDeploy, EPassportPermission>(check, Enum.GetValues<EPassportPermission>()[1..]);
 
-        // The daily mission's fallback strength; the weapon test's skill and the air box; the mark on a new gun.
+        // The daily mission's fallback strength; two cheats and the air box; the mark on a new gun.
         Require<MissionDp>(check, 2);
-        Require<SkillDp>(check, 12, 21);
+        Require<SkillDp>(check, 12, 13, 21);
         Require<ResourceDp>(check, 123);
         foreach (var table in check.Tables.Where(table => table.RowType == typeof(BattleShopProbDeploy)))
             RequireKeys(check, table, Enum.GetValues<ERarity>()[1..]);

@@ -1,0 +1,57 @@
+using System.Text.RegularExpressions;
+
+namespace Palisade.Dev;
+
+/// <summary>What a monkey has done and found, over all the installations it has played.</summary>
+public sealed partial class MonkeyRecord
+{
+    const string PanelFolder = "UI/Prefab/";
+    const int MovesRemembered = 6;
+
+    readonly SortedSet<string> registered = new(StringComparer.Ordinal);
+    readonly Queue<string> lastMoves = [];
+
+    public int Frames { get; set; }
+    public int Taps { get; set; }
+    public int Restarts { get; set; }
+
+    /// <summary>The templates of panels and widgets that were shown, a portrait twin counting as its original.</summary>
+    public SortedSet<string> Opened { get; } = new(StringComparer.Ordinal);
+
+    public IEnumerable<string> Unopened => registered.Except(Opened);
+
+    /// <summary>The first of each kind of error, by its text without numbers.</summary>
+    public Dictionary<string, string> Errors { get; } = [];
+
+    public List<string> Stuck { get; } = [];
+    public IEnumerable<string> Findings => Errors.Values.Concat(Stuck);
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Number { get; }
+
+    public void NoteMove(string move)
+    {
+        lastMoves.Enqueue($"{Frames}: {move}");
+        if (lastMoves.Count > MovesRemembered)
+            lastMoves.Dequeue();
+    }
+
+    public void NoteError(string text) => Errors.TryAdd(Number.Replace(text, ""), WithMoves("error: " + text));
+
+    public void NoteStuck(string why) => Stuck.Add(WithMoves("stuck: " + why));
+
+    /// <summary>To be called before a run of the game ends, because the next one starts a new list.</summary>
+    public void NotePanels()
+    {
+        registered.UnionWith(PanelsAmong(Assets.Paths));
+        Opened.UnionWith(PanelsAmong(Assets.UsedPaths));
+    }
+
+    static IEnumerable<string> PanelsAmong(IEnumerable<string> paths) =>
+        from path in paths
+        where path.StartsWith(PanelFolder, StringComparison.Ordinal)
+        let name = path[PanelFolder.Length..]
+        select name.EndsWith(Assets.PortraitSuffix, StringComparison.Ordinal) ? name[..^Assets.PortraitSuffix.Length] : name;
+
+    string WithMoves(string finding) => string.Join("\n  after frame ", lastMoves.Prepend(finding));
+}
