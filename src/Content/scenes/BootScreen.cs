@@ -5,9 +5,9 @@ static class BootScreen
 {
     public static Node Build()
     {
-        var bar = Bar("Slider", Palette.Amber).Sized(1100, 60).At(Align.Bottom, 0, 200);
-        var tips = Text("Tips", 44).Sized(1300, 96).At(Align.Bottom, 0, 88);
-        var background = Group("Bg", Backdrop(), Logo().At(0, 140), bar, tips);
+        var bar = Bar("Slider", Palette.Amber).Sized(1100, 60).At(Align.Bottom, 0, 140);
+        var tips = Text("Tips", 44).Sized(1300, 96).At(Align.Bottom, 0, 4);
+        var background = Group("Bg", Backdrop(), Logo().At(0, 320), Garrison(), bar, tips);
 
         var root = Screens.Root("BootScreen", ScreenOrder.Boot).With(background);
         return root.With(
@@ -27,4 +27,13 @@ static class BootScreen
             Rays("Rays", Palette.Blue.WithAlpha(0.4f), 1400),
             Text("Name", 230).Tint(Palette.Amber).Set<FText>(text => (text.Text, text.OutlineWidth) = ("Palisade", 18))
         ).Sized(1300, 360);
+
+    /// <summary>Three heroes look over the stakes.</summary>
+    static Node Garrison() =>
+        Group("Garrison",
+            Icon("Left", "IconHero/hero_Blaze", 640).At(Align.Bottom, -420, 150),
+            Icon("Right", "IconHero/hero_Brick", 640).At(Align.Bottom, 420, 150),
+            Icon("Middle", "IconHero/hero_Pip", 720).At(Align.Bottom, 0, 140),
+            Group("Stakes").With(new FRawImage { Sprite = SpriteNamed("Stakes"), TileScale = 1 }).Along(Align.Bottom, 256, 90),
+            Picture("Rail", "TopBar").Along(Align.Bottom, 124, -8).Turned(180));
 }

@@ -11,9 +11,9 @@ public static class SampleBattle
     public static SceneFight Scene => SceneManager.getFightScene()!;
 
     /// <summary>Plays until the choice of the first gun is on screen.</summary>
-    public static SceneFight Enter(HeadlessGame game)
+    public static SceneFight Enter(HeadlessGame game, int stageItem = StageItem)
     {
-        var code = FightSystem.rpcEnterFight(StageItem, Difficult.Normal, LeaderSystem.getInUseLeader());
+        var code = FightSystem.rpcEnterFight(stageItem, Difficult.Normal, LeaderSystem.getInUseLeader());
         if (code != 1)
             throw new InvalidOperationException($"The sample battle was refused with code {code}.");
         game.WaitFor<UIBattleStartChoose>();
@@ -21,18 +21,18 @@ public static class SampleBattle
     }
 
     /// <summary>Takes free guns until the first wave starts.</summary>
-    public static SceneFight Start(HeadlessGame game)
+    public static SceneFight Start(HeadlessGame game, int stageItem = StageItem)
     {
-        Enter(game);
+        Enter(game, stageItem);
         while (game.Panel<UIBattleStartChoose>() != null)
             game.Tap("UIBattleStartChoose/BtnSelect");
         return Scene;
     }
 
     /// <summary>Starts with a full bag, which holds a pair of guns that can be merged, and some scrap.</summary>
-    public static SceneFight StartEquipped(HeadlessGame game, int scrap = 90)
+    public static SceneFight StartEquipped(HeadlessGame game, int scrap = 90, int stageItem = StageItem)
     {
-        var fight = Start(game);
+        var fight = Start(game, stageItem);
         fight.gunList.ToList().ForEach(gun => fight.removeGun(gun.slot));
         game.Step(2);
         (int, int)[] guns = [(Sentry, 1), (Sentry, 1), (Ember, 2), (Hailstorm, 3), (Longshot, 1), (Thumper, 4)];
