@@ -21,7 +21,8 @@ static class Codex
                 Tray("ScrollRect", Grid("Content", 196, 196).Padded(new Insets(8, 24, 8, 24))).Inset(0, 132, 0, 172),
                 Group("Exp",
                     Text("Text").Aligned(Align.Left).Along(Align.Top, 72, 0, 8),
-                    Bar("Bg", Palette.Green, Text("Text")).Along(Align.Bottom, 64, 12)).Sized(780, 152).At(Align.BottomLeft),
+                    Bar("Bg", Palette.Green, Text("Text")).Along(Align.Bottom, 64, 12)
+                ).Sized(780, 152).At(Align.BottomLeft),
                 MainAction()),
             SideTabs(screen, SideTab("TabMonster", "Icon/module_123"), SideTab("TabItem", "Icon/module_122")));
 

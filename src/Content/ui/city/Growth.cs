@@ -12,12 +12,13 @@ static class Growth
                 Suit().FillParent(screen.Pick(new Insets(0, 0, 1000, 0), new Insets(0, 0, 0, 800))),
                 Bag().FillParent(screen.Pick(new Insets(1208, 0, 0, 0), new Insets(0, 1096, 0, 0)))),
             TabPage(screen, "Talent",
-                Tray("ScrollRect", Grid("Content", 280, 336).Spaced(20).Padded(new Insets(8, 24, 8, 24)))
+                Tray("ScrollRect", Grid("Content", 280, 312).Padded(new Insets(8, 16, 8, 8)))
                     .Inset(0, 0, 0, 192),
                 PriceButton("BtnLearn", Tone.Main, "Icon/item_2").With(Badge()).Sized(560, 168).At(Align.Bottom),
                 Caption("Hint", "抽取天赋", 48).Aligned(Align.Right).Sized(380, 140).At(Align.Bottom, -496, 24)),
             TabPage(screen, "Tech",
-                Tray("ScrollRect", Rows(spacing: 24).Padded(new Insets(screen.Pick(320, 24), 24, screen.Pick(320, 24), 40)))),
+                Tray("ScrollRect",
+                    Rows(spacing: 24).Padded(new Insets(screen.Pick(320, 24), 24, screen.Pick(320, 24), 40)))),
             SideTabs(screen,
                 SideTab("TabEquip", "Icon/module_105"),
                 SideTab("TabTalent", "Icon/module_106"),
@@ -124,7 +125,8 @@ static class Growth
     static Node Worn(string name) =>
         ItemFrame(name, 196,
             Icon("Icon", null, 148),
-            Tag("Lv", Palette.Well, Text("Txt", TextSize.Least).Inset(0, 0, 0, 4)).Sized(120, 48).At(Align.TopLeft, -16, -8),
+            Tag("Lv", Palette.Well, Text("Txt", TextSize.Least).Inset(0, 0, 0, 4))
+                .Sized(120, 48).At(Align.TopLeft, -16, -8),
             Row("GemGrid").Spaced(2).Along(Align.Bottom, 52, -54, -44),
             Badge()).Tappable();
 
@@ -132,5 +134,6 @@ static class Growth
         Panel("Info",
             Text("Title", 52).Aligned(Align.Left).Sized(480, 112).At(Align.TopLeft, 44, 28),
             BadgedButton("BtnMerge", Tone.Main).Sized(400, 128).At(Align.TopRight, 28, 24),
-            Tray("Scroll View", Grid("Content", 164, 164).Padded(new Insets(8, 24, 8, 24))).Inset(24, 164, 24, 36));
+            Tray("Scroll View", Grid("Content", 164, 164).Aligned(Align.TopLeft).Padded(new Insets(18, 24, 8, 24)))
+                .Inset(24, 164, 24, 36));
 }

@@ -40,7 +40,7 @@ static class ItemIcons
     [Asset("UI/Prefab/Comps/WeaponFeature")]
     static Node Feature() =>
         Patch("Feature", Palette.Night.WithAlpha(0.55f),
-                Patch("HighLight", Palette.Amber.WithAlpha(0.35f)),
+                Selection("HighLight").Inset(-8),
                 Text("Lv", TextSize.Small).Tint(Palette.Gold).Sized(152, 64).At(Align.Left, 12),
                 Text("Text", TextSize.Small).Aligned(Align.Left).Inset(180, 4, 16, 4),
                 Text("Text2", TextSize.Small))

@@ -7,8 +7,8 @@ static class ListEntries
     static Node Talent() =>
         Picture("Talent", "Icon/Frame02_Gray",
             Glow("Glow", Color.White.WithAlpha(0.6f), 260).At(0, 52),
-            Icon("Icon", null, 0).Inset(64, 44, 64, 168),
-            Text("txt", TextSize.Small).Along(Align.Bottom, 88, 84, 20),
+            Icon("Icon", null, 0).Inset(56, 28, 56, 156),
+            Text("txt", TextSize.Small).Along(Align.Bottom, 76, 86, 16),
             Pill("Plate").Along(Align.Bottom, 56, 30, 56),
             Text("value").Tint(Palette.Gold).Along(Align.Bottom, 56, 30, 56),
             Tag("lv", Palette.Blue, Text("lvtxt", TextSize.Small).Inset(4, 0, 4, 6))

@@ -21,8 +21,8 @@ sealed class GemPicture(UIObject owner, string frame)
     public static IEnumerable<(int gemEid, int unlockLevel)> socketsOf(EquipInfoStruct worn)
     {
         var level = ItemsSystem.getItemByEid(worn.eid)?.lv ?? 0;
-        return EquipGemOpenDeploy.GetDeployList()
-            .Select((socket, index) => level >= socket.openLv ? (worn.gemList.ElementAtOrDefault(index), 0) : (0, socket.openLv));
+        return EquipGemOpenDeploy.GetDeployList().Select((socket, index) =>
+            level >= socket.openLv ? (worn.gemList.ElementAtOrDefault(index), 0) : (0, socket.openLv));
     }
 
     public void show(ItemStruct? gem)

@@ -166,7 +166,7 @@ public sealed class EconomyScreenTests : IDisposable
 
         game.Tap("UIChallenge/" + button);
         if (game.TryRunUntil(() => game.Find("UIHeroSelect") != null, 1))
-            game.Tap("UIHeroSelect/BtnOk");
+            game.Tap("UIHeroSelect/BtnConfirm");
         game.WaitFor<UIMission>();
 
         var fight = SceneManager.getFightScene()!;

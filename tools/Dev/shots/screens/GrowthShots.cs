@@ -87,8 +87,8 @@ static class GrowthShots
     static void CodexMonsters(HeadlessGame game)
     {
         var needed = MonsterCardRewardDeploy.GetDeploy((int)MonsterClass.Small)!.needCount;
-        CardsSystem.onMissionEnd([.. CardsSystem.cacheMonsters[MonsterClass.Small].Take(8)
-            .Select((monster, place) => new MonsterKillData { monsterId = monster.id, killCount = needed * 6 / (place + 1) })]);
+        CardsSystem.onMissionEnd([.. CardsSystem.cacheMonsters[MonsterClass.Small].Take(8).Select((monster, place) =>
+            new MonsterKillData { monsterId = monster.id, killCount = needed * 6 / (place + 1) })]);
         game.Tap("BtnCards");
         game.Tap("TabMonster");
     }

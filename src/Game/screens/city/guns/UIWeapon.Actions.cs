@@ -51,7 +51,8 @@ public sealed partial class UIWeapon
     void toggleUnlike()
     {
         var gun = m_currSelectItemId;
-        switch (WeaponSystem.isUnlikeWeapon(gun) ? WeaponSystem.doUnlikeWeaponCancel(gun) : WeaponSystem.doUnlikeWeapon(gun))
+        var listed = WeaponSystem.isUnlikeWeapon(gun);
+        switch (listed ? WeaponSystem.doUnlikeWeaponCancel(gun) : WeaponSystem.doUnlikeWeapon(gun))
         {
             case NoPlaceLeft:
                 UITips.show(G.R("可用名额已满"));

@@ -1,6 +1,6 @@
 namespace ts;
 
-/// <summary>The hub's carousel of heroes, between a panel of skills and a panel of what can be done with the hero.</summary>
+/// <summary>The hub's carousel of heroes, between a panel of skills and a panel of actions.</summary>
 public sealed partial class UIMainCityLeaderPanel : UIObject
 {
     const float FadeInSeconds = 0.3f, SlideSeconds = 0.2f, SlideDistance = 500;

@@ -1,0 +1,76 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+public class CampaignScreenTests : CityRig
+{
+    const int Second = 2;
+
+    [Fact]
+    public void A_stage_a_difficulty_and_a_hero_are_picked_by_mouse_and_closing_the_picker_starts_nothing()
+    {
+        LeaderSystem.doPurchaseLeader(Second);
+        StageSystem.recordWave(StageSystem.FIRST_MISSION_ITEM_ID, isWin: true, waveId: 1, Difficult.Hard);
+        Game.Run(5);
+        Tap("BtnFight", "BtnDifficult", "Hard/BtnGreen");
+        var middle = GameDriver.CenterOf(Game.WaitFor("UIFight/ScrollRect"));
+        Game.Drag(middle, middle - new Vector2(150, 0));
+        Game.Run(0.5f);
+
+        Tap("BtnStart", "UIHeroSelect/BtnClose");
+        Assert.Null(SceneManager.getFightScene());
+
+        Tap("BtnStart");
+        Tap(Game.Panels<UIHeroIconSelect>().Single(icon => icon.m_leaderId == Second));
+        Tap("BtnConfirm");
+        Game.WaitFor<UIBattleStartChoose>();
+        Assert.Equal(Difficult.Hard, PlayModeSystem.curDiff);
+        Assert.Equal(SampleBattle.StageItem, StageSystem.getStageData().currHard);
+        Assert.Equal(Second, SampleBattle.Scene.leaderId);
+    }
+
+    [Fact]
+    public void A_hero_is_hired_used_levelled_and_promoted()
+    {
+        var diamonds = ItemsSystem.getItemCount(EValueType.Diamond);
+        Tap("LeaderBtns/BtnNext", "BtnActive", "UIDialogCost/BtnOk", "HavePanel/BtnTeam");
+        Assert.Equal(Second, LeaderSystem.getInUseLeader());
+        Assert.Equal(
+            diamonds - LeaderDeploy.GetDeploy(Second)!.ActiveNeedCount, ItemsSystem.getItemCount(EValueType.Diamond));
+
+        var (hero, rank) = (LeaderSystem.getLeaderInfo(Second).data!, LeaderRankDeploy.GetDeploy(1)!);
+        hero.level = rank.NeedLevel - 1;
+        Tap("HavePanel/BtnLevelUp", "UIHeroLevelUp/BtnLevelUp", "BtnExam", "UIDialogCost/BtnOk");
+        Assert.True(hero.inExam);
+        Assert.False(Game.WaitFor("BtnExam").Get<FButton>()!.Enabled);
+
+        LeaderSystem.recordExamValue(Second, rank.ExamCond, rank.ExamParam, sum: true);
+        Game.Run(5);
+        Tap("UIHeroLevelUp/BtnClose", "HavePanel/BtnLevelUp", "BtnExam");
+        Assert.Equal((2, rank.NeedLevel), (hero.rank, hero.level));
+    }
+
+    [Fact]
+    public void A_rating_offer_that_ran_out_while_the_hub_was_closed_ends_when_it_opens()
+    {
+        CommentSystem.active();
+        Game.Restart(whileClosed: () => Game.MoveClock(TimeSpan.FromHours(25))).FinishBooting();
+        Assert.False(Player.data.comment.active);
+    }
+
+    [Fact]
+    public void Every_button_that_the_hub_shows_opens_a_window()
+    {
+        var buttons = Game.WaitFor<UIMainCity>().root.Node.GetAllBelow<UIMaincityBtn>();
+        Assert.True(buttons.Count >= 13);
+        foreach (var button in buttons)
+        {
+            Game.Tap(button.Node);
+            Game.Run(0.5f);
+            var opened = Game.Panels<UIObject>().Where(panel => panel.layer is UILayer.view or UILayer.viewTop).ToList();
+            Assert.True(opened.Count > 0, button.Node.Name);
+            opened.ForEach(panel => panel.close());
+            Game.Step(2);
+        }
+    }
+}

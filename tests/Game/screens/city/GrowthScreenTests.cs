@@ -1,0 +1,117 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+public class GrowthScreenTests : CityRig
+{
+    static EquipInfoStruct Helmet =>
+        EquipSystem.getSuitData(EEquipSuitId.First).list.First(worn => worn.slot == (int)EEquipSlot.Helmet);
+
+    static List<ItemStruct> Gems => ItemsSystem.getItemsByCategory(EItemCategory.Gem);
+
+    [Fact]
+    public void A_level_of_armour_shows_in_the_next_battles_health()
+    {
+        var before = UIAttrHelper.getPlayerTotalAttr(LeaderSystem.getInUseLeader()).hp;
+        Tap("MainBtns/BtnEquip", "Left/Cloth", "Popup/BtnLevelUp");
+        SampleBattle.Start(Game);
+        Game.Run(0.5f);
+        Assert.InRange(UITransfer.MaxHp, before + 1, before * 1.1f);
+    }
+
+    [Fact]
+    public void A_gem_is_socketed_and_then_replaced_by_a_better_one_that_the_red_dot_points_to()
+    {
+        var plain = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0];
+        var fine = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 2).First(word => word.Group == plain.Group);
+        var (worse, better) = (AddGem(plain), AddGem(fine));
+        Tap("MainBtns/BtnEquip");
+        Tap(IconOf(worse));
+        Tap("UIGemInfo/BtnEquip");
+        Assert.Equal([worse], Helmet.gemList);
+
+        Tap(IconOf(better));
+        Tap("UIGemInfo/BtnEquip");
+        Assert.Equal(1, Game.WaitFor("BtnChange/Red").Get<CanvasGroup>()!.Alpha);
+        Tap("BtnChange");
+        Assert.Equal([better], Helmet.gemList);
+        Assert.False(IconOf(worse).root.Node.Find("PageList")!.ActiveSelf);
+        Assert.Null(Game.Panel<UIGemInfo>());
+    }
+
+    [Fact]
+    public void Merging_uses_up_plain_gems_and_lists_the_bag_anew()
+    {
+        for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
+        var before = Gems.Count;
+        Tap("MainBtns/BtnEquip", "BtnMerge");
+        Game.Run(1);
+        Assert.True(Gems.Count < before);
+        Assert.Equal(Gems.Select(gem => gem.eid).Order(), Game.Panels<UIGemIcon>().Select(icon => icon.m_gemEid).Order());
+    }
+
+    [Fact]
+    public void A_talent_is_drawn_drawn_again_for_diamonds_and_learned()
+    {
+        var (gold, price) = (Gold, TalentSystem.getCostGold());
+        Tap("MainBtns/BtnEquip", "TabTalent", "Talent/BtnLearn", "Horiz/BtnDiamond");
+        Game.Run(3);
+        var offered = TalentSystem.getTalentLastRandom()[0];
+        Tap(Game.Panels<UITalentChooseIcon>().First());
+        Assert.Equal((1, gold - price), (TalentSystem.getTalentLevel(offered), Gold));
+        Assert.Null(Game.Panel<UITalentChoose>());
+    }
+
+    [Fact]
+    public void Technology_is_learned_node_after_node()
+    {
+        Hold((int)EValueType.TechPoint, 100);
+        Tap("MainBtns/BtnEquip", "TabTech");
+        Game.Run(2);
+        Tap("Tech/BtnLearn", "Tech/BtnLearn");
+        Assert.Equal([1, 2], TechSystem.getData().learned.Select(id => TechDeploy.GetDeploy(id)!.idx));
+    }
+
+    [Theory]
+    [InlineData("TabTech TabEquip")]
+    [InlineData("TabTech TabEquip TabTech")]
+    [InlineData("TabTalent TabEquip TabTalent TabEquip")]
+    [InlineData("TabTech TabEquip TabTalent")]
+    public void Switching_tabs_during_their_pause_fills_only_the_last_and_only_once(string switches)
+    {
+        Tap("MainBtns/BtnEquip");
+        foreach (var tab in switches.Split(' '))
+            Game.TapAt(GameDriver.CenterOf(Game.WaitFor(tab)));
+        Game.Run(3);
+        Assert.Equal(switches.EndsWith("TabEquip") ? Gems.Count : 0, Game.Panels<UIGemIcon>().Count());
+        Assert.Equal(
+            switches.EndsWith("TabTech") ? TechDeploy.GetDeployList().Count : 0, Game.Panels<UITechItem>().Count());
+    }
+
+    [Fact]
+    public void Both_codices_pay_out_and_a_filter_holds_for_cards_still_to_come()
+    {
+        var goal = MonsterCardRewardDeploy.GetDeploy((int)MonsterClass.Small)!;
+        var monster = CardsSystem.cacheMonsters[MonsterClass.Small][0].id;
+        CardsSystem.onMissionEnd([new MonsterKillData { monsterId = monster, killCount = goal.needCount }]);
+        Tap("BtnCards", "TabMonster", "PanelMonster/BtnReward");
+        Game.WaitFor<UIRewardPanel>().close();
+        Assert.Equal([monster], CardsSystem.getData().monsterReward);
+
+        Tap("UICard/BtnBack");
+        Game.Tap("BtnCards");
+        Game.Tap("Tabs/BtnUnlock");
+        Assert.True(Game.Panels<UIBattleItemCardIcon>().Count() < BattleItemDp.GetDeployList().Count);
+        Game.Run(2);
+        Assert.All(Game.Panels<UIBattleItemCardIcon>(), card => Assert.NotEqual(card.m_isLock, card.root.Node.ActiveSelf));
+
+        Tap("PanelItem/BtnReward", "UIBattleItemCardRewards/BtnGetReward");
+        Assert.Single(CardsSystem.getData().itemRewards);
+    }
+
+    static int AddGem(GemWordsDeploy word) => ItemsSystem.addItem(
+        EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, 1, EReason.Register, word.id, word.Rarity)[0].eid;
+
+    UIGemIcon IconOf(int eid) => Game.Panels<UIGemIcon>().Single(icon => icon.m_gemEid == eid);
+}
