@@ -54,7 +54,9 @@ public class CampaignScreenTests : CityRig
     public void A_rating_offer_that_ran_out_while_the_hub_was_closed_ends_when_it_opens()
     {
         CommentSystem.active();
-        Game.Restart(whileClosed: () => Game.MoveClock(TimeSpan.FromHours(25))).FinishBooting();
+        Player.data.comment.lastTime -= (long)TimeSpan.FromHours(25).TotalSeconds;
+        Player.save();
+        Game.Restart().FinishBooting();
         Assert.False(Player.data.comment.active);
     }
 
