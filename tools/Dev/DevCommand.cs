@@ -16,7 +16,8 @@ public sealed class DevCommand(string? group = null) : Attribute
         var groups = typeof(DevCommand).Assembly.GetTypes()
             .SelectMany(type => type.GetMethods(Statics))
             .Where(method => method.IsDefined(typeof(DevCommand)))
-            .GroupBy(method => method.GetCustomAttribute<DevCommand>()!.Group, method => (Command)method.Invoke(null, null)!);
+            .GroupBy(method => method.GetCustomAttribute<DevCommand>()!.Group, method => (Command)method.Invoke(
+                null, null)!);
         return groups.SelectMany(commands => commands.Key is null ? commands.AsEnumerable() : [Grouped(commands)])
             .OrderBy(command => command.Name, StringComparer.Ordinal);
     }

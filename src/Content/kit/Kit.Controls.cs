@@ -51,7 +51,9 @@ public static partial class Kit
     public static Node HelpButton(string name, string sprite = "Help") =>
         Group(name, Disc("Disc", Palette.Blue, 84, Icon("Icon", sprite, 54))).Sized(TapSize).Tappable();
 
-    /// <summary>A tab at the side of a screen, or in portrait at its foot. Its panel swaps the ground when chosen.</summary>
+    /// <summary>
+    /// A tab at the side of a screen, or in portrait at its foot. Its panel swaps the ground when chosen.
+    /// </summary>
     public static Node SideTab(string name, string? icon) =>
         Group(name,
             Picture("Default", "Icon/TabOff",

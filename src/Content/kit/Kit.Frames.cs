@@ -5,7 +5,9 @@ public static partial class Kit
     /// <summary>What the bars of a <see cref="HubScreen"/> take of its top and, in portrait, of its foot.</summary>
     public const float TopBarHeight = 176, BackBarHeight = 208;
 
-    /// <summary>A full screen with a title, the currency bar and a back button, which in portrait is at its foot.</summary>
+    /// <summary>
+    /// A full screen with a title, the currency bar and a back button, which in portrait is at its foot.
+    /// </summary>
     public static Node HubScreen(Orientation screen, params IEnumerable<Node?> children)
     {
         var upright = screen == Orientation.Portrait;

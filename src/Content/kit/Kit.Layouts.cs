@@ -27,7 +27,9 @@ public static partial class Kit
     public static Node AsColumn(this Node node) =>
         node.With(new FVerticalLayoutGroup { Spacing = Gap, Align = Align.Center });
 
-    /// <summary>Scrolls a column or a grid up and down, or a row sideways. The content takes the length it needs.</summary>
+    /// <summary>
+    /// Scrolls a column or a grid up and down, or a row sideways. The content takes the length it needs.
+    /// </summary>
     /// <param name="viewport">The name of the node between the two; with none, the content is a direct child.</param>
     public static Node Scroll(string name, Node content, string? viewport = "Viewport")
     {
@@ -41,7 +43,9 @@ public static partial class Kit
         return view.With(new FScrollRect { Content = content, Horizontal = sideways, Vertical = !sideways });
     }
 
-    /// <summary>Dims the whole screen and keeps taps from it. Make it <see cref="Tappable"/> to close a popup.</summary>
+    /// <summary>
+    /// Dims the whole screen and keeps taps from it. Make it <see cref="Tappable"/> to close a popup.
+    /// </summary>
     public static Node Shade(string name = "Shade", float alpha = 0.74f) =>
         Picture(name, null).Tint(Palette.Night.Darker(0.4f).WithAlpha(alpha)).Inset(PastTheScreen).Blocking();
 
@@ -66,7 +70,9 @@ public static partial class Kit
     /// <summary>The root of a full screen: its pieces over the backdrop.</summary>
     public static Node FullScreen(params IEnumerable<Node?> children) => Group("Screen", Backdrop()).With(children);
 
-    /// <summary>The bar across the top of a full screen, 176 high, for the back button, the title and the currencies.</summary>
+    /// <summary>
+    /// The bar across the top of a full screen, 176 high, for the back button, the title and the currencies.
+    /// </summary>
     public static Node TopBar(string name, params IEnumerable<Node?> children) =>
         Group(name, Picture("Ground", "TopBar").Inset(0, 0, 0, -16)).With(children).Along(Align.Top, 176);
 

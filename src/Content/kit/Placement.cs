@@ -1,6 +1,8 @@
 namespace Palisade.Content;
 
-/// <summary>Places and adjusts a piece of the kit. Each call returns the node, so that they chain in any order.</summary>
+/// <summary>
+/// Places and adjusts a piece of the kit. Each call returns the node, so that they chain in any order.
+/// </summary>
 public static class Placement
 {
     static readonly Vector2 Middle = new(0.5f);
@@ -87,7 +89,9 @@ public static class Placement
     public static Node Hidden(this Node node) =>
         node.With(new CanvasGroup { Alpha = 0, BlocksRaycasts = false, Interactable = false });
 
-    /// <summary>Keeps taps from reaching what lies behind. Only controls, windows and shades do so by themselves.</summary>
+    /// <summary>
+    /// Keeps taps from reaching what lies behind. Only controls, windows and shades do so by themselves.
+    /// </summary>
     public static Node Blocking(this Node node)
     {
         (node.Get<Graphic>() ?? node.Add(new FImage { Color = Color.Clear })).RaycastTarget = true;

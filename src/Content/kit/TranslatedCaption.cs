@@ -1,6 +1,8 @@
 namespace Palisade.Content;
 
-/// <summary>Fills the text beside it with a source text's translation, unless its panel has written there first.</summary>
+/// <summary>
+/// Fills the text beside it with a source text's translation, unless its panel has written there first.
+/// </summary>
 public sealed class TranslatedCaption : Component
 {
     public required string Source { get; init; }

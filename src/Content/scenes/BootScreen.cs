@@ -34,6 +34,7 @@ static class BootScreen
             Icon("Left", "IconHero/hero_Blaze", 640).At(Align.Bottom, -420, 150),
             Icon("Right", "IconHero/hero_Brick", 640).At(Align.Bottom, 420, 150),
             Icon("Middle", "IconHero/hero_Pip", 720).At(Align.Bottom, 0, 140),
-            Group("Stakes").With(new FRawImage { Sprite = SpriteNamed("Stakes"), TileScale = 1 }).Along(Align.Bottom, 256, 90),
+            Group("Stakes").With(new FRawImage { Sprite = SpriteNamed("Stakes"), TileScale = 1 })
+                .Along(Align.Bottom, 256, 90),
             Picture("Rail", "TopBar").Along(Align.Bottom, 124, -8).Turned(180));
 }

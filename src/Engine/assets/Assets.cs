@@ -12,7 +12,9 @@ public sealed class AssetAttribute(string path) : Attribute
     public string Path => path;
 }
 
-/// <summary>Marks a static method that registers a whole family of assets by calling <see cref="Assets"/> itself.</summary>
+/// <summary>
+/// Marks a static method that registers a whole family of assets by calling <see cref="Assets"/> itself.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class AssetFamilyAttribute : Attribute;
 
@@ -48,7 +50,8 @@ public static class Assets
     /// <summary>Registers an asset, in place of any other under that path.</summary>
     public static void Register(string path, Func<object> make) => ByPath[path] = new Lazy<object>(make);
 
-    public static void RegisterTemplate(string path, Func<Node> build) => Register(path, () => new Template(path, build));
+    public static void RegisterTemplate(string path, Func<Node> build) =>
+        Register(path, () => new Template(path, build));
 
     /// <summary>Registers a template whose blueprint is drawn up once, when it is first needed.</summary>
     public static void RegisterBlueprint(string path, Func<Blueprint> design) =>

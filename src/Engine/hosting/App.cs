@@ -24,7 +24,9 @@ public static class App
     public static bool HasFocus { get; private set; } = true;
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>Begins a run on this thread, with the static state of the engine and the given assemblies reset.</summary>
+    /// <summary>
+    /// Begins a run on this thread, with the static state of the engine and the given assemblies reset.
+    /// </summary>
     public static void Start(Host newHost, params IEnumerable<Assembly> assemblies)
     {
         if (host is not null)

@@ -66,7 +66,8 @@ public static class Input
             fedTouches.Enqueue((finger, at, TouchPhase.Began));
     }
 
-    public static void FeedMove(Vector2 to, int finger = MouseFinger) => fedTouches.Enqueue((finger, to, TouchPhase.Moved));
+    public static void FeedMove(Vector2 to, int finger = MouseFinger) =>
+        fedTouches.Enqueue((finger, to, TouchPhase.Moved));
 
     public static void FeedRelease(Vector2 at, int finger = MouseFinger, bool canceled = false) =>
         fedTouches.Enqueue((finger, at, canceled ? TouchPhase.Canceled : TouchPhase.Ended));

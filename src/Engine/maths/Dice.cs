@@ -12,7 +12,9 @@ public static class Dice
 
     public static void Seed(int seed) => random = new Random(seed);
 
-    /// <summary>From <paramref name="from"/> towards <paramref name="to"/>, which is left out, either way round.</summary>
+    /// <summary>
+    /// From <paramref name="from"/> towards <paramref name="to"/>, which is left out, either way round.
+    /// </summary>
     public static int Range(int from, int to) => from <= to ? random.Next(from, to) : random.Next(to, from) + 1;
 
     /// <summary>Between the two, both included.</summary>

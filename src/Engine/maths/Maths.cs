@@ -87,7 +87,8 @@ public static class Maths
             return Quaternion.Identity;
         var x = Vector3.Cross(up, z).Normalized();
         if (x == default)
-            x = Vector3.Cross(MathF.Abs(z.Z) < 0.9f ? -Vector3.UnitZ * MathF.CopySign(1, z.Y) : Vector3.UnitY, z).Normalized();
+            x = Vector3.Cross(MathF.Abs(z.Z) < 0.9f ? -Vector3.UnitZ * MathF.CopySign(1, z.Y) : Vector3.UnitY, z)
+                .Normalized();
         var y = Vector3.Cross(z, x);
         return Quaternion.CreateFromRotationMatrix(
             new Matrix4x4(x.X, x.Y, x.Z, 0, y.X, y.Y, y.Z, 0, z.X, z.Y, z.Z, 0, 0, 0, 0, 1));

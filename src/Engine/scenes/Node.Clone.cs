@@ -107,7 +107,8 @@ static class ComponentCloning
         {
             foreach (var field in level.GetFields(Declared))
             {
-                var dropped = field.IsDefined(typeof(NotClonedAttribute)) || level.GetEvent(field.Name, Declared) != null;
+                var dropped =
+                    field.IsDefined(typeof(NotClonedAttribute)) || level.GetEvent(field.Name, Declared) != null;
                 if (dropped || !field.FieldType.IsValueType)
                     fields.Add((field, dropped));
             }

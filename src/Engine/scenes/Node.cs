@@ -69,7 +69,9 @@ public sealed partial class Node(string name = "Node") : IEnumerable
         return child;
     }
 
-    /// <summary>Moves this node under a parent. With none, a node on stage becomes a root of the current scene.</summary>
+    /// <summary>
+    /// Moves this node under a parent. With none, a node on stage becomes a root of the current scene.
+    /// </summary>
     public void SetParent(Node? parent, bool keepWorldPose = false)
     {
         if (parent == Parent || IsDestroyed)

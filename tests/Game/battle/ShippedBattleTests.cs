@@ -1,6 +1,8 @@
 namespace Palisade.Tests;
 
-/// <summary>Plays the shipped guns, monsters, hero skills and items, to catch rows that do nothing or misbehave.</summary>
+/// <summary>
+/// Plays the shipped guns, monsters, hero skills and items, to catch rows that do nothing or misbehave.
+/// </summary>
 public sealed class ShippedBattleTests
 {
     const int Tutorial = 1;

@@ -41,7 +41,8 @@ public static class SampleSave
         do
         {
             game.Run(0.4f);
-            popups = [.. game.Panels<UIObject>().Where(panel => panel.layer is UILayer.view or UILayer.viewTop or UILayer.tips)];
+            popups = [.. game.Panels<UIObject>()
+                .Where(panel => panel.layer is UILayer.view or UILayer.viewTop or UILayer.tips)];
             popups.ForEach(popup => popup.close());
         }
         while (popups.Count > 0);

@@ -12,8 +12,10 @@ public static class ShotsCommand
     public static Command Create()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
-        var names = new Argument<string[]>("NAME") { Description = "The screens to take; * is a wildcard. All by default." };
-        var language = new Option<string>("--language") { Description = "A branch such as de_DE.", DefaultValueFactory = _ => "en_US" };
+        var names =
+            new Argument<string[]>("NAME") { Description = "The screens to take; * is a wildcard. All by default." };
+        var language = new Option<string>("--language") { Description = "A branch such as de_DE.",
+            DefaultValueFactory = _ => "en_US" };
         var portrait = new Option<bool>("--portrait") { Description = "Take the portrait layouts." };
         var command = new Command("shots", "Takes a picture of each screen, and makes a contact sheet.")
         {
@@ -31,7 +33,8 @@ public static class ShotsCommand
     {
         var shots = Shot.All().Where(shot => patterns.Any(pattern => Matches(pattern, shot))).ToList();
         if (patterns.FirstOrDefault(pattern => !shots.Exists(shot => Matches(pattern, shot))) is { } unknown)
-            return Refuse($"There is no screen '{unknown}'. There are: {string.Join(' ', Shot.All().Select(shot => shot.Name))}");
+            return Refuse(
+                $"There is no screen '{unknown}'. There are: {string.Join(' ', Shot.All().Select(shot => shot.Name))}");
         if (!Languages().Contains(language))
             return Refuse($"There is no language '{language}'. There are: {string.Join(' ', Languages())}");
 

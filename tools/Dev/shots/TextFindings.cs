@@ -11,7 +11,9 @@ public sealed class TextFindings(string language)
 
     public IEnumerable<string> All => Clipped.Concat(MissingGlyphs).Concat(Untranslated);
 
-    /// <summary>Reads every text that shows now. One that was reported for another screen is not reported again.</summary>
+    /// <summary>
+    /// Reads every text that shows now. One that was reported for another screen is not reported again.
+    /// </summary>
     public void Inspect(string screen)
     {
         foreach (var label in Stage.FindAll<Label>().Where(IsShowing))

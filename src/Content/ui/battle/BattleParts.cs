@@ -31,7 +31,8 @@ static class BattleParts
         Column(name).Stretching().Spaced(spacing).Aligned(Align.Top);
 
     /// <summary>A picture that keeps its shape within its parent.</summary>
-    public static Node Art(string name, float margin) => Icon(name, null, 0).Inset(margin, margin - 4, margin, margin + 4);
+    public static Node Art(string name, float margin) =>
+        Icon(name, null, 0).Inset(margin, margin - 4, margin, margin + 4);
 
     /// <summary>A gun's level, stars and elements, at the edges of its frame.</summary>
     public static IEnumerable<Node> GunMarks(float size) =>

@@ -11,7 +11,8 @@ static class OfferCards
     [Asset("UI/Battle/Comps/UIBattleShopIcon")]
     static Node Offer() =>
         Group("Offer",
-            Back(Icon("IconItem", "Icon/gift", 200), Icon("IconCharacter", "Icon/guntype_ar", 240)).Inset(0, 0, 0, Foot),
+            Back(Icon("IconItem", "Icon/gift", 200), Icon("IconCharacter", "Icon/guntype_ar", 240))
+                .Inset(0, 0, 0, Foot),
             Face().Inset(0, 0, 0, Foot),
             Row("Bottom",
                 Latch("BtnLock", Tone.Quiet, "Unlock"),
@@ -83,7 +84,8 @@ static class OfferCards
         ).Sized(480, height).Tappable(springy: false);
 
     static Node Back(params IEnumerable<Node> emblems) =>
-        Panel("Cover", Well("Well").Inset(28, 28, 28, 44), Glow("Glow", Palette.Blue.WithAlpha(0.6f), 400)).With(emblems);
+        Panel("Cover", Well("Well").Inset(28, 28, 28, 44), Glow("Glow", Palette.Blue.WithAlpha(0.6f), 400)).With(
+            emblems);
 
     static Node Face() =>
         Picture("Bg", "Icon/Frame02_Gray",

@@ -41,7 +41,8 @@ static class OfferScreens
     static Node Shop(Orientation screen)
     {
         var title = Text("Title", 64).Sized(screen.Pick(1000, 1360), 136);
-        var scrap = Pill("Materials", Icon("Icon", Scrap, 120).At(Align.Left, -28), Text("Text", 60).Inset(96, 0, 24, 0))
+        var scrap =
+            Pill("Materials", Icon("Icon", Scrap, 120).At(Align.Left, -28), Text("Text", 60).Inset(96, 0, 24, 0))
             .Sized(320, 96);
         var cards = Cards("Grid", screen.Pick(464, 456), screen.Pick(920, 940), screen.Pick(4, 2));
         var attributes = Attributes(Lines("Content"));
@@ -79,7 +80,8 @@ static class OfferScreens
     static Node Table(params IEnumerable<Node> content) => Group("Table", Shade(alpha: 0.92f)).With(content);
 
     static Node Cards(string name, float width, float height, int columns) =>
-        Grid(name, width, height, columns).Aligned(Align.Center).Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true);
+        Grid(name, width, height, columns).Aligned(Align.Center).Set<FGridLayoutGroup>(
+            grid => grid.AlignLastRow = true);
 
     static Node Attributes(Node list) => Shelf("Attrs", list.Padded(new Insets(12, 0, 12, 12)), "主要属性");
 

@@ -30,7 +30,8 @@ static class Armoury
             Features(440),
             Group("Cost",
                 Pill("Plate").Sized(320, 72).At(Align.Right),
-                ItemFrame("Bg", 136, Icon("Icon", null, 108), Icon("Mark", "Puzzle", 48).At(Align.TopLeft)).At(Align.Left),
+                ItemFrame("Bg", 136, Icon("Icon", null, 108), Icon("Mark", "Puzzle", 48).At(Align.TopLeft))
+                    .At(Align.Left),
                 Text("Text").Inset(144, 0, 16, 0)).Sized(420, 136).At(Align.Bottom, -300, 72),
             BadgedButton("BtnStarUp", Tone.Main).Sized(520, 160).At(Align.Bottom, 260, 52));
 
@@ -65,7 +66,8 @@ static class Armoury
                 Text("Text", TextSize.Small).Aligned(Align.Left).Inset(208, 0, 0, 0)
             ).Sized(500, TapSize).At(Align.BottomLeft, 28, 204),
             Group("Unlike",
-                IconButton("BtnUnlike", Tone.Quiet, "Down", TapSize).With(Selection("selected").Inset(-6)).At(Align.Left),
+                IconButton("BtnUnlike", Tone.Quiet, "Down", TapSize).With(Selection("selected").Inset(-6))
+                    .At(Align.Left),
                 Text("UnlikeText").Inset(120, 0, 104, 0),
                 HelpButton("BtnLikeHelp").At(Align.Right)).Sized(380, TapSize).At(Align.BottomRight, 24, 204),
             Button("BtnTry", Tone.Neutral).Sized(264, 152).At(Align.BottomLeft, 28, 36),

@@ -3,7 +3,9 @@ namespace Palisade.Content;
 /// <summary>The pieces that the hub's windows share.</summary>
 static class CityParts
 {
-    /// <summary>A window's ribbon and cross, for a panel that wants the title as a child of the window itself.</summary>
+    /// <summary>
+    /// A window's ribbon and cross, for a panel that wants the title as a child of the window itself.
+    /// </summary>
     public static Node Headed(this Node window, string title = "Title", string close = "BtnClose") =>
         window.With(
             Picture("Ribbon", "Ribbon").Sized(800, 144).At(Align.Top, 0, -56),

@@ -8,7 +8,8 @@ static class HeroPieces
         PickerCard().With(
             Icon("Lock", "Unlock", 80).At(Align.Bottom, 0, 28),
             Icon("Lock2", "Lock", 96).At(Align.Bottom, 0, 28),
-            Tag("Inuse", Palette.Green, Text("txt", TextSize.Least).Inset(6, 0, 6, 6)).Sized(200, 56).At(Align.Top, 0, -16),
+            Tag("Inuse", Palette.Green, Text("txt", TextSize.Least).Inset(6, 0, 6, 6)).Sized(200, 56)
+                .At(Align.Top, 0, -16),
             NewTag().At(Align.TopLeft, -8, -12),
             Badge());
 

@@ -67,7 +67,8 @@ static class PerkPopups
             Limelight(),
             PrizeGun(),
             Icon("ModelNone", "Icon/gift", 360).At(Align.Top, 0, 180),
-            Tag("Value", Palette.Red, Text("txt", 44).Inset(12)).Sized(320, 112).At(Align.TopRight, 56, 152).Turned(-10),
+            Tag("Value", Palette.Red, Text("txt", 44).Inset(12)).Sized(320, 112).At(Align.TopRight, 56, 152)
+                .Turned(-10),
             IconTray(184, 300).Along(Align.Top, 300, 620, 40),
             Note("Tips").Along(Align.Bottom, 80, 216, 48),
             Button("BtnGo", Tone.Main, "免费").Sized(520, 144).At(Align.Bottom, 0, 56),

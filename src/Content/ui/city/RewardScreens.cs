@@ -65,5 +65,6 @@ static class RewardScreens
         Pill(name, Icon("Icon", icon, 96).At(Align.Left, -8), Text("Value").Inset(96, 0, 24, 0))
             .Sized(372, 80).At(Align.Top, x, 416);
 
-    static Node Buttons(params IEnumerable<Node> buttons) => Row("Btns", buttons).Spaced(64).Along(Align.Bottom, 144, 56);
+    static Node Buttons(params IEnumerable<Node> buttons) =>
+        Row("Btns", buttons).Spaced(64).Along(Align.Bottom, 144, 56);
 }

@@ -77,7 +77,8 @@ static class SettingsScreens
     }
 
     static Node[] Tiers() => [.. Enum.GetNames<EResolution>().Select(tier =>
-        CheckBox(tier).Edit("Box", box => box.Set<FImage>(ground => ground.Sprite = SpriteNamed("Row"))).Sized(300, TapSize))];
+        CheckBox(tier).Edit("Box", box => box.Set<FImage>(ground => ground.Sprite = SpriteNamed("Row")))
+            .Sized(300, TapSize))];
 
     static Node Facing(string name) =>
         Button(name, Tone.Neutral).With(Selection("On").Inset(-4)).Sized(340, TapSize);

@@ -58,7 +58,8 @@ static class TaskScreens
             Tag("Head", Palette.Blue).Along(Align.Top, 84, 20, 24),
             Text("txtDay", 48).Along(Align.Top, 76, 20, 40),
             Row("list").Spaced(8).Along(Align.Top, 160, 116, 16).Scaled(0.84f),
-            Button("BtnGetReward", Tone.Main).Sized(360, 124).At(Align.Bottom, 0, 28).With(new Pulse { Amount = 0.03f }),
+            Button("BtnGetReward", Tone.Main).Sized(360, 124).At(Align.Bottom, 0, 28)
+                .With(new Pulse { Amount = 0.03f }),
             Icon("lock", "Lock", 80).At(Align.Bottom, 0, 52),
             Veil("Finish", Icon("Tick", "Check", 120).At(Align.Bottom, 0, 28))).Sized(512, 456);
 

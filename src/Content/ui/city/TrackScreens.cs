@@ -57,7 +57,8 @@ static class TrackScreens
         Node Head(Node head, int column)
         {
             var offset = LevelBand + column * Lane(screen);
-            return upright ? head.Sized(360, 144).At(Align.Left, offset + 20) : head.Sized(344, 144).At(Align.Top, 0, offset + 56);
+            return upright ? head.Sized(360, 144).At(Align.Left, offset + 20) : head.Sized(344, 144).At(
+                Align.Top, 0, offset + 56);
         }
     }
 
@@ -87,6 +88,7 @@ static class TrackScreens
             Icon("Icon", icon, 140).At(0, 8),
             Text("count").Aligned(Align.Right).Along(Align.Bottom, 56, 12, 16),
             Icon("lock", "Lock", 64).At(Align.TopLeft, -12, -12),
-            Veil("get", Icon("Tick", "Check", 88).At(0, 36), Text("txt", TextSize.Least).Along(Align.Center, 48, -30, 8)),
+            Veil("get", Icon("Tick", "Check", 88).At(0, 36), Text("txt", TextSize.Least)
+                .Along(Align.Center, 48, -30, 8)),
             Badge("red")).Tappable();
 }

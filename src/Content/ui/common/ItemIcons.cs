@@ -1,6 +1,8 @@
 namespace Palisade.Content;
 
-/// <summary>The icons of items, guns, monsters and stages. Their marks follow the edges, so a grid may resize them.</summary>
+/// <summary>
+/// The icons of items, guns, monsters and stages. Their marks follow the edges, so a grid may resize them.
+/// </summary>
 static class ItemIcons
 {
     [Asset("UI/Prefab/Comps/RewardIcon")]

@@ -16,10 +16,12 @@ public sealed class UICurrency : UIObject
     public void refresh(IEnumerable<int> itemIds, bool showBtn)
     {
         clear();
-        m_items.AddRange(itemIds.Select(id => UICurrencyItem.create(m_grid.Node, layer, id, showBtn)).OfType<UICurrencyItem>());
+        m_items.AddRange(
+            itemIds.Select(id => UICurrencyItem.create(m_grid.Node, layer, id, showBtn)).OfType<UICurrencyItem>());
     }
 
-    public void refresh(IEnumerable<EValueType> items, bool showBtn) => refresh(items.Select(item => (int)item), showBtn);
+    public void refresh(IEnumerable<EValueType> items, bool showBtn) =>
+        refresh(items.Select(item => (int)item), showBtn);
 
     public Vector3 getIconPos(int itemId) => m_items.Find(item => item.m_itemId == itemId)?.getPos() ?? Vector3.Zero;
 

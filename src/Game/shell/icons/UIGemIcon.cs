@@ -100,7 +100,8 @@ public sealed class UIGemIconSmall : UIObject
         G.UIManager.showWidget<UIGemIconSmall>(
             "UI/Prefab/Comps/GemIconSmall.prefab", parent, layer, new UIGemIconSmallArgs(gemEid, unlockLevel));
 
-    public override void bind() => (m_picture, m_lockRootSmall) = (new GemPicture(this, ""), findObject("LockIconSmall"));
+    public override void bind() =>
+        (m_picture, m_lockRootSmall) = (new GemPicture(this, ""), findObject("LockIconSmall"));
 
     public override void onAwake(object? args)
     {

@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>Shows a gun's model. A drag anywhere turns it, a degree to a pixel, and it springs back afterwards.</summary>
+/// <summary>
+/// Shows a gun's model. A drag anywhere turns it, a degree to a pixel, and it springs back afterwards.
+/// </summary>
 public sealed class UIModelSlot : UIObject
 {
     const float EffectScale = 0.7f, EffectDrop = 0.7f;
@@ -22,7 +24,8 @@ public sealed class UIModelSlot : UIObject
     public override void onUpdate(float deltaTime)
     {
         if (_inDrag && m_model != null)
-            m_model.Euler = m_model.Euler with { Y = _modelDefaultEuler.Y + _startTouchPos.X - UITouchManager.CurrTouchPos.X };
+            m_model.Euler =
+                m_model.Euler with { Y = _modelDefaultEuler.Y + _startTouchPos.X - UITouchManager.CurrTouchPos.X };
     }
 
     public override void onDispose()

@@ -35,7 +35,8 @@ public sealed class UIMonsterIcon : UIObject
     public static UIMonsterIcon? create(
         Node parent, UILayer layer, int monsterId, EMonsterIconMode mode, bool locked = false, int bossCount = 1) =>
         G.UIManager.showWidget<UIMonsterIcon>(
-            "UI/Prefab/Comps/MonsterIcon.prefab", parent, layer, new UIMonsterIconArgs(monsterId, mode, locked, bossCount));
+            "UI/Prefab/Comps/MonsterIcon.prefab", parent, layer,
+            new UIMonsterIconArgs(monsterId, mode, locked, bossCount));
 
     /// <summary>
     /// What a preview shows of the monsters that come in streams: any elites among them, then those of no group, and of
@@ -77,7 +78,8 @@ public sealed class UIMonsterIcon : UIObject
         {
             m_icon.SetSprite(monster.icon, EAtlas.IconHero);
             m_btn.clickScale = true;
-            m_btn.AddListener(() => UIMonsterInfo.show(monsterId, MonsterDp.GetMonsterClassById(monsterId), false, false, 0));
+            m_btn.AddListener(
+                () => UIMonsterInfo.show(monsterId, MonsterDp.GetMonsterClassById(monsterId), false, false, 0));
         }
         m_bg.SetSprite(UIColorHelper.getCityCardRarityUrl(mode switch
         {

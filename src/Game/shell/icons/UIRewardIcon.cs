@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>What the two icons of an inventory item share: frame, picture, count, glow, debris mark and click.</summary>
+/// <summary>
+/// What the two icons of an inventory item share: frame, picture, count, glow, debris mark and click.
+/// </summary>
 public abstract class UIItemIcon : UIObject
 {
     const int HighestPlainRarity = 3;
@@ -65,7 +67,8 @@ public sealed class UIRewardIcon : UIItemIcon
     public static UIRewardIcon? createCube(
         Node parent, UILayer layer, ItemStruct data, Action<ItemStruct>? onClick = null, bool hideName = false) =>
         G.UIManager.showWidget<UIRewardIcon>(
-            "UI/Prefab/Comps/RewardIconCube.prefab", parent, layer, new UIRewardIconArgs(data, hideName, onClick, true));
+            "UI/Prefab/Comps/RewardIconCube.prefab", parent, layer,
+            new UIRewardIconArgs(data, hideName, onClick, true));
 
     /// <summary>Opens whatever describes an item.</summary>
     public static void onClickIcon(ItemsDeploy itemDp, int eid)

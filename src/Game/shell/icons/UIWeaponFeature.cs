@@ -54,7 +54,8 @@ public sealed class UIWeaponFeature : UIObject
             mark.SetActive(data.isStar && data.star == index + 1);
         m_bgHigh.SetActive(isHighLight);
         m_propTxt.text = UIColorHelper.AddColorLabel(
-            WeaponSystem.getWeaponFeatureDesc(feature, gunItemId), data.active ? UIColorHelper.White : UIColorHelper.GRAY);
+            WeaponSystem.getWeaponFeatureDesc(feature, gunItemId),
+            data.active ? UIColorHelper.White : UIColorHelper.GRAY);
         m_propText2.text = "";
         m_btn.AddListener(() => onClick?.Invoke(data.propId));
     }

@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>What the two confirm boxes share: a title, a text, and three buttons that each close it and answer.</summary>
+/// <summary>
+/// What the two confirm boxes share: a title, a text, and three buttons that each close it and answer.
+/// </summary>
 public abstract class UIDialogBase(string window) : UIObject
 {
     protected FButton m_btnConfirm = null!, m_btnCancel = null!;

@@ -6,7 +6,8 @@ public sealed class UIDialogCost() : UIDialogBase("Bg")
     FImage m_icon = null!;
     FText m_count = null!;
 
-    sealed record UIDialogCostArgs(string? title, string desc, int itemId, int itemCount, TaskCompletionSource<bool> back);
+    sealed record UIDialogCostArgs(
+        string? title, string desc, int itemId, int itemCount, TaskCompletionSource<bool> back);
 
     public static Task<bool> show(string desc, int itemId, int itemCount, string? title = null)
     {
@@ -31,6 +32,7 @@ public sealed class UIDialogCost() : UIDialogBase("Bg")
         m_btnConfirm.SetEnable(owned >= price);
         m_icon.SetSprite(ItemsDeploy.GetDeploy(itemId)?.icon);
         m_count.text =
-            UIColorHelper.AddColorLabel(UIHelper.doTransNumTo_K_M(owned), color) + "/" + UIHelper.doTransNumTo_K_M(price);
+            UIColorHelper.AddColorLabel(UIHelper.doTransNumTo_K_M(owned), color) + "/" + UIHelper.doTransNumTo_K_M(
+                price);
     }
 }

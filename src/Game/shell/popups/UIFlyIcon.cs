@@ -8,7 +8,8 @@ public sealed class UIFlyIcon : UIObject
     sealed record UIFlyIconArgs(ItemStruct data, bool showBg);
 
     public static UIFlyIcon? showIcon(ItemStruct data, bool showBg) =>
-        G.UIManager.showWindow<UIFlyIcon>("UI/Prefab/Comps/FlyIcon.prefab", UILayer.tips, new UIFlyIconArgs(data, showBg));
+        G.UIManager.showWindow<UIFlyIcon>(
+            "UI/Prefab/Comps/FlyIcon.prefab", UILayer.tips, new UIFlyIconArgs(data, showBg));
 
     public override void bind()
     {

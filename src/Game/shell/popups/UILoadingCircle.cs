@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>The busy indicator. After a second it dims and blocks the screen, and it never outstays its longest wait.</summary>
+/// <summary>
+/// The busy indicator. After a second it dims and blocks the screen, and it never outstays its longest wait.
+/// </summary>
 public sealed class UILoadingCircle : UIObject
 {
     const float DimAfterSeconds = 1;
@@ -14,7 +16,8 @@ public sealed class UILoadingCircle : UIObject
     public static UILoadingCircle? show(float maxWait)
     {
         destroy();
-        return inst = G.UIManager.showWindow<UILoadingCircle>("UI/Prefab/UILoadingCircle.prefab", UILayer.loading, maxWait);
+        return inst =
+            G.UIManager.showWindow<UILoadingCircle>("UI/Prefab/UILoadingCircle.prefab", UILayer.loading, maxWait);
     }
 
     public static void destroy()

@@ -33,7 +33,9 @@ public abstract class UIQueuedPopup<TArgs> : UIObject where TArgs : QueuedArgs
         }
     }
 
-    /// <summary>The queue's show action. It ends when the popup has closed, or at once if it cannot be opened.</summary>
+    /// <summary>
+    /// The queue's show action. It ends when the popup has closed, or at once if it cannot be opened.
+    /// </summary>
     protected static async Task<bool> open<T>(string path, object? args, UILayer layer = UILayer.viewTop)
         where T : UIQueuedPopup<TArgs>, new()
     {

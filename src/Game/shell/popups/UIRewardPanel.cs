@@ -9,7 +9,9 @@ public enum ERewardIconStyle
     Gem = 3,
 }
 
-/// <summary>Lists what the player has just been given. When it closes, each item flies to its place in the hub.</summary>
+/// <summary>
+/// Lists what the player has just been given. When it closes, each item flies to its place in the hub.
+/// </summary>
 public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArgs>
 {
     const int StampedIcons = 16, StampMs = 100, GemStampMs = 10;

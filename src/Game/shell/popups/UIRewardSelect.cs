@@ -30,7 +30,8 @@ public sealed class UIRewardSelect : UIObject
         try
         {
             var args = new UIRewardSelectArgs(type, count, new());
-            var panel = G.UIManager.showWindow<UIRewardSelect>("UI/Prefab/UIRewardSelect.prefab", UILayer.viewTop, args);
+            var panel =
+                G.UIManager.showWindow<UIRewardSelect>("UI/Prefab/UIRewardSelect.prefab", UILayer.viewTop, args);
             return panel == null ? null : await args.back.Task;
         }
         catch (Exception exception)

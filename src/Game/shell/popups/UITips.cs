@@ -27,7 +27,8 @@ public sealed class UITips : UIObject
     {
         inst?.close();
         inst = null;
-        G.UIManager.showWindow<UITips>("UI/Prefab/UITips.prefab", UILayer.tips, new UITipsArgs(text, type, soundId, time));
+        G.UIManager.showWindow<UITips>(
+            "UI/Prefab/UITips.prefab", UILayer.tips, new UITipsArgs(text, type, soundId, time));
     }
 
     public override void bind()

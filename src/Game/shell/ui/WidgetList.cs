@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>The widgets that a panel has made under one of its nodes. A new fill replaces them, and stops an older one.</summary>
+/// <summary>
+/// The widgets that a panel has made under one of its nodes. A new fill replaces them, and stops an older one.
+/// </summary>
 public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
 {
     const int UsualWaitMs = 20;
@@ -50,7 +52,8 @@ public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
 
     /// <summary>Starts <see cref="fillOneByOne"/> for a caller that has nothing to do after it.</summary>
     public void popIn<TData>(
-        IEnumerable<TData> source, Func<Node, TData, T?> create, int animated = int.MaxValue, int waitMs = UsualWaitMs) =>
+        IEnumerable<TData> source, Func<Node, TData, T?> create, int animated = int.MaxValue, int waitMs =
+            UsualWaitMs) =>
         Dbg.Detach(() => fillOneByOne(source, create, animated, waitMs));
 
     public void reorder<TKey>(Func<T, TKey> key)

@@ -22,7 +22,8 @@ public sealed class BattleFlowTests : HubRig
         UITransfer.AttrDic[EAttr.Discount] = 0.25f;
         UITransfer.AttrDic[EAttr.FreeRefreshCount] = 2;
         Assert.Equal(45, BattleShopHelper.calcPrice(9, 40, true, scene));
-        Assert.Equal([0, 0, 11], Enumerable.Range(0, 3).Select(n => BattleShopHelper.getRefreshPrice(scene, 1, n, true)));
+        Assert.Equal(
+            [0, 0, 11], Enumerable.Range(0, 3).Select(n => BattleShopHelper.getRefreshPrice(scene, 1, n, true)));
         Assert.Equal(5, BattleShopHelper.getRefreshPrice(scene, 1, 0, isShop: false));
     }
 

@@ -69,7 +69,8 @@ public class CampaignScreenTests : CityRig
         {
             Game.Tap(button.Node);
             Game.Run(0.5f);
-            var opened = Game.Panels<UIObject>().Where(panel => panel.layer is UILayer.view or UILayer.viewTop).ToList();
+            var opened =
+                Game.Panels<UIObject>().Where(panel => panel.layer is UILayer.view or UILayer.viewTop).ToList();
             Assert.True(opened.Count > 0, button.Node.Name);
             opened.ForEach(panel => panel.close());
             Game.Step(2);

@@ -20,8 +20,10 @@ public sealed class EconomyScreenTests : IDisposable
         ["patrol"] = (game => After(() => game.MoveClock(Day / 4), UIPatrol.show), "UIPatrol/BtnGet"),
         ["pass"] = (_ => After(() => PowerSystem.costPower(30), UIPassport.show), "UIPassport/BtnReward"),
         ["fund"] = (_ => UIFund.show(), "UIFund/BtnReward"),
-        ["VIP day"] = (_ => After(() => VipSystem.doVipReward(EVipType.Month), UIVipReward.show), "UIVipReward/BtnGetReward"),
-        ["first gift"] = (game => After(() => game.Await(ShopSystem.rpcRechargeDiamond(1, false)), UIFirstRecharge.show),
+        ["VIP day"] =
+            (_ => After(() => VipSystem.doVipReward(EVipType.Month), UIVipReward.show), "UIVipReward/BtnGetReward"),
+        ["first gift"] =
+            (game => After(() => game.Await(ShopSystem.rpcRechargeDiamond(1, false)), UIFirstRecharge.show),
             "UIFirstRecharge/BtnReward"),
         ["bundle"] = (_ => OfferBundle(), "UILimitPackage/BtnGo"),
         ["rating"] = (_ => UIComment.showWindow(), "UIComment/BtnGo"),
@@ -216,7 +218,8 @@ public sealed class EconomyScreenTests : IDisposable
         UILimitPackage.show(PackageSystem.getData().curr);
     }
 
-    static string Purse() => string.Join(' ', ItemsDeploy.GetDeployList().Select(item => ItemsSystem.getItemCount(item.id)));
+    static string Purse() =>
+        string.Join(' ', ItemsDeploy.GetDeployList().Select(item => ItemsSystem.getItemCount(item.id)));
 
     /// <summary>The game logs every jump of the device's clock, and these tests make some.</summary>
     void AssertNoErrors() => Assert.DoesNotContain(game.Errors, error => !error.StartsWith("检查到时间改变"));

@@ -48,7 +48,8 @@ public class GrowthScreenTests : CityRig
         Tap("MainBtns/BtnEquip", "BtnMerge");
         Game.Run(1);
         Assert.True(Gems.Count < before);
-        Assert.Equal(Gems.Select(gem => gem.eid).Order(), Game.Panels<UIGemIcon>().Select(icon => icon.m_gemEid).Order());
+        Assert.Equal(
+            Gems.Select(gem => gem.eid).Order(), Game.Panels<UIGemIcon>().Select(icon => icon.m_gemEid).Order());
     }
 
     [Fact]
@@ -104,7 +105,8 @@ public class GrowthScreenTests : CityRig
         Game.Tap("Tabs/BtnUnlock");
         Assert.True(Game.Panels<UIBattleItemCardIcon>().Count() < BattleItemDp.GetDeployList().Count);
         Game.Run(2);
-        Assert.All(Game.Panels<UIBattleItemCardIcon>(), card => Assert.NotEqual(card.m_isLock, card.root.Node.ActiveSelf));
+        Assert.All(
+            Game.Panels<UIBattleItemCardIcon>(), card => Assert.NotEqual(card.m_isLock, card.root.Node.ActiveSelf));
 
         Tap("PanelItem/BtnReward", "UIBattleItemCardRewards/BtnGetReward");
         Assert.Single(CardsSystem.getData().itemRewards);

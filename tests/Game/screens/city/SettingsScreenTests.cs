@@ -28,7 +28,8 @@ public sealed class SettingsScreenTests
 
         static void AssertChanged()
         {
-            Assert.Equal((0f, 0f, 0f, -0.5f), (Setting.MusicVolume, Setting.AudioVolume, XSettings.AimSpeedFac, XSettings.AimHeight));
+            Assert.Equal((0f, 0f, 0f, -0.5f),
+                (Setting.MusicVolume, Setting.AudioVolume, XSettings.AimSpeedFac, XSettings.AimHeight));
             Assert.Equal(
                 (EResolution.Mid, true, false, true, true, true),
                 (Setting.Resolution, Setting.Battery, Setting.Shadow, Setting.BanHurtNumber, Setting.BanFingerScale,

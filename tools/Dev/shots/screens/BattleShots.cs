@@ -26,7 +26,8 @@ static class BattleShots
         UIAttrChangeTips.show(EAttr.Armor, 3, (int)ERarity.Epic, 2);
         game.Run(0.8f);
         game.WaitFor<UIScreenBlood>().onHit();
-        hud.updateBossStatus(new BossFightingStatus { inFight = true, monsterId = FirstBoss, hpPercent = 0.6f, word1 = 1 });
+        hud.updateBossStatus(
+            new BossFightingStatus { inFight = true, monsterId = FirstBoss, hpPercent = 0.6f, word1 = 1 });
     }
 
     [Shot(Settle = 1.5f)]
@@ -44,7 +45,8 @@ static class BattleShots
     }
 
     [Shot]
-    static void BattleLevelUp(HeadlessGame game) => _ = UIBattleLevelUp.show(StartEquipped(game), waveId: 6, lucky: 100);
+    static void BattleLevelUp(HeadlessGame game) =>
+        _ = UIBattleLevelUp.show(StartEquipped(game), waveId: 6, lucky: 100);
 
     [Shot(Settle = 0.5f)]
     static void BattleShop(HeadlessGame game)

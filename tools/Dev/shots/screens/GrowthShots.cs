@@ -121,7 +121,8 @@ static class GrowthShots
         game.Tap(tab);
     }
 
-    static int NewHelmetGem(int rarity) => EquipSystem.rpcAddGem(EEquipSlot.Helmet, rarity, EReason.Register).data[0].eid;
+    static int NewHelmetGem(int rarity) =>
+        EquipSystem.rpcAddGem(EEquipSlot.Helmet, rarity, EReason.Register).data[0].eid;
 
     static void SocketHelmet()
     {

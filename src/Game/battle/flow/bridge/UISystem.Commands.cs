@@ -140,7 +140,8 @@ public sealed partial class UISystem
     {
         foreach (var gun in world.Player.GunList)
         {
-            if (!UITransfer.GunCreateEffect.Contains(gun.SlotId) || !world.TryGet<WorldTransform>(gun.Value, out var at))
+            if (!UITransfer.GunCreateEffect.Contains(gun.SlotId)
+                || !world.TryGet<WorldTransform>(gun.Value, out var at))
                 continue;
             var pos = at.Position - NewGunEffectDrop * Vector3.UnitY;
             var effect = new Buffer_EffectCreate { ResourceId = NewGunEffect, Pos = pos, FpsLayer = true };

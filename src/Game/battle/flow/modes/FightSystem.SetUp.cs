@@ -164,7 +164,8 @@ public static partial class FightSystem
 
     internal static FightStruct newFight(FightInitData init, int waveId = 1, int material = 0)
     {
-        var fight = new FightStruct { init = init, runtime = new() { level = 1, waveId = waveId, material = material } };
+        var fight =
+            new FightStruct { init = init, runtime = new() { level = 1, waveId = waveId, material = material } };
         processAttrWords(fight);
         return fight;
     }

@@ -24,7 +24,8 @@ public static partial class BattleShopHelper
     {
         cacheWeaponList.Clear();
         var rarities = randomRarity(count, waveId, lucky, sceneFight.totalWaveCount);
-        var offers = RandomHelper.ShuffleList(deal(sceneFight, rarities, waveId, bagItems).OfType<BattleShopItemData>());
+        var offers =
+            RandomHelper.ShuffleList(deal(sceneFight, rarities, waveId, bagItems).OfType<BattleShopItemData>());
         for (var place = 0; place < offers.Count; place++)
         {
             offers[place].idx = place;

@@ -90,7 +90,9 @@ public struct Tag_MonsterDestroy : IComponent
     public float Timer;
     public int DieSoundId;
 
-    /// <summary>Frames that it stays whatever the delay, since a death skill and its blast end with their owner.</summary>
+    /// <summary>
+    /// Frames that it stays whatever the delay, since a death skill and its blast end with their owner.
+    /// </summary>
     public int HoldFrames;
 }
 

@@ -1,6 +1,8 @@
 namespace Dots;
 
-/// <summary>Clears away the skills and buffs of creatures that no longer exist, with no parting effect or trigger.</summary>
+/// <summary>
+/// Clears away the skills and buffs of creatures that no longer exist, with no parting effect or trigger.
+/// </summary>
 public sealed class SYSTEM_MasterlessDestroy(BattleWorld world) : BattleSystem
 {
     public override void Update(float dt)

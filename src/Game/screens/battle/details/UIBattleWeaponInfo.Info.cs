@@ -71,7 +71,8 @@ public sealed partial class UIBattleWeaponInfo
 
         m_killRoot.SetActive(given.holder != null);
         if (given.holder != null)
-            BattleTexts.showRecord(m_txtKills, m_txtDamage, given.holder.getDpsInfo(PlayerDps.Gun, gun.id, given.slotId));
+            BattleTexts.showRecord(
+                m_txtKills, m_txtDamage, given.holder.getDpsInfo(PlayerDps.Gun, gun.id, given.slotId));
         return this.revealLaidOut(m_attrRoot, LayoutWait);
     }
 
@@ -96,7 +97,8 @@ public sealed partial class UIBattleWeaponInfo
             UIBattleItemAttr.create(m_attrGrid.Node, layer, line);
 
         void add(string title, object value, string? tip = null) => UIBattleItemAttr.create(
-            m_attrGrid.Node, layer, BattleTexts.stat(title, value), tip == null ? null : () => UIFloatingTips.show(tip));
+            m_attrGrid.Node, layer, BattleTexts.stat(title, value), tip == null ? null : () =>
+                UIFloatingTips.show(tip));
     }
 
     static void refreshComboInfo(UIWeaponComboInfo block, EAttr comboId, int gunId, SceneFight? fight, bool preview)

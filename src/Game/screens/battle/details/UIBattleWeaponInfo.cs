@@ -72,7 +72,8 @@ public sealed partial class UIBattleWeaponInfo : UIObject
         }
         else
         {
-            addTab(m_toggle2, G.R("属性"), m_propsRoot, () => Dbg.Detach(() => refreshAttrs(given.sceneFight, given.gunId)));
+            addTab(m_toggle2, G.R("属性"), m_propsRoot, () => Dbg.Detach(
+                () => refreshAttrs(given.sceneFight, given.gunId)));
             m_toggle2.Changed += on => m_autoRoot.SetActive(!on && given.holder != null);
             m_toggle3.SetActive(false);
         }
@@ -117,7 +118,8 @@ public sealed partial class UIBattleWeaponInfo : UIObject
         m_btnMerge.SetActive(canMerge);
         m_btnSellText.text = G.R("回收");
         m_btnMerge.text = G.R("合成");
-        m_btnSellPrice.text = TextTemplate.Plain(BattleShopHelper.getSellPrice(fight, fight.waveId, true, gunId, rarity));
+        m_btnSellPrice.text =
+            TextTemplate.Plain(BattleShopHelper.getSellPrice(fight, fight.waveId, true, gunId, rarity));
         m_btnMerge.AddListener(() =>
         {
             fight.mergeGun(gunId, rarity);
@@ -203,6 +205,7 @@ public sealed partial class UIBattleWeaponInfo : UIObject
             return;
         }
         foreach (var feature in featuresOf(weapon))
-            UIWeaponFeature.create(m_featureGrid.Node, layer, weaponItemId, feature, feature.active).keptIn(m_iconFeatures);
+            UIWeaponFeature.create(m_featureGrid.Node, layer, weaponItemId, feature, feature.active).keptIn(
+                m_iconFeatures);
     }
 }

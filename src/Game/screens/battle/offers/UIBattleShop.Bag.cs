@@ -46,7 +46,8 @@ public sealed partial class UIBattleShop
     UIBattleItemIcon addNewBagItem(bool isGun, int tableId, int slotId, int rarity)
     {
         var (list, icons) = isGun ? (m_gunRoot, m_gunIcons) : (m_itemRoot, m_itemIcons);
-        var icon = UIBattleItemIcon.create(m_sceneFight, list.Node, layer, isGun, tableId, slotId, rarity, fromShop: true)
+        var icon =
+            UIBattleItemIcon.create(m_sceneFight, list.Node, layer, isGun, tableId, slotId, rarity, fromShop: true)
             .keptIn(icons)!;
         icon.root.SetActiveByCanvasGroup(false);
         return icon;

@@ -21,12 +21,14 @@ public sealed class UIMissionWord : UIObject
 
     public override void onAwake(object? args)
     {
-        foreach (var word in ((List<int>)args!).Select(id => DailyMissionWordDp.GetDeploy(id)).OfType<DailyMissionWordDp>())
+        foreach (var word in ((List<int>)args!).Select(id => DailyMissionWordDp.GetDeploy(id))
+            .OfType<DailyMissionWordDp>())
         {
             var row = ObjectHelper.InstantiateGo(m_row.Node, m_grid.Node)!;
             row.SetActive(true);
             var text = "· {0} ·".Fill(G.R(word.Name));
-            row.Get<FText>()!.text = word.IsBuff ? UIColorHelper.AddGreenLabel(text) : UIColorHelper.AddYellowLabel(text);
+            row.Get<FText>()!.text =
+                word.IsBuff ? UIColorHelper.AddGreenLabel(text) : UIColorHelper.AddYellowLabel(text);
         }
         this.popUp(m_bg, m_btnBg, m_btnClose);
     }

@@ -13,10 +13,12 @@ public sealed class UIWaveMonsterInfo : UIObject
 
     public static UIWaveMonsterInfo? show(int waveId, int missionId, EFightMode mode) =>
         G.UIManager.showWindow<UIWaveMonsterInfo>(
-            BattlePanels.Folder + "UIWaveMonsters", UILayer.viewTop, new UIWaveMonsterInfoArgs(waveId, missionId, mode));
+            BattlePanels.Folder + "UIWaveMonsters", UILayer.viewTop,
+            new UIWaveMonsterInfoArgs(waveId, missionId, mode));
 
     /// <summary>The icons of a wave, mightiest first. One monster stands for each group of small ones.</summary>
-    public static IEnumerable<(int monsterId, EMonsterIconMode frame, int count)> lineUp(WaveMonsterData wave, int waveId)
+    public static IEnumerable<(int monsterId, EMonsterIconMode frame, int count)> lineUp(
+        WaveMonsterData wave, int waveId)
     {
         foreach (var (id, count) in wave.Boss.CountBy(id => id))
             yield return (id, EMonsterIconMode.Boss, count);
@@ -26,7 +28,8 @@ public sealed class UIWaveMonsterInfo : UIObject
         var byElite = wave.Normal.ToLookup(id => MonsterDp.GetMonsterClassById(id) == MonsterClass.Elite);
         foreach (var id in byElite[true])
             yield return (id, EMonsterIconMode.Elite, 1);
-        foreach (var group in byElite[false].GroupBy(id => MonsterDp.GetDeploy(id)?.group ?? 0).OrderBy(group => group.Key))
+        foreach (var group in byElite[false].GroupBy(id => MonsterDp.GetDeploy(id)?.group ?? 0).OrderBy(
+            group => group.Key))
         {
             var ids = group.OrderDescending().ToList();
             foreach (var id in group.Key == 0 ? ids : [ids[waveId % ids.Count]])

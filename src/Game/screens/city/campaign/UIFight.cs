@@ -48,7 +48,8 @@ public sealed partial class UIFight : UIObject
         m_btnSweep.SetActive(false);
         m_btnEnterFight.SetActive(false);
         refreshPower();
-        popIn(m_btnDifficult, ItemsSystem.hasEnoughItem(EModule.HardMode) || ItemsSystem.hasEnoughItem(EModule.EvilMode));
+        popIn(m_btnDifficult, ItemsSystem.hasEnoughItem(EModule.HardMode)
+            || ItemsSystem.hasEnoughItem(EModule.EvilMode));
         refreshStages();
 
         m_closeBg.AddListener(close);

@@ -37,7 +37,9 @@ sealed class ChallengeRanking(UIObject panel, ELeaderBoard board)
     }
 }
 
-/// <summary>What covers a challenge that is still closed, and the warning of an open one without the server's time.</summary>
+/// <summary>
+/// What covers a challenge that is still closed, and the warning of an open one without the server's time.
+/// </summary>
 sealed class ChallengeGate(UIObject panel)
 {
     readonly FGameObject m_lockRoot = panel.findObject("MaskLock");

@@ -10,7 +10,8 @@ public sealed class UIChallenge : UIObject
     UIKillMatchPanel m_killMatch = null!;
     UIDailyMissionPanel m_dailyMission = null!;
 
-    public static void show() => G.UIManager.showWindow<UIChallenge>(UIHelper.oriented("UI/Prefab/UIChallenge"), UILayer.viewTop);
+    public static void show() =>
+        G.UIManager.showWindow<UIChallenge>(UIHelper.oriented("UI/Prefab/UIChallenge"), UILayer.viewTop);
 
     public static bool needRedTip() => UIKillMatchPanel.needRedTips() || UIDailyMissionPanel.needRedTips();
 

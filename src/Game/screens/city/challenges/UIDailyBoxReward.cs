@@ -31,7 +31,8 @@ public sealed class UIDailyBoxReward : UIObject
         m_frame.open(G.R("宝箱奖励"));
         m_btnReward.AddSequence(async () =>
         {
-            if (Claims.show(await DailyMissionSystem.rpcGetBoxReward(m_boxId), "DailyMissionSystem.rpcGetBoxReward error, ret:"))
+            if (Claims.show(
+                await DailyMissionSystem.rpcGetBoxReward(m_boxId), "DailyMissionSystem.rpcGetBoxReward error, ret:"))
                 close();
         });
     }

@@ -19,7 +19,8 @@ public sealed class UIDailyMissionPanel : UIObject
     static DailyMissionDp Rules => DailyMissionDp.GetDeploy()!;
     static DailyMissionStruct Today => DailyMissionSystem.getData();
     static int? nextTryPrice => Today.todayBuy < Rules.buyPrice?.Count ? Rules.buyPrice[Today.todayBuy] : null;
-    static IEnumerable<DailyMissionWordDp?> words => DailyMissionSystem.getAllBuffs().Select(DailyMissionWordDp.GetDeploy);
+    static IEnumerable<DailyMissionWordDp?> words =>
+        DailyMissionSystem.getAllBuffs().Select(DailyMissionWordDp.GetDeploy);
 
     public static bool needRedTips() =>
         checkOpen() && (DailyMissionSystem.checkCanEnterFight() || !DailyMissionSystem.checkIsEmptyReward());
@@ -75,10 +76,12 @@ public sealed class UIDailyMissionPanel : UIObject
         refreshWords();
         refreshCount();
         m_btnRed.SetActive(checkOpen() && DailyMissionSystem.checkCanEnterFight());
-        m_gate.show(checkOpen() ? null : G.R("Lv.{0} 解锁").Fill(RoleLevelDeploy.getModuleOpenLevel((int)EModule.DailyMission)));
+        m_gate.show(
+            checkOpen() ? null : G.R("Lv.{0} 解锁").Fill(RoleLevelDeploy.getModuleOpenLevel((int)EModule.DailyMission)));
     }
 
-    static IEnumerable<SpawnDailyPoolDp> pools(List<int> ids) => ids.Select(SpawnDailyPoolDp.GetDeploy).OfType<SpawnDailyPoolDp>();
+    static IEnumerable<SpawnDailyPoolDp> pools(List<int> ids) =>
+        ids.Select(SpawnDailyPoolDp.GetDeploy).OfType<SpawnDailyPoolDp>();
 
     static bool hasTriesLeft()
     {
@@ -140,7 +143,8 @@ public sealed class UIDailyMissionPanel : UIObject
         foreach (var (line, text) in m_wordTexts.Index())
         {
             text.text = words.ElementAtOrDefault(line) is { } word
-                ? UIColorHelper.AddColorLabel($"· {G.R(word.Name)} ·", word.IsBuff ? UIColorHelper.Green : UIColorHelper.YELLOW)
+                ? UIColorHelper.AddColorLabel(
+                    $"· {G.R(word.Name)} ·", word.IsBuff ? UIColorHelper.Green : UIColorHelper.YELLOW)
                 : "";
             UIAniHelper.doScaleOpenRect(text.Node);
         }

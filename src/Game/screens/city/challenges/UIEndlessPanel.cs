@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>The endless mode: carry on a stored run, start afresh, or start after the last hundred waves passed.</summary>
+/// <summary>
+/// The endless mode: carry on a stored run, start afresh, or start after the last hundred waves passed.
+/// </summary>
 public sealed class UIEndlessPanel : UIObject
 {
     const int CheckpointWaves = 100;
@@ -48,7 +50,8 @@ public sealed class UIEndlessPanel : UIObject
 
         var wave = getContinueWave(Run.bestWave);
         m_btnStartWave.text = G.R("从第{0}波开始").Fill(wave);
-        m_btnStartWave.SetActiveSafe(!hasStoredRun && wave > 0 && wave < EndlessDp.GetDeploy()!.GetWaveSpawnList().Count);
+        m_btnStartWave.SetActiveSafe(!hasStoredRun && wave > 0
+            && wave < EndlessDp.GetDeploy()!.GetWaveSpawnList().Count);
     }
 
     static async Task OnClickBtnEnter()

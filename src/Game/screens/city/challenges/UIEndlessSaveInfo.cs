@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>Asks whether to resume the run that was stored at a hundredth wave, or to start there with nothing.</summary>
+/// <summary>
+/// Asks whether to resume the run that was stored at a hundredth wave, or to start there with nothing.
+/// </summary>
 public sealed class UIEndlessSaveInfo : UIObject
 {
     PopupFrame m_frame = null!;

@@ -62,7 +62,8 @@ public sealed class UICardItemPanel : UIObject
 
     UIBattleItemCardIcon? createCard(Node grid, int itemId, bool isLock)
     {
-        var card = UIBattleItemCardIcon.create(grid, layer, itemId, isLock, id => UIBattleItemInfo.show(null, id, isLock));
+        var card =
+            UIBattleItemCardIcon.create(grid, layer, itemId, isLock, id => UIBattleItemInfo.show(null, id, isLock));
         if (card != null)
             applyFilter(card);
         return card;

@@ -85,7 +85,8 @@ public sealed class UIEquip : UIObject
         var shown = m_leftTabs.First(page => page.key == m_selectTab);
         shown.panel.onSwitchOn();
         m_frame.open(
-            shown.tab.title, m_selectTab == EModule.Tech ? [EValueType.TechPoint] : [EValueType.Diamond, EValueType.Gold]);
+            shown.tab.title,
+            m_selectTab == EModule.Tech ? [EValueType.TechPoint] : [EValueType.Diamond, EValueType.Gold]);
     }
 
     void refreshRedTips(object? _) => m_leftTabs.ForEach(page => page.tab.setRed(page.needRedTip()));

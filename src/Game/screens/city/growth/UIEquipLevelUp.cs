@@ -55,7 +55,8 @@ public sealed class UIEquipLevelUp : UIObject
         refreshSockets();
 
         var slot = (EEquipSlot)m_equipInfo.slot;
-        var (cur, next) = (EquipLevelUpDeploy.GetDeploy(slot, item.lv)!, EquipLevelUpDeploy.GetDeploy(slot, item.lv + 1));
+        var (cur, next) =
+            (EquipLevelUpDeploy.GetDeploy(slot, item.lv)!, EquipLevelUpDeploy.GetDeploy(slot, item.lv + 1));
         var isAtk = cur.Atk > 0 || next?.Atk > 0;
         m_lv.show("LEVEL", item.lv, next?.id);
         m_stat.show(isAtk ? "ATK" : "HP", statOf(cur), next == null ? null : statOf(next));
@@ -90,7 +91,8 @@ public sealed class UIEquipLevelUp : UIObject
         {
             UITips.show(m_notEnoughTips);
         }
-        else if (Claims.succeeded(EquipSystem.rpcEquipLevelUp(m_equipInfo.eid), " EquipSystem.rpcEquipLevelUp error, ret:"))
+        else if (Claims.succeeded(
+            EquipSystem.rpcEquipLevelUp(m_equipInfo.eid), " EquipSystem.rpcEquipLevelUp error, ret:"))
         {
             UITips.show(G.R("升级成功"));
             refresh();

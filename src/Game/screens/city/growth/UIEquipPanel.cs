@@ -94,7 +94,8 @@ public sealed class UIEquipPanel : UIGrowthPanel
             return;
         await m_bagGemIcons.fillOneByOne(
             gems.OrderByDescending(gem => gem.ra).ThenBy(gem => gem.id),
-            (grid, gem) => UIGemIcon.create(grid, layer, gem.eid, eid => UIGemInfo.show(eid), UIGemIcon.suitsOf(gem.eid)),
+            (grid, gem) =>
+                UIGemIcon.create(grid, layer, gem.eid, eid => UIGemInfo.show(eid), UIGemIcon.suitsOf(gem.eid)),
             AnimatedGems, waitMs: 1);
     });
 

@@ -52,7 +52,8 @@ public sealed class UIGemEquip : UIObject
 
     void replace(int socketedEid)
     {
-        if (!report(EquipSystem.rpcEquipChangeGem((EEquipSuitId)EquipSystem.getCurSuitId(), m_args!.gemEid, socketedEid)))
+        if (!report(
+            EquipSystem.rpcEquipChangeGem((EEquipSuitId)EquipSystem.getCurSuitId(), m_args!.gemEid, socketedEid)))
             return;
         m_args.back.TrySetResult(1);
         close();

@@ -58,7 +58,8 @@ public sealed class UITalentChoose : UIObject
     {
         var price = TalentCostDeploy.GetDeploy(1)!.diamond;
         m_price.text = TextTemplate.Plain(price);
-        m_price.Color = ItemsSystem.hasEnoughItem(EValueType.Diamond, price) ? UIColorHelper.WhiteCs : UIColorHelper.RedCs;
+        m_price.Color =
+            ItemsSystem.hasEnoughItem(EValueType.Diamond, price) ? UIColorHelper.WhiteCs : UIColorHelper.RedCs;
         m_btnAd.SetActive(m_curAdCount <= 0);
     }
 

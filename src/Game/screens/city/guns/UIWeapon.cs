@@ -120,7 +120,8 @@ public sealed partial class UIWeapon : UIObject
         }
 
         m_sortName.text = UIAttrHelper.getGunTypeFullName(m_filter);
-        m_sortCount.text = WeaponSystem.getAllHasWeaponList(m_filter).Count + "/" + WeaponSystem.getWeaponCount(m_filter);
+        m_sortCount.text =
+            WeaponSystem.getAllHasWeaponList(m_filter).Count + "/" + WeaponSystem.getWeaponCount(m_filter);
     }
 
     void onClickGun(int itemId)

@@ -166,7 +166,8 @@ public sealed class UIHeroLevelUp : UIObject
         var question = G.R("花费{0}{1}参加考试么?")
             .Fill(UIHelper.doTransNumTo_K_M(rank.ExamCostCount), G.R(ItemsDeploy.GetDeploy(rank.ExamCostId)?.name));
         if (!await UIDialogCost.show(question, rank.ExamCostId, rank.ExamCostCount)
-            || !Claims.succeeded(LeaderSystem.rpcLeaderJoinExam(m_leaderId), "LeaderSystem.rpcLeaderJoinExam error, ret:"))
+            || !Claims.succeeded(
+                LeaderSystem.rpcLeaderJoinExam(m_leaderId), "LeaderSystem.rpcLeaderJoinExam error, ret:"))
             return;
         UITips.show(G.R("报名成功"));
         refresh();

@@ -22,7 +22,8 @@ public sealed class UIHeroList : UIObject
     {
         m_back = (TaskCompletionSource<int>)args!;
         m_title.text = G.R("英雄列表");
-        m_leaderIcons.popIn(LeaderDeploy.GetDeployList(), (grid, hero) => UIHeroIcon.create(grid, layer, hero.id, choose));
+        m_leaderIcons.popIn(
+            LeaderDeploy.GetDeployList(), (grid, hero) => UIHeroIcon.create(grid, layer, hero.id, choose));
         this.popUp("Popup");
     }
 

@@ -19,7 +19,8 @@ public sealed class UIHeroSelect : UIObject
     {
         var args = new UIHeroSelectArgs(leaderList, new());
         var path = UIHelper.oriented("UI/Prefab/UIHeroSelect");
-        return await Panels.ask<UIHeroSelect, int>(path, UILayer.viewTop, args, args.back) is > 0 and var id ? id : null;
+        return await Panels.ask<UIHeroSelect,
+        int>(path, UILayer.viewTop, args, args.back) is > 0 and var id ? id : null;
     }
 
     /// <summary>Offers the hired heroes; a player with only one is not asked.</summary>

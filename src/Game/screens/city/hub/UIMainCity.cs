@@ -89,7 +89,8 @@ public sealed partial class UIMainCity : UIObject
         GameEventCenter.Add(GameEvent.OnLevelUp, onLevelUp);
         GameEventCenter.Add(GameEvent.OnModuleOpen, _ => refreshBtnsStatus());
         GameEventCenter.Add(GameEvent.OnLeaderChange, _ => refreshHead());
-        GameEventCenter.Add(GameEvent.OnPassportExpChange, _ => m_btns.OfType<UIMainBtnPassport>().First().refreshExp());
+        GameEventCenter.Add(
+            GameEvent.OnPassportExpChange, _ => m_btns.OfType<UIMainBtnPassport>().First().refreshExp());
     }
 
     public override void onUpdate(float deltaTime)

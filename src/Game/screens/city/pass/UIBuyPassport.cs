@@ -33,7 +33,8 @@ public abstract class UIBuyPassportColumn(EPassportType m_passportType) : UIObje
 
     protected virtual async Task OnClickBuy()
     {
-        if (!Claims.succeeded(await PassportSystem.rpcPurchaseColumn(m_passportType), "PassportSystem.rpcPurchaseColumn error:"))
+        if (!Claims.succeeded(
+            await PassportSystem.rpcPurchaseColumn(m_passportType), "PassportSystem.rpcPurchaseColumn error:"))
             return;
         UITips.show(G.R("恭喜!激活成功!"), ETipsType.Success);
         close();

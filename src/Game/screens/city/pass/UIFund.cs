@@ -31,7 +31,8 @@ public sealed class UIFund() : UIRewardTrack(EModule.Fund)
 
     public override void refresh(bool playAni)
     {
-        showColumns(FundSystem.checkPurchased(PAGE, EFundColumn.Mid), FundSystem.checkPurchased(PAGE, EFundColumn.High));
+        showColumns(
+            FundSystem.checkPurchased(PAGE, EFundColumn.Mid), FundSystem.checkPurchased(PAGE, EFundColumn.High));
         showRows(FundRewardDeploy.GetDeployList(PAGE), UIFundItem.create, playAni);
     }
 
@@ -39,7 +40,8 @@ public sealed class UIFund() : UIRewardTrack(EModule.Fund)
 
     async Task purchase(EFundColumn column)
     {
-        if (Claims.succeeded(await FundSystem.rpcPurchaseColumn(PAGE, column), " FundSystem.rpcPurchaseColumn error, ret:"))
+        if (Claims.succeeded(
+            await FundSystem.rpcPurchaseColumn(PAGE, column), " FundSystem.rpcPurchaseColumn error, ret:"))
             refresh(playAni: false);
     }
 }

@@ -7,9 +7,11 @@ public sealed class UIPassport() : UIRewardTrack(EModule.Passport)
     FButton m_btnPermission = null!, m_btnReset = null!;
     FText m_endTime = null!;
 
-    public static void show() => G.UIManager.showWindow<UIPassport>(UIHelper.oriented("UI/Prefab/UIPassport"), UILayer.viewTop);
+    public static void show() =>
+        G.UIManager.showWindow<UIPassport>(UIHelper.oriented("UI/Prefab/UIPassport"), UILayer.viewTop);
 
-    public static bool needRedDots() => ItemsSystem.hasEnoughItem(EModule.Passport) && PassportSystem.getNextCanRewardLevel() > 0;
+    public static bool needRedDots() =>
+        ItemsSystem.hasEnoughItem(EModule.Passport) && PassportSystem.getNextCanRewardLevel() > 0;
 
     public override void bind()
     {
@@ -45,7 +47,8 @@ public sealed class UIPassport() : UIRewardTrack(EModule.Passport)
 
     public override void refresh(bool playAni)
     {
-        showColumns(PassportSystem.checkPurchased(EPassportType.Low), PassportSystem.checkPurchased(EPassportType.High));
+        showColumns(
+            PassportSystem.checkPurchased(EPassportType.Low), PassportSystem.checkPurchased(EPassportType.High));
         showPrice(m_btnCol2, EPassportType.Low);
         showPrice(m_btnCol3, EPassportType.High);
         showRows(PassportRewardDeploy.GetDeployList(), UIPassportItem.create, playAni);

@@ -55,12 +55,14 @@ public sealed class UIPassportItem()
     : UITrackRow<PassportRewardDeploy, UIPassportItemCol>("PassportRewardDeploy error, reward dp is null")
 {
     public static UIPassportItem? create(Node parent, UILayer layer, PassportRewardDeploy rewardDp) =>
-        G.UIManager.showWidget<UIPassportItem>(UIHelper.oriented("UI/Prefab/Comps/PassportItem"), parent, layer, rewardDp);
+        G.UIManager.showWidget<UIPassportItem>(
+            UIHelper.oriented("UI/Prefab/Comps/PassportItem"), parent, layer, rewardDp);
 
     public override void refresh()
     {
         var level = m_rewardDp.id;
-        showLevel(level, PassportSystem.getData().exp, m_rewardDp.needExp, PassportRewardDeploy.GetDeploy(level + 1)?.needExp);
+        showLevel(level, PassportSystem.getData().exp, m_rewardDp.needExp,
+            PassportRewardDeploy.GetDeploy(level + 1)?.needExp);
         fill(m_col1, EPassportType.Normal);
         fill(m_col2, EPassportType.Low);
         fill(m_col3, EPassportType.High);
@@ -70,7 +72,8 @@ public sealed class UIPassportItem()
             var reward = PassportRewardDeploy.getReward(m_rewardDp, column);
             var claimable = PassportSystem.checkCanGet(level, column);
             cell.refresh(reward, !claimable, PassportSystem.checkHasGet(level, column), () => onClick(
-                claimable, reward.id, () => PassportSystem.rpcGetReward(column, level), "PassportSystem rpcGetReward error:"));
+                claimable, reward.id, () =>
+                    PassportSystem.rpcGetReward(column, level), "PassportSystem rpcGetReward error:"));
         }
     }
 }

@@ -48,7 +48,8 @@ public sealed class UIBuyPower : UIObject
         m_btnPay.SetActiveSafe(left > 0);
         m_left.text = G.R("今日剩余:{0}次").Fill(left);
         m_price.text = $"{price}";
-        m_price.Color = ItemsSystem.hasEnoughItem(EValueType.Diamond, price) ? UIColorHelper.WhiteCs : UIColorHelper.RedCs;
+        m_price.Color =
+            ItemsSystem.hasEnoughItem(EValueType.Diamond, price) ? UIColorHelper.WhiteCs : UIColorHelper.RedCs;
         m_over.text = left <= 0 && !canAd ? G.R("今日可购买次数已用完") : "";
     }
 

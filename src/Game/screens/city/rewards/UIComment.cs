@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>Asks the player to rate the game. The reward comes for opening the store's page, whatever happens there.</summary>
+/// <summary>
+/// Asks the player to rate the game. The reward comes for opening the store's page, whatever happens there.
+/// </summary>
 public sealed class UIComment : UIQueuedPopup<UIComment.UICommentArgs>
 {
     const string TemplatePath = "UI/Prefab/UIComment.prefab";

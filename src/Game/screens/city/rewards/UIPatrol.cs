@@ -75,7 +75,8 @@ public sealed class UIPatrol : UIObject
     void refresh()
     {
         m_lastGetTime = PatrolSystem.getPatrolData().lastGetTime;
-        m_debris.text = perHour(ItemsSystem.getLevelDebris(Rules.debrisCount) * ItemsSystem.getWeaponComponents().Count);
+        m_debris.text =
+            perHour(ItemsSystem.getLevelDebris(Rules.debrisCount) * ItemsSystem.getWeaponComponents().Count);
         m_gold.text = perHour(ItemsSystem.getLevelGold(Rules.levelGold));
         m_exp.text = perHour(PatrolSystem.getExpCount());
         m_max.text = G.R("最大巡逻时间 {0}H").Fill(PatrolSystem.getMaxTime() / HourSeconds);
@@ -94,7 +95,8 @@ public sealed class UIPatrol : UIObject
         m_getRed.SetActive(patrolled >= max);
         m_btnGet.SetEnable(patrolled >= Rules.limitTime);
         m_icons.popIn(
-            PatrolSystem.getPatrolRewards((float)patrolled / max), (grid, item) => UIRewardIcon.createCube(grid, layer, item));
+            PatrolSystem.getPatrolRewards((float)patrolled / max), (grid, item) =>
+                UIRewardIcon.createCube(grid, layer, item));
     }
 
     void refreshTimer()

@@ -26,7 +26,8 @@ public sealed class UISign : UIObject
 
     async Task refreshList()
     {
-        if (await m_items.fillOneByOne(SignSystem.getSignList(), (grid, day) => UISignItem.create(grid, layer, day, close))
+        if (await m_items.fillOneByOne(
+            SignSystem.getSignList(), (grid, day) => UISignItem.create(grid, layer, day, close))
             && m_items.items.Find(cell => cell.m_data.state != ESignStage.Get) is { } next)
             m_scrollRect.ScrollToTargetElement(next.root.Node, bAni: true, ScrollSeconds);
     }
@@ -45,7 +46,8 @@ public sealed class UISignItem : UIObject
     public UISignData m_data { get; private set; } = null!;
 
     public static UISignItem? create(Node parent, UILayer layer, UISignData data, Action? onClaim) =>
-        G.UIManager.showWidget<UISignItem>("UI/Prefab/Comps/SignItem.prefab", parent, layer, new UISignItemArgs(data, onClaim));
+        G.UIManager.showWidget<UISignItem>(
+            "UI/Prefab/Comps/SignItem.prefab", parent, layer, new UISignItemArgs(data, onClaim));
 
     public override void bind()
     {

@@ -12,12 +12,14 @@ public sealed class UISweep : UIObject
 
     sealed record UISweepArgs(int missionItemId, Difficult difficult);
 
-    static bool isUnlimited => (int)PassportSystem.getPassportPermissionParam(EPassportPermission.InfinitySweepCount) == 1;
+    static bool isUnlimited =>
+        (int)PassportSystem.getPassportPermissionParam(EPassportPermission.InfinitySweepCount) == 1;
 
     bool hasPower => PowerSystem.getCurrPower() >= SweepSystem.getCostPower(m_diff);
 
     public static void show(int missionItemId, Difficult difficult) =>
-        G.UIManager.showWindow<UISweep>("UI/Prefab/UISweep.prefab", UILayer.viewTop, new UISweepArgs(missionItemId, difficult));
+        G.UIManager.showWindow<UISweep>(
+            "UI/Prefab/UISweep.prefab", UILayer.viewTop, new UISweepArgs(missionItemId, difficult));
 
     public override void bind()
     {
@@ -49,7 +51,8 @@ public sealed class UISweep : UIObject
     void refresh()
     {
         m_rewardIcons.fill(
-            SweepSystem.getSweepReward(m_missionItemId, m_diff), (grid, item) => UIRewardIcon.create(grid, layer, item));
+            SweepSystem.getSweepReward(m_missionItemId, m_diff), (grid, item) =>
+                UIRewardIcon.create(grid, layer, item));
         refreshPower();
         m_btnSweep.SetEnable(TimeUtils.HAS_SERVER_SYNC);
         if (!TimeUtils.HAS_SERVER_SYNC)

@@ -6,7 +6,8 @@ public sealed class UICloudSaveChoose : UIObject
     FGameObject m_bg = null!, m_grid = null!, m_template = null!;
     FText m_title = null!, m_desc = null!;
 
-    sealed record UICloudSaveChooseArgs(List<LoginSystem.LoginFileNameTemp> fileNames, TaskCompletionSource<string?> back);
+    sealed record UICloudSaveChooseArgs(
+        List<LoginSystem.LoginFileNameTemp> fileNames, TaskCompletionSource<string?> back);
 
     /// <returns>The chosen save's key; none if the window could not be shown.</returns>
     public static async Task<string?> Show(List<LoginSystem.LoginFileNameTemp> fileNames)
@@ -14,7 +15,8 @@ public sealed class UICloudSaveChoose : UIObject
         try
         {
             var args = new UICloudSaveChooseArgs(fileNames, new());
-            var window = G.UIManager.showWindow<UICloudSaveChoose>("UI/Prefab/UICloudSaveChoose.prefab", UILayer.viewTop, args);
+            var window =
+                G.UIManager.showWindow<UICloudSaveChoose>("UI/Prefab/UICloudSaveChoose.prefab", UILayer.viewTop, args);
             return window == null ? null : await args.back.Task;
         }
         catch (Exception exception)
@@ -24,7 +26,9 @@ public sealed class UICloudSaveChoose : UIObject
         }
     }
 
-    /// <summary>The label of a save. The local one is uploaded on the way, so that choosing another does not lose it.</summary>
+    /// <summary>
+    /// The label of a save. The local one is uploaded on the way, so that choosing another does not lose it.
+    /// </summary>
     public static async Task<string> getDeviceModel(string fileName, bool isLocal)
     {
         try

@@ -10,7 +10,8 @@ public sealed class UISetting : UIObject
     FText m_version = null!;
     FButton m_btnBackup = null!, m_btnPrivacy = null!, m_btnSwitchAccount = null!;
 
-    public static void Show() => G.UIManager.showWindow<UISetting>(UIHelper.oriented("UI/Prefab/UISetting"), UILayer.viewTop);
+    public static void Show() =>
+        G.UIManager.showWindow<UISetting>(UIHelper.oriented("UI/Prefab/UISetting"), UILayer.viewTop);
 
     public override void bind()
     {
@@ -26,7 +27,8 @@ public sealed class UISetting : UIObject
         slider(row("Area1", "Bgm", G.R("音乐")), Setting.MusicVolume, value => Setting.MusicVolume = value);
         slider(row("Area2", "Sfx", G.R("音效")), Setting.AudioVolume, value => Setting.AudioVolume = value);
         slider(row("Area5", "Aim", G.R("准心移动速度")), Setting.AimSpeed, value => Setting.AimSpeed = value);
-        slider(row("Area4", "AimHeight", G.R("角色高度")), Setting.AimHeight, value => Setting.AimHeight = value, HeightRange);
+        slider(row("Area4", "AimHeight", G.R("角色高度")), Setting.AimHeight, value => Setting.AimHeight = value,
+            HeightRange);
         graphicsTiers(row("Area3", "Graphic", G.R("画质")));
         onOff(row("Area2", "Battery", G.R("省电模式(30Fps)")), Setting.Battery, saveBattery);
         onOff(row("Area1", "Shadow", G.R("阴影")), Setting.Shadow, on => Setting.Shadow = on);

@@ -74,7 +74,8 @@ public sealed class UIFirstRecharge : UIQueuedPopup<UIFirstRecharge.UIFirstRecha
 
         var gift = FirstRechargeDeploy.GetDeploy()!.GetDrops();
         gift.ForEach(item => UIRewardIcon.create(m_grid.Node, layer, item));
-        if (gift.Select(item => ItemsDeploy.GetDeploy(item.id)).LastOrDefault(row => row?.category == EItemCategory.Gun) is { } gun)
+        if (gift.Select(item => ItemsDeploy.GetDeploy(item.id))
+            .LastOrDefault(row => row?.category == EItemCategory.Gun) is { } gun)
             m_modelSlot.refreshGun(gun.tableId, bShowEffect: false);
     }
 }

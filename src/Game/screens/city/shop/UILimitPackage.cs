@@ -15,7 +15,8 @@ public sealed class UILimitPackage : UIQueuedPopup<UILimitPackage.UILimitPackage
 
     public static void show(int packageId) => _ = showQueue(new UILimitPackageArgs(packageId));
 
-    public static void showInQueue(int packageId) => G.UIManager.AddToQueue(showQueue, new UILimitPackageArgs(packageId));
+    public static void showInQueue(int packageId) =>
+        G.UIManager.AddToQueue(showQueue, new UILimitPackageArgs(packageId));
 
     public static Task<bool> showQueue(object? args) => open<UILimitPackage>("UI/Prefab/UILimitPackage.prefab", args);
 

@@ -27,7 +27,9 @@ public abstract class UIPerkLine : UIObject
         Delay.Call(MeasureWait, fitText);
     }
 
-    /// <summary>A text that has grown taller than its line is held to the line's height, and shrinks to fit that.</summary>
+    /// <summary>
+    /// A text that has grown taller than its line is held to the line's height, and shrinks to fit that.
+    /// </summary>
     void fitText()
     {
         if (m_disposed)

@@ -57,7 +57,8 @@ public sealed partial class UIShop
         var result = ShopSystem.rpcOpenBox(box.id, isAd);
         if (!Claims.succeeded(result.ret, isAd ? "open box ad error, ret:" : "open box error, ret:"))
             return;
-        UIOpenBox.show(result.data!, box.openEffect, !isAd && box.id == GemBoxId ? ERewardIconStyle.Gem : ERewardIconStyle.Small);
+        UIOpenBox.show(result.data!, box.openEffect, !isAd
+            && box.id == GemBoxId ? ERewardIconStyle.Gem : ERewardIconStyle.Small);
         widget.refresh();
     }
 }

@@ -47,7 +47,8 @@ public sealed partial class UIShop
         {
             var doubled = online && PurchaseSystem.checkFirstDouble(pack.id);
             if (index < m_diamondList.Count)
-                m_diamondList[index].init(pack.id, doubled, id => Dbg.Detach(() => onClickPurchaseDiamond(id, doubled)));
+                m_diamondList[index].init(
+                    pack.id, doubled, id => Dbg.Detach(() => onClickPurchaseDiamond(id, doubled)));
             else
                 Log.Error("shop refresh diamond error, idx:" + index);
         }

@@ -64,7 +64,8 @@ public sealed partial class UIShop
     {
         var offer = widget.m_data;
         var isGift = offer.itemId == Diamonds;
-        if (!isGift && DailyShopRewardDeploy.GetDeploy(offer.tabId) is { } row && !Claims.canPay(row.costId, row.costCount)
+        if (!isGift && DailyShopRewardDeploy.GetDeploy(offer.tabId) is { } row
+            && !Claims.canPay(row.costId, row.costCount)
             || !Claims.succeeded(ShopSystem.checkCanBuyDaily(offer), "buy shop daily item error, ret:")
             || isGift && !await Claims.watchAd(EAdScene.ShopAdDiamond))
             return;
@@ -91,7 +92,8 @@ public sealed partial class UIShop
 
     void refreshVip()
     {
-        m_vipPermissions.fill(VipPermissionDeploy.GetDeployList(), (grid, perk) => UIVipPermissionItem.create(grid, layer, perk));
+        m_vipPermissions.fill(
+            VipPermissionDeploy.GetDeployList(), (grid, perk) => UIVipPermissionItem.create(grid, layer, perk));
         m_vipMonth.offer(EVipType.Month, showVipPanelUnlessVip);
         m_vipLifetime.offer(EVipType.LifeTime, showVipPanelUnlessVip);
     }

@@ -9,7 +9,9 @@ public enum EShopTab
     Gold = 4,
 }
 
-/// <summary>The shop: five panels in one scrolling list, with tabs that both lead to them and follow the scroll.</summary>
+/// <summary>
+/// The shop: five panels in one scrolling list, with tabs that both lead to them and follow the scroll.
+/// </summary>
 public sealed partial class UIShop : UIObject
 {
     const string Content = "ScrollRect/Viewport/Content";
@@ -37,7 +39,8 @@ public sealed partial class UIShop : UIObject
         m_frame = new ScreenFrame(this);
         m_scrollRect = findScrollRect("ScrollRect");
         m_content = findVerticalLayoutGroup(Content);
-        m_panels.AddRange(PanelNames.Select((panel, key) => new mPanelInfo((EShopTab)key, findObject($"{Content}/{panel}"))));
+        m_panels.AddRange(
+            PanelNames.Select((panel, key) => new mPanelInfo((EShopTab)key, findObject($"{Content}/{panel}"))));
         bindDaily();
         bindBoxes();
         bindVip();
@@ -120,7 +123,8 @@ public sealed partial class UIShop : UIObject
             return;
         m_curSelect = tab;
         if (m_panels.Find(panel => panel.key == tab) is { } target)
-            m_scrollRect.ScrollToTargetElement(target.gameObj.Node, bAni: true, ScrollSeconds, Ease.InQuad, ScrollMargin);
+            m_scrollRect.ScrollToTargetElement(
+                target.gameObj.Node, bAni: true, ScrollSeconds, Ease.InQuad, ScrollMargin);
         refreshTabSelectStatus();
     }
 

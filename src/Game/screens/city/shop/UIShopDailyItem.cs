@@ -36,7 +36,8 @@ public sealed class UIShopDailyItem : UIObject
 
     public ShopDailyItemData m_data { get; private set; } = null!;
 
-    public static UIShopDailyItem? create(Node parent, UILayer layer, ShopDailyItemData data, Action<UIShopDailyItem> onClick) =>
+    public static UIShopDailyItem? create(
+        Node parent, UILayer layer, ShopDailyItemData data, Action<UIShopDailyItem> onClick) =>
         G.UIManager.showWidget<UIShopDailyItem>(
             "UI/Prefab/Comps/DailyShopItem.prefab", parent, layer, new UIShopDailyItemArgs(data, onClick));
 
@@ -85,7 +86,8 @@ public sealed class UIShopDailyItem : UIObject
             mark.SetActive(false);
         var count = m_data.itemId == (int)EValueType.Diamond ? showGift() : showOffer();
         m_soldOut.SetActive(m_isSoldOut);
-        m_icons.fill([ItemUtils.newStruct(m_data.itemId, count)], (grid, item) => UIRewardIcon.createCube(grid, layer, item));
+        m_icons.fill(
+            [ItemUtils.newStruct(m_data.itemId, count)], (grid, item) => UIRewardIcon.createCube(grid, layer, item));
     }
 
     public void manualUpdate()

@@ -39,7 +39,8 @@ public class UIVipShow : UIObject
 
     public override void onAwake(object? args)
     {
-        m_perks.popIn(VipPermissionDeploy.GetDeployList(), (grid, perk) => UIVipPermissionItem.create(grid, layer, perk));
+        m_perks.popIn(
+            VipPermissionDeploy.GetDeployList(), (grid, perk) => UIVipPermissionItem.create(grid, layer, perk));
         m_frame.open(G.R("VIP"));
     }
 }
@@ -50,7 +51,8 @@ public sealed class UIVip : UIVipShow
     FText m_tips = null!;
     UIVipBtnData m_day30 = null!, m_endless = null!;
 
-    public static new void show() => G.UIManager.showWindow<UIVip>(UIHelper.oriented("UI/Prefab/UIVip"), UILayer.viewTop);
+    public static new void show() =>
+        G.UIManager.showWindow<UIVip>(UIHelper.oriented("UI/Prefab/UIVip"), UILayer.viewTop);
 
     public override void bind()
     {

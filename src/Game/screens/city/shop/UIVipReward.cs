@@ -41,7 +41,8 @@ public sealed class UIVipReward : UIObject
         m_btnGet.AddSequence(onClickGet);
         m_btnBuyVip.AddSequence(async () =>
         {
-            if (Claims.succeeded(await VipSystem.rpcPurchaseVip(EVipType.LifeTime, isLevelUp: true), "purchase vip error:"))
+            if (Claims.succeeded(
+                await VipSystem.rpcPurchaseVip(EVipType.LifeTime, isLevelUp: true), "purchase vip error:"))
                 refresh();
         });
     }

@@ -1,6 +1,8 @@
 namespace ts;
 
-/// <summary>The window of the achievements and the daily tasks. Each list is built once an opening, then only sorted.</summary>
+/// <summary>
+/// The window of the achievements and the daily tasks. Each list is built once an opening, then only sorted.
+/// </summary>
 public sealed class UITask : UIObject
 {
     const int AnimatedAchievements = 16, AnimatedDailies = 12, RowWaitMs = 1;
@@ -94,7 +96,8 @@ public sealed class UITask : UIObject
     void refreshList(EModule module)
     {
         if (module == EModule.Achievement)
-            fill(m_itemAchievement, TaskSystem.rpcGetAchievementList(), EUITaskItemType.Achievement, AnimatedAchievements);
+            fill(m_itemAchievement, TaskSystem.rpcGetAchievementList(), EUITaskItemType.Achievement,
+                AnimatedAchievements);
         else if (module == EModule.DailyTask)
             fill(m_itemDaily, TaskSystem.getDailyTaskList(), EUITaskItemType.DailyTask, AnimatedDailies);
         else
@@ -102,13 +105,15 @@ public sealed class UITask : UIObject
 
         void fill(WidgetList<UITaskItem> rows, List<TaskItemStruct> tasks, EUITaskItemType type, int animated) =>
             rows.popIn(
-                tasks.OrderBy(UITaskItem.rank), (grid, task) => UITaskItem.create(grid, layer, type, task), animated, RowWaitMs);
+                tasks.OrderBy(UITaskItem.rank), (grid, task) =>
+                    UITaskItem.create(grid, layer, type, task), animated, RowWaitMs);
     }
 
     void refreshSort(EModule module) => Delay.Call(SortDelay, () =>
     {
         if (module is EModule.Achievement or EModule.DailyTask)
-            (module == EModule.Achievement ? m_itemAchievement : m_itemDaily).reorder(row => UITaskItem.rank(row.m_data));
+            (module == EModule.Achievement ? m_itemAchievement : m_itemDaily).reorder(
+                row => UITaskItem.rank(row.m_data));
         else
             Log.Error("task refreshSort error, module:" + module);
     });
