@@ -3,9 +3,12 @@ namespace Palisade.Dev;
 /// <summary>Plays one installation of the game through real input, with no plan but a taste for the untried.</summary>
 public sealed class Monkey
 {
-    /// <summary>The game logs this as an error when it sees the clock jump, as it should.</summary>
-    const string ClockJumpNotice = "检查到时间改变";
+    const int Windfall = 300;
 
+    /// <summary>Right answers that are logged as errors: to a clock jump, and to a backup where there is no cloud.</summary>
+    static readonly string[] ExpectedErrors = ["检查到时间改变", "backup error, plat:Standalone"];
+
+    static readonly EItemCategory[] Windfalls = [EItemCategory.GunDebris, EItemCategory.RandomGem];
     static readonly string[] Platforms = ["android", "android", "ios", "standalone"];
     static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (720, 1280), (1024, 768), (2400, 900), (320, 240)];
 
@@ -16,7 +19,7 @@ public sealed class Monkey
     readonly (float InMenus, float InBattle, Action Make)[] moves;
     StuckWatch watch = new();
 
-    Monkey(HeadlessGame game, MonkeyRecord record, Random dice)
+    public Monkey(HeadlessGame game, MonkeyRecord record, Random dice)
     {
         (this.game, this.record, this.dice) = (game, record, dice);
         moves =
@@ -31,6 +34,7 @@ public sealed class Monkey
             (0.3f, 0.3f, ResizeWindow),
             (0.3f, 0.3f, LoseFocus),
             (0.4f, 0.2f, MoveClock),
+            (0.5f, 0.7f, BeLucky),
             (0.1f, 0.3f, () => Restart(crash: dice.Next(2) == 0)),
         ];
     }
@@ -41,18 +45,28 @@ public sealed class Monkey
     public static void Play(MonkeyRecord record, int frames, int seed, bool lateSave)
     {
         var dice = new Random(seed);
+        using var game = Install(record, dice, lateSave);
+        new Monkey(game, record, dice).Play(frames);
+        record.NotePanels();
+    }
+
+    public static HeadlessGame Install(MonkeyRecord record, Random dice, bool lateSave)
+    {
         var setup = new GameSetup
         {
-            Seed = seed,
+            Seed = dice.Next(),
             Settings = AppSettings.Read() with { Platform = Platforms[dice.Next(Platforms.Length)] },
             Orientation = dice.Next(2) == 0 ? Orientation.Landscape : Orientation.Portrait,
         };
         record.NoteMove($"install on {setup.Settings.Platform}, {setup.Orientation}, {(lateSave ? "late" : "no")} save");
-        using var game = lateSave ? SampleSave.Start(setup) : HeadlessGame.Start(setup);
-        var monkey = new Monkey(game, record, dice);
+        return lateSave ? SampleSave.Start(setup) : HeadlessGame.Start(setup);
+    }
+
+    /// <summary>Plays for that many frames, and to the end of its move.</summary>
+    public void Play(int frames)
+    {
         for (var end = record.Frames + frames; record.Frames < end;)
-            monkey.Move();
-        record.NotePanels();
+            Move();
     }
 
     static bool CanBeTapped(Control control) =>
@@ -87,7 +101,8 @@ public sealed class Monkey
 
     void CollectErrors()
     {
-        game.Errors.ForEach(record.NoteError);
+        foreach (var error in game.Errors.Where(error => !ExpectedErrors.Any(error.StartsWith)))
+            record.NoteError(error);
         game.Errors.Clear();
         game.LogLines.Clear();
     }
@@ -196,10 +211,30 @@ public sealed class Monkey
         var by = TimeSpan.FromMinutes(Math.Pow(60_000, dice.NextDouble()) * (dice.Next(5) == 0 ? -1 : 1));
         record.NoteMove("move the clock by " + by);
         game.MoveClock(by);
-        game.Errors.RemoveAll(line => line.StartsWith(ClockJumpNotice, StringComparison.Ordinal));
     }
 
-    void Restart(bool crash)
+    /// <summary>Random play alone neither gets rich nor lives to see a late wave.</summary>
+    void BeLucky()
+    {
+        if (!LoginSystem.m_inited)
+            return;
+        if (InOpenBattle)
+        {
+            record.NoteMove("turn on the cheats");
+            DotsBridge.addSkill(UIGm.InvulnerableSkill);
+            DotsBridge.addSkill(UIGm.OneHitKillSkill);
+            SceneManager.getFightScene()!.addMaterial(Windfall);
+            return;
+        }
+
+        var item = Pick(ItemsDeploy.GetDeployList().Where(row => Windfalls.Contains(row.category)).ToList(), _ => 1);
+        record.NoteMove("find item " + item.id);
+        ItemsSystem.addItem(item.id, item.category == EItemCategory.RandomGem ? 20 : Windfall, EReason.GM);
+        foreach (var currency in new[] { EValueType.Gold, EValueType.Diamond, EValueType.Power, EValueType.Exp })
+            ItemsSystem.addItem(currency, dice.Next(1, Windfall), EReason.GM);
+    }
+
+    public void Restart(bool crash)
     {
         record.NoteMove(crash ? "kill and start again" : "close and start again");
         record.Restarts++;

@@ -16,12 +16,10 @@ public static class MonkeyCommand
         {
             Description = "Seeds the game and the monkey.", HelpName = "N", DefaultValueFactory = _ => 1,
         };
-        frames.Validators.Add(given =>
+        var command = new Command("monkey", "Plays with random taps, drags, restarts and clock jumps.")
         {
-            if (given.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
-                given.AddError("--frames takes a number above 0.");
-        });
-        var command = new Command("monkey", "Plays with random taps, drags, restarts and clock jumps.") { frames, seed };
+            frames.AboveZero(), seed,
+        };
         command.SetAction(given => Run(given.GetValue(frames), given.GetValue(seed)));
         return command;
     }

@@ -5,7 +5,8 @@ namespace ts;
 /// <summary>What the commands do.</summary>
 public sealed partial class UIGm
 {
-    const int InvulnerableSkill = 12, OneHitKillSkill = 13;
+    public const int InvulnerableSkill = 12, OneHitKillSkill = 13;
+
     const int MaterialGiven = 1000, PassportExpGiven = 1000, EndlessWave = 99;
     const int TestEquip = 501, TestEquipCount = 200, GemRounds = 50;
     const string SampleCloudKey = "124124124124";

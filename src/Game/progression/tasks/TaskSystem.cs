@@ -37,7 +37,10 @@ public static partial class TaskSystem
             return false;
 
         if (Counts(dp, param1, param2))
+        {
             data.p += sum;
+            Player.save();
+        }
 
         if (data.p < dp.sum || data.fin != TaskState.Open)
             return false;

@@ -24,15 +24,16 @@ public sealed partial class UIBattleStartChoose
     {
         return m_waveId switch
         {
+            _ when m_sceneFight.allowGuns.Count == 0 => [],
             1 => all(ERarity.Normal, Sentry, Boomer, Longshot, Hornet),
             2 => all(ERarity.Normal, Ember, Longshot, Thumper, Hailstorm),
             3 => all(ERarity.Rare, Sentry, Thumper, Hornet, Hailstorm),
-            _ when m_sceneFight.allowGuns.Count == 0 => [],
             _ => [.. Enumerable.Range(0, FirstMissionOffers).Select(_ => anyGun())],
         };
 
-        static List<randomResult> all(ERarity rarity, params int[] guns) =>
-            [.. guns.Select(gunId => new randomResult(gunId, rarity))];
+        // On a second try the player may have left one of these out of battles, and it could not be mounted.
+        List<randomResult> all(ERarity rarity, params int[] guns) =>
+            [.. guns.Select(gunId => m_sceneFight.getGunProps(gunId) != null ? new(gunId, rarity) : anyGun())];
 
         randomResult anyGun() => new(
             m_sceneFight.allowGuns[RandomHelper.randomInt(0, m_sceneFight.allowGuns.Count)].gunId,

@@ -88,6 +88,8 @@ public sealed class UIPause : UIObject
 
     void refreshMonster()
     {
+        if (m_sceneFight.mode == EFightMode.WeaponTest)
+            return;
         var wave = WaveMonsterData.GetWaveMonsterInfo(
             FightSystem.getSpawnTable(m_sceneFight.mode, m_sceneFight.missionId), m_sceneFight.waveId);
         add(wave.Boss, EMonsterIconMode.Boss);

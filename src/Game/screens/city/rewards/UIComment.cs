@@ -55,6 +55,7 @@ public sealed class UIComment : UIQueuedPopup<UIComment.UICommentArgs>
 
     async Task goToStore()
     {
+        m_btnGo.SetEnable(false);
         if (XPlat.Platform is EPlatform.Android or EPlatform.Editor or EPlatform.Ios)
             TSManager.DoOpenURL(XPlat.Platform == EPlatform.Ios ? Row.ios : Row.android);
         await Delay.RealSeconds(RewardDelay);
