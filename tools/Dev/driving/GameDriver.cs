@@ -15,6 +15,9 @@ public class GameDriver
     /// <summary>Makes frames take real time, for when a real server has to answer before a time-out.</summary>
     public bool Paced { get; set; }
 
+    /// <summary>The player's own draws, which leave the game's untouched.</summary>
+    public Random Whim => field ??= new Random(App.Host.Seed);
+
     /// <summary>Collects the log of the run that has just begun.</summary>
     public void Listen() => Log.Written += (level, text) =>
     {
@@ -125,6 +128,16 @@ public class GameDriver
         TapAt(CenterOf(node));
     }
 
+    /// <summary>Taps the button at an exact path under a panel, and plays until the panel has gone.</summary>
+    public void TapToClose(UIObject panel, string path) =>
+        TapToClose(panel, panel.root.Node.Find(path) ?? throw Failure($"'{panel.root.Node}' has no '{path}'."));
+
+    public void TapToClose(UIObject panel, Node button)
+    {
+        Tap(button);
+        RunUntil(() => !Panels<UIObject>().Contains(panel), what: $"'{button}' to close its panel");
+    }
+
     public void TapAt(Vector2 pixel)
     {
         Input.FeedPress(pixel);
@@ -165,6 +178,10 @@ public class GameDriver
         Step();
     }
 
+    /// <summary>An exception that says what went wrong, and lists the first errors logged.</summary>
+    public InvalidOperationException Failure(string what) =>
+        new(string.Join("\n  error: ", Errors.Take(10).Prepend(what)));
+
     /// <summary>A button of a window that is still popping open would slip from under the finger.</summary>
     void LetSettle(Node node)
     {
@@ -193,6 +210,4 @@ public class GameDriver
 
         return names.IsEmpty;
     }
-
-    InvalidOperationException Failure(string what) => new(string.Join("\n  error: ", Errors.Take(10).Prepend(what)));
 }

@@ -18,7 +18,7 @@ public sealed partial class UIBattleShop() : UIOfferPanel("BgRefresh", EAdScene.
     sealed record UIBattleShopArgs(
         SceneFight sceneFight, int waveId, int lucky, bool noWaveInfo, TaskCompletionSource<bool> back);
 
-    bool paidRefreshBanned => m_sceneFight.getFightWordSum(EFightWord.ShopBanMaterialRefresh) > 0;
+    public bool paidRefreshBanned => m_sceneFight.getFightWordSum(EFightWord.ShopBanMaterialRefresh) > 0;
 
     /// <param name="noWaveInfo">The visit is not the one before a coming wave.</param>
     public static Task<bool> show(SceneFight sceneFight, int waveId, int lucky, bool noWaveInfo)

@@ -7,7 +7,7 @@ namespace ts;
 /// <param name="bar">The path of that bar.</param>
 public abstract class UIOfferPanel(string bar, EAdScene adScene, bool isShop) : UIObject
 {
-    protected const int CardCount = 4;
+    public const int CardCount = 4;
 
     protected SceneFight m_sceneFight = null!;
     protected int m_waveId, m_lucky;
@@ -20,7 +20,7 @@ public abstract class UIOfferPanel(string bar, EAdScene adScene, bool isShop) : 
     FImage m_btnAdIcon = null!;
     int m_manualRefreshCount, m_currAdCount;
 
-    protected int refreshPrice =>
+    public int refreshPrice =>
         BattleShopHelper.getRefreshPrice(m_sceneFight, m_waveId, m_manualRefreshCount, isShop);
 
     public override void bind()

@@ -10,7 +10,6 @@ public sealed class UIMissionEnd : UIObject
 
     const float TopDropY = 500, RewardWait = 0.2f, ButtonPopSeconds = 0.3f, ButtonWait = 0.5f;
 
-    MissionEndData m_data = null!;
     EFightMode m_mode;
     TaskCompletionSource<UIMissionEndBack> m_back = null!;
     bool m_inAchievement, m_doAd;
@@ -38,6 +37,8 @@ public sealed class UIMissionEnd : UIObject
     };
 
     /// <param name="endlessMidWave">At a save point, the wave just completed; 0 for a final result.</param>
+    public MissionEndData m_data { get; private set; } = null!;
+
     public static Task<UIMissionEndBack> show(MissionEndData data, EFightMode mode, int endlessMidWave = 0)
     {
         var args = new UIMissionEndArgs(data, mode, endlessMidWave, new());

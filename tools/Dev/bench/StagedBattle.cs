@@ -1,0 +1,82 @@
+namespace Palisade.Dev;
+
+/// <summary>
+/// A real battle with six guns and the HUD, in which the monsters that die and the bullets that land are replaced, so
+/// that every frame is as busy as the last.
+/// </summary>
+sealed class StagedBattle : IDisposable
+{
+    public const int SmallMonsters = 150, SmallBullets = 500;
+
+    const int PlainRound = 1;
+    const float RoundAttack = 5, RoundRange = 45, MonsterHealth = 1000;
+    const float LaneHalfWidth = 7, NearestBirth = 20, FurthestBirth = 50;
+
+    /// <summary>Rounds leave in a fan, as a share of their forward speed. The high and wide ones miss.</summary>
+    const float FanWidth = 0.45f, FanHeight = 0.25f;
+
+    static readonly int[] Kinds = [1, 2, 3];
+
+    readonly HeadlessGame game;
+    readonly BattleWorld world;
+    readonly int monsters, bullets;
+
+    public StagedBattle(int monsters, int bullets, int workers)
+    {
+        (this.monsters, this.bullets) = (monsters, bullets);
+        game = SampleSave.Boot(new GameSetup { Workers = workers });
+        SampleBattle.StartEquipped(game);
+        world = BattleWorld.Current!;
+        game.RunUntil(() => world.Global.InWave);
+    }
+
+    public List<string> Errors => game.Errors;
+
+    public int LivingMonsters
+    {
+        get
+        {
+            var count = 0;
+            foreach (var monster in world.With<MonsterEnemy>())
+                count += world.IsDead(monster) ? 0 : 1;
+            return count;
+        }
+    }
+
+    public int FlyingBullets => world.With<Properties_Bullet>().Count();
+
+    public void Step()
+    {
+        ref var wall = ref world.Get<Properties_Creature>(world.Player.Entity);
+        wall.CurHp = wall.FullHp;
+        for (var count = LivingMonsters; count < monsters; count++)
+            ReleaseMonster();
+        for (var count = FlyingBullets; count < bullets; count++)
+            FireRound();
+        game.Step();
+    }
+
+    public void Dispose() => game.Dispose();
+
+    void ReleaseMonster()
+    {
+        var kind = MonsterDp.GetDeploy(Kinds[game.Whim.Next(Kinds.Length)])!;
+        var place = new Vector3(Between(-LaneHalfWidth, LaneHalfWidth), 0, Between(NearestBirth, FurthestBirth));
+        var health = MonsterHealth * Between(0.5f, 1.5f);
+        FactoryHelper.CreateMonster(world, new MonsterOrder(kind.id, place) { Hp = health / kind.Hp });
+    }
+
+    void FireRound() => world.Global.BulletCreateBuffer.Add(new Buffer_BulletCreate
+    {
+        BulletId = PlainRound,
+        Atk = RoundAttack,
+        Team = world.Player.Creature.Team,
+        ParentCreature = world.Player.Entity,
+        ShootPos = world.Player.Position + new Vector3(0, 2.5f, -4),
+        Direction = new Vector3(Between(-FanWidth, FanWidth), Between(-FanHeight / 2, FanHeight), 1).Normalized(),
+        ShootRange = RoundRange,
+        AvailableRange = RoundRange,
+    });
+
+    float Between(float least, float most) => float.Lerp(least, most, game.Whim.NextSingle());
+}
