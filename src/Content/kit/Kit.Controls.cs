@@ -114,7 +114,8 @@ public static partial class Kit
         var tick = Icon("Check", "Check", 80).At(6, 6);
         return Group(name,
                 Well("Box", tick).Sized(76).At(Align.Left, Gap),
-                Caption("Text", source).Aligned(Align.Left).Inset(112, 0, 0, 0))
+                Caption("Text", source).Aligned(Align.Left).Inset(112, 0, 0, 0)
+                    .Set<FText>(caption => caption.banArabicAlign = true))
             .Sized(440, TapSize).With(new FToggle { WhenOn = tick });
     }
 

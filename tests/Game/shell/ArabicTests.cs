@@ -60,6 +60,16 @@ public sealed class ArabicTests : IDisposable
         Assert.Equal(Arabic(display), label.Text);
     }
 
+    [Theory]
+    [InlineData("AB 12 CD", "DC 12 BA")]
+    [InlineData("AB: <b>+5%</b>", "<b>+5%</b> :BA")]
+    public void ANumberKeepsItsDistanceFromTheWordBeforeIt(string text, string display)
+    {
+        var label = new Node { Width = 1000 }.Add(new FText { useArabic = true });
+        label.text = Arabic(text);
+        Assert.Equal(Arabic(display), label.text);
+    }
+
     [Fact]
     public void AWrappedTextStartsOnItsTopLineAndFollowsItsRectangle()
     {

@@ -24,6 +24,10 @@ public static class ArabicHelper
     public static string Reverse(string? text, IReadOnlyList<int> lengths, bool rtl) =>
         Layout.Reverse(text, lengths, rtl, INIT_STRING_LENGTH);
 
+    /// <summary>Also keeps the space between a word and the number after it, and ends a sentence on its left.</summary>
+    public static string ReverseProse(string? text, IReadOnlyList<int> lengths) =>
+        Layout.Reverse(text, lengths, rtl: true, INIT_STRING_LENGTH, asProse: true);
+
     /// <summary>Takes the lengths as numbers between vertical bars.</summary>
     public static string ReverseOnly(string? text, string lengths) => Reverse(
         text,

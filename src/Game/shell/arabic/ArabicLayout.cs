@@ -11,17 +11,20 @@ sealed class ArabicLayout(bool turnsLatinPunctuation)
     /// <summary>The length of each line into which a label would wrap a text in a box.</summary>
     public static List<int> MeasureLines(Label label, string text, Vector2 box)
     {
-        var starts = label.LineStarts(text, box);
+        // A word that is too long stays whole: the label may yet shrink it to fit.
+        var starts = label.LineStarts(text, box).FindAll(start => start == 0 || !IsInsideWord(text, start));
         return [.. starts.Select((start, i) => (i + 1 < starts.Count ? starts[i + 1] : text.Length) - start)];
     }
 
-    public string Reverse(string? text, IReadOnlyList<int> lengths, bool rtl, int capacity)
+    static bool IsInsideWord(string text, int at) => char.IsLetter(text[at - 1]) && char.IsLetter(text[at]);
+
+    public string Reverse(string? text, IReadOnlyList<int> lengths, bool rtl, int capacity, bool asProse = false)
     {
         if (string.IsNullOrEmpty(text) || lengths.Count == 0)
             return "";
         var lines = CutLines(text, lengths);
         Guarded("[ArabicTool]PreDealTag exception.\n", () => Tags.PreDealTag(lines));
-        var visual = lines.Select(line => DealSpacialLine(ReverseLine(line, rtl)));
+        var visual = lines.Select(line => DealSpacialLine(ReverseLine(line, rtl, asProse || turnsLatinPunctuation)));
         return new StringBuilder(capacity).AppendJoin('\n', visual).ToString();
     }
 
@@ -41,7 +44,7 @@ sealed class ArabicLayout(bool turnsLatinPunctuation)
         return lines;
     }
 
-    string ReverseLine(string line, bool rtl)
+    string ReverseLine(string line, bool rtl, bool turnsPunctuation)
     {
         var sentences = GenerateSentenceListByNodeList(GenerateNodeList(line));
         Guarded("[ArabicTool]PreDealTag exception when for sentence list.\n", () => Tags.PreDealTag(sentences));
@@ -51,7 +54,7 @@ sealed class ArabicLayout(bool turnsLatinPunctuation)
             var arabic = ArabicBlocks.HasArabic(sentences[i]);
             if (arabic)
                 sentences[i] = ReverseSentence(sentences[i], rtl);
-            else if (rtl && followsArabic && turnsLatinPunctuation)
+            else if (rtl && followsArabic && turnsPunctuation)
                 sentences[i] = TurnPunctuation(sentences[i]);
             followsArabic = arabic;
         }

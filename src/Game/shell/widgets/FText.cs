@@ -64,7 +64,7 @@ public class FText : Label, IWidget
         // The space that ends a line comes first once the line is turned round, and there it takes room.
         var room = RoomForText() - new Vector2(WidestSpace * FontSize, 0);
         var lengths = banArabicLine ? [shaped.Length] : ArabicLayout.MeasureLines(this, shaped, room);
-        return ArabicHelper.Reverse(shaped, lengths, rtl: true);
+        return ArabicHelper.ReverseProse(shaped, lengths);
     }
 
     protected override void OnAwake()
