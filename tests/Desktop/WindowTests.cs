@@ -28,23 +28,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AClickOnAButtonChangesThePicture()
+    public void AFirstStartIsPlayedByMouseUpToTheFirstShots()
     {
         Wiring.Start(host, _ => game.Listen());
-        game.RunUntil(() => LoginSystem.m_inited);
-        game.Run(2);
-        _ = UIDialog.show("Ready?", isSingle: true);
-        var button = game.WaitFor("UIDialog/BtnOk");
-        game.RunUntil(() => GameDriver.IsReachable(button));
-        game.Run(0.5f);
+        ChooseGun();
         byte[] before = Desk.Look();
+        ChooseGun();
+        game.RunUntil(() => !PauseHelper.isPausing());
+        game.Run(1);
+        Assert.True(before.Zip(Desk.Look()).Count(pair => pair.First != pair.Second) > before.Length / 2);
 
-        var at = GameDriver.CenterOf(button);
-        Desk.Click((int)at.X, App.Screen.Height - (int)at.Y);
-        game.RunUntil(() => button.IsDestroyed, seconds: 5);
-        game.Step(2);
-
-        Assert.True(before.Zip(Desk.Look()).Count(pair => pair.First != pair.Second) > before.Length / 20);
+        const string Clip = "UIBattleWeaponIcon/clipInfo";
+        var full = game.TextOf(Clip);
+        Desk.Do("mousemove --window %1 480 300 mousedown 1");
+        try
+        {
+            game.RunUntil(() => game.TextOf(Clip) != full);
+        }
+        finally
+        {
+            Desk.Do("mouseup 1");
+        }
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -67,5 +72,17 @@ public sealed class WindowTests : IDisposable
         game.RunUntil(() => App.Screen.Size == new Vector2(800, 600), seconds: 5);
         host.Orient(Orientation.Portrait);
         game.RunUntil(() => App.Screen.Size == new Vector2(600, 800), seconds: 5);
+    }
+
+    void ChooseGun()
+    {
+        const string Button = "UIBattleStartChoose/BtnSelect";
+        game.RunUntil(() => game.Find(Button) is { } button && GameDriver.IsReachable(button));
+        game.Run(1);
+        var guns = SampleBattle.Scene.gunList;
+        var (owned, at) = (guns.Count, GameDriver.CenterOf(game.Find(Button)!));
+        Desk.Click((int)at.X, App.Screen.Height - (int)at.Y);
+        game.RunUntil(() => guns.Count > owned, seconds: 5);
+        game.Run(1);
     }
 }

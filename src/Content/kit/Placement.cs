@@ -109,6 +109,13 @@ public static class Placement
         return node;
     }
 
+    /// <summary>Shifts a piece that has been placed, right and up.</summary>
+    public static Node Moved(this Node node, float x, float y)
+    {
+        node.AnchoredPosition += new Vector2(x, y);
+        return node;
+    }
+
     /// <summary>Turns anticlockwise.</summary>
     public static Node Turned(this Node node, float degrees)
     {

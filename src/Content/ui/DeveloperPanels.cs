@@ -27,8 +27,8 @@ static class DeveloperPanels
 
     [Asset("Developer/Label")]
     static Node OverlayLabel() =>
-        Group("Label").With(
-            new Label { Align = Align.Left, Wrap = false, OutlineColor = Palette.Ink, OutlineWidth = 6 });
+        Group("Label")
+            .With(new Label { Align = Align.Left, Wrap = false, OutlineColor = Palette.Ink, OutlineWidth = 6 });
 
     [Asset("Developer/Button")]
     static Node OverlayButton() => Button("Button", Tone.Quiet);

@@ -51,8 +51,8 @@ sealed class CallbackList(Callbacks callback)
         if (OverriddenByType.TryGetValue(type, out var known))
             return known;
         return OverriddenByType[type] =
-            If("OnStart", Callbacks.Start) | If("OnUpdate", Callbacks.Update) | If(
-                "OnLateUpdate", Callbacks.LateUpdate);
+            If("OnStart", Callbacks.Start) | If("OnUpdate", Callbacks.Update)
+            | If("OnLateUpdate", Callbacks.LateUpdate);
 
         Callbacks If(string method, Callbacks flag) =>
             type.GetMember(method, BindingFlags.Instance | BindingFlags.NonPublic)

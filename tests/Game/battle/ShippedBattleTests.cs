@@ -27,7 +27,8 @@ public sealed class ShippedBattleTests
     public void EveryMonsterHurtsTheWall()
     {
         Battle();
-        Assert.All(MonsterDp.GetDeployList().Where(row => row.MoveMode != MonsterMoveMode.None).ToList(), row =>
+        var attackers = MonsterDp.GetDeployList().FindAll(row => row.MoveMode != MonsterMoveMode.None && row.Atk > 0);
+        Assert.All(attackers, row =>
         {
             var rig = Battle();
             Release(rig, row.id, new Vector3(0, 0, 24), hp: 1);

@@ -19,8 +19,8 @@ static class BattleDetails
                 .With(GunTypeMark("TextType").Sized(160, 56).At(Align.Right, -176)),
             Line("TextCombo", 136, 52).Tint(Palette.Gold),
             Line("TextDesc", 188, 116).Aligned(Align.TopLeft),
-            Row("Toggles", Tab("Normal", on: true), Tab("Tab2"), Tab("Tab3")).Aligned(Align.Left).With(
-                new ToggleGroup())
+            Row("Toggles", Tab("Normal", on: true), Tab("Tab2"), Tab("Tab3")).Aligned(Align.Left)
+                .With(new ToggleGroup())
                 .Along(Align.Top, 112, 320, Margin),
             Well("Page").FillParent(pageEdges),
             Stats("StatusRoot").FillParent(inside),

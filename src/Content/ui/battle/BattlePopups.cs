@@ -27,16 +27,16 @@ static class BattlePopups
                 Scroll("ScrollRect",
                     Grid("Content", 216, 216).Aligned(Align.Center).Spaced(28)
                         .Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true)
-                        .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 144))).Inset(32, 102,
-                        32, 42),
+                        .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 144))
+                ).Inset(32, 102, 32, 42),
                 Group("SubTitle", Text("Text", 48).Tint(Palette.Gold)).Along(Align.Top, 72, 18)
             ).Sized(width, height).At(0, y),
             Shelf("AchievementList", Lines("Content", 12), "成就").Sized(width, height).At(0, y),
             BareButton("BtnGoldExtra", Tone.Special,
                 Icon("Icon", null, 96).At(Align.Left, 32, 8),
                 Text("Text", 48).Inset(136, 8, 256, 24),
-                Pill("Extra", Icon("ExtraIcon", "Icon/item_2", 76).At(Align.Left, -4), Text("TxtExtra").Inset(
-                    68, 0, 12, 0))
+                Pill("Extra", Icon("ExtraIcon", "Icon/item_2", 76).At(Align.Left, -4), Text("TxtExtra")
+                    .Inset(68, 0, 12, 0))
                     .Sized(216, 72).At(Align.Right, 32, 8)).Sized(760, 152).At(0, buttonsY),
             Row("EndlessMidSave",
                 Button("BtnSave", Tone.Neutral).Sized(560, 144)
@@ -109,8 +109,8 @@ static class BattlePopups
     static Node Notice(float height, string closeButton, params IEnumerable<Node> content) =>
         Group("Notice",
             Shade("BtnBlack").Tappable(springy: false),
-            Window("Bg", 1320, height, Well("Tray").Inset(40, 112, 40, 56)).With(content).With(
-                CloseButton(closeButton)));
+            Window("Bg", 1320, height, Well("Tray").Inset(40, 112, 40, 56)).With(content)
+                .With(CloseButton(closeButton)));
 
     static Node Revive(string name, Tone tone, string emblem) =>
         Panel(name,

@@ -65,8 +65,8 @@ static class Hud
         Bar("Hp", Palette.Green,
             Icon("Heart", "Icon/heart", 72).At(Align.Left, -14),
             Text("HpTxt"),
-            Text("Armor", TextSize.Least).Tint(Palette.Ice).Aligned(Align.Right).Sized(400, 44).At(
-                Align.TopRight, 8, -42));
+            Text("Armor", TextSize.Least).Tint(Palette.Ice).Aligned(Align.Right).Sized(400, 44)
+                .At(Align.TopRight, 8, -42));
 
     static Node Experience() =>
         Bar("Level", Palette.Blue,
@@ -117,8 +117,8 @@ static class Hud
             .Sized(168, 134).At(Align.TopRight, Edge + 144, Edge),
         IconButton("BtnTask", Tone.Quiet, "List").At(Align.TopRight, Edge + 328, Edge),
         IconButton("BtnShop", Tone.Confirm, "Battle/Shop", 160)
-            .With(Disc("Count", Palette.Red, 64, Text("txt", TextSize.Small).Inset(0, 0, 0, 4)).At(
-                Align.TopLeft, -16, -16))
+            .With(Disc("Count", Palette.Red, 64, Text("txt", TextSize.Small).Inset(0, 0, 0, 4))
+                .At(Align.TopLeft, -16, -16))
             .At(Align.TopRight, Edge, 352),
     ];
 }

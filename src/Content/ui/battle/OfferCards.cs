@@ -84,8 +84,8 @@ static class OfferCards
         ).Sized(480, height).Tappable(springy: false);
 
     static Node Back(params IEnumerable<Node> emblems) =>
-        Panel("Cover", Well("Well").Inset(28, 28, 28, 44), Glow("Glow", Palette.Blue.WithAlpha(0.6f), 400)).With(
-            emblems);
+        Panel("Cover", Well("Well").Inset(28, 28, 28, 44), Glow("Glow", Palette.Blue.WithAlpha(0.6f), 400))
+            .With(emblems);
 
     static Node Face() =>
         Picture("Bg", "Icon/Frame02_Gray",

@@ -80,8 +80,8 @@ static class OfferScreens
     static Node Table(params IEnumerable<Node> content) => Group("Table", Shade(alpha: 0.92f)).With(content);
 
     static Node Cards(string name, float width, float height, int columns) =>
-        Grid(name, width, height, columns).Aligned(Align.Center).Set<FGridLayoutGroup>(
-            grid => grid.AlignLastRow = true);
+        Grid(name, width, height, columns).Aligned(Align.Center)
+            .Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true);
 
     static Node Attributes(Node list) => Shelf("Attrs", list.Padded(new Insets(12, 0, 12, 12)), "主要属性");
 

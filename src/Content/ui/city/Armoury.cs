@@ -8,7 +8,9 @@ static class Armoury
     [Asset("UI/Prefab/UIWeapon")]
     static Node Guns(Orientation screen) =>
         HubScreen(screen,
-            Showcase().FillParent(screen.Pick(new Insets(32, 208, 1448, 24), new Insets(32, 208, 32, 1312))),
+            screen == Orientation.Portrait
+                ? Showcase().Along(Align.Top, 1040, 208, 32)
+                : Showcase().Along(Align.Left, 1080, 32, 116).Moved(0, -92),
             Rack().FillParent(screen.Pick(new Insets(1144, 208, 32, 24), new Insets(32, 1264, 32, 232))));
 
     [Asset("UI/Prefab/UIWeaponLevelUp")]

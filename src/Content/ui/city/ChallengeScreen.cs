@@ -37,8 +37,8 @@ static class ChallengeScreen
             Ranking(),
             Column("Btns",
                 Button("BtnStartWave", Tone.Neutral).Sized(600, 116),
-                Button("BtnStart", Tone.Main).Sized(600, 136)).Spaced(4).Aligned(Align.Bottom).Along(
-                    Align.Bottom, 256, 40));
+                Button("BtnStart", Tone.Main).Sized(600, 136)).Spaced(4).Aligned(Align.Bottom)
+                    .Along(Align.Bottom, 256, 40));
 
     static Node KillMatch() =>
         Challenge("Killing", "stage_13",

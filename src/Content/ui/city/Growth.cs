@@ -9,7 +9,7 @@ static class Growth
     static Node Pages(Orientation screen) =>
         HubScreen(screen,
             TabPage(screen, "Equip",
-                Suit().FillParent(screen.Pick(new Insets(0, 0, 1000, 0), new Insets(0, 0, 0, 800))),
+                Suit().Along(screen.Pick(Align.Left, Align.Top), screen.Pick(1192, 1080)),
                 Bag().FillParent(screen.Pick(new Insets(1208, 0, 0, 0), new Insets(0, 1096, 0, 0)))),
             TabPage(screen, "Talent",
                 Tray("ScrollRect", Grid("Content", 280, 312).Padded(new Insets(8, 16, 8, 8)))

@@ -20,8 +20,8 @@ static class ShopScreen
                 .FillParent(screen.Pick(new Insets(344, TopBarHeight, 32, 0), new Insets(8, TopBarHeight, 8, 464))),
             screen == Orientation.Portrait
                 ? Row("TabLeftRoot", tabs).Spaced(8).Along(Align.Bottom, 232, BackBarHeight + Gap)
-                : Column("TabLeftRoot", tabs).Aligned(Align.Top).Padded(new Insets(0, 216, 0, 0)).Along(
-                    Align.Left, 344));
+                : Column("TabLeftRoot", tabs).Aligned(Align.Top).Padded(new Insets(0, 216, 0, 0))
+                    .Along(Align.Left, 344));
     }
 
     [Asset("UI/Prefab/Comps/DailyShopItem")]
@@ -74,8 +74,8 @@ static class ShopScreen
                 Badge("red"))));
 
     static Node Section(string name, params IEnumerable<Node> parts) =>
-        Well(name, Group(
-            "Title", Picture("Ribbon", "RibbonBlue").Sized(880, 144), Title("Text").Sized(720, 96).At(0, 14))
+        Well(name,
+            Group("Title", Picture("Ribbon", "RibbonBlue").Sized(880, 144), Title("Text").Sized(720, 96).At(0, 14))
                 .Sized(880, 152))
             .With(parts).AsColumn().Stretching().Padded(new Insets(Gap, Gap, Gap, 40)).FitHeight();
 

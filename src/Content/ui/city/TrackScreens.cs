@@ -57,8 +57,9 @@ static class TrackScreens
         Node Head(Node head, int column)
         {
             var offset = LevelBand + column * Lane(screen);
-            return upright ? head.Sized(360, 144).At(Align.Left, offset + 20) : head.Sized(344, 144).At(
-                Align.Top, 0, offset + 56);
+            return upright
+                ? head.Sized(360, 144).At(Align.Left, offset + 20)
+                : head.Sized(344, 144).At(Align.Top, 0, offset + 56);
         }
     }
 

@@ -13,8 +13,8 @@ static class RewardPopups
                 Group("BtnClose").Tappable(springy: false),
                 Scroll("ScrollRect", IconGrid(minHeight: screen.Pick(560, 860))).Inset(16, 160, 16, 150),
                 Ribbon("Title", 1000, text: "Text", sprite: "RibbonGold").At(Align.Top),
-                Text("ClickClose", 48).Tint(Palette.Mist).Sized(1000, 96).At(Align.Bottom).With(
-                    new Pulse { Amount = 0.03f })
+                Text("ClickClose", 48).Tint(Palette.Mist).Sized(1000, 96).At(Align.Bottom)
+                    .With(new Pulse { Amount = 0.03f })
             ).Sized(screen.Pick(1800, 1320), screen.Pick(872, 1172)));
 
     /// <summary>Sparkles that twinkle round a reward popup's ribbon.</summary>

@@ -29,8 +29,8 @@ public static partial class BattleShopHelper
     public static List<string> getHasTags(SceneFight sceneFight)
     {
         var ofGuns = sceneFight.gunList.Select(gun => GunDp.GetDeploy(gun.id)).OfType<GunDp>().SelectMany(gun =>
-            UIAttrHelper.getGunBulletElements(gun).Select(getItemTagByElement).Prepend(
-                getItemTagByGunType(gun.GunType)));
+            UIAttrHelper.getGunBulletElements(gun).Select(getItemTagByElement)
+                .Prepend(getItemTagByGunType(gun.GunType)));
         var ofItems = sceneFight.uniqueItems.SelectMany(id =>
             BattleItemDp.GetDeploy(id)?.tag?.Split('|', StringSplitOptions.RemoveEmptyEntries) ?? []);
         return [.. ofGuns.Union(ofItems)];

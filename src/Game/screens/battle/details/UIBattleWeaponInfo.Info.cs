@@ -97,8 +97,8 @@ public sealed partial class UIBattleWeaponInfo
             UIBattleItemAttr.create(m_attrGrid.Node, layer, line);
 
         void add(string title, object value, string? tip = null) => UIBattleItemAttr.create(
-            m_attrGrid.Node, layer, BattleTexts.stat(title, value), tip == null ? null : () =>
-                UIFloatingTips.show(tip));
+            m_attrGrid.Node, layer, BattleTexts.stat(title, value),
+            tip == null ? null : () => UIFloatingTips.show(tip));
     }
 
     static void refreshComboInfo(UIWeaponComboInfo block, EAttr comboId, int gunId, SceneFight? fight, bool preview)

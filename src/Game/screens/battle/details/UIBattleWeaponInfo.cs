@@ -205,7 +205,7 @@ public sealed partial class UIBattleWeaponInfo : UIObject
             return;
         }
         foreach (var feature in featuresOf(weapon))
-            UIWeaponFeature.create(m_featureGrid.Node, layer, weaponItemId, feature, feature.active).keptIn(
-                m_iconFeatures);
+            UIWeaponFeature.create(m_featureGrid.Node, layer, weaponItemId, feature, feature.active)
+                .keptIn(m_iconFeatures);
     }
 }

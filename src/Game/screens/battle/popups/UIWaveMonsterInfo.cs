@@ -28,8 +28,8 @@ public sealed class UIWaveMonsterInfo : UIObject
         var byElite = wave.Normal.ToLookup(id => MonsterDp.GetMonsterClassById(id) == MonsterClass.Elite);
         foreach (var id in byElite[true])
             yield return (id, EMonsterIconMode.Elite, 1);
-        foreach (var group in byElite[false].GroupBy(id => MonsterDp.GetDeploy(id)?.group ?? 0).OrderBy(
-            group => group.Key))
+        foreach (var group in byElite[false].GroupBy(id => MonsterDp.GetDeploy(id)?.group ?? 0)
+            .OrderBy(group => group.Key))
         {
             var ids = group.OrderDescending().ToList();
             foreach (var id in group.Key == 0 ? ids : [ids[waveId % ids.Count]])

@@ -19,8 +19,8 @@ public sealed class UIBattleItemCardRewards : UIObject
     {
         m_title.text = G.R("道具图鉴奖励");
         m_lines.popIn(
-            BattleItemCardRewardDp.GetDeployList(), (grid, row) =>
-                UIBattleItemCardRewardLine.create(grid, layer, row.id));
+            BattleItemCardRewardDp.GetDeployList(),
+            (grid, row) => UIBattleItemCardRewardLine.create(grid, layer, row.id));
         this.popUp("Popup");
     }
 }

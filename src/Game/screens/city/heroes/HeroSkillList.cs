@@ -17,8 +17,8 @@ sealed class HeroSkillList(UIObject owner, string path)
         var byNamed = LeaderSystem.getAttributeList(leaderId).ToLookup(skill => !string.IsNullOrEmpty(skill.SkillName));
         foreach (var skill in byNamed[true])
             UIHeroSkill.create(m_infoGrid.Node, owner.layer, skill).keptIn(m_skillIcons);
-        foreach (var line in byNamed[false].Select(LeaderSkillDeploy.getDesc).Concat(
-            withBonuses ? bonuses(leaderId) : []))
+        foreach (var line in byNamed[false].Select(LeaderSkillDeploy.getDesc)
+            .Concat(withBonuses ? bonuses(leaderId) : []))
             UIHeroSkillDesc.create(m_infoGrid.Node, owner.layer, line).keptIn(m_skillIcons);
 
         await Delay.RealSeconds(LayoutWait);

@@ -72,8 +72,8 @@ public sealed class UIPassportItem()
             var reward = PassportRewardDeploy.getReward(m_rewardDp, column);
             var claimable = PassportSystem.checkCanGet(level, column);
             cell.refresh(reward, !claimable, PassportSystem.checkHasGet(level, column), () => onClick(
-                claimable, reward.id, () =>
-                    PassportSystem.rpcGetReward(column, level), "PassportSystem rpcGetReward error:"));
+                claimable, reward.id,
+                () => PassportSystem.rpcGetReward(column, level), "PassportSystem rpcGetReward error:"));
         }
     }
 }

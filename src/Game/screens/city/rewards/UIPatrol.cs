@@ -95,8 +95,8 @@ public sealed class UIPatrol : UIObject
         m_getRed.SetActive(patrolled >= max);
         m_btnGet.SetEnable(patrolled >= Rules.limitTime);
         m_icons.popIn(
-            PatrolSystem.getPatrolRewards((float)patrolled / max), (grid, item) =>
-                UIRewardIcon.createCube(grid, layer, item));
+            PatrolSystem.getPatrolRewards((float)patrolled / max),
+            (grid, item) => UIRewardIcon.createCube(grid, layer, item));
     }
 
     void refreshTimer()

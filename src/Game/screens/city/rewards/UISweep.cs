@@ -51,8 +51,8 @@ public sealed class UISweep : UIObject
     void refresh()
     {
         m_rewardIcons.fill(
-            SweepSystem.getSweepReward(m_missionItemId, m_diff), (grid, item) =>
-                UIRewardIcon.create(grid, layer, item));
+            SweepSystem.getSweepReward(m_missionItemId, m_diff),
+            (grid, item) => UIRewardIcon.create(grid, layer, item));
         refreshPower();
         m_btnSweep.SetEnable(TimeUtils.HAS_SERVER_SYNC);
         if (!TimeUtils.HAS_SERVER_SYNC)

@@ -105,15 +105,15 @@ public sealed class UITask : UIObject
 
         void fill(WidgetList<UITaskItem> rows, List<TaskItemStruct> tasks, EUITaskItemType type, int animated) =>
             rows.popIn(
-                tasks.OrderBy(UITaskItem.rank), (grid, task) =>
-                    UITaskItem.create(grid, layer, type, task), animated, RowWaitMs);
+                tasks.OrderBy(UITaskItem.rank),
+                (grid, task) => UITaskItem.create(grid, layer, type, task), animated, RowWaitMs);
     }
 
     void refreshSort(EModule module) => Delay.Call(SortDelay, () =>
     {
         if (module is EModule.Achievement or EModule.DailyTask)
-            (module == EModule.Achievement ? m_itemAchievement : m_itemDaily).reorder(
-                row => UITaskItem.rank(row.m_data));
+            (module == EModule.Achievement ? m_itemAchievement : m_itemDaily)
+                .reorder(row => UITaskItem.rank(row.m_data));
         else
             Log.Error("task refreshSort error, module:" + module);
     });
