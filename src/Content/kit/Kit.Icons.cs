@@ -10,7 +10,7 @@ public static partial class Kit
     /// <summary>A gun's two or three type letters, in its rarity's colour.</summary>
     public static Node GunTypeMark(string name = "Type") =>
         Text(name, TextSize.Small).Aligned(Align.Left).Sized(96, 48)
-            .Set<FText>(text => (text.OutlineWidth, text.Wrap) = (6, false));
+            .Set<FText>(text => (text.OutlineWidth, text.Wrap) = (4, false));
 
     /// <summary>Shows the gun that a model slot widget puts under it, from the side.</summary>
     public static Node GunSlot(string name) => Group(name).With(new ModelView { Angle = ModelAngle.Profile });

@@ -29,7 +29,7 @@ static class ItemIcons
     static Node Weapon() =>
         ItemFrame("Weapon", 240,
             Art("Icon", 16),
-            Text("LV", TextSize.Small).Aligned(Align.Right).Sized(124, 48).At(Align.TopRight, 16, 10),
+            Text("LV", TextSize.Small).Aligned(Align.Right).Sized(112, 48).At(Align.TopRight, 40, 10),
             Veil("Lock", Icon("Padlock", "Lock", 64).At(Align.TopRight, 8, 8)),
             Group("Lock2"),
             GunTypeMark().At(Align.TopLeft, 16, 10),

@@ -12,10 +12,7 @@ public sealed class PopupFrame(UIObject panel, string box, string? title, string
     public void open(string titleText, EUISound sound = EUISound.OpenView)
     {
         m_title?.text = titleText;
-        UISound.play(sound);
-        UIAniHelper.doScaleOpen(m_bg);
-        m_btnBg.AddListener(panel.close);
-        m_btnClose.AddListener(panel.close);
+        panel.popUp(m_bg, sound, m_btnBg, m_btnClose);
     }
 }
 

@@ -44,11 +44,15 @@ public static class Panels
     }
 
     /// <summary>Pops a window in with its sound. Each of the buttons closes its panel.</summary>
-    public static void popUp(this UIObject panel, FGameObject window, params ReadOnlySpan<FButton> closers)
+    public static void popUp(this UIObject panel, FGameObject window, params ReadOnlySpan<FButton> closers) =>
+        panel.popUp(window, EUISound.OpenView, closers);
+
+    public static void popUp(
+        this UIObject panel, FGameObject window, EUISound sound, params ReadOnlySpan<FButton> closers)
     {
         foreach (var button in closers)
             button.AddListener(panel.close);
-        UISound.play(EUISound.OpenView);
+        UISound.play(sound);
         UIAniHelper.doScaleOpen(window);
     }
 
