@@ -34,8 +34,20 @@ public sealed class AutoplayTests
         var outcome = new BattlePlayer(game) { QuitAtWave = 3 }.Play();
 
         Assert.Equal(lastWave, outcome.Waves);
-        Assert.NotEqual(0, outcome.Kills);
+        Assert.True(mode == AutoplayMode.WeaponTest ? outcome.Won : outcome.Kills > 0);
         Assert.False(PauseHelper.isPausing());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ACareerGoesFromTheTutorialThroughTheHubToWinTheSecondStage()
+    {
+        using var game = Autoplay.Enter(AutoplayMode.Career);
+        var career = new Career(game);
+        career.Play(lastStage: 2);
+
+        Assert.Equal([(1, true), (2, true)], career.Battles.Select(battle => (battle.Stage, battle.Outcome.Won)));
+        Assert.Contains(WeaponSystem.getAllHasWeaponList(), gun => WeaponSystem.getWeaponLevel(gun.id) > 1);
         Assert.Empty(game.Errors);
     }
 

@@ -9,15 +9,23 @@ public enum AutoplayMode
     KillMatch,
     Daily,
     WeaponTest,
+    Career,
 }
 
 /// <summary>Starts a game and takes it into a battle of each mode.</summary>
 public static class Autoplay
 {
-    /// <summary>The tutorial is played on an empty save, the other modes on the <see cref="SampleSave"/>.</summary>
+    /// <summary>How the lines begin that the game logs as errors in normal play: the clock has been moved.</summary>
+    static readonly string[] ExpectedErrors = ["检查到时间改变"];
+
+    /// <summary>The errors logged so far that normal play does not explain.</summary>
+    public static List<string> Faults(GameDriver game) => game.Errors.FindAll(
+        error => !ExpectedErrors.Any(start => error.StartsWith(start, StringComparison.Ordinal)));
+
+    /// <summary>The tutorial and a career begin on an empty save, the rest on the <see cref="SampleSave"/>.</summary>
     public static HeadlessGame Enter(AutoplayMode mode, GameSetup? setup = null)
     {
-        if (mode == AutoplayMode.Tutorial)
+        if (mode is AutoplayMode.Tutorial or AutoplayMode.Career)
             return HeadlessGame.Boot(setup);
 
         var game = SampleSave.Boot(setup);

@@ -13,49 +13,62 @@ static class AutoplayCommand
         var mode = new Option<AutoplayMode>("--mode") { Description = "What to play.", Required = true };
         var seed = new Option<int>("--seed") { Description = "Fixes every draw.", DefaultValueFactory = _ => 1 };
         var workers = new Option<int>("--workers") { Description = "Threads for jobs.", DefaultValueFactory = _ => 1 };
-        workers.Validators.Add(given =>
-        {
-            if (given.Tokens is [var token] && int.TryParse(token.Value, out var count) && count < 1)
-                given.AddError("--workers must be at least 1.");
-        });
+        var idle = new Option<bool>("--no-upgrades") { Description = "In a career, claim and upgrade nothing." };
         var command = new Command("autoplay", "Plays by taps and drags, and reports how it went.")
         {
-            mode, seed, workers,
+            mode, seed, workers.AboveZero(), idle,
         };
         command.SetAction(given => Run(
-            given.GetValue(mode), new GameSetup { Seed = given.GetValue(seed), Workers = given.GetValue(workers) }));
+            given.GetValue(mode),
+            new GameSetup { Seed = given.GetValue(seed), Workers = given.GetValue(workers) },
+            upgrades: !given.GetValue(idle)));
         return command;
     }
 
-    static int Run(AutoplayMode mode, GameSetup setup)
+    static int Run(AutoplayMode mode, GameSetup setup, bool upgrades)
     {
         using var game = Autoplay.Enter(mode, setup);
-        var outcome = new BattleOutcome(Won: false, 0, 0, 0, 0, 0);
+        var career = new Career(game, upgrades) { StageEnded = ShowStage };
+        List<BattleOutcome> battles = [];
         try
         {
-            outcome = new BattlePlayer(game) { WaveBegan = ShowProgress }.Play();
+            if (mode == AutoplayMode.Career)
+                career.Play();
+            else
+                battles.Add(new BattlePlayer(game) { WaveBegan = ShowWave }.Play());
         }
         catch (InvalidOperationException stuck)
         {
-            game.Errors.Insert(0, stuck.ToString());
+            game.Errors.Insert(0, stuck.Message);
         }
+        battles.AddRange(career.Battles.Select(battle => battle.Outcome));
 
-        foreach (var error in game.Errors.Distinct().Take(ErrorsShown))
+        var errors = Autoplay.Faults(game);
+        foreach (var error in errors.Distinct().Take(ErrorsShown))
             Console.WriteLine("error: " + error);
         var summary = new
         {
-            won = outcome.Won,
-            waves = outcome.Waves,
+            won = battles is [.., { Won: true }],
+            waves = battles.Sum(battle => battle.Waves),
             stage = StageSystem.getBestPassed()?.Idx ?? 0,
-            kills = outcome.Kills,
+            kills = battles.Sum(battle => battle.Kills),
             frames = Clock.Frame,
-            errors = game.Errors.Count,
-            hash = outcome.Hash.ToString("x16"),
+            errors = errors.Count,
+            hash = battles.LastOrDefault()?.Hash.ToString("x16"),
         };
-        return DevCommand.Report(summary, passed: game.Errors.Count == 0);
+        return DevCommand.Report(summary, passed: errors.Count == 0);
     }
 
-    static void ShowProgress(SceneFight fight) => Console.Error.WriteLine(
+    static void ShowStage(int stage, List<BattleOutcome> tries)
+    {
+        if (stage == 1)
+            Console.WriteLine("stage  tries  minutes  lowest wall  lost in waves");
+        var losses = string.Join(' ', tries.Where(battle => !battle.Won).Select(battle => battle.Waves));
+        Console.WriteLine(
+            $"{stage,5}  {tries.Count,5}  {tries[^1].Minutes,7:F1}  {tries[^1].Wall * 100,10:F0}%  {losses}");
+    }
+
+    static void ShowWave(SceneFight fight) => Console.Error.WriteLine(
         $"wave {fight.waveId,3} at {Clock.RealTime,4:F0} s: wall {UITransfer.CurHp:F0}/{UITransfer.MaxHp:F0}, "
         + $"level {fight.level}, scrap {fight.material}, {fight.items.Count} items, "
         + $"guns {string.Join(' ', fight.gunList.Select(gun => $"{gun.id}:{gun.rarity}"))}");

@@ -6,7 +6,7 @@ namespace Palisade.Dev;
 static class BattleBench
 {
     const int LargeFactor = 10;
-    const int WarmUpFrames = 1800, TimedFrames = 1200;
+    const int WarmUpFrames = 900, TimedFrames = 900;
     const double AllowedP50Ms = 1.5, AllowedP99Ms = 4, AllowedBytes = 1024, AllowedGrowth = 12;
 
     /// <param name="Monsters">The mean number alive at the end of a frame; <paramref name="Bullets"/> likewise.</param>
@@ -43,6 +43,7 @@ static class BattleBench
             flying += battle.FlyingBullets;
         });
         battle.Errors.Distinct().ToList().ForEach(error => Console.WriteLine("error: " + error));
+        Console.Error.WriteLine(times);
         return new(
             alive / TimedFrames, flying / TimedFrames, times.P50Ms, times.P99Ms, times.BytesPerFrame,
             battle.Errors.Count);

@@ -49,6 +49,9 @@ sealed class StagedBattle : IDisposable
     {
         ref var wall = ref world.Get<Properties_Creature>(world.Player.Entity);
         wall.CurHp = wall.FullHp;
+        world.Global.WaveTotalTime = float.MaxValue;
+        if (world.Global.InPause)
+            throw game.Failure("The staged battle has paused, so its frames would say nothing.");
         for (var count = LivingMonsters; count < monsters; count++)
             ReleaseMonster();
         for (var count = FlyingBullets; count < bullets; count++)
