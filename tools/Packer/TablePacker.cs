@@ -14,9 +14,12 @@ public static class TablePacker
     {
         var password = ReadPassword(settingsFile);
         var root = packing.ContentPath("tables");
-        var tables = packing.Sources("tables", "*.tab")
+        var sources = packing.Sources("tables", "*.tab")
             .Select(file => (Name: Path.GetRelativePath(root, file), Lines: SourceText.ReadLines(file)))
-            .Append((Name: "Language.tab", Lines: LanguageTable.Join(packing.Sources("text", "*.tsv"))))
+            .ToList();
+        var languages = sources.Find(table => table.Name == "LanguageType.tab").Lines ?? [];
+        var tables = sources
+            .Append((Name: "Language.tab", Lines: LanguageTable.Join(packing.Sources("text", "*.tsv"), languages)))
             .Select(table => (Entry: EntryName(table.Name), Text: string.Join("\r\n", table.Lines) + "\r\n"))
             .ToList();
 

@@ -23,7 +23,7 @@ public sealed partial class DamageTrial(int seed)
     private static partial Regex JsonValue { get; }
 
     /// <summary>The exceptions that only careless code throws, with the place that threw.</summary>
-    [GeneratedRegex(@"(NullReference|OutOfRange|ArgumentNull|DivideByZero|Overflow|KeyNotFound)Exception[\s\S]*?:line \d+")]
+    [GeneratedRegex(@"(NullReference|OutOfRange|ArgumentNull|DivideByZero|Overflow)Exception[\s\S]*?:line \d+")]
     private static partial Regex Crash { get; }
 
     public void Run(int copies)

@@ -205,10 +205,13 @@ public sealed class Monkey
         App.SetFocus(true);
     }
 
-    /// <summary>From a minute to six weeks, mostly forward.</summary>
+    /// <summary>
+    /// From a minute to six weeks. Never back under an open window, which would offer what it then rightly refuses.
+    /// </summary>
     void MoveClock()
     {
-        var by = TimeSpan.FromMinutes(Math.Pow(60_000, dice.NextDouble()) * (dice.Next(5) == 0 ? -1 : 1));
+        var back = dice.Next(3) == 0 && !StuckWatch.Windows.Any();
+        var by = TimeSpan.FromMinutes(Math.Pow(60_000, dice.NextDouble()) * (back ? -1 : 1));
         record.NoteMove("move the clock by " + by);
         game.MoveClock(by);
     }

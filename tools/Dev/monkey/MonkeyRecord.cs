@@ -5,8 +5,9 @@ namespace Palisade.Dev;
 /// <summary>What a monkey has done and found, over all the installations it has played.</summary>
 public sealed partial class MonkeyRecord
 {
-    const string PanelFolder = "UI/Prefab/";
     const int MovesRemembered = 6;
+
+    static readonly string[] PanelFolders = ["UI/Prefab/", "UI/Battle/"];
 
     readonly SortedSet<string> registered = new(StringComparer.Ordinal);
     readonly Queue<string> lastMoves = [];
@@ -49,9 +50,11 @@ public sealed partial class MonkeyRecord
 
     static IEnumerable<string> PanelsAmong(IEnumerable<string> paths) =>
         from path in paths
-        where path.StartsWith(PanelFolder, StringComparison.Ordinal)
-        let name = path[PanelFolder.Length..]
-        select name.EndsWith(Assets.PortraitSuffix, StringComparison.Ordinal) ? name[..^Assets.PortraitSuffix.Length] : name;
+        where PanelFolders.Any(folder => path.StartsWith(folder, StringComparison.Ordinal))
+        let name = Path.GetFileName(path)
+        select name.EndsWith(Assets.PortraitSuffix, StringComparison.Ordinal)
+            ? name[..^Assets.PortraitSuffix.Length]
+            : name;
 
     string WithMoves(string finding) => string.Join("\n  after frame ", lastMoves.Prepend(finding));
 }

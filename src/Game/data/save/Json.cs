@@ -15,7 +15,7 @@ public static class Json
     {
         IncludeFields = true,
         MaxDepth = MaxDepth + 1,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields, IgnoreMisplacedNulls } },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepOnlyFields } },
         Converters =
         {
             new IntConverter(), new LongConverter(), new FloatConverter(), new DoubleConverter(),
@@ -59,21 +59,6 @@ public static class Json
         {
             if (type.Properties[i].AttributeProvider is not FieldInfo)
                 type.Properties.RemoveAt(i);
-        }
-    }
-
-    /// <summary>A null in a field that may hold none reads as if the field were missing.</summary>
-    static void IgnoreMisplacedNulls(JsonTypeInfo type)
-    {
-        foreach (var field in type.Properties)
-        {
-            if (field is not { IsSetNullable: false, PropertyType.IsValueType: false, Set: { } set })
-                continue;
-            field.Set = (record, value) =>
-            {
-                if (value != null)
-                    set(record, value);
-            };
         }
     }
 

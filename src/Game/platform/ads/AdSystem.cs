@@ -5,12 +5,14 @@ public static partial class AdSystem
 {
     const float RewardedGapSeconds = 2;
     const float InterstitialRaceSeconds = 3;
+    const float LateStartSeconds = 1;
     const float TipDelaySeconds = 0.5f;
     const string PlayFailedTip = "广告播放失败...";
     const string LoadFailedTip = "广告加载失败...";
 
     static AdBackProc? _backProc = new();
     static AdRequest? latestRequest;
+    static bool started;
     static float _lastRealShowTime = -10;
 
     /// <summary>Ads come from the mediation service rather than the direct one.</summary>
@@ -24,6 +26,7 @@ public static partial class AdSystem
         if (!XPlat.IsMobile)
             return;
 
+        started = true;
         usingLevelPlay = G.Cfg.levelPlay
             || XSettings.LanguageBranch == "ru_RU"
             || XSettings.GetSystemLanguage() == "Russian"
@@ -129,6 +132,14 @@ public static partial class AdSystem
             if (Clock.Time - _lastRealShowTime < RewardedGapSeconds)
                 return EAdBackCode.Error;
             _lastRealShowTime = Clock.Time;
+        }
+
+        // The login does not start the service for a player without ads, but that perk can lapse.
+        if (!started)
+        {
+            Init();
+            UILoadingCircle.show(LateStartSeconds);
+            await Delay.RealSeconds(LateStartSeconds);
         }
 
         var replaced = latestRequest;

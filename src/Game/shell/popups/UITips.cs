@@ -27,7 +27,9 @@ public sealed class UITips : UIObject
     {
         inst?.close();
         inst = null;
-        G.UIManager.showWindow<UITips>(
+
+        // A service's answer can arrive while the game layer is being restarted.
+        G.UIManager?.showWindow<UITips>(
             "UI/Prefab/UITips.prefab", UILayer.tips, new UITipsArgs(text, type, soundId, time));
     }
 

@@ -134,7 +134,9 @@ public sealed partial class SceneFight
     /// <summary>The tutorial has no shop: each wave gives another gun, and the first three a hint.</summary>
     async Task teach()
     {
-        await inBattle(UIBattleStartChoose.show(this, true, waveId + 1));
+        // A player who has never won can still level up into a longer battle than the first.
+        if (!checkGunFull())
+            await inBattle(UIBattleStartChoose.show(this, true, waveId + 1));
         switch (waveId)
         {
             case ZoomLesson:

@@ -7,7 +7,7 @@ public sealed class UIFund() : UIRewardTrack(EModule.Fund)
 
     FText m_txtLvTitle = null!;
 
-    public static void show() => G.UIManager.showWindow<UIFund>(UIHelper.oriented("UI/Prefab/UIFund"), UILayer.view);
+    public static void show() => showOnce<UIFund>("UI/Prefab/UIFund", UILayer.view);
 
     public static bool needRedDots() => FundSystem.getNextCanRewardLevel(PAGE) > 0;
 

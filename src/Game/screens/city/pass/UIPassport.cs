@@ -7,8 +7,7 @@ public sealed class UIPassport() : UIRewardTrack(EModule.Passport)
     FButton m_btnPermission = null!, m_btnReset = null!;
     FText m_endTime = null!;
 
-    public static void show() =>
-        G.UIManager.showWindow<UIPassport>(UIHelper.oriented("UI/Prefab/UIPassport"), UILayer.viewTop);
+    public static void show() => showOnce<UIPassport>("UI/Prefab/UIPassport", UILayer.viewTop);
 
     public static bool needRedDots() =>
         ItemsSystem.hasEnoughItem(EModule.Passport) && PassportSystem.getNextCanRewardLevel() > 0;

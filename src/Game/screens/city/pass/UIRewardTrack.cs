@@ -38,6 +38,13 @@ public abstract class UIRewardTrack(EModule module) : UIObject
 
     public abstract void refresh(bool playAni);
 
+    /// <summary>A track grows from nothing, so the second half of a double click still reaches the hub's button.</summary>
+    protected static void showOnce<T>(string path, UILayer layer) where T : UIRewardTrack, new()
+    {
+        if (!G.UIManager.uiObjects.OfType<T>().Any())
+            G.UIManager.showWindow<T>(UIHelper.oriented(path), layer);
+    }
+
     protected abstract void refreshRedDots();
 
     protected void open(string title, string rules, Func<RpcResult> claimAll, string claimError)
