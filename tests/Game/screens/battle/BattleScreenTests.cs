@@ -66,6 +66,7 @@ public sealed class BattleScreenTests
         Assert.Equal(1.5f, Clock.TimeScale);
         game.Tap("BtnPause");
         Assert.True(PauseHelper.isPausing());
+        Assert.All(UIAttrHelper.getAttrData(), line => Assert.False(string.IsNullOrEmpty(line.value), line.name));
         game.Tap("UIPause/BtnOK");
         Assert.False(PauseHelper.isPausing());
 

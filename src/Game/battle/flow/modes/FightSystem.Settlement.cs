@@ -44,13 +44,13 @@ public static partial class FightSystem
         Logger.LogMission("end", init.missionId, init.difficult, data.currWave, isWin ? 1 : 0, fps,
             runtime.items, runtime.guns, runtime.material, init.leaderId);
 
-        PackageSystem.onMissionEnd(isWin);
-        CardsSystem.onMissionEnd(runtime.killedMonster);
         if (isWin)
         {
             CommentSystem.onMissionWin(init.missionId);
             LoginSystem.syncDataToCloud();
         }
+        PackageSystem.onMissionEnd(isWin);
+        CardsSystem.onMissionEnd(runtime.killedMonster);
         return close(data);
     }
 

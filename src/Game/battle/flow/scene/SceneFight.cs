@@ -155,7 +155,8 @@ public sealed partial class SceneFight : SceneBase
 
     void openPause()
     {
-        UIPause.Show(this);
+        if (XPlat.Platform != EPlatform.Editor)
+            UIPause.Show(this);
     }
 
     void adopt(FightStruct fight)
