@@ -33,7 +33,8 @@ public sealed class ShippedSkillTests
         ArmWithEveryGun(rig);
         for (var second = 0; second < 15; second++)
         {
-            Release(rig, Walker, new Vector3(second * 4 % 9 - 4, 0, 12), Frail);
+            for (var lane = -4; lane <= 4; lane += 2)
+                Release(rig, Walker, new Vector3(lane, 0, 12), Frail);
             Watch(rig, 1);
         }
 
