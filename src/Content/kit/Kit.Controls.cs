@@ -114,8 +114,7 @@ public static partial class Kit
         var tick = Icon("Check", "Check", 80).At(6, 6);
         return Group(name,
                 Well("Box", tick).Sized(76).At(Align.Left, Gap),
-                Caption("Text", source).Aligned(Align.Left).Inset(112, 0, 0, 0)
-                    .Set<FText>(caption => caption.banArabicAlign = true))
+                Caption("Text", source).Aligned(Align.Left).Inset(112, 0, 0, 0))
             .Sized(440, TapSize).With(new FToggle { WhenOn = tick });
     }
 

@@ -18,6 +18,8 @@ public static partial class Kit
     public static Node Text(string name, float size = TextSize.Body) => Group(name).With(new FText
     {
         Font = LanguageFont,
+        // Layouts are not mirrored, so a label that changed sides would run into its neighbour.
+        banArabicAlign = true,
         FontSize = size,
         MinFontSize = Math.Min(size, TextSize.Least),
         OutlineColor = Palette.Ink,
@@ -31,9 +33,9 @@ public static partial class Kit
 
     public static Node Title(string name, string? source = null) => Caption(name, source, TextSize.Title);
 
-    /// <summary>Several lines of running text.</summary>
+    /// <summary>Several lines of running text, which start on the right in Arabic.</summary>
     public static Node Paragraph(string name, string? source = null, float size = TextSize.Body) =>
-        Caption(name, source, size).Set<FText>(text => text.LineSpacing = 1.08f);
+        Caption(name, source, size).Set<FText>(text => (text.LineSpacing, text.banArabicAlign) = (1.08f, false));
 
     /// <summary>A dark capsule with an icon "Icon" over its left end and a number "Text".</summary>
     public static Node Counter(string name, string? icon, float width = 280) =>

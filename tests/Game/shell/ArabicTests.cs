@@ -63,6 +63,7 @@ public sealed class ArabicTests : IDisposable
     [Theory]
     [InlineData("AB 12 CD", "DC 12 BA")]
     [InlineData("AB: <b>+5%</b>", "<b>+5%</b> :BA")]
+    [InlineData("<b>AB 5</b>", "<b>5</b> <b>BA</b>")]
     public void ANumberKeepsItsDistanceFromTheWordBeforeIt(string text, string display)
     {
         var label = new Node { Width = 1000 }.Add(new FText { useArabic = true });

@@ -33,7 +33,7 @@ public static class CheckCommand
         foreach (var branch in branches)
         {
             if (check.Texts.MissingFrom(branch) is [var first, ..] missing)
-                Console.WriteLine($"note: {branch} lacks {missing.Count} texts, e.g. \"{first}\"");
+                Console.WriteLine($"note: {branch} lacks {missing.Count} texts, e.g. {first.ReplaceLineEndings(" ")}");
         }
 
         var summary = new

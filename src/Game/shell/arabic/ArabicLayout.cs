@@ -1,12 +1,16 @@
 using System.Text;
+using System.Text.RegularExpressions;
 
 /// <summary>Puts shaped Arabic into the order in which a left-to-right renderer has to draw it.</summary>
 /// <param name="turnsLatinPunctuation">
 /// In text that follows Arabic, the spaces change ends and a closing "." or "!" moves to the front.
 /// </param>
-sealed class ArabicLayout(bool turnsLatinPunctuation)
+sealed partial class ArabicLayout(bool turnsLatinPunctuation)
 {
     public ArabicTags Tags { get; } = new();
+
+    [GeneratedRegex("^((?:<[^/>][^>]*>)+)( +)")]
+    private static partial Regex SpacesAfterFirstTags { get; }
 
     /// <summary>The length of each line into which a label would wrap a text in a box.</summary>
     public static List<int> MeasureLines(Label label, string text, Vector2 box)
@@ -107,6 +111,7 @@ sealed class ArabicLayout(bool turnsLatinPunctuation)
 
     static string TurnPunctuation(string sentence)
     {
+        sentence = SpacesAfterFirstTags.Replace(sentence, "$2$1");
         var words = sentence.Trim(' ');
         var leading = sentence.Length - sentence.TrimStart(' ').Length;
         var trailing = sentence.Length - words.Length - leading;
