@@ -3,14 +3,12 @@ namespace Palisade.Dev;
 /// <summary>Plays one installation of the game through real input, with no plan but a taste for the untried.</summary>
 public sealed class Monkey
 {
-    const int Windfall = 300;
-
     /// <summary>Right answers that are logged as errors: to a clock jump, and to a backup where there is no cloud.</summary>
     static readonly string[] ExpectedErrors = ["检查到时间改变", "backup error, plat:Standalone"];
 
-    static readonly EItemCategory[] Windfalls = [EItemCategory.GunDebris, EItemCategory.RandomGem];
     static readonly string[] Platforms = ["android", "android", "ios", "standalone"];
-    static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (720, 1280), (1024, 768), (2400, 900), (320, 240)];
+    static readonly (int Width, int Height)[] WindowSizes =
+        [(1280, 720), (720, 1280), (1024, 768), (2400, 900), (320, 240)];
 
     readonly HeadlessGame game;
     readonly MonkeyRecord record;
@@ -34,7 +32,7 @@ public sealed class Monkey
             (0.3f, 0.3f, ResizeWindow),
             (0.3f, 0.3f, LoseFocus),
             (0.4f, 0.2f, MoveClock),
-            (0.5f, 0.7f, BeLucky),
+            (0.8f, 0.7f, BeLucky),
             (0.1f, 0.3f, () => Restart(crash: dice.Next(2) == 0)),
         ];
     }
@@ -216,25 +214,13 @@ public sealed class Monkey
         game.MoveClock(by);
     }
 
-    /// <summary>Random play alone neither gets rich nor lives to see a late wave.</summary>
     void BeLucky()
     {
-        if (!LoginSystem.m_inited)
+        if (!LoginSystem.m_inited || G.SceneManager?.currentScene is not (SceneMainCity or SceneFight))
             return;
-        if (InOpenBattle)
-        {
-            record.NoteMove("turn on the cheats");
-            DotsBridge.addSkill(UIGm.InvulnerableSkill);
-            DotsBridge.addSkill(UIGm.OneHitKillSkill);
-            SceneManager.getFightScene()!.addMaterial(Windfall);
-            return;
-        }
-
-        var item = Pick(ItemsDeploy.GetDeployList().Where(row => Windfalls.Contains(row.category)).ToList(), _ => 1);
-        record.NoteMove("find item " + item.id);
-        ItemsSystem.addItem(item.id, item.category == EItemCategory.RandomGem ? 20 : Windfall, EReason.GM);
-        foreach (var currency in new[] { EValueType.Gold, EValueType.Diamond, EValueType.Power, EValueType.Exp })
-            ItemsSystem.addItem(currency, dice.Next(1, Windfall), EReason.GM);
+        var luck = InOpenBattle ? Luck.InBattle : Pick(Luck.Elsewhere, _ => 1);
+        record.NoteMove("luck: " + luck.Method.Name);
+        luck(dice);
     }
 
     public void Restart(bool crash)

@@ -55,6 +55,7 @@ public static partial class PlayerSystem
         save.shopBox ??= [];
         save.patrol ??= new() { lastGetTime = now };
         save.dailyTask ??= new();
+        save.dailyTask.list ??= [];
         save.orderList ??= [];
         save.packageData ??= new();
         save.tech ??= new();

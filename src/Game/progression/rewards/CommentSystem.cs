@@ -18,7 +18,7 @@ public static class CommentSystem
 
     static CommentStruct Comment => Player.data.comment;
 
-    static bool RewardTaken => Comment.get == 1;
+    public static bool RewardTaken => Comment.get == 1;
 
     public static bool checkCanActive() => !RewardTaken && !Comment.active && Now - Comment.lastTime > OfferPause;
 

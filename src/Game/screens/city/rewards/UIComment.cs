@@ -59,7 +59,10 @@ public sealed class UIComment : UIQueuedPopup<UIComment.UICommentArgs>
         if (XPlat.Platform is EPlatform.Android or EPlatform.Editor or EPlatform.Ios)
             TSManager.DoOpenURL(XPlat.Platform == EPlatform.Ios ? Row.ios : Row.android);
         await Delay.RealSeconds(RewardDelay);
-        if (Claims.show(CommentSystem.rpcCommentReward(), "CommentSystem rpcCommentReward error, ret:"))
+
+        // The popup may have been closed and opened again while an earlier tap was waiting.
+        if (CommentSystem.RewardTaken
+            || Claims.show(CommentSystem.rpcCommentReward(), "CommentSystem rpcCommentReward error, ret:"))
             leave();
     }
 }
