@@ -41,7 +41,7 @@ public sealed class BattlePlayer(GameDriver game)
         while (G.SceneManager.currentScene is not SceneMainCity && wave < lastWave)
         {
             if (Clock.RealTime - waveTime > StuckSeconds)
-                throw game.Failure($"Wave {wave} does not end; {UITransfer.MonsterCount} monsters are left.");
+                throw game.Failure($"Wave {wave} does not end, with {Survivors(BattleWorld.Current)}.");
             if (SceneManager.getFightScene() is { } fight && BattleWorld.Current is { } world)
                 PlayAMoment(fight, world);
             else
@@ -49,6 +49,14 @@ public sealed class BattlePlayer(GameDriver game)
         }
         gunner.LetGo();
     }
+
+    static string Survivors(BattleWorld? world) => world == null ? "no battle world" : string.Join(
+        ", ",
+        world.With<MonsterEnemy>().ToList().Select(monster =>
+        {
+            var creature = world.Get<Properties_Creature>(monster);
+            return $"monster {creature.TableId} at {world.PositionOf(monster)}, health {creature.HpShare:P0}";
+        }));
 
     void PlayAMoment(SceneFight fight, BattleWorld world)
     {

@@ -6,7 +6,7 @@ namespace Palisade.Dev;
 static class BattleBench
 {
     const int LargeFactor = 10;
-    const int WarmUpFrames = 900, TimedFrames = 900;
+    const int SmallFrames = 3600, LargeFrames = 900;
     const double AllowedP50Ms = 1.5, AllowedP99Ms = 4, AllowedBytes = 1024, AllowedGrowth = 12;
 
     /// <param name="Monsters">The mean number alive at the end of a frame; <paramref name="Bullets"/> likewise.</param>
@@ -22,30 +22,30 @@ static class BattleBench
 
     static int Run()
     {
-        var (small, large) = (Measure(1), Measure(LargeFactor));
+        var (small, large) = (Measure(1, SmallFrames), Measure(LargeFactor, LargeFrames));
         var passed = small is { P50Ms: <= AllowedP50Ms, P99Ms: <= AllowedP99Ms } && small.BytesPerFrame < AllowedBytes
             && large.P50Ms <= small.P50Ms * AllowedGrowth && small.Errors + large.Errors == 0;
         return DevCommand.Report(new { small, large }, passed);
     }
 
-    static Result Measure(int factor)
+    /// <param name="frames">How many are timed, after as many in which the crowd arrives and the pools fill.</param>
+    static Result Measure(int factor, int frames)
     {
         var (monsters, bullets) = (StagedBattle.SmallMonsters * factor, StagedBattle.SmallBullets * factor);
         Console.Error.WriteLine($"{monsters} monsters, {bullets} bullets");
         using var battle = new StagedBattle(monsters, bullets, Environment.ProcessorCount);
-        FrameTimes.Of(WarmUpFrames, battle.Step);
+        FrameTimes.Of(frames, battle.Step);
 
         var (alive, flying) = (0, 0);
-        var times = FrameTimes.Of(TimedFrames, () =>
+        var times = FrameTimes.Of(frames, () =>
         {
             battle.Step();
             alive += battle.LivingMonsters;
             flying += battle.FlyingBullets;
         });
         battle.Errors.Distinct().ToList().ForEach(error => Console.WriteLine("error: " + error));
-        Console.Error.WriteLine(times);
         return new(
-            alive / TimedFrames, flying / TimedFrames, times.P50Ms, times.P99Ms, times.BytesPerFrame,
+            alive / frames, flying / frames, times.P50Ms, times.P99Ms, times.BytesPerFrame,
             battle.Errors.Count);
     }
 }

@@ -11,8 +11,14 @@ public static class FightWords
         select new FightWordData { key = (int)pair.Key, value = pair.Value },
     ];
 
-    public static float SumOf(this List<FightWordData> words, EFightWord key) =>
-        words.Where(word => word.key == (int)key).SumSingle(word => word.value);
+    public static float SumOf(this List<FightWordData> words, EFightWord key)
+    {
+        // Asked at every kill, so without a closure.
+        var sum = 0f;
+        foreach (var word in words)
+            sum += word.key == (int)key ? word.value : 0;
+        return sum;
+    }
 
     /// <summary>Adds in single precision. The stock Sum works in double, which can tip a rounded result.</summary>
     public static float SumSingle<T>(this IEnumerable<T> items, Func<T, float> value) =>
