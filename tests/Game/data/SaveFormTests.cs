@@ -61,7 +61,7 @@ public class SaveFormTests
         Assert.Equal((0, 1, 1), (save.playTime, save.leaderData.inUseLeader, save.leaderData.activeList[0].rank));
         Assert.Equal((1, -1), (save.stage.firstStart, save.stage.missionData[201][0].maxDiff));
         Assert.True(
-            save is { items: [], gemLocks: [], power: null, guideTask.active: true, achievements: [{ p: 2 }] });
+            save is { items: [], gemLocks: null, power: null, guideTask.active: true, achievements: [{ p: 2 }] });
         Assert.Contains("\"missionData\":{\"201\":[{\"diff\":0,\"et\":0,\"best\":4,", Json.Write(save));
         Assert.Contains("\"passport\":{\"purchased\":[2],", Json.Write(save));
     }
