@@ -25,6 +25,23 @@ public sealed class BattleScreenTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(Orientation.Landscape)]
+    [InlineData(Orientation.Portrait)]
+    public void LootFliesToTheCountersOnTheHud(Orientation orientation)
+    {
+        using var game = SampleSave.Boot(new GameSetup { Orientation = orientation });
+        SampleBattle.Start(game);
+        game.Run(1);
+
+        var mission = BattleWorld.Current!.Global;
+        Assert.InRange(PixelsBetween(UIMaterialPos.Inst!, mission.UIMaterialPos), 0, 2);
+        Assert.InRange(PixelsBetween(UIGoldPos.Inst!, mission.UIGoldPos), 0, 2);
+
+        static float PixelsBetween(Node counter, Vector3 goal) => Vector2.Distance(
+            counter.GetAbove<Canvas>()!.ToScreen(counter.Position), CameraMain.Camera!.WorldToScreen(goal).XY());
+    }
+
     [Fact]
     public void AFirstStartOffersTwoGunsAndKeepsTheSkillBack()
     {

@@ -24,10 +24,6 @@ public sealed partial class CameraMain : Component
     const float SteerSmoothing = 3;
     const float DefaultTurnSpeed = 10;
     const float LookAtTurnSpeed = 5;
-
-    /// <summary>HUD markers are placed as if the screen were this wide.</summary>
-    const float MarkerWidth = 1920;
-
     const float MarkerDepth = 10;
 
     static readonly Vector3 CityPosition = new(6.5f, 1.4f, 1);
@@ -79,9 +75,9 @@ public sealed partial class CameraMain : Component
     {
         aim?.UpdateAim(aimType, show);
         if (UIMaterialPos.Inst is { } material)
-            MaterialPos = UnderMarker(material.Position);
+            MaterialPos = UnderMarker(material);
         if (UIGoldPos.Inst is { } gold)
-            GoldPos = UnderMarker(gold.Position);
+            GoldPos = UnderMarker(gold);
         fpsCamera?.FieldOfView = Math.Clamp(mainCamera.FieldOfView, MinGunFov, MaxGunFov);
     }
 
@@ -147,9 +143,10 @@ public sealed partial class CameraMain : Component
         controller.DefaultDirection = direction;
     }
 
-    Vector3 UnderMarker(Vector3 marker)
+    /// <summary>The point of the world that is seen behind a marker on the HUD.</summary>
+    Vector3 UnderMarker(Node marker)
     {
-        var screen = App.Screen.Size;
-        return mainCamera.ScreenToWorld(new Vector3(screen / 2 + marker.XY() * (screen.X / MarkerWidth), MarkerDepth));
+        var pixel = marker.GetAbove<Canvas>()?.ToScreen(marker.Position) ?? App.Screen.Size / 2;
+        return mainCamera.ScreenToWorld(new Vector3(pixel, MarkerDepth));
     }
 }
