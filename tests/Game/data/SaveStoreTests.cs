@@ -56,6 +56,18 @@ public class SaveStoreTests : HubRig
     }
 
     [Fact]
+    public void ASaveWhoseHeaderIsDamagedIsNotTakenForAnEmptyOne()
+    {
+        Player.Flush();
+        var damaged = File.ReadAllBytes(Game.StoredFile(G.SAVE_PLAYER));
+        damaged[2] ^= 0x10;
+        File.WriteAllBytes(Game.StoredFile(G.SAVE_PLAYER), damaged);
+
+        AssertLoginFails();
+        Assert.Equal(damaged, File.ReadAllBytes(Game.StoredFile(G.SAVE_PLAYER)));
+    }
+
+    [Fact]
     public void AnUnreadableSaveIsNotTakenForAMissingOne()
     {
         Player.Flush();

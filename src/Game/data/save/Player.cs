@@ -73,6 +73,8 @@ public static class Player
             // Taking an unreadable file for a missing one would let a new player overwrite it.
             if (text == null && LocalStorage.Contains(G.SAVE_PLAYER))
                 throw new IOException("The save file exists but cannot be read.");
+            if (text == "" && LocalStorage.SizeOf(G.SAVE_PLAYER) > 0)
+                throw new IOException("The save file is damaged.");
 
             if (!string.IsNullOrEmpty(text))
                 return parseJson(text);

@@ -51,6 +51,9 @@ public static class LocalStorage
 
     public static bool Contains(string key) => File.Exists(PathOf(key));
 
+    /// <summary>The length in bytes of the file of a key that exists.</summary>
+    public static long SizeOf(string key) => new FileInfo(PathOf(key)).Length;
+
     /// <summary>Deletes a key and tells whether it existed.</summary>
     public static bool Remove(string key)
     {

@@ -67,13 +67,20 @@ public sealed class UIShopBoxItem : UIObject
 
         refreshAdButton();
         m_adEndTime = ShopSystem.getBoxAdEndTime(m_boxId);
-        m_timerRefreshFlag |= m_adEndTime > TimeUtils.GetTimeStampSec();
+        m_timerRefreshFlag |= m_adEndTime >= TimeUtils.GetTimeStampSec();
         updateTimer();
     }
 
     public void updateTimer()
     {
-        var waiting = m_adEndTime > TimeUtils.GetTimeStampSec();
+        // An ad that was asked for in a shop since closed can pay while this one is open.
+        if (m_boxId != 0 && m_adEndTime != ShopSystem.getBoxAdEndTime(m_boxId))
+        {
+            refresh();
+            return;
+        }
+
+        var waiting = m_adEndTime >= TimeUtils.GetTimeStampSec();
         m_time.SetActive(waiting);
         if (waiting)
         {
