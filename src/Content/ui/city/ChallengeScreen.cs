@@ -58,8 +58,8 @@ static class ChallengeScreen
             Note("Time").Along(Align.Top, 56, 644, 32),
             Well("rewards", Enumerable.Range(1, 3).Select(box =>
                 Group($"Box{box}",
-                    Icon("Icon", $"Icon/chest_{box}", 128).At(Align.Top),
-                    Text("Text", TextSize.Least).Along(Align.Bottom, 56),
+                    Icon("Icon", $"Icon/chest_{box}", 112).At(Align.Top),
+                    Text("Text", TextSize.Least).Along(Align.Bottom, 84, -6),
                     Badge("red").At(Align.TopRight, 36, 0)).Sized(236, 184).Tappable())
             ).AsRow().Spaced(4).Along(Align.Top, 200, 704, 32),
             Note("Count").With(IconButton("BtnPlus", Tone.Confirm, "Plus", 88).At(Align.Right, -104))

@@ -49,5 +49,5 @@ static class HeroPieces
         ItemFrame("Head", 184, Icon("Icon", null, 144), Locked("Lock"), Selection("Selected").Hidden()).Tappable();
 
     public static Node NewTag() =>
-        Tag("New", Palette.Red, Caption("Text", "新", TextSize.Least).Inset(4, 0, 4, 6)).Sized(104, 52);
+        Tag("New", Palette.Red, Caption("Text", "新", TextSize.Least).Inset(4, 0, 4, 6)).Sized(136, 52);
 }

@@ -73,7 +73,7 @@ static class SettingsScreens
         return Option(name, Face("On", on: true)).With(off);
 
         static Node Face(string face, bool on) =>
-            SwitchFace(face, on).With(Text("Text", TextSize.Least).Sized(84, 48).At(on ? -36 : 36, 0)).Tappable();
+            SwitchFace(face, on).With(Text("Text", TextSize.Least).Sized(104, 48).At(on ? -36 : 38, 0)).Tappable();
     }
 
     static Node[] Tiers() => [.. Enum.GetNames<EResolution>().Select(tier =>
