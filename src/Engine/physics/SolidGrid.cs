@@ -26,8 +26,8 @@ sealed class SolidGrid
     [Flags]
     enum Leading { None = 0, Column = 1, Row = 2, Both = Column | Row }
 
-    /// <summary>A solid in a cell.</summary>
-    readonly record struct Entry(int Solid, Leading Leads);
+    /// <summary>A solid in a cell. With its layers at hand, a search for the wall skips the crowd before it.</summary>
+    readonly record struct Entry(int Solid, Leading Leads, uint Layers);
 
     readonly List<int> wide = [];
     Bounds3[] bounds = [];
@@ -53,7 +53,7 @@ sealed class SolidGrid
         for (int cell = 1; cell <= cells; cell++)
             cellStart[cell] += cellStart[cell - 1];
         Reserve(ref entries, cellStart[cells]);
-        FillEntries(solids.Length);
+        FillEntries(solids);
     }
 
     /// <summary>Adds, once each, the solids whose bounds touch a region; some may be on other layers.</summary>
@@ -79,7 +79,8 @@ sealed class SolidGrid
                 var leads = LeadsOf(x == minX, z == minZ);
                 foreach (var entry in EntriesOf(cell))
                 {
-                    if ((entry.Leads | leads) == Leading.Both && bounds[entry.Solid].Touches(region))
+                    if ((entry.Layers & layers) != 0 && (entry.Leads | leads) == Leading.Both
+                        && bounds[entry.Solid].Touches(region))
                         found.Add(entry.Solid);
                 }
             }
@@ -173,15 +174,16 @@ sealed class SolidGrid
     }
 
     /// <summary>Fills each cell from its end, which leaves it in index order and turns ends into starts.</summary>
-    void FillEntries(int count)
+    void FillEntries(ReadOnlySpan<Solid> solids)
     {
-        for (int i = count - 1; i >= 0; i--)
+        for (int i = solids.Length - 1; i >= 0; i--)
         {
+            uint layers = solids[i].Filter.BelongsTo;
             var block = blocks[i];
             for (int z = block.MinZ; z <= block.MaxZ; z++)
             {
                 for (int x = block.MinX; x <= block.MaxX; x++)
-                    entries[--cellStart[CellAt(x, z)]] = new(i, LeadsOf(x == block.MinX, z == block.MinZ));
+                    entries[--cellStart[CellAt(x, z)]] = new(i, LeadsOf(x == block.MinX, z == block.MinZ), layers);
             }
         }
     }
