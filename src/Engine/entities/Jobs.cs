@@ -19,7 +19,7 @@ public static class Jobs
     public static int Workers { get; set; } = 1;
 
     /// <summary>The fewest entities that are worth waking another thread for.</summary>
-    public static int MinRange { get; set; } = 256;
+    public static int MinRange { get; set; } = 384;
 }
 
 public partial class World
