@@ -54,7 +54,7 @@ static class RewardPopups
                     Column("Content", Paragraph("Desc", size: 42).Aligned(Align.TopLeft).FitHeight()).Stretching()
                         .Padded(32)
                 ).Inset(48, 120, 48, 64),
-                WindowTitle(),
+                Ribbon("TopBar", 880, sprite: "RibbonBlue").At(Align.Top, 0, -56),
                 CloseButton()));
 
     [Asset("UI/Prefab/UIAchievementFinished")]
