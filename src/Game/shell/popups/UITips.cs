@@ -13,11 +13,10 @@ public sealed class UITips : UIObject
 
     static UITips? inst;
 
+    readonly Countdown m_stay = new();
     FGameObject m_redRoot = null!, m_greedRoot = null!;
     FText m_redText = null!, m_greenText = null!;
     Tween? m_fadeTween, m_moveTween;
-    bool m_doTimer;
-    float m_timer, m_contTime;
 
     sealed record UITipsArgs(string text, ETipsType type, int soundId, float time);
 
@@ -45,7 +44,6 @@ public sealed class UITips : UIObject
     {
         var (text, type, soundId, time) = (UITipsArgs)args!;
         inst = this;
-        m_contTime = time;
 
         var success = type == ETipsType.Success;
         m_greedRoot.SetActiveByCanvasGroup(success);
@@ -56,15 +54,13 @@ public sealed class UITips : UIObject
         root.CanvasGroup.Alpha = 0;
         m_fadeTween = TweenHelper.DoFade(root.CanvasGroup, 1, 0.4f).Unscaled();
         m_moveTween = TweenHelper.DoAnchorPosY(root.Node, StayY, 0.2f).Unscaled();
-        m_doTimer = true;
+        m_stay.start(time);
     }
 
     public override void onUpdate(float deltaTime)
     {
-        m_timer += deltaTime;
-        if (!m_doTimer || m_timer <= m_contTime)
+        if (!m_stay.runsOut(deltaTime))
             return;
-        m_doTimer = false;
         killTweens();
         m_fadeTween = TweenHelper.DoFade(root.CanvasGroup, 0, 0.2f).Unscaled();
         m_moveTween = TweenHelper.DoAnchorPosY(root.Node, GoneY, 0.6f).Unscaled().OnComplete(close);

@@ -1,42 +1,30 @@
 namespace Dots;
 
-/// <summary>Ends a creature's invulnerability when its time is up.</summary>
-public sealed class SYSTEM_CreatureDisableHurt(BattleWorld world) : BattleSystem
+/// <summary>Switches one kind of lock off when its time is up.</summary>
+public abstract class TimedLockSystem<TLock>(BattleWorld world) : BattleSystem where TLock : struct, ITimedLock
 {
     public override Needs Needs => Needs.Unpaused;
 
-    public override void Update(float dt) =>
-        world.Run(world.Enabled<Data_DisableHurtTag>(), new DisableHurtTimerJob(world, dt));
+    public override void Update(float dt) => world.Run(world.Enabled<TLock>(), new TimerJob(world, dt));
 
-    readonly struct DisableHurtTimerJob(BattleWorld world, float dt) : IJob
+    readonly struct TimerJob(BattleWorld world, float dt) : IJob
     {
         public void Execute(Entity creature, CommandBuffer commands)
         {
-            ref var window = ref world.Get<Data_DisableHurtTag>(creature);
-            if (TimedStatus.RunsOut(ref window.Timer, window.ContTime, dt))
-                commands.Disable<Data_DisableHurtTag>(creature);
+            ref var hold = ref world.Get<TLock>(creature);
+            var timer = hold.Timer;
+            if (TimedStatus.RunsOut(ref timer, hold.ContTime, dt))
+                commands.Disable<TLock>(creature);
+            hold.Timer = timer;
         }
     }
 }
 
-/// <summary>Lets a held creature walk again when its time is up.</summary>
-public sealed class SYSTEM_CreatureDisableMove(BattleWorld world) : BattleSystem
-{
-    public override Needs Needs => Needs.Unpaused;
+/// <summary>Ends a creature's invulnerability.</summary>
+public sealed class SYSTEM_CreatureDisableHurt(BattleWorld world) : TimedLockSystem<Data_DisableHurtTag>(world);
 
-    public override void Update(float dt) =>
-        world.Run(world.Enabled<Data_DisableMoveTag>(), new DisableMoveTimeJob(world, dt));
-
-    readonly struct DisableMoveTimeJob(BattleWorld world, float dt) : IJob
-    {
-        public void Execute(Entity creature, CommandBuffer commands)
-        {
-            ref var hold = ref world.Get<Data_DisableMoveTag>(creature);
-            if (TimedStatus.RunsOut(ref hold.Timer, hold.ContTime, dt))
-                commands.Disable<Data_DisableMoveTag>(creature);
-        }
-    }
-}
+/// <summary>Lets a held creature walk again.</summary>
+public sealed class SYSTEM_CreatureDisableMove(BattleWorld world) : TimedLockSystem<Data_DisableMoveTag>(world);
 
 /// <summary>Ends a taunt when its time is up, or the creature is dead or invincible.</summary>
 public sealed class SYSTEM_CreatureForceTarget(BattleWorld world) : BattleSystem

@@ -105,17 +105,17 @@ public struct Data_StatusDash : IComponent
 }
 
 /// <summary>While enabled, hits are ignored. A time of 0 lasts until it is switched off.</summary>
-public struct Data_DisableHurtTag : IComponent
+public struct Data_DisableHurtTag : ITimedLock
 {
-    public float Timer;
-    public float ContTime;
+    public float Timer { get; set; }
+    public float ContTime { get; set; }
 }
 
 /// <summary>While enabled, the creature stands. A time of 0 lasts until it is switched off.</summary>
-public struct Data_DisableMoveTag : IComponent
+public struct Data_DisableMoveTag : ITimedLock
 {
-    public float Timer;
-    public float ContTime;
+    public float Timer { get; set; }
+    public float ContTime { get; set; }
 }
 
 /// <summary>While enabled, the creature takes no new buffs.</summary>
@@ -129,3 +129,10 @@ public struct Data_DisableAutoTargetTag : IComponent;
 
 /// <summary>While enabled, the creature cannot be pulled.</summary>
 public struct Data_DisableAbsorbTag : IComponent;
+
+/// <summary>A lock on a creature that switches itself off after <see cref="ContTime"/> seconds.</summary>
+public interface ITimedLock : IComponent
+{
+    float Timer { get; set; }
+    float ContTime { get; }
+}

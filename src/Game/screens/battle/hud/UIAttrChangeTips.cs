@@ -5,10 +5,9 @@ public sealed class UIAttrChangeTips : UIObject
 {
     const float StayY = 200, GoneY = 1000;
 
+    readonly Countdown m_stay = new();
     FImage m_bg = null!, m_icon = null!;
     FText m_text = null!;
-    bool m_doTimer;
-    float m_timer, m_contTime;
 
     readonly record struct UIAttrChangeTipsArgs(EAttr type, float value, int rarity, float time);
 
@@ -26,7 +25,7 @@ public sealed class UIAttrChangeTips : UIObject
 
     public override void onAwake(object? args)
     {
-        (var type, var value, var rarity, m_contTime) = (UIAttrChangeTipsArgs)args!;
+        var (type, value, rarity, time) = (UIAttrChangeTipsArgs)args!;
         if (AttrDp.GetDeploy(type) is not { } attr)
         {
             dispose();
@@ -41,15 +40,13 @@ public sealed class UIAttrChangeTips : UIObject
         root.CanvasGroup.Alpha = 0;
         TweenHelper.DoAnchorPosY(root.Node, StayY, 0.1f);
         TweenHelper.DoFade(root.CanvasGroup, 1, 0.2f);
-        m_doTimer = true;
+        m_stay.start(time);
     }
 
     public override void onUpdate(float deltaTime)
     {
-        m_timer += deltaTime;
-        if (!m_doTimer || m_timer <= m_contTime)
+        if (!m_stay.runsOut(deltaTime))
             return;
-        m_doTimer = false;
         TweenHelper.DoFade(root.CanvasGroup, 0, 0.2f);
         TweenHelper.DoAnchorPosY(root.Node, GoneY, 0.6f, dispose);
     }
