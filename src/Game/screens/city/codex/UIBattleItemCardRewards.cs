@@ -62,6 +62,7 @@ public sealed class UIBattleItemCardRewardLine : UIObject
         refreshStatus(row);
         m_name.text = G.R("累计收集{0}个战斗道具").Fill(row.needCount);
         m_leader.SetActive(row.leader > 0);
+        m_rewardSlot.SetActive(row.leader <= 0);
         if (row.leader > 0)
         {
             m_leaderIcon.SetSprite(LeaderDeploy.GetDeploy(row.leader)?.Head, EAtlas.IconHero);

@@ -40,6 +40,7 @@ public sealed class UICardItemPanel : UIObject
     /// <summary>The cards are made at the first visit, and stay.</summary>
     public void onSwitch()
     {
+        refreshRedDot();
         if (m_selectTab != null)
             return;
         onClickTab(Filter.All);
