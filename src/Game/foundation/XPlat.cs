@@ -105,7 +105,8 @@ public static partial class XPlat
 
     public static bool CheckIsTablet()
     {
-        var aspect = Math.Max(App.Screen.Aspect, 1 / App.Screen.Aspect);
+        var (width, height) = (App.Screen.Width, App.Screen.Height);
+        var aspect = (float)Math.Max(width, height) / Math.Min(width, height);
         var inches = DeviceDiagonalSizeInInches();
         Log.Info(FormattableString.Invariant($"check tablet inch:{inches} aspectRadio:{aspect}"));
         return aspect < 2 && inches > 6.5f;

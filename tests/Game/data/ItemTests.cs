@@ -11,6 +11,9 @@ public class ItemTests : HubRig
         Assert.True(ItemsSystem.costItem(GoldId, 105, EReason.GM));
         Assert.False(ItemsSystem.costItem(GoldId, 1, EReason.GM));
         Assert.Equal(0, ItemsSystem.getItem(GoldId)!.ct);
+        Give(GoldId, 10);
+        Assert.Equal([(GoldId, int.MaxValue - 10)], Pairs(Give(GoldId, int.MaxValue)));
+        Assert.True(ItemsSystem.costItem(GoldId, int.MaxValue, EReason.GM));
 
         var (first, second) = (Give(HelmetGem, 2)[0], Give(HelmetGem)[0]);
         EquipSystem.rpcLockGem(first.eid);

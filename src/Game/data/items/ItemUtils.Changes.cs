@@ -138,9 +138,10 @@ public static partial class ItemUtils
         if (entry == null)
             player.items.Add(entry = createItem(player, grant.id, 0, grant.lv, grant.ra));
 
+        // A full stack takes what fits, and the list says what it really took.
         var added = Math.Min(grant.ct, int.MaxValue - Math.Max(0, entry.ct));
         entry.ct += added;
-        grant.eid = entry.eid;
+        (grant.eid, grant.ct) = (entry.eid, added);
         sendItemChangeEvent(entry, added, reason, 0);
         return [grant];
     }

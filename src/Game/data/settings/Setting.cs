@@ -12,13 +12,13 @@ public static partial class Setting
     public static float MusicVolume
     {
         get => data.MusicVolume;
-        set => Change(ref data.MusicVolume, value, () => XSettings.MusicVolume = value);
+        set => Change(ref data.MusicVolume, value, () => XSettings.MusicVolume = value, writeFirst: true);
     }
 
     public static float AudioVolume
     {
         get => data.AudioVolume;
-        set => Change(ref data.AudioVolume, value, () => XSettings.AudioVolume = value);
+        set => Change(ref data.AudioVolume, value, () => XSettings.AudioVolume = value, writeFirst: true);
     }
 
     public static bool CameraShake
@@ -48,7 +48,7 @@ public static partial class Setting
     public static float AimSpeed
     {
         get => data.AimSpeed;
-        set => Change(ref data.AimSpeed, value, () => XSettings.AimSpeedFac = value);
+        set => Change(ref data.AimSpeed, value, () => XSettings.AimSpeedFac = value, writeFirst: true);
     }
 
     public static bool BanBombEffect
@@ -66,7 +66,7 @@ public static partial class Setting
     public static float AimHeight
     {
         get => data.AimHeight;
-        set => Change(ref data.AimHeight, value, ApplyAimHeight);
+        set => Change(ref data.AimHeight, value, ApplyAimHeight, writeFirst: true);
     }
 
     public static bool Battery
@@ -159,14 +159,20 @@ public static partial class Setting
         }
     }
 
-    static void Change<T>(ref T field, T value, Action? apply = null) where T : struct
+    /// <param name="writeFirst">
+    /// The sliders write before they apply, so that a value whose effect fails is still kept; the switches after.
+    /// </param>
+    static void Change<T>(ref T field, T value, Action? apply = null, bool writeFirst = false) where T : struct
     {
         if (field is float before && value is float after ? Maths.Approximately(before, after) : field.Equals(value))
             return;
 
         field = value;
+        if (writeFirst)
+            Save();
         apply?.Invoke();
-        Save();
+        if (!writeFirst)
+            Save();
     }
 
     static void ApplyBanBombEffect()

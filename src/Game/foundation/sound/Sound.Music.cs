@@ -33,6 +33,8 @@ public static partial class Sound
         {
             if (_bPlayingMusic)
                 (_music ??= new MusicAudioSource()).Play(clip, loop, volume);
+            else
+                clip.Release();
         });
     }
 
@@ -57,6 +59,8 @@ public static partial class Sound
         {
             if (_bEnvironmentPlaying)
                 (_environment ??= new MusicAudioSource()).Play(clip, loop, row.volume);
+            else
+                clip.Release();
         });
     }
 

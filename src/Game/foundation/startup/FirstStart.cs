@@ -63,9 +63,18 @@ public sealed class FirstStart : Component
     {
         if (_inst is not { } screen)
             return;
-        screen.slider.Node.SetActive(false);
-        screen.BgImg.BlocksRaycasts = false;
-        screen.BgImg.FadeTo(0, FadeSeconds).Unscaled().Targeting(screen.BgImg).OnComplete(() => SetActive(false));
+        try
+        {
+            screen.slider.Node.SetActive(false);
+            screen.BgImg.BlocksRaycasts = false;
+            screen.BgImg.FadeTo(0, FadeSeconds).Unscaled().Targeting(screen.BgImg).OnComplete(() => SetActive(false));
+        }
+        catch (Exception exception)
+        {
+            // A boot screen that cannot fade must still get out of the way.
+            Dbg.LogException(exception);
+            screen.Node.SetActive(false);
+        }
     }
 
     /// <summary>Starts services and resources, once, whether the boot screen or the launcher asks first.</summary>

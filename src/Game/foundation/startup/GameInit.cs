@@ -14,7 +14,7 @@ public sealed class GameInit : Component
 
     public static Font? GetFontByLanguage(string? branch)
     {
-        if (branch == null || CacheFont == null || !CacheFont.TryGetValue(branch, out var font))
+        if (string.IsNullOrEmpty(branch) || CacheFont == null || !CacheFont.TryGetValue(branch, out var font))
             return DefaultFont;
         if (font == null)
             Log.Error("get language font is null, branch:" + branch);
