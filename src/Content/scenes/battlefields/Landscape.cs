@@ -95,6 +95,12 @@ static class Landscape
         Anatomy.Horn(bark, 0.45, V(0.25, 2.5, 0), V(1.7, 3.5, 0.3), V(1.9, 5.1, 0), sides: 3),
         Anatomy.Horn(bark, 0.4, V(0.15, 1.8, 0), V(-1.4, 2.8, -0.4), V(-2.3, 4, 0), sides: 3));
 
+    /// <summary>A crooked post with a glowing lamp hung off its arm, to light a lane after dark.</summary>
+    public static Shape Lantern(Color wood) => Join(
+        Rod(V(0, 0, 0), V(0.1, 3, 0), 0.24, 0.16, wood, sides: 4), Box(0.9, 0.12, 0.12, wood).At(-0.25, 2.9, 0),
+        Box(0.36, 0.44, 0.36, Palette.Gold).Glowing().At(-0.55, 2.4, 0),
+        Cone(0.7, 0.26, wood, sides: 4).At(-0.55, 2.6, 0));
+
     /// <summary>Specks that drift over the near part of the lane: snow, embers, fireflies.</summary>
     public static Particles Motes(SpriteShape shape, Color color, float size, int count, float rise) => new()
     {

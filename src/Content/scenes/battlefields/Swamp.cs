@@ -33,7 +33,7 @@ static class Swamp
             Clouds(Color.Hex(0x7A74B8), Color.Hex(0x55629C), count: 7))),
         Model(Join(
             Beside(18, Verge + 2.5, 7, 78, i => Join(Islet(4, i), i % 3 == 2 ? DeadTree(Bark) : Mushroom(i)), seed: 20),
-            Lining(5, 13, _ => Lantern().At(-1, 0, 7)),
+            Lining(5, 13, _ => Lantern(Bark).At(-1, 0, 7)),
             Hut().Turn(y: -20).At(-17, 0, 52)), GroundShadow.Cast),
         Motes(SpriteShape.Glow, Color.Hex(0xE8FF7A), 0.45f, count: 40, rise: 0.2f));
 
@@ -56,11 +56,6 @@ static class Swamp
 
     static Shape Reeds() =>
         Join(Tuft(Color.Hex(0x86B060), 1.3), Tube(0.14, 0.36, Stuff.Leather, sides: 3).At(0, 1.05, 0.46));
-
-    static Shape Lantern() => Join(
-        Rod(V(0, 0, 0), V(0.1, 3, 0), 0.24, 0.16, Bark, sides: 4), Box(0.9, 0.12, 0.12, Bark).At(-0.25, 2.9, 0),
-        Box(0.36, 0.44, 0.36, Palette.Gold).Glowing().At(-0.55, 2.4, 0),
-        Cone(0.7, 0.26, Bark, sides: 4).At(-0.55, 2.6, 0));
 
     static Shape Hut() => Join(
         Tube(0.5, 3, Bark, sides: 4).At(2, 0, 2).Around(4),
