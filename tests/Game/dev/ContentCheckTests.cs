@@ -32,6 +32,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("Items/BattleItemCardReward", "id\tneedCount\n1\t5", "row 2, column needCount")]
     [InlineData("Shop/ShopBox", "id\ticon\n1\tnowhere", "row 2, column icon")]
     [InlineData("Stray", "id\n", "nothing reads this table")]
+    [InlineData("Mission", "id\tSceneId\n1\t1\n2\t1", "row 3, column SceneId: stage 1 looks the same")]
     public void AFaultInATableIsReportedWithItsPlace(string table, string text, string expected)
     {
         var file = $"content/tables/{table}.tab";

@@ -62,6 +62,18 @@ static class CampaignRules
         }
     }
 
+    /// <summary>Stages on one battlefield still differ in light, weather and props, so no two share a picture.</summary>
+    [CheckRule]
+    static void EachStageHasALookOfItsOwn(ContentCheck check)
+    {
+        var stageBySceneId = new Dictionary<int, MissionDp>();
+        foreach (var stage in check.Rows<MissionDp>().Where(mission => mission.RandomMode == EFightMode.Normal))
+        {
+            if (!stageBySceneId.TryAdd(stage.SceneId, stage))
+                check.Report(stage, nameof(stage.SceneId), $"stage {stageBySceneId[stage.SceneId].id} looks the same");
+        }
+    }
+
     [CheckRule]
     static void ANewPlayerHasEnoughOffers(ContentCheck check)
     {
