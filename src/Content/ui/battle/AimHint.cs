@@ -11,7 +11,7 @@ public sealed class AimHint : Component
         Group("AimHint",
             Group("Lesson",
                 Icon("Hand", "Hand", 144).At(Align.Top),
-                Pill("Strip", Caption("Text", "按住开火，拖动瞄准", TextSize.Button).Inset(32, 0, 32, 0))
+                Paper("Strip", Caption("Text", "按住开火，拖动瞄准", TextSize.Button).Inked().Inset(32, 0, 32, 0))
                     .Along(Align.Bottom, 104)).Off()
         ).Sized(1000, 264).With(new AimHint());
 

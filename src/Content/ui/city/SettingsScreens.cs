@@ -39,11 +39,12 @@ static class SettingsScreens
     [Asset("UI/Prefab/UICloudSaveChoose")]
     static Node Saves() =>
         Popup(
-            Window("Bg", 1320, 1120,
-                Title("Title").Along(Align.Top, 104, 40, 48),
-                Paragraph("Desc").Along(Align.Top, 144, 152, 56),
-                Well("Tray").Inset(40, 312, 40, 56),
-                Scroll("ScrollRect", Column("Content").Stretching()).Inset(48, 320, 48, 64)),
+            Window("Bg", 1320, 960,
+                Picture("Ribbon", "Ribbon").Sized(880, 144).At(Align.Top, 0, -56),
+                Title("Title").Sized(680, 96).At(Align.Top, 0, -46),
+                Paragraph("Desc").Along(Align.Top, 144, 112, 56),
+                Well("Tray").Inset(40, 272, 40, 56),
+                Scroll("ScrollRect", Column("Content").Stretching()).Inset(48, 280, 48, 64)),
             Button("BtnItem", Tone.Neutral).Sized(1160, 168).Off());
 
     static Node Framed(float width, float height, params IEnumerable<Node> parts) =>

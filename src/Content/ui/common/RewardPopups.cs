@@ -48,7 +48,8 @@ static class RewardPopups
     static Node Help() =>
         Group("Help",
             Shade("BtnBlack").Tappable(springy: false),
-            Window("Bg", 1320, 1080,
+            // Most rules take a few lines: a taller page would stand mostly empty, and a long one scrolls.
+            Window("Bg", 1320, 880,
                 Well("Page").Inset(40, 112, 40, 56),
                 Scroll("Scroll View",
                     Column("Content", Paragraph("Desc", size: 42).Aligned(Align.TopLeft).FitHeight()).Stretching()
