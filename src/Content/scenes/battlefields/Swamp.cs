@@ -44,7 +44,7 @@ static class Swamp
             OnLane(22, i => i % 3 == 0 ? Mushroom(i).Scale(0.1) : Tuft(Moss, 0.4), seed: 70),
             Beside(40, Verge + 0.5, 14, 50, LilyPad, seed: 40),
             Beside(56, 8, 2.5, 50, i => i % 2 == 0 ? Mushroom(i).Scale(0.22) : Reeds(), seed: 300),
-            Beside(22, 18, 32, 105, i => Mushroom(i).Scale(2.2 + Noise(i, 4)), seed: 900),
+            Beside(18, 18, 32, 105, i => Mushroom(i).Scale(2.2 + Noise(i, 4)), seed: 900),
             Hills(Color.Hex(0x4E8A80)),
             Clouds(Color.Hex(0xE8F0EC), Color.Hex(0x9AB0B8), count: 9))),
         Model(Join(
