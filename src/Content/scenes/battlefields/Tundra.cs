@@ -38,9 +38,7 @@ static class Tundra
     [Asset("Scenes/Tundra")]
     static Blueprint Pines() => Battlefield.Scene(new Arena(), Daylight, Ground(Snow),
         Model(Join(
-            Lane(Track, Color.Hex(0xBCD2EA)),
-            OnLane(26, i => i % 2 == 0 ? Pebble(Snow) : Patch(1, Color.Hex(0xB4DCF0), i).At(0, 0.03, 0), seed: 70),
-            Beside(44, 9, 5, 70, Drift, seed: 300),
+            SnowyTrack(seed: 70),
             Peaks(36),
             Orb(Color.Hex(0xFFFBEA), 26, bearing: 18, height: 70), Clouds(Color.White, Color.Hex(0xC8D8F0)))),
         Model(Join(
@@ -68,9 +66,7 @@ static class Tundra
     [Asset("Scenes/Tundra/Aurora")]
     static Blueprint Aurora() => Battlefield.Scene(new Arena(), Twilight, Ground(Snow),
         Model(Join(
-            Lane(Track, Color.Hex(0xBCD2EA)),
-            OnLane(26, i => i % 2 == 0 ? Pebble(Snow) : Patch(1, Color.Hex(0xB4DCF0), i).At(0, 0.03, 0), seed: 72),
-            Beside(44, 9, 5, 70, Drift, seed: 301),
+            SnowyTrack(seed: 72),
             Beside(18, 30, 26, 110, i => Peak(Color.Hex(0x5878B8), Color.White, 26, 22 + 12 * Noise(i, 3), i),
                 seed: 902),
             Peaks(44), Stars())),
@@ -86,6 +82,12 @@ static class Tundra
 
     static Shape Peaks(double height) =>
         Skyline(12, 205, i => Peak(Color.Hex(0x5878B8), Color.White, 80, height + 13 * Noise(i, 3), i).Glowing(0.55));
+
+    /// <summary>The packed track, strewn with lumps of snow and ice, between low drifts.</summary>
+    static Shape SnowyTrack(int seed) => Join(
+        Lane(Track, Color.Hex(0xBCD2EA)),
+        OnLane(26, i => i % 2 == 0 ? Pebble(Snow) : Patch(1, Color.Hex(0xB4DCF0), i).At(0, 0.03, 0), seed: seed),
+        Beside(44, 9, 5, 70, Drift, seed: seed + 230));
 
     static Shape Drift(int seed) => Dome(3, 0.6, Snow, sides: 6).Rough(0.12, seed).At(0, -0.1, 0);
 
