@@ -81,6 +81,39 @@ public class BootTests
     }
 
     [Fact]
+    public void WipedSavesAreNotWrittenBackByTheTeardown()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.data.player.nick = "Wiped";
+        Player.save();
+
+        GameMain.discardPendingSaves();
+        LocalStorage.Clear();
+        Player.save();
+        Fight.data = new FightStruct();
+        TSManager.Restart();
+        game.Step();
+
+        Assert.False(LocalStorage.Contains(G.SAVE_PLAYER));
+        Assert.False(LocalStorage.Contains(G.SAVE_FIGHT));
+    }
+
+    [Fact]
+    public void AClearedSaveForgetsTheWriteThatWaitedForIt()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.Flush();
+        Player.save();
+
+        Player.Clear();
+        Player.m_data = new PlayerData();
+        Player.update(1);
+
+        Assert.NotNull(Player.parseJson(LocalStorage.Read(G.SAVE_PLAYER)!).player);
+        Player.Clear();
+    }
+
+    [Fact]
     public void RestartingTheGameLayerLogsInAgainInTheNewLanguage()
     {
         using var game = HeadlessGame.BootToHub();
