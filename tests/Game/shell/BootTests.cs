@@ -132,6 +132,28 @@ public class BootTests
     }
 
     [Fact]
+    public void ABattleThatCannotBeResumedIsForgottenAndTheHubOpensOnce()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var mission = MissionDp.GetDeployList()[0];
+        var init = new FightInitData { missionId = mission.id, playerProps = new(), monsterProps = new() };
+        Fight.data = new FightStruct { init = init, runtime = new(), canResume = true };
+        mission.SceneId = -1;
+        game.LogLines.Clear();
+
+        TSManager.Restart();
+        game.RunUntil(() => FirstStart.IsShowing);
+        game.FinishBooting();
+        game.Step();
+
+        Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
+        Assert.Single(game.LogLines, line => line.Contains("Opened scene " + ScenePath.MainCity));
+        Assert.Contains(game.Errors, error => error.StartsWith("rpcResumeFight error:"));
+        Fight.Clear();
+        Assert.Null(Fight.data);
+    }
+
+    [Fact]
     public void ABattleThatCannotBeEnteredTakesItsCurtainAway()
     {
         using var game = HeadlessGame.BootToHub();
