@@ -147,4 +147,18 @@ public class WidgetTests : ShellFixture
         Assert.Equal(
             "<color=#999999>+5 <color=#999999></color>",
             UIColorHelper.getAttrText("Atk", "+5 <color={2}>", UIColorHelper.GRAY).value);
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(0, false)]
+    public void OnlyASkillWithACooldownTellsItsCooldown(int cooldown, bool told)
+    {
+        var skill = new LeaderSkillDeploy { SkillDesc = "Bombs away", SkillCd = cooldown, SkillName = "" };
+        var icon = UIHeroSkill.create(Top, UILayer.loading, skill)!;
+
+        Game.Tap(icon.root.Node);
+
+        var cooldownLine = "\n" + G.R("冷却时间:{0}").Fill(UIColorHelper.AddGreenLabel("25S"));
+        Assert.Equal("Bombs away" + (told ? cooldownLine : ""), Game.WaitFor<UIFloatingTips>().findText("Text").text);
+    }
 }
