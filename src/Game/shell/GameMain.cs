@@ -6,12 +6,20 @@ public sealed class GameMain : Component
     /// <summary>Null while the game layer is not running.</summary>
     public static GameMain? Inst { get; private set; }
 
+    /// <summary>Set once the stored saves have been wiped: the teardown must not write the old ones back.</summary>
+    static bool m_discardSaves;
+
     /// <summary>Writes the player's and the battle's save now if either is waiting for its turn.</summary>
     public static void writePendingSaves()
     {
+        if (m_discardSaves)
+            return;
         Player.Flush();
         Fight.Flush();
     }
+
+    /// <summary>Drops every write still to come until the game layer has been torn down.</summary>
+    public static void discardPendingSaves() => m_discardSaves = true;
 
     public void onEvent(TSEvent eventName, EventData_ToTS eventParam)
     {
@@ -38,8 +46,11 @@ public sealed class GameMain : Component
 
     protected override void OnUpdate(float dt)
     {
-        Player.update(dt);
-        Fight.update();
+        if (!m_discardSaves)
+        {
+            Player.update(dt);
+            Fight.update();
+        }
         PowerSystem.OnUpdate(dt);
         G.SceneManager?.onUpdate(dt);
         G.UIManager?.update(dt);
@@ -59,6 +70,7 @@ public sealed class GameMain : Component
         Log.Info("The game layer has stopped.");
 
         writePendingSaves();
+        m_discardSaves = false;
         Player.Clear();
         Fight.Clear();
         Setting.Clear();

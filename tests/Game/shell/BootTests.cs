@@ -81,6 +81,39 @@ public class BootTests
     }
 
     [Fact]
+    public void WipedSavesAreNotWrittenBackByTheTeardown()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.data.player.nick = "Wiped";
+        Player.save();
+
+        GameMain.discardPendingSaves();
+        LocalStorage.Clear();
+        Player.save();
+        Fight.data = new FightStruct();
+        TSManager.Restart();
+        game.Step();
+
+        Assert.False(LocalStorage.Contains(G.SAVE_PLAYER));
+        Assert.False(LocalStorage.Contains(G.SAVE_FIGHT));
+    }
+
+    [Fact]
+    public void AClearedSaveForgetsTheWriteThatWaitedForIt()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.Flush();
+        Player.save();
+
+        Player.Clear();
+        Player.m_data = new PlayerData();
+        Player.update(1);
+
+        Assert.NotNull(Player.parseJson(LocalStorage.Read(G.SAVE_PLAYER)!).player);
+        Player.Clear();
+    }
+
+    [Fact]
     public void RestartingTheGameLayerLogsInAgainInTheNewLanguage()
     {
         using var game = HeadlessGame.BootToHub();
@@ -96,6 +129,28 @@ public class BootTests
         Assert.Single(Stage.FindAll<GameMain>());
         Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void ABattleThatCannotBeResumedIsForgottenAndTheHubOpensOnce()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var mission = MissionDp.GetDeployList()[0];
+        var init = new FightInitData { missionId = mission.id, playerProps = new(), monsterProps = new() };
+        Fight.data = new FightStruct { init = init, runtime = new(), canResume = true };
+        mission.SceneId = -1;
+        game.LogLines.Clear();
+
+        TSManager.Restart();
+        game.RunUntil(() => FirstStart.IsShowing);
+        game.FinishBooting();
+        game.Step();
+
+        Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
+        Assert.Single(game.LogLines, line => line.Contains("Opened scene " + ScenePath.MainCity));
+        Assert.Contains(game.Errors, error => error.StartsWith("rpcResumeFight error:"));
+        Fight.Clear();
+        Assert.Null(Fight.data);
     }
 
     [Fact]

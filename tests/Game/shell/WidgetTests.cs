@@ -122,4 +122,43 @@ public class WidgetTests : ShellFixture
         Assert.Equal("[.1.........]", events);
         Assert.Empty(layer.Children);
     }
+
+    [Theory]
+    [InlineData(901, 902, 1, 3, true)]
+    [InlineData(901, 902, 3, 1, false)]
+    [InlineData(901, 903, 1, 3, false)]
+    [InlineData(0, 0, 1, 3, false)]
+    public void ASwapRowIsRedOnlyForABetterGemOfTheSameGroup(
+        int socketedWord, int offeredWord, int socketedRarity, int offeredRarity, bool red)
+    {
+        TableFixture.Add(
+            new GemWordsDeploy { id = 901, Group = 7 }, new GemWordsDeploy { id = 902, Group = 7 },
+            new GemWordsDeploy { id = 903, Group = 8 });
+        var socketed = new ItemStruct { id = 1, lv = socketedWord, ra = socketedRarity };
+        var offered = new ItemStruct { id = 1, lv = offeredWord, ra = offeredRarity };
+
+        var row = UIGemChangeLabel.create(Top, UILayer.loading, socketed, offered, _ => { })!;
+
+        Assert.Equal(red, FUtility.GetActiveState(UIHelper.findObject(row.root.Node, "BtnChange/Red").CanvasGroup));
+    }
+
+    [Fact]
+    public void AnAttributeTakesItsValueIntoThePatternBeforeTheColour() =>
+        Assert.Equal(
+            "<color=#999999>+5 <color=#999999></color>",
+            UIColorHelper.getAttrText("Atk", "+5 <color={2}>", UIColorHelper.GRAY).value);
+
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(0, false)]
+    public void OnlyASkillWithACooldownTellsItsCooldown(int cooldown, bool told)
+    {
+        var skill = new LeaderSkillDeploy { SkillDesc = "Bombs away", SkillCd = cooldown, SkillName = "" };
+        var icon = UIHeroSkill.create(Top, UILayer.loading, skill)!;
+
+        Game.Tap(icon.root.Node);
+
+        var cooldownLine = "\n" + G.R("冷却时间:{0}").Fill(UIColorHelper.AddGreenLabel("25S"));
+        Assert.Equal("Bombs away" + (told ? cooldownLine : ""), Game.WaitFor<UIFloatingTips>().findText("Text").text);
+    }
 }

@@ -26,7 +26,13 @@ public static class Player
 
     public static string getSaveKey() => LoginSystem.getDeviceId(data);
 
-    public static void Clear() => m_data = null;
+    /// <summary>Forgets the save and any write that waits for it, so that the next read comes from storage.</summary>
+    public static void Clear()
+    {
+        m_data = null;
+        m_bSave = false;
+        m_saveTimer = 0;
+    }
 
     /// <summary>Asks for a write. Further requests do not put it off.</summary>
     public static void save()

@@ -69,7 +69,7 @@ public sealed partial class UIGm : UIObject
     static void clearData()
     {
         // Or the restart would write the waiting saves into the emptied folder.
-        GameMain.writePendingSaves();
+        GameMain.discardPendingSaves();
         LocalStorage.Clear();
         TSManager.Restart();
     }

@@ -32,8 +32,8 @@ public sealed class UIGemChangeLabel : UIObject
         m_btn.text = G.R("替换");
         m_picture.show(socketed);
         GemPicture.describe(m_desc, socketed);
-        m_red.SetActiveByCanvasGroup(
-            socketed.ra < offered.ra && GemPicture.wordOf(socketed)?.Group == GemPicture.wordOf(offered)?.Group);
+        m_red.SetActiveByCanvasGroup(socketed.ra < offered.ra
+            && GemPicture.wordOf(socketed) is { } word && word.Group == GemPicture.wordOf(offered)?.Group);
         m_btn.AddListener(() => onClick(socketed.eid));
     }
 }

@@ -18,8 +18,9 @@ public static partial class UIColorHelper
 
     public static string AddYellowLabel(string source) => AddColorLabel(source, YELLOW);
 
+    /// <summary>The value goes in before the colour, so that a "{2}" in the value takes the colour too.</summary>
     public static AttrKeyValueStr getAttrText(string title, string value, string color) =>
-        new() { key = title, value = AddColorLabel(value, color) };
+        new() { key = title, value = "<color={2}>{1}</color>".Replace("{1}", value).Replace("{2}", color) };
 
     public static string getDifficultStrNoColor(Difficult diff) => diff switch
     {

@@ -18,6 +18,9 @@ public class UIFundItemCol : UIObject
         m_redDot = findObject("red");
     }
 
+    /// <summary>Only the fund's columns give under the finger.</summary>
+    protected virtual bool pressScales => true;
+
     public override void onAwake(object? args) => m_getTxt.text = G.R("已领取");
 
     public void refresh(int rewardCount, bool locked, bool hasGet, Action onClick)
@@ -26,6 +29,7 @@ public class UIFundItemCol : UIObject
         m_lockObj.SetActive(locked && !hasGet);
         m_getObj.SetActive(hasGet);
         m_redDot.SetActive(!locked && !hasGet);
+        m_btn.clickScale = pressScales;
         m_btn.AddListener(onClick);
     }
 }
@@ -34,6 +38,8 @@ public class UIFundItemCol : UIObject
 public sealed class UIPassportItemCol : UIFundItemCol
 {
     FImage m_bg = null!, m_icon = null!;
+
+    protected override bool pressScales => false;
 
     public override void bind()
     {
