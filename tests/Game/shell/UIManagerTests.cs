@@ -58,6 +58,12 @@ public class UIManagerTests : ShellFixture
             Game.Step();
         }
         Assert.Equal(["a", "urgent", "b"], shown);
+
+        G.UIManager.AddToQueue(_ => Task.FromResult(false), "cannot open");
+        G.UIManager.AddToQueue(Show, "c");
+        Game.Panel<Probe>()!.close();
+        Game.Step();
+        Assert.Equal(["a", "urgent", "b", "c"], shown);
     }
 
     [Fact]

@@ -25,15 +25,19 @@ public sealed partial class UIManager
         if (m_queueLock || m_popupQueue.Count == 0 || SceneManager.getFightScene() != null)
             return;
         m_queueLock = true;
+        var closed = false;
         try
         {
             m_curQueue = m_popupQueue[0];
             m_popupQueue.RemoveAt(0);
-            await m_curQueue.Show(m_curQueue.Args);
+            closed = await m_curQueue.Show(m_curQueue.Args);
         }
         finally
         {
             m_queueLock = false;
+            // A popup that could not open never closes, so nothing else would let the next one in.
+            if (!closed)
+                tryNextQueue();
         }
     });
 }
