@@ -25,7 +25,7 @@ public sealed class SkillTrial
     const float NearestCrowd = 12, CrowdRowStep = 5;
     const int CrowdRows = 3;
     const float MonsterHp = 1500, MonsterApproach = 15, RifleSeconds = 8, VolleySeconds = 8;
-    const float BigWall = 1_000_000, WoundedShare = 0.7f;
+    const float BigWall = 1_000_000, WoundedShare = 0.7f, CompanionSpacing = 1.5f;
 
     /// <summary>How long the wall stands before it takes the skill, so that its hit points are settled.</summary>
     const float SettleSeconds = 0.5f;
@@ -143,19 +143,20 @@ public sealed class SkillTrial
     }
 
     /// <summary>
-    /// A monster's skill: it walks up to the wall with two companions, then all of them are wounded and one rifle
-    /// wears them down, then every gun fires.
+    /// A monster's skill: it walks up to the wall with two companions, then two more join it, all of them are
+    /// wounded and one rifle wears them down, then every gun fires.
     /// </summary>
     (SightWatch, TrialField, List<Sight>) Against(int monster, List<Sight> sights)
     {
         var watch = new SightWatch();
         var field = new TrialField(BigWall, watch.Schedule, Tables);
         watch.Begin(field.World, default);
-        watch.Released(field.Release(monster, new Vector3(0, 0, 28), MonsterHp));
-        watch.Released(field.Release(TrialField.Walker, new Vector3(-1.5f, 0, 29), MonsterHp));
-        watch.Released(field.Release(TrialField.Walker, new Vector3(1.5f, 0, 29), MonsterHp));
+        var trialled = watch.Released(field.Release(monster, new Vector3(0, 0, 28), MonsterHp));
+        Accompany(field, watch, trialled);
         if (Play(field, watch, sights, MonsterApproach))
             return (watch, field, sights);
+        // The first companions have walked on, so fresh ones stand by it for what it does to those near it.
+        Accompany(field, watch, trialled);
         Wound(field);
         field.Gun(TrialField.PlainRifle, 0);
         if (Play(field, watch, sights, RifleSeconds))
@@ -163,6 +164,15 @@ public sealed class SkillTrial
         field.ArmWithEveryGun();
         Play(field, watch, sights, VolleySeconds);
         return (watch, field, sights);
+    }
+
+    static void Accompany(TrialField field, SightWatch watch, Entity monster)
+    {
+        if (!field.World.IsCreature(monster))
+            return;
+        var place = field.World.PositionOf(monster);
+        foreach (var side in (ReadOnlySpan<float>)[-CompanionSpacing, CompanionSpacing])
+            watch.Released(field.Release(TrialField.Walker, place + new Vector3(side, 0, 1), MonsterHp));
     }
 
     /// <summary>Takes a share of every monster's hit points, so that a heal can show.</summary>
