@@ -21,6 +21,8 @@ public class TrialTests
         { "AddBuff 9999", Item(SkillAction.AddBuff, MissingBuff) },
         { "AddAttr 9", Item(SkillAction.AddAttr, (double)EAttr.Damage, 0) },
         { "Cure", Item(SkillAction.Cure, 0.1, 0, 0, SkillTrigger.OnDead) },
+        // Fire guns set the crowd alight too, but not on behalf of the item.
+        { "AddBuff 1", Item(SkillAction.AddBuff, 1, 0, 0, SkillTrigger.OnDead) },
         { "AddSellPrice", Item(SkillAction.AddSellPrice, 1) },
     };
 

@@ -6,7 +6,8 @@ namespace Palisade.Dev;
 /// </summary>
 sealed class SightWatch
 {
-    readonly HashSet<(SightKind, int)> seen = [];
+    /// <summary>What was seen: its kind, its id, and for bullets and buffs the skill that made them.</summary>
+    readonly HashSet<(SightKind, int, int)> seen = [];
     readonly HashSet<Entity> released = [];
     readonly HashSet<Entity> known = [];
     readonly Dictionary<Entity, int> queuedBefore = [];
@@ -55,17 +56,26 @@ sealed class SightWatch
         owner = skillOwner;
         baseline.Clear();
         foreach (var attr in Enum.GetValues<EAttr>())
-            baseline[attr] = AttrHelper.GetAttr(world, attr, owner);
+            baseline[attr] = world.IsCreature(owner) ? AttrHelper.GetAttr(world, attr, owner) : 0;
         foreach (var creature in world.With<Properties_Creature>())
             known.Add(creature);
     }
 
-    public bool Saw(Sight sight) => sight.Kind switch
+    public bool Saw(Sight sight)
     {
-        SightKind.Unwatched => false,
-        _ when sight.Ids.Length == 0 => seen.Contains((sight.Kind, 0)),
-        _ => sight.Ids.Any(id => seen.Contains((sight.Kind, id))),
-    };
+        if (sight.Kind == SightKind.Unwatched)
+            return false;
+        var maker = IsTraced(sight.Kind) ? sight.SkillId : 0;
+        return sight.Ids.Length == 0
+            ? seen.Contains((sight.Kind, 0, maker))
+            : sight.Ids.Any(id => seen.Contains((sight.Kind, id, maker)));
+    }
+
+    /// <summary>
+    /// Bullets and buffs name the skill that made them, since guns and monsters make the same ones: a gun that sets
+    /// monsters alight must not pass for an item that does.
+    /// </summary>
+    static bool IsTraced(SightKind kind) => kind is SightKind.Bullet or SightKind.Struck or SightKind.Buff;
 
     /// <summary>Checks the attributes that the skills may change, against those before the skill.</summary>
     public void WatchAttrs(BattleWorld world, IEnumerable<Sight> sights)
@@ -79,11 +89,18 @@ sealed class SightWatch
             var attr = (EAttr)sight.Ids[0];
             var change = AttrHelper.GetAttr(world, attr, owner) - baseline.GetValueOrDefault(attr);
             if (MathF.Sign(change) == sight.Sign && change != 0)
-                seen.Add((SightKind.Attr, (int)attr));
+                Note(SightKind.Attr, (int)attr);
         }
     }
 
-    void Note(SightKind kind, int id = 0) => seen.Add((kind, id));
+    void Note(SightKind kind, int id = 0) => seen.Add((kind, id, 0));
+
+    /// <summary>Notes a thing made by a skill, under its id and as one of whatever that skill made.</summary>
+    void NoteMadeBy(SightKind kind, int id, int skill)
+    {
+        seen.Add((kind, id, skill));
+        seen.Add((kind, 0, skill));
+    }
 
     void NoteMade(BattleWorld world)
     {
@@ -91,10 +108,14 @@ sealed class SightWatch
         {
             ref var state = ref world.Get<Properties_Bullet>(bullet);
             if (state.From == BulletFrom.Skill)
-                Note(SightKind.Bullet, state.BulletId);
+                NoteMadeBy(SightKind.Bullet, state.BulletId, state.FromId);
         }
         foreach (var buff in world.With<Properties_BuffTag>())
-            Note(SightKind.Buff, world.Get<Properties_BuffTag>(buff).BuffId);
+        {
+            ref var tag = ref world.Get<Properties_BuffTag>(buff);
+            if (tag.From == EBuffFrom.Skill)
+                NoteMadeBy(SightKind.Buff, tag.BuffId, tag.FromId);
+        }
         foreach (var skill in world.With<Data_Skill>())
             Note(SightKind.Skill, world.Get<Data_Skill>(skill).Id);
         foreach (var effect in world.With<Properties_Effect>())
@@ -123,7 +144,7 @@ sealed class SightWatch
             foreach (var hit in world.Buffer<Buffer_Damage>(creature))
             {
                 if (world.TryGet(hit.Bullet, out Properties_Bullet bullet) && bullet.From == BulletFrom.Skill)
-                    Note(SightKind.Struck, bullet.BulletId);
+                    NoteMadeBy(SightKind.Struck, bullet.BulletId, bullet.FromId);
             }
         }
     }

@@ -22,8 +22,9 @@ public sealed class SkillTrial
     const float WallHp = 20_000, DamagedWall = 0.6f, LowWall = 0.25f, BlowShare = 0.1f;
     const float BlowsSeconds = 20, WaveSeconds = 1, ApproachSeconds = 4, CrowdSeconds = 15;
     const float Tough = 100_000, Frail = 40;
-    const float NearestCrowd = 12, CrowdRowStep = 5;
-    const int CrowdRows = 3;
+    /// <summary>Where walkers are let loose, in metres from the wall, and their lanes across the field.</summary>
+    const float NearestCrowd = 12;
+    const int LaneSpan = 4, LaneStep = 2;
     const float MonsterHp = 1500, MonsterApproach = 15, RifleSeconds = 8, VolleySeconds = 8;
     const float BigWall = 1_000_000, WoundedShare = 0.7f, CompanionSpacing = 1.5f;
 
@@ -89,9 +90,8 @@ public sealed class SkillTrial
     }
 
     /// <summary>
-    /// A skill of the wall: first a brute knocks the wall down to a quarter, then a wave starts, then every gun fires
-    /// at a crowd of frail walkers.
-    /// Between the two, a row of walkers crosses the field unopposed.
+    /// A skill of the wall: first a brute knocks the wall down to a quarter, then a wave starts and a row of walkers
+    /// crosses the field unopposed, then every gun fires at a crowd of frail walkers.
     /// </summary>
     (SightWatch, TrialField, List<Sight>) AtTheWall(int skill, List<Sight> sights)
     {
@@ -118,10 +118,8 @@ public sealed class SkillTrial
             field.ArmWithEveryGun();
             for (var second = 0; second < CrowdSeconds && !Play(field, watch, sights, 1); second++)
             {
-                // Some start far out, so that they cross the mines on the way in.
-                var distance = NearestCrowd + second % CrowdRows * CrowdRowStep;
-                for (var lane = -4; lane <= 4; lane += 2)
-                    watch.Released(field.Release(TrialField.Walker, new Vector3(lane, 0, distance), Frail));
+                for (var lane = -LaneSpan; lane <= LaneSpan; lane += LaneStep)
+                    watch.Released(field.Release(TrialField.Walker, new Vector3(lane, 0, NearestCrowd), Frail));
             }
         }
         return (watch, field, sights);
@@ -131,7 +129,7 @@ public sealed class SkillTrial
     static bool Approach(TrialField field, SightWatch watch, List<Sight> sights)
     {
         var row = new List<Entity>();
-        for (var lane = -4; lane <= 4; lane += 2)
+        for (var lane = -LaneSpan; lane <= LaneSpan; lane += LaneStep)
             row.Add(watch.Released(field.Release(TrialField.Walker, new Vector3(lane, 0, NearestCrowd), Tough)));
         var seen = Play(field, watch, sights, ApproachSeconds);
         foreach (var walker in row)
@@ -172,7 +170,7 @@ public sealed class SkillTrial
             return;
         var place = field.World.PositionOf(monster);
         foreach (var side in (ReadOnlySpan<float>)[-CompanionSpacing, CompanionSpacing])
-            watch.Released(field.Release(TrialField.Walker, place + new Vector3(side, 0, 1), MonsterHp));
+            watch.Released(field.Release(TrialField.Walker, place + new Vector3(side, 0, CompanionSpacing), MonsterHp));
     }
 
     /// <summary>Takes a share of every monster's hit points, so that a heal can show.</summary>
