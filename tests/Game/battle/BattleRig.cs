@@ -1,4 +1,5 @@
 using Palisade.Content;
+using Palisade.Dev;
 
 namespace Palisade.Tests;
 
@@ -70,20 +71,14 @@ public sealed class BattleRig
     public Entity Player => World.Player.Entity;
 
     /// <summary>Every rule of a battle, without the views.</summary>
-    public static BattleSystem[] AllRules(BattleWorld world) =>
-    [
-        .. BattleSchedule.Initialization(world).Where(IsRule),
-        .. BattleSchedule.Simulation(world),
-        .. BattleSchedule.LateGroup(world).Where(IsRule),
-        new SYSTEM_FactoryDestroyEntity(world),
-    ];
+    public static BattleSystem[] AllRules(BattleWorld world) => HeadlessBattle.Rules(world);
 
     /// <summary>
     /// The factories, physics and destruction around only the given systems, so that nothing else interferes.
     /// </summary>
     public static Func<BattleWorld, BattleSystem[]> Only(Func<BattleWorld, BattleSystem[]> systems) => world =>
     [
-        .. BattleSchedule.MissionGroup(world).Where(IsRule),
+        .. BattleSchedule.MissionGroup(world).Where(system => system is not SYSTEM_FactoryHostEvent),
         new SYSTEM_Physics(world),
         new SYSTEM_Transforms(world),
         .. systems(world),
@@ -124,17 +119,7 @@ public sealed class BattleRig
     /// <summary>Bakes, initialises the mission and puts up a ready wall. No wave comes unless asked for.</summary>
     public BattleWorld Start(Func<BattleWorld, BattleSystem[]>? schedule = null, bool waves = false)
     {
-        Bake(schedule);
-        new SYSTEM_CacheInitial(World).Run(World, 0);
-        new SYSTEM_MissionInit(World).Run(World, 0);
-        if (!waves)
-            World.Remove<Tag_MissionStart>(World.Mission);
-
-        var input = FightData.PlayerProps;
-        FactoryHelper.CreatePlayer(World, input.PlayerId, Arena.BornPos, input.BaseHp, input.CurrHp, input.BaseAtk);
-        World.Disable<Tag_PlayerInit>(Player);
-        World.Add<Tag_PlayerInitOver>(Player);
-        World.Physics.Step(0);
+        World = HeadlessBattle.Open(Arena, schedule ?? AllRules, waves);
         Assert.Empty(Errors);
         return World;
     }
@@ -186,7 +171,4 @@ public sealed class BattleRig
     public List<Entity> All<T>() where T : struct => World.With<T>().ToList();
 
     public ulong Hash() => World.StateHash();
-
-    /// <summary>The bridges are left out, so that tests can read the events and sounds that they would take.</summary>
-    static bool IsRule(BattleSystem system) => system is not (UISystem or SYSTEM_FactoryHostEvent);
 }

@@ -1,0 +1,53 @@
+using System.CommandLine;
+
+namespace Palisade.Dev;
+
+/// <summary><c>./dev trial</c>: plays the shipped content to see that each row does what it says.</summary>
+static class TrialCommand
+{
+    [DevCommand("trial")]
+    static Command Skills()
+    {
+        var only = new Option<string?>("--only")
+        {
+            HelpName = "TEXT", Description = "Tries only the rows whose name holds this text.",
+        };
+        var command = new Command("skills", "Sees every item, hero skill and monster skill take effect in a battle.")
+        {
+            only,
+        };
+        command.SetAction(given =>
+        {
+            var text = given.GetValue(only);
+            var trial = new SkillTrial();
+            trial.Run(text == null ? null : name => name.Contains(text, StringComparison.OrdinalIgnoreCase));
+            var unseen = trial.Rows.Where(row => !row.Seen).ToList();
+            unseen.ForEach(Console.WriteLine);
+            return DevCommand.Report(
+                new { rows = trial.Rows.Count, seen = trial.Rows.Count - unseen.Count, notSeen = unseen.Count },
+                passed: unseen.Count == 0);
+        });
+        return command;
+    }
+
+    [DevCommand("trial")]
+    static Command Guns()
+    {
+        var command = new Command("guns", "Fires each gun at one test wave, and compares it with its rarity's median.");
+        command.SetAction(_ =>
+        {
+            var trial = new GunTrial();
+            trial.Run();
+            trial.Findings.ForEach(Console.WriteLine);
+            var rarities = trial.Damage.ToDictionary(pair => pair.Key.ToString(), pair => new
+            {
+                median = Math.Round(trial.Median(pair.Key)),
+                least = Math.Round(pair.Value.Values.Min() / trial.Median(pair.Key), 2),
+                most = Math.Round(pair.Value.Values.Max() / trial.Median(pair.Key), 2),
+            });
+            return DevCommand.Report(new { guns = trial.Damage[1].Count, rarities, findings = trial.Findings.Count },
+                passed: trial.Findings.Count == 0);
+        });
+        return command;
+    }
+}
