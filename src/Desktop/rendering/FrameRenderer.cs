@@ -35,7 +35,11 @@ public sealed unsafe class FrameRenderer : IDisposable
         skia = GRContext.CreateGl(functions)
             ?? throw new StartupException("The graphics driver cannot draw the interface.");
         modelPainter = new ModelPainter(gl, scene, skia);
+        Passes = new PassClock(gl);
     }
+
+    /// <summary>Times the passes of the frames drawn while it is on.</summary>
+    public PassClock Passes { get; }
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public bool IsSoftware { get; }
@@ -52,10 +56,12 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         if (size != (screen.Width, screen.Height))
             Resize(screen.Width, screen.Height);
+        Passes.BeginFrame();
         DrawWorld(smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
         skia.ResetContext();
         UiPainter.Paint(surface!.Canvas);
         skia.Flush();
+        Passes.Lap(DrawPass.Interface);
         modelPainter.EndFrame();
     }
 
@@ -103,7 +109,9 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         DrawCalls = 0;
         var (width, height) = GraphicsSettings.PictureSize(size.Width, size.Height);
-        if (Camera.Main is not { } main || !mainList.Collect(main))
+        bool seen = Camera.Main is { } main && mainList.Collect(main);
+        Passes.Lap(DrawPass.Collect);
+        if (!seen)
         {
             scene.Begin(WindowFramebuffer, size.Width, size.Height, Backdrop);
         }
@@ -119,13 +127,14 @@ public sealed unsafe class FrameRenderer : IDisposable
             if (smooth)
                 drawn.CopyTo(plain.Framebuffer, width, height);
             plain.CopyTo(WindowFramebuffer, size.Width, size.Height);
+            Passes.Lap(DrawPass.Blit);
         }
     }
 
     void DrawCameras(uint framebuffer, int width, int height)
     {
         scene.Begin(framebuffer, width, height, Atmosphere.Current.Horizon);
-        DrawCalls = scene.Draw(mainList, withSky: true);
+        DrawCalls = scene.Draw(mainList, withSky: true, Passes);
         for (int i = 1; i < Camera.Active.Count; i++)
         {
             if (!overlayList.Collect(Camera.Active[i]))
@@ -133,5 +142,6 @@ public sealed unsafe class FrameRenderer : IDisposable
             scene.ClearDepth();
             DrawCalls += scene.Draw(overlayList, withSky: false);
         }
+        Passes.Lap(DrawPass.Guns);
     }
 }

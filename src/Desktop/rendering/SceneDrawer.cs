@@ -45,7 +45,8 @@ sealed class SceneDrawer(GL gl)
     }
 
     /// <summary>Answers the number of draw calls.</summary>
-    public int Draw(DrawList list, bool withSky)
+    /// <param name="passes">Told where the models end and the sprites begin.</param>
+    public int Draw(DrawList list, bool withSky, PassClock? passes = null)
     {
         models.Prepare(list);
         gl.Disable(EnableCap.Blend);
@@ -59,7 +60,11 @@ sealed class SceneDrawer(GL gl)
         calls += DrawShadows(list);
         calls += models.Draw(list, ModelPass.Translucent);
         gl.Disable(EnableCap.CullFace);
-        return calls + models.Draw(list, ModelPass.Additive) + sprites.Draw(list);
+        calls += models.Draw(list, ModelPass.Additive);
+        passes?.Lap(DrawPass.Models);
+        calls += sprites.Draw(list);
+        passes?.Lap(DrawPass.Sprites);
+        return calls;
     }
 
     /// <summary>After the solids, so that only the pixels they left empty are paid for.</summary>

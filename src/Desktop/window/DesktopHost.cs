@@ -11,6 +11,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     readonly WindowEvents events;
     readonly SoundDevice sound = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly FirstInputWatch firstInput = new();
     double frameBegan;
     double frameDue;
 
@@ -41,8 +42,10 @@ public sealed unsafe class DesktopHost : Host, IDisposable
 
     public override void Present()
     {
-        if (!window.IsMinimised)
-            window.Present(Screen);
+        if (window.IsMinimised)
+            return;
+        window.Present(Screen);
+        firstInput.FrameShown();
     }
 
     public override void Orient(Orientation orientation)

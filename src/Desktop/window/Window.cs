@@ -57,6 +57,7 @@ public sealed unsafe class Window : IDisposable
         long began = Stopwatch.GetTimestamp();
         Renderer.Draw(screen, smoothing.Affordable);
         SDL_GL_SwapWindow(Handle);
+        Renderer.Passes.Lap(DrawPass.Swap);
         if (Renderer.IsSoftware)
             smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }

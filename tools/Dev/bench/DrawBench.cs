@@ -7,21 +7,25 @@ namespace Palisade.Dev;
 static class DrawBench
 {
     const int UndrawnFrames = 900, WarmUpFrames = 120, TimedFrames = 400;
-    const double AllowedP50Ms = 25, AllowedDrawCalls = 100;
+    const double AllowedP50Ms = 16.7, AllowedDrawCalls = 100, AllowedStartMs = 3000, AllowedPeakMb = 500;
 
     [DevCommand("bench")]
     static Command Draw()
     {
         var picture = new Option<string>("--picture") { Description = "A PNG file for the last frame." };
-        var command = new Command("draw", "Times the small battle in a 1280x720 window.") { picture };
-        command.SetAction(given => Run(given.GetValue(picture)));
+        var passes = new Option<bool>("--passes")
+        {
+            Description = "Also times each pass of the drawing, in frames that wait for every pass to finish.",
+        };
+        var command = new Command("draw", "Times the small battle in a 1280x720 window.") { picture, passes };
+        command.SetAction(given => Run(given.GetValue(picture), given.GetValue(passes)));
         return command;
     }
 
-    static int Run(string? picture)
+    static int Run(string? picture, bool passes)
     {
+        var (startMs, startPeakMb) = StartWatch.Measure();
         using var studio = new Studio();
-        var startMs = TimeToFirstBattle(studio);
 
         using var battle =
             new StagedBattle(StagedBattle.SmallMonsters, StagedBattle.SmallBullets, Environment.ProcessorCount);
@@ -32,10 +36,11 @@ static class DrawBench
         if (picture != null)
             studio.Snap(picture);
 
-        var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        var result = new { times.P50Ms, times.P99Ms, drawCalls, startMs, peakMb, times.BytesPerFrame };
-        return DevCommand.Report(
-            result, times.P50Ms <= AllowedP50Ms && drawCalls <= AllowedDrawCalls && battle.Errors.Count == 0);
+        var peakMb = Math.Max(startPeakMb, Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
+        var passesMs = passes ? TimePasses(studio, battle) : null;
+        var result = new { times.P50Ms, times.P99Ms, drawCalls, startMs, peakMb, times.BytesPerFrame, passesMs };
+        return DevCommand.Report(result, times.P50Ms <= AllowedP50Ms && drawCalls <= AllowedDrawCalls
+            && startMs <= AllowedStartMs && peakMb <= AllowedPeakMb && battle.Errors.Count == 0);
 
         void Frame()
         {
@@ -45,11 +50,20 @@ static class DrawBench
         }
     }
 
-    /// <summary>From the start of this process to the first picture after the boot screen, with no wait paced.</summary>
-    static int TimeToFirstBattle(Studio studio)
+    /// <summary>The average of each pass, and of the battle's own step on the processor.</summary>
+    static IReadOnlyDictionary<string, double> TimePasses(Studio studio, StagedBattle battle)
     {
-        using var game = HeadlessGame.Boot();
-        studio.Present();
-        return (int)(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var clock = studio.Renderer.Passes;
+        double stepMs = 0;
+        for (var i = 0; i < TimedFrames; i++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            battle.Step();
+            stepMs += Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            clock.On = true;
+            studio.Present();
+            clock.On = false;
+        }
+        return new Dictionary<string, double>(clock.Averages) { ["Step"] = Math.Round(stepMs / TimedFrames, 3) };
     }
 }
