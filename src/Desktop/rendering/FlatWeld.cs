@@ -1,21 +1,24 @@
 namespace Palisade.Desktop;
 
 /// <summary>
-/// Shares the corners of a mesh between its faces. A flat-shaded triangle takes its colour and normal from its last
-/// vertex alone, so each face needs only one vertex of its own. That leaves about a third of the vertices to shade,
-/// which is most of what a crowd costs without a graphics card.
+/// Shares the corners of a mesh between its faces. Every face is lit flat, from the normal and glow of its last vertex
+/// alone, so each face needs only one vertex of its own; the others need only their place, and their colour where
+/// colours blend across a face. That leaves a third to a half of the vertices to shade, which is most of what a crowd
+/// costs without a graphics card.
 /// </summary>
 public sealed class FlatWeld
 {
     /// <summary>The corners of a triangle, those that it shares with the next of its fan first.</summary>
     static readonly int[] Preference = [0, 2, 1];
 
-    readonly Dictionary<(Vector3 Position, float Piece), int> anyAt = [];
+    readonly Dictionary<(Vector3 Position, float Piece, uint Color), int> anyAt = [];
     readonly Dictionary<MeshVertex, int> owned = [];
     readonly HashSet<int> unowned = [];
 
-    public FlatWeld(Mesh mesh)
+    /// <param name="blended">Whether corners keep their own colours; otherwise a face takes its last vertex's.</param>
+    public FlatWeld(Mesh mesh, bool blended)
     {
+        this.blended = blended;
         foreach (int[] triangle in mesh.Indices.Chunk(3))
         {
             var corners = Array.ConvertAll(triangle, index => mesh.Vertices[index]);
@@ -24,24 +27,28 @@ public sealed class FlatWeld
         }
     }
 
+    readonly bool blended;
+
     public List<MeshVertex> Vertices { get; } = [];
 
     public List<int> Indices { get; } = [];
 
-    /// <summary>Whether no colour blends into another across a face.</summary>
-    public static bool Suits(Mesh mesh) => mesh.Indices.Chunk(3)
-        .All(triangle => Array.TrueForAll(triangle, i => mesh.Vertices[i].Color == mesh.Vertices[triangle[0]].Color));
+    /// <summary>Whether any colour blends into another across a face.</summary>
+    public static bool Blends(Mesh mesh) => mesh.Indices.Chunk(3)
+        .Any(triangle => !Array.TrueForAll(triangle, i => mesh.Vertices[i].Color == mesh.Vertices[triangle[0]].Color));
 
     int Cost(MeshVertex corner) =>
         owned.ContainsKey(corner) ? 0
-        : !anyAt.TryGetValue((corner.Position, corner.Piece), out int index) || unowned.Contains(index) ? 1
+        : !anyAt.TryGetValue(Place(corner), out int index) || unowned.Contains(index) ? 1
         : 2;
+
+    (Vector3, float, uint) Place(MeshVertex corner) => (corner.Position, corner.Piece, blended ? corner.Color : 0);
 
     int Any(MeshVertex corner)
     {
-        if (anyAt.TryGetValue((corner.Position, corner.Piece), out int index))
+        if (anyAt.TryGetValue(Place(corner), out int index))
             return index;
-        index = anyAt[(corner.Position, corner.Piece)] = Vertices.Count;
+        index = anyAt[Place(corner)] = Vertices.Count;
         Vertices.Add(corner);
         unowned.Add(index);
         return index;

@@ -70,11 +70,12 @@ sealed unsafe class ModelDrawer(GL gl)
 
     (uint, uint, ShaderProgram) Upload(Mesh mesh)
     {
-        var welded = FlatWeld.Suits(mesh) ? new FlatWeld(mesh) : null;
+        bool blends = FlatWeld.Blends(mesh);
+        var welded = new FlatWeld(mesh, blends);
         uint layout = gl.GenVertexArray();
         gl.BindVertexArray(layout);
-        gl.FixedBuffer(BufferTargetARB.ElementArrayBuffer, welded?.Indices.ToArray() ?? mesh.Indices);
-        gl.FixedBuffer(BufferTargetARB.ArrayBuffer, welded?.Vertices.ToArray() ?? mesh.Vertices);
+        gl.FixedBuffer(BufferTargetARB.ElementArrayBuffer, welded.Indices.ToArray());
+        gl.FixedBuffer(BufferTargetARB.ArrayBuffer, welded.Vertices.ToArray());
         gl.Floats<MeshVertex>(0, count: 3, offset: 0);
         gl.Floats<MeshVertex>(1, count: 3, offset: 12);
         gl.ColorBytes<MeshVertex>(2, offset: 24);
@@ -88,6 +89,6 @@ sealed unsafe class ModelDrawer(GL gl)
                 FirstInstanceAttribute + i, count: i < 3 ? 4 : 2, offset: (int)i * sizeof(Vector4));
             gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
         }
-        return (layout, instances, welded == null ? blended : flat);
+        return (layout, instances, blends ? blended : flat);
     }
 }

@@ -29,6 +29,10 @@ static class Shaders
 
         """;
 
+    /// <summary>
+    /// A face is lit from its last vertex, so that corners can be shared between faces (see FlatWeld). Only the
+    /// paint may blend across it: what a pixel shows is paint times <c>shade</c>, plus <c>glaze</c>.
+    /// </summary>
     public const string ModelVertex = Posed + """
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec4 paint;
@@ -36,9 +40,10 @@ static class Shaders
         layout(location = 5) in vec4 flash;
         layout(location = 6) in vec4 rim;
         uniform vec3 eye, sunlight, skyLight, groundLight;
-        uniform float solid;
-        ACROSS out vec4 color;
-        ACROSS out float haze;
+        ACROSS out vec4 paintColor;
+        flat out vec3 shade;
+        flat out vec3 glaze;
+        flat out vec3 edgeAlphaHaze;
         out float fog;
 
         void main() {
@@ -49,25 +54,30 @@ static class Shaders
 
             vec3 light = mix(groundLight, skyLight, facing.y * 0.5 + 0.5) + sunlight * max(dot(facing, toSun), 0);
             light = mix(light, max(light, vec3(1.05)), firstPieceAndLift.y * 0.45);
-            vec3 lit = paint.rgb * tint.rgb * mix(light, vec3(1), pieceAndGlow.y);
             float grazing = 1 - abs(dot(facing, normalize(eye - world)));
             float edge = rim.a * smoothstep(0.48, 0.95, grazing) * 0.8;
-            color = vec4(mix(mix(lit, flash.rgb, flash.a), rim.rgb, edge), max(max(paint.a, edge) * tint.a, solid));
-            haze = 1 - pieceAndGlow.y;
+            paintColor = paint;
+            shade = tint.rgb * mix(light, vec3(1), pieceAndGlow.y) * (1 - flash.a) * (1 - edge);
+            glaze = flash.rgb * flash.a * (1 - edge) + rim.rgb * edge;
+            edgeAlphaHaze = vec3(edge, tint.a, 1 - pieceAndGlow.y);
             fog = fogAt(gl_Position.w);
         }
         """;
 
     public const string ModelFragment = """
-        ACROSS in vec4 color;
-        ACROSS in float haze;
+        ACROSS in vec4 paintColor;
+        flat in vec3 shade;
+        flat in vec3 glaze;
+        flat in vec3 edgeAlphaHaze;
         in float fog;
         uniform vec3 horizon;
-        uniform float covers;
+        uniform float solid, covers;
         out vec4 pixel;
 
         void main() {
-            pixel = vec4(mix(color.rgb, horizon * covers, clamp(fog, 0, 1) * haze), covers) * color.a;
+            vec3 color = paintColor.rgb * shade + glaze;
+            float alpha = max(max(paintColor.a, edgeAlphaHaze.x) * edgeAlphaHaze.y, solid);
+            pixel = vec4(mix(color, horizon * covers, clamp(fog, 0, 1) * edgeAlphaHaze.z), covers) * alpha;
         }
         """;
 
