@@ -39,12 +39,20 @@ need_packages() {
     fail "They could not be installed."
 }
 
-# Builds a project or the solution, and is silent unless that fails.
+# Builds a project or the solution, and is silent unless that fails. An up-to-date build still costs seconds of
+# start-up, so it is skipped while no file of the repository is newer than the last good build of the same target.
 build() {
   command -v dotnet >/dev/null || fail "Palisade needs the .NET 10 SDK, and 'dotnet' is not on the PATH."
   [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute or two." >&2
-  local output
+  local output stamp="$root/artifacts/built-${1//\//-}"
+  if [[ -f $stamp ]] && [[ -z $(find "$root" \( -path "$root/artifacts" -o -path "$root/.git" \) -prune -o \
+    -newer "$stamp" -print -quit) ]]; then
+    return 0
+  fi
+  # Stamped as of the build's start, so that a file changed while it ran is built next time.
+  touch "$stamp.new"
   output=$(dotnet build "$root/$1" -v quiet -nr:false 2>&1) || fail "$output"
+  mv "$stamp.new" "$stamp"
 }
 
 # The folder of a project's build.

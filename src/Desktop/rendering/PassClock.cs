@@ -52,7 +52,7 @@ public sealed class PassClock(GL gl)
         lapBegan = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Ends a pass: waits until the driver has drawn it, and books the time since the last one ended.</summary>
+    /// <summary>Waits until the driver has drawn the pass, and books the time since the last one ended.</summary>
     public void Lap(DrawPass pass)
     {
         if (!On)
