@@ -19,6 +19,8 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
                 CreateMap(tag, entity);
             else if (tag.Type is EHybridType.Effect or EHybridType.Bullet or EHybridType.DropItem)
                 CreatePooled(tag, entity);
+            else if (tag.Type == EHybridType.Monster && IsPlain(tag))
+                CreatePlainMonster(world.Global.MonsterBrightness, tag, entity);
             else
                 CreateDefault(world.Global.MonsterBrightness, tag, entity);
         }
@@ -52,13 +54,34 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
     void CreatePooled(in HybridLinkTag tag, Entity entity)
     {
         var pool = world.Views.PoolFor(tag);
-        if (pool.TryPop(out var idle))
-        {
-            idle.Value.LocalScale = idle.TemplateScale;
-            idle.Value.SetActive(true);
-        }
-        if ((idle.Value ?? Load(tag)) is { } view)
+        if ((Reuse(pool) ?? Load(tag)) is { } view)
             BindHybridTransform(world, entity, view, pool);
+    }
+
+    /// <summary>A monster that neither glows nor carries a countdown, whose view can serve the next one.</summary>
+    static bool IsPlain(in HybridLinkTag tag) =>
+        !MonsterController.Glows((CreatureType)tag.Rarity, (CreatureType)tag.IntValue)
+        && MonsterDp.GetDeploy(tag.Id) is not { Tag: MonsterTag.AirBox };
+
+    void CreatePlainMonster(float brightness, in HybridLinkTag tag, Entity entity)
+    {
+        var pool = world.Views.PoolFor(tag);
+        var idle = Reuse(pool);
+        if ((idle ?? Load(tag)) is not { } view)
+            return;
+        if (idle?.Get<MonsterController>() is { } used)
+            used.Reuse();
+        LinkMonster(tag, entity, view, brightness);
+        BindHybridTransform(world, entity, view, pool);
+    }
+
+    static Node? Reuse(Stack<HybridTransform> pool)
+    {
+        if (!pool.TryPop(out var idle))
+            return null;
+        idle.Value.LocalScale = idle.TemplateScale;
+        idle.Value.SetActive(true);
+        return idle.Value;
     }
 
     void CreateDefault(float brightness, in HybridLinkTag tag, Entity entity)
