@@ -8,6 +8,17 @@ abstract class Pool
     public readonly BitSet Present = new();
     public readonly BitSet Enabled = new();
 
+    /// <summary>Counts the changes to <see cref="Present"/>, which happen on the main thread alone.</summary>
+    public int Membership;
+
+    /// <summary>
+    /// The first member when <see cref="Membership"/> was <see cref="SingleFoundAt"/>. Workers that look meanwhile all
+    /// find, and store, the same entity.
+    /// </summary>
+    public Entity Single;
+
+    public int SingleFoundAt = -1;
+
     public void Add(int index, bool enabled)
     {
         if (!Present[index])
@@ -15,6 +26,7 @@ abstract class Pool
             Present.Reserve(index);
             Enabled.Reserve(index);
             Present.Set(index, true);
+            Membership++;
             Open(index);
         }
         Enabled.Set(index, enabled);
@@ -25,6 +37,7 @@ abstract class Pool
         if (!Present[index])
             return;
         Present.Set(index, false);
+        Membership++;
         Enabled.Set(index, false);
         Close(index);
     }

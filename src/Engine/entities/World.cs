@@ -173,7 +173,18 @@ public partial class World
     public Query Enabled<T>() where T : struct => new Query(this).Enabled<T>();
 
     /// <summary>The one entity that has the component or buffer, or the null entity.</summary>
-    public Entity Single<T>() where T : struct => With<T>().First();
+    public Entity Single<T>() where T : struct
+    {
+        // Asked for thousands of times a frame, mostly of the mission and the player, which seldom change.
+        var pool = PoolOf<T>();
+        var membership = pool.Membership;
+        if (Volatile.Read(ref pool.SingleFoundAt) == membership)
+            return pool.Single;
+        var found = With<T>().First();
+        pool.Single = found;
+        Volatile.Write(ref pool.SingleFoundAt, membership);
+        return found;
+    }
 
     public bool Any<T>() where T : struct => With<T>().Any();
 
