@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
 // Left-handed: x right, y up, z forward. Matrices multiply row vectors, as System.Numerics does.
+// Views are placed anew every frame, mostly where they already are, so a setter that changes nothing leaves the
+// matrices below it alone.
 public sealed partial class Node
 {
     Vector3 localPosition;
@@ -14,6 +16,8 @@ public sealed partial class Node
         get => localPosition;
         set
         {
+            if (value == localPosition)
+                return;
             localPosition = value;
             InvalidatePose();
         }
@@ -25,7 +29,10 @@ public sealed partial class Node
         get => localRotation;
         set
         {
-            localRotation = Maths.OrIdentity(value);
+            value = Maths.OrIdentity(value);
+            if (value == localRotation)
+                return;
+            localRotation = value;
             InvalidatePose();
         }
     }
@@ -35,6 +42,8 @@ public sealed partial class Node
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
             localScale = value;
             InvalidatePose();
         }
