@@ -5,8 +5,12 @@ namespace Dots;
 /// <summary>Makes the view of every entity that asks for one. A request is served once, even if it fails.</summary>
 public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
 {
+    bool dropsReady;
+
     public override void Update(float dt)
     {
+        if (!dropsReady)
+            ReadyDrops();
         foreach (var entity in world.Enabled<HybridLinkTag>())
         {
             Commands.Disable<HybridLinkTag>(entity);
@@ -23,6 +27,20 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
                 CreatePlainMonster(world.Global.MonsterBrightness, tag, entity);
             else
                 CreateDefault(world.Global.MonsterBrightness, tag, entity);
+        }
+    }
+
+    /// <summary>
+    /// Draws up the model of every kind of drop before the first falls: a rare kind would otherwise stall the frame in
+    /// which it first appears.
+    /// </summary>
+    void ReadyDrops()
+    {
+        dropsReady = true;
+        foreach (ref readonly var drop in world.Cache.CacheProperties.DropItemConfig.Rows)
+        {
+            if (ResourceDp.GetDeploy(drop.ResourceId) is { } row)
+                XResource.LoadResource<Template>(row.GetPath());
         }
     }
 
