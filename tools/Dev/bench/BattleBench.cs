@@ -15,8 +15,8 @@ static class BattleBench
     /// <param name="Monsters">The mean number alive at the end of a frame; <paramref name="Bullets"/> likewise.</param>
     /// <param name="QuietFrames">The frames that changed no text, which <paramref name="QuietBytes"/> covers.</param>
     sealed record Result(
-        int Monsters, int Bullets, double P50Ms, double P99Ms, long BytesPerFrame, int QuietFrames, long QuietBytes,
-        int Errors);
+        int Monsters, int Bullets, double P50Ms, double P99Ms, double CpuMsPerFrame, long BytesPerFrame,
+        int QuietFrames, long QuietBytes, int Errors);
 
     [DevCommand("bench")]
     static Command Battle()
@@ -55,7 +55,7 @@ static class BattleBench
         });
         battle.Errors.Distinct().ToList().ForEach(error => Console.WriteLine("error: " + error));
         return new(
-            alive / frames, flying / frames, times.P50Ms, times.P99Ms, times.BytesPerFrame, times.QuietFrames,
-            times.QuietBytes, battle.Errors.Count);
+            alive / frames, flying / frames, times.P50Ms, times.P99Ms, times.CpuMsPerFrame, times.BytesPerFrame,
+            times.QuietFrames, times.QuietBytes, battle.Errors.Count);
     }
 }
