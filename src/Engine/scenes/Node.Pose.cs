@@ -56,9 +56,15 @@ public sealed partial class Node
         set => LocalRotation = Maths.Euler(value);
     }
 
+    /// <remarks>A node at its parent's origin is where the parent is, which spares working out its matrix.</remarks>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : WorldMatrix.Translation;
+        get
+        {
+            if (Parent is null)
+                return localPosition;
+            return localPosition == Vector3.Zero ? Parent.Position : WorldMatrix.Translation;
+        }
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
