@@ -8,6 +8,22 @@ abstract class Pool
     public readonly BitSet Present = new();
     public readonly BitSet Enabled = new();
 
+    /// <summary>This pool's number, and the world's record of which pools hold each entity.</summary>
+    public int Id;
+
+    public PoolMasks Owners = null!;
+
+    /// <summary>Counts the changes to <see cref="Present"/>, which happen on the main thread alone.</summary>
+    public int Membership;
+
+    /// <summary>
+    /// The first member when <see cref="Membership"/> was <see cref="SingleFoundAt"/>. Workers that look meanwhile all
+    /// find, and store, the same entity.
+    /// </summary>
+    public Entity Single;
+
+    public int SingleFoundAt = -1;
+
     public void Add(int index, bool enabled)
     {
         if (!Present[index])
@@ -15,6 +31,8 @@ abstract class Pool
             Present.Reserve(index);
             Enabled.Reserve(index);
             Present.Set(index, true);
+            Owners.Set(index, Id, true);
+            Membership++;
             Open(index);
         }
         Enabled.Set(index, enabled);
@@ -25,6 +43,8 @@ abstract class Pool
         if (!Present[index])
             return;
         Present.Set(index, false);
+        Owners.Set(index, Id, false);
+        Membership++;
         Enabled.Set(index, false);
         Close(index);
     }
@@ -39,6 +59,32 @@ abstract class Pool
     protected abstract void Open(int index);
 
     protected abstract void Close(int index);
+}
+
+/// <summary>
+/// One bit per pool for each entity, so that copying or destroying an entity visits only the pools that hold it.
+/// Changed on the main thread alone, as <see cref="Pool.Present"/> is.
+/// </summary>
+sealed class PoolMasks
+{
+    public const int Words = PoolIds.Capacity / 64;
+
+    ulong[] bits = [];
+
+    public void Reserve(int index)
+    {
+        var needed = (index + 1) * Words;
+        if (bits.Length < needed)
+            Array.Resize(ref bits, Math.Max(needed, bits.Length * 2));
+    }
+
+    public void Set(int index, int pool, bool value)
+    {
+        ref var word = ref bits[index * Words + (pool >> 6)];
+        word = value ? word | 1UL << pool : word & ~(1UL << pool);
+    }
+
+    public ReadOnlySpan<ulong> Of(int index) => bits.AsSpan(index * Words, Words);
 }
 
 /// <summary>Values by entity index, in pages that never move, so a reference survives the world's growth.</summary>

@@ -28,8 +28,18 @@ public partial class World
     {
         foreach (var entity in With<LocalTransform>().Without<WorldTransform>())
             Add<WorldTransform>(entity);
+        // Every entity found has both transforms, so their pools are read straight, without asking each time.
+        var (locals, worlds, parents) = (Components<LocalTransform>(), Components<WorldTransform>(), PoolOf<Parent>());
         foreach (var entity in With<LocalTransform>())
-            Get<WorldTransform>(entity) = ComputeWorldTransform(entity);
+        {
+            if (parents.Present[entity.Index])
+            {
+                worlds.Values[entity.Index] = ComputeWorldTransform(entity);
+                continue;
+            }
+            ref readonly var local = ref locals.Values[entity.Index];
+            worlds.Values[entity.Index] = new WorldTransform(local.Position, local.Turn, local.Scale);
+        }
     }
 
     /// <summary>Where an entity is in the world right now.</summary>

@@ -15,6 +15,8 @@ public partial class World
     /// <summary>The entities that queries may find: all but the templates.</summary>
     internal readonly BitSet Visible = new();
 
+    readonly PoolMasks owned = new();
+
     // A destroyed entity's version is stored negated, so that no handle matches it.
     int[] versions = new int[256];
     int indexCount;
@@ -39,6 +41,7 @@ public partial class World
             Array.Resize(ref versions, index * 2);
         versions[index] = 1 - versions[index];
         Visible.Reserve(index);
+        owned.Reserve(index);
         return At(index);
     }
 
@@ -50,12 +53,16 @@ public partial class World
         var copy = Create();
         if (!Exists(template))
             return copy;
-        foreach (var pool in pools)
+        Span<ulong> held = stackalloc ulong[PoolMasks.Words];
+        owned.Of(template.Index).CopyTo(held);
+        for (var word = 0; word < held.Length; word++)
         {
-            if (!pool.Present[template.Index])
-                continue;
-            pool.Add(copy.Index, pool.Enabled[template.Index]);
-            pool.Copy(template.Index, copy.Index);
+            for (var bits = held[word]; bits != 0; bits &= bits - 1)
+            {
+                var pool = poolsById[word * 64 + BitOperations.TrailingZeroCount(bits)]!;
+                pool.Add(copy.Index, pool.Enabled[template.Index]);
+                pool.Copy(template.Index, copy.Index);
+            }
         }
         Remove<Parent>(copy);
         Remove<Child>(copy);
@@ -68,8 +75,13 @@ public partial class World
         if (!Exists(entity))
             return;
         LeaveHierarchy(entity);
-        foreach (var pool in pools)
-            pool.Remove(entity.Index);
+        Span<ulong> held = stackalloc ulong[PoolMasks.Words];
+        owned.Of(entity.Index).CopyTo(held);
+        for (var word = 0; word < held.Length; word++)
+        {
+            for (var bits = held[word]; bits != 0; bits &= bits - 1)
+                poolsById[word * 64 + BitOperations.TrailingZeroCount(bits)]!.Remove(entity.Index);
+        }
         Visible.Set(entity.Index, false);
         versions[entity.Index] = -entity.Version;
         freeIndices.Push(entity.Index);
@@ -173,7 +185,18 @@ public partial class World
     public Query Enabled<T>() where T : struct => new Query(this).Enabled<T>();
 
     /// <summary>The one entity that has the component or buffer, or the null entity.</summary>
-    public Entity Single<T>() where T : struct => With<T>().First();
+    public Entity Single<T>() where T : struct
+    {
+        // Asked for thousands of times a frame, mostly of the mission and the player, which seldom change.
+        var pool = PoolOf<T>();
+        var membership = pool.Membership;
+        if (Volatile.Read(ref pool.SingleFoundAt) == membership)
+            return pool.Single;
+        var found = With<T>().First();
+        pool.Single = found;
+        Volatile.Write(ref pool.SingleFoundAt, membership);
+        return found;
+    }
 
     public bool Any<T>() where T : struct => With<T>().Any();
 
@@ -198,6 +221,7 @@ public partial class World
                 IBufferItem => new BufferPool<T>(),
                 _ => throw new InvalidOperationException($"{typeof(T)} is neither a component nor a buffer item."),
             };
+            (pool.Id, pool.Owners) = (PoolId<T>.Value, owned);
             pools.Add(pool);
             return poolsById[PoolId<T>.Value] = pool;
         }

@@ -1,6 +1,8 @@
 namespace Palisade.Engine;
 
 // Left-handed: x right, y up, z forward. Matrices multiply row vectors, as System.Numerics does.
+// Views are placed anew every frame, mostly where they already are, so a setter that changes nothing leaves the
+// matrices below it alone.
 public sealed partial class Node
 {
     Vector3 localPosition;
@@ -14,6 +16,8 @@ public sealed partial class Node
         get => localPosition;
         set
         {
+            if (value == localPosition)
+                return;
             localPosition = value;
             InvalidatePose();
         }
@@ -25,7 +29,10 @@ public sealed partial class Node
         get => localRotation;
         set
         {
-            localRotation = Maths.OrIdentity(value);
+            value = Maths.OrIdentity(value);
+            if (value == localRotation)
+                return;
+            localRotation = value;
             InvalidatePose();
         }
     }
@@ -35,6 +42,8 @@ public sealed partial class Node
         get => localScale;
         set
         {
+            if (value == localScale)
+                return;
             localScale = value;
             InvalidatePose();
         }
@@ -47,9 +56,15 @@ public sealed partial class Node
         set => LocalRotation = Maths.Euler(value);
     }
 
+    /// <remarks>A node at its parent's origin is where the parent is, which spares working out its matrix.</remarks>
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : WorldMatrix.Translation;
+        get
+        {
+            if (Parent is null)
+                return localPosition;
+            return localPosition == Vector3.Zero ? Parent.Position : WorldMatrix.Translation;
+        }
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 

@@ -20,7 +20,11 @@ public class Label : Graphic, IContentSize
     public virtual string Text
     {
         get => text;
-        set => Reshape(ref text, value ?? "");
+        set
+        {
+            if (Reshape(ref text, value ?? ""))
+                UiCounters.TextChanges++;
+        }
     }
 
     public Font Font { get; set => Reshape(ref field, value); } = Font.Default;
@@ -127,10 +131,12 @@ public class Label : Graphic, IContentSize
         return new TextLayout(glyphs, FontSize, shrink, width, LineSpacing);
     }
 
-    void Reshape<T>(ref T setting, T value)
+    bool Reshape<T>(ref T setting, T value)
     {
-        if (Rewrap(ref setting, value))
-            shaped = null;
+        if (!Rewrap(ref setting, value))
+            return false;
+        shaped = null;
+        return true;
     }
 
     bool Rewrap<T>(ref T setting, T value)

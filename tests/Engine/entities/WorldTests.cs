@@ -50,6 +50,26 @@ public class WorldTests
     }
 
     [Fact]
+    public void TheSingleMemberIsAlwaysTheFirstThatHasTheComponentNow()
+    {
+        var template = world.CreateTemplate();
+        world.Add<Stunned>(template);
+        Entity early = Spawn(1), late = Spawn(2);
+        Assert.True(world.Single<Stunned>().IsNull);
+
+        world.Add<Stunned>(late);
+        Assert.Equal(late, world.Single<Stunned>());
+        world.AddDisabled<Stunned>(early);
+        Assert.Equal(early, world.Single<Stunned>());
+        world.Remove<Stunned>(early);
+        Assert.Equal(late, world.Single<Stunned>());
+        world.Destroy(late);
+        Assert.True(world.Single<Stunned>().IsNull);
+        var heir = world.Instantiate(template);
+        Assert.Equal((late.Index, heir), (heir.Index, world.Single<Stunned>()));
+    }
+
+    [Fact]
     public void AReferenceSurvivesTheWorldsGrowth()
     {
         var first = Spawn(1);

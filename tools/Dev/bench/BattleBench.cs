@@ -7,10 +7,16 @@ static class BattleBench
 {
     const int LargeFactor = 10;
     const int SmallFrames = 3600, LargeFrames = 900;
-    const double AllowedP50Ms = 1.5, AllowedP99Ms = 4, AllowedBytes = 1024, AllowedGrowth = 12;
+    const double AllowedP50Ms = 1, AllowedP99Ms = 3, AllowedGrowth = 12;
+
+    /// <summary>What the small battle may allocate in all its frames that change no text together.</summary>
+    const long AllowedQuietBytes = 0;
 
     /// <param name="Monsters">The mean number alive at the end of a frame; <paramref name="Bullets"/> likewise.</param>
-    sealed record Result(int Monsters, int Bullets, double P50Ms, double P99Ms, long BytesPerFrame, int Errors);
+    /// <param name="QuietFrames">The frames that changed no text, which <paramref name="QuietBytes"/> covers.</param>
+    sealed record Result(
+        int Monsters, int Bullets, double P50Ms, double P99Ms, double CpuMsPerFrame, long BytesPerFrame,
+        int QuietFrames, long QuietBytes, int Errors);
 
     [DevCommand("bench")]
     static Command Battle()
@@ -23,12 +29,17 @@ static class BattleBench
     static int Run()
     {
         var (small, large) = (Measure(1, SmallFrames), Measure(LargeFactor, LargeFrames));
-        var passed = small is { P50Ms: <= AllowedP50Ms, P99Ms: <= AllowedP99Ms } && small.BytesPerFrame < AllowedBytes
-            && large.P50Ms <= small.P50Ms * AllowedGrowth && small.Errors + large.Errors == 0;
-        return DevCommand.Report(new { small, large }, passed);
+        var growth = Math.Round(large.P50Ms / small.P50Ms, 2);
+        var passed = small is { P50Ms: <= AllowedP50Ms, P99Ms: <= AllowedP99Ms, QuietBytes: <= AllowedQuietBytes }
+            && growth <= AllowedGrowth && small.Errors + large.Errors == 0;
+        return DevCommand.Report(new { small, large, growth }, passed);
     }
 
     /// <param name="frames">How many are timed, after as many in which the crowd arrives and the pools fill.</param>
+    /// <remarks>
+    /// Only the game's frame is timed. Replacing the fallen and the landed before it, and counting them after it, stand
+    /// in for the waves and are the bench's own work.
+    /// </remarks>
     static Result Measure(int factor, int frames)
     {
         var (monsters, bullets) = (StagedBattle.SmallMonsters * factor, StagedBattle.SmallBullets * factor);
@@ -37,15 +48,14 @@ static class BattleBench
         FrameTimes.Of(frames, battle.Step);
 
         var (alive, flying) = (0, 0);
-        var times = FrameTimes.Of(frames, () =>
+        var times = FrameTimes.Of(frames, battle.Frame, before: battle.Stage, after: () =>
         {
-            battle.Step();
             alive += battle.LivingMonsters;
             flying += battle.FlyingBullets;
         });
         battle.Errors.Distinct().ToList().ForEach(error => Console.WriteLine("error: " + error));
         return new(
-            alive / frames, flying / frames, times.P50Ms, times.P99Ms, times.BytesPerFrame,
-            battle.Errors.Count);
+            alive / frames, flying / frames, times.P50Ms, times.P99Ms, times.CpuMsPerFrame, times.BytesPerFrame,
+            times.QuietFrames, times.QuietBytes, battle.Errors.Count);
     }
 }

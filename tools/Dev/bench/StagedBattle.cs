@@ -45,7 +45,18 @@ sealed class StagedBattle : IDisposable
 
     public int FlyingBullets => world.With<Properties_Bullet>().Count();
 
+    /// <summary>Tops the battle up, then plays a frame of it.</summary>
     public void Step()
+    {
+        Stage();
+        Frame();
+    }
+
+    /// <summary>One frame of the game, all of it.</summary>
+    public void Frame() => game.Step();
+
+    /// <summary>Keeps the wall standing and the crowd and the rounds in the air at their numbers.</summary>
+    public void Stage()
     {
         ref var wall = ref world.Get<Properties_Creature>(world.Player.Entity);
         wall.CurHp = wall.FullHp;
@@ -56,7 +67,6 @@ sealed class StagedBattle : IDisposable
             ReleaseMonster();
         for (var count = FlyingBullets; count < bullets; count++)
             FireRound();
-        game.Step();
     }
 
     public void Dispose() => game.Dispose();

@@ -41,6 +41,14 @@ public sealed class Animator : Component
         Seek(from);
     }
 
+    /// <summary>Goes back to the first clip at normal speed, as a fresh copy of the model would be.</summary>
+    public void Restart()
+    {
+        clip = null;
+        Speed = 1;
+        Seek(0);
+    }
+
     public void SetTrigger(string trigger)
     {
         if (Current?.EndsOn == trigger)

@@ -24,7 +24,30 @@ public sealed class ViewTests : ViewedBattle
 
         World.Destroy(monster);
         App.Step(2);
-        Assert.True(view.IsDestroyed && bar.IsDestroyed);
+        Assert.True(!view.ActiveSelf && bar.IsDestroyed);
+        Assert.Empty(Rig.Errors);
+    }
+
+    [Fact]
+    public void AFallenMonstersViewServesTheNextFromItsFirstClipWithoutItsFlash()
+    {
+        Start();
+        var fallen = Rig.Monster(Afield);
+        World.Append(fallen, new Buffer_MonsterAnimator { animationId = 3, speedFactor = 0 });
+        World.Get<Data_MaterialBlend>(fallen).Value = 1;
+        App.Step(2);
+        var view = ViewOf(fallen);
+        World.Destroy(fallen);
+        App.Step(2);
+
+        var next = Rig.Monster(Afield + Vector3.UnitX);
+        App.Step(2);
+        var animator = view.Get<Animator>()!;
+        Assert.Same(view, ViewOf(next));
+        Assert.True(view.ActiveSelf);
+        Assert.Equal(Afield + Vector3.UnitX, view.Position);
+        Assert.Equal(animator.Clips[0], animator.Current);
+        Assert.Equal(0, view.Get<Renderer>()!.Material.BlendOpacity);
         Assert.Empty(Rig.Errors);
     }
 

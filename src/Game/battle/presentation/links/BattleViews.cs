@@ -2,19 +2,20 @@ namespace Dots;
 
 /// <summary>
 /// The views of one battle. Components vanish with their entity, so this is what remembers a view until it has been
-/// released. Bullets, effects and drops come and go by the hundred, and their views are used again.
+/// released. Bullets, effects, drops and plain monsters come and go by the hundred, and their views are used again.
 /// </summary>
 public sealed class BattleViews
 {
     readonly List<(Entity Entity, HybridTransform Link, Stack<HybridTransform>? Pool)> bound = [];
     readonly List<(Entity Entity, DamageNumberController Glyph)> glyphs = [];
-    readonly Dictionary<(int ResId, bool FpsLayer), Stack<HybridTransform>> pools = [];
+    readonly Dictionary<(EHybridType Type, int ResId, bool FpsLayer), Stack<HybridTransform>> pools = [];
 
     /// <summary>The idle views that can serve a request.</summary>
     public Stack<HybridTransform> PoolFor(in HybridLinkTag tag)
     {
-        if (!pools.TryGetValue((tag.ResId, tag.FpsLayer), out var pool))
-            pools[(tag.ResId, tag.FpsLayer)] = pool = [];
+        var key = (tag.Type, tag.ResId, tag.FpsLayer);
+        if (!pools.TryGetValue(key, out var pool))
+            pools[key] = pool = [];
         return pool;
     }
 

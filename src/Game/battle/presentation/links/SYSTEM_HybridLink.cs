@@ -5,8 +5,12 @@ namespace Dots;
 /// <summary>Makes the view of every entity that asks for one. A request is served once, even if it fails.</summary>
 public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
 {
+    bool dropsReady;
+
     public override void Update(float dt)
     {
+        if (!dropsReady)
+            ReadyDrops();
         foreach (var entity in world.Enabled<HybridLinkTag>())
         {
             Commands.Disable<HybridLinkTag>(entity);
@@ -19,8 +23,24 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
                 CreateMap(tag, entity);
             else if (tag.Type is EHybridType.Effect or EHybridType.Bullet or EHybridType.DropItem)
                 CreatePooled(tag, entity);
+            else if (tag.Type == EHybridType.Monster && IsPlain(tag))
+                CreatePlainMonster(world.Global.MonsterBrightness, tag, entity);
             else
                 CreateDefault(world.Global.MonsterBrightness, tag, entity);
+        }
+    }
+
+    /// <summary>
+    /// Draws up the model of every kind of drop before the first falls: a rare kind would otherwise stall the frame in
+    /// which it first appears.
+    /// </summary>
+    void ReadyDrops()
+    {
+        dropsReady = true;
+        foreach (ref readonly var drop in world.Cache.CacheProperties.DropItemConfig.Rows)
+        {
+            if (ResourceDp.GetDeploy(drop.ResourceId) is { } row)
+                XResource.LoadResource<Template>(row.GetPath());
         }
     }
 
@@ -52,13 +72,34 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
     void CreatePooled(in HybridLinkTag tag, Entity entity)
     {
         var pool = world.Views.PoolFor(tag);
-        if (pool.TryPop(out var idle))
-        {
-            idle.Value.LocalScale = idle.TemplateScale;
-            idle.Value.SetActive(true);
-        }
-        if ((idle.Value ?? Load(tag)) is { } view)
+        if ((Reuse(pool) ?? Load(tag)) is { } view)
             BindHybridTransform(world, entity, view, pool);
+    }
+
+    /// <summary>A monster that neither glows nor carries a countdown, whose view can serve the next one.</summary>
+    static bool IsPlain(in HybridLinkTag tag) =>
+        !MonsterController.Glows((CreatureType)tag.Rarity, (CreatureType)tag.IntValue)
+        && MonsterDp.GetDeploy(tag.Id) is not { Tag: MonsterTag.AirBox };
+
+    void CreatePlainMonster(float brightness, in HybridLinkTag tag, Entity entity)
+    {
+        var pool = world.Views.PoolFor(tag);
+        var idle = Reuse(pool);
+        if ((idle ?? Load(tag)) is not { } view)
+            return;
+        if (idle?.Get<MonsterController>() is { } used)
+            used.Reuse();
+        LinkMonster(tag, entity, view, brightness);
+        BindHybridTransform(world, entity, view, pool);
+    }
+
+    static Node? Reuse(Stack<HybridTransform> pool)
+    {
+        if (!pool.TryPop(out var idle))
+            return null;
+        idle.Value.LocalScale = idle.TemplateScale;
+        idle.Value.SetActive(true);
+        return idle.Value;
     }
 
     void CreateDefault(float brightness, in HybridLinkTag tag, Entity entity)

@@ -25,15 +25,30 @@ public sealed class MonsterController : Component
     float _animatorSpeed = 1;
     float _prevBlendValue;
 
+    /// <summary>Bosses and their split copies glow, so their views are never used again for another monster.</summary>
+    public static bool Glows(CreatureType type, CreatureType parentType) =>
+        type == CreatureType.Boss || (type == CreatureType.SplitSelf && parentType == CreatureType.Boss);
+
     public void Init(int monsterId, CreatureType type, CreatureType parentType, float brightness)
     {
-        if (type == CreatureType.Boss || (type == CreatureType.SplitSelf && parentType == CreatureType.Boss))
+        if (Glows(type, parentType))
         {
             bool elite = MonsterDp.GetMonsterClassById(monsterId) == MonsterClass.Elite;
             _renderers.Glow(elite ? ViewLooks.EliteGlow : ViewLooks.BossGlow);
         }
         if (brightness > 0)
             _renderers.ForEach(static renderer => renderer.Material.SetFloat(Brightness, ViewLooks.FullStrength));
+    }
+
+    /// <summary>Clears what the last monster left on a pooled view: its clip, its speed, its flash.</summary>
+    public void Reuse()
+    {
+        _animator?.Restart();
+        _animatorSpeed = 1;
+        _prevBlendValue = 0;
+        foreach (var renderer in _renderers)
+            renderer.Material.SetFloat(BlendOpacity, 0);
+        SetActive(true);
     }
 
     public void SetActive(bool active)
