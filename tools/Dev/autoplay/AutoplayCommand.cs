@@ -34,7 +34,7 @@ static class AutoplayCommand
     static int Run(AutoplayMode mode, GameSetup setup, bool upgrades, Difficult hardest)
     {
         using var game = Autoplay.Enter(mode, setup);
-        var career = new Career(game, upgrades, hardest) { StageEnded = ShowStage };
+        var career = new Career(game, upgrades, hardest) { StageEnded = ShowStage, WaveBegan = ShowWave };
         List<BattleOutcome> battles = [];
         try
         {

@@ -21,6 +21,9 @@ public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult ha
     /// <summary>Called when a stage has been won or given up, with its difficulty and each try at it.</summary>
     public Action<Difficult, int, List<BattleOutcome>>? StageEnded { get; init; }
 
+    /// <summary>Called as each wave of each battle begins.</summary>
+    public Action<SceneFight>? WaveBegan { get; init; }
+
     /// <summary>
     /// Plays until the last stage of the hardest difficulty is won, or one has been lost <see cref="MostTries"/> times.
     /// </summary>
@@ -45,7 +48,7 @@ public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult ha
     {
         if (Battles.Count > 0)
             SetOut(difficult, stage);
-        var outcome = new BattlePlayer(game).Play();
+        var outcome = new BattlePlayer(game) { WaveBegan = WaveBegan }.Play();
         Battles.Add((stage, outcome));
         return outcome;
     }
