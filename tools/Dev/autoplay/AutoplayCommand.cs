@@ -14,21 +14,27 @@ static class AutoplayCommand
         var seed = new Option<int>("--seed") { Description = "Fixes every draw.", DefaultValueFactory = _ => 1 };
         var workers = new Option<int>("--workers") { Description = "Threads for jobs.", DefaultValueFactory = _ => 1 };
         var idle = new Option<bool>("--no-upgrades") { Description = "In a career, claim and upgrade nothing." };
+        var hardest = new Option<Difficult>("--through")
+        {
+            Description = "In a career, go on to play the stages again on Hard, or on Hard and then Evil.",
+            DefaultValueFactory = _ => Difficult.Normal,
+        };
         var command = new Command("autoplay", "Plays by taps and drags, and reports how it went.")
         {
-            mode, seed, workers.AboveZero(), idle,
+            mode, seed, workers.AboveZero(), idle, hardest,
         };
         command.SetAction(given => Run(
             given.GetValue(mode),
             new GameSetup { Seed = given.GetValue(seed), Workers = given.GetValue(workers) },
-            upgrades: !given.GetValue(idle)));
+            upgrades: !given.GetValue(idle),
+            given.GetValue(hardest)));
         return command;
     }
 
-    static int Run(AutoplayMode mode, GameSetup setup, bool upgrades)
+    static int Run(AutoplayMode mode, GameSetup setup, bool upgrades, Difficult hardest)
     {
         using var game = Autoplay.Enter(mode, setup);
-        var career = new Career(game, upgrades) { StageEnded = ShowStage };
+        var career = new Career(game, upgrades, hardest) { StageEnded = ShowStage, WaveBegan = ShowWave };
         List<BattleOutcome> battles = [];
         try
         {
@@ -59,13 +65,13 @@ static class AutoplayCommand
         return DevCommand.Report(summary, passed: errors.Count == 0);
     }
 
-    static void ShowStage(int stage, List<BattleOutcome> tries)
+    static void ShowStage(Difficult difficult, int stage, List<BattleOutcome> tries)
     {
         if (stage == 1)
-            Console.WriteLine("stage  tries  minutes  lowest wall  lost in waves");
+            Console.WriteLine($"{difficult,-6} stage  tries  minutes  lowest wall  lost in waves");
         var losses = string.Join(' ', tries.Where(battle => !battle.Won).Select(battle => battle.Waves));
         Console.WriteLine(
-            $"{stage,5}  {tries.Count,5}  {tries[^1].Minutes,7:F1}  {tries[^1].Wall * 100,10:F0}%  {losses}");
+            $"{stage,12}  {tries.Count,5}  {tries[^1].Minutes,7:F1}  {tries[^1].Wall * 100,10:F0}%  {losses}");
     }
 
     static void ShowWave(SceneFight fight) => Console.Error.WriteLine(

@@ -1,12 +1,16 @@
 namespace Palisade.Dev;
 
-/// <summary>Plays the campaign on Normal from an empty save, stage after stage.</summary>
+/// <summary>Plays the campaign from an empty save, stage after stage, on Normal and then on each harder difficulty.</summary>
 /// <param name="upgrades">False for a player who claims and upgrades nothing.</param>
-public sealed class Career(HeadlessGame game, bool upgrades = true)
+/// <param name="hardest">The last difficulty to play through; each one opens a stage only after the one below.</param>
+public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult hardest = Difficult.Normal)
 {
     public const int MostTries = 6;
 
     const int BattlesADay = 3;
+
+    /// <summary>The carousel holds no more stages than this.</summary>
+    const int MostTurns = 40;
 
     readonly HubHands hands = new(game);
     readonly Steward steward = new(game);
@@ -14,34 +18,42 @@ public sealed class Career(HeadlessGame game, bool upgrades = true)
     /// <summary>Every battle fought so far, by the number of its stage.</summary>
     public List<(int Stage, BattleOutcome Outcome)> Battles { get; } = [];
 
-    /// <summary>Called when a stage has been won or given up, with each try at it.</summary>
-    public Action<int, List<BattleOutcome>>? StageEnded { get; init; }
+    /// <summary>Called when a stage has been won or given up, with its difficulty and each try at it.</summary>
+    public Action<Difficult, int, List<BattleOutcome>>? StageEnded { get; init; }
 
-    /// <summary>Plays until the last stage is won, or one has been lost <see cref="MostTries"/> times.</summary>
+    /// <summary>Called as each wave of each battle begins.</summary>
+    public Action<SceneFight>? WaveBegan { get; init; }
+
+    /// <summary>
+    /// Plays until the last stage of the hardest difficulty is won, or one has been lost <see cref="MostTries"/> times.
+    /// </summary>
     public void Play(int lastStage = int.MaxValue)
     {
         var stages = Math.Min(lastStage, ItemsDeploy.GetListByCategory(EItemCategory.Mission).Count);
-        for (var stage = 1; stage <= stages; stage++)
+        for (var difficult = Difficult.Normal; difficult <= hardest; difficult++)
         {
-            List<BattleOutcome> tries = [];
-            while (tries is [] or [.., { Won: false }] && tries.Count < MostTries)
-                tries.Add(Attempt(stage));
-            StageEnded?.Invoke(stage, tries);
-            if (!tries[^1].Won)
-                return;
+            for (var stage = 1; stage <= stages; stage++)
+            {
+                List<BattleOutcome> tries = [];
+                while (tries is [] or [.., { Won: false }] && tries.Count < MostTries)
+                    tries.Add(Attempt(difficult, stage));
+                StageEnded?.Invoke(difficult, stage, tries);
+                if (!tries[^1].Won)
+                    return;
+            }
         }
     }
 
-    BattleOutcome Attempt(int stage)
+    BattleOutcome Attempt(Difficult difficult, int stage)
     {
         if (Battles.Count > 0)
-            SetOut();
-        var outcome = new BattlePlayer(game).Play();
+            SetOut(difficult, stage);
+        var outcome = new BattlePlayer(game) { WaveBegan = WaveBegan }.Play();
         Battles.Add((stage, outcome));
         return outcome;
     }
 
-    void SetOut()
+    void SetOut(Difficult difficult, int stage)
     {
         hands.CloseAll();
         if (Battles.Count % BattlesADay == 0)
@@ -57,8 +69,35 @@ public sealed class Career(HeadlessGame game, bool upgrades = true)
         }
 
         hands.Tap(game.WaitFor("BtnFight"));
+        if (difficult != Difficult.Normal)
+            Choose(difficult, stage);
         hands.Tap(game.WaitFor("UIFight/BtnStart"));
         if (game.Panel<UIHeroSelect>() != null)
             game.Tap("UIHeroSelect/BtnConfirm");
+    }
+
+    /// <summary>
+    /// On the stage select, switches to the difficulty if it is not the one shown, and turns the carousel to the stage.
+    /// Normal needs none of this, since a newly won stage comes into focus by itself.
+    /// </summary>
+    void Choose(Difficult difficult, int stage)
+    {
+        const float TurnSeconds = 0.5f;
+
+        if (PlayModeSystem.curDiff != difficult)
+        {
+            hands.Tap(game.WaitFor("UIFight/BtnDifficult"));
+            hands.Tap(game.WaitFor($"UIDifficult/{difficult}/BtnGreen"));
+        }
+        var carousel = game.WaitFor("UIFight/Bg/ScrollRect");
+        var stages = carousel.Get<FScrollRect>()!;
+        for (var turns = 0; stages.SelectIndex != stage - 1 && turns < MostTurns; turns++)
+        {
+            Input.FeedMove(GameDriver.CenterOf(carousel));
+            Input.FeedWheel(stages.SelectIndex < stage - 1 ? -1 : 1);
+            game.Run(TurnSeconds);
+        }
+        if (stages.SelectIndex != stage - 1)
+            throw game.Failure($"The stage select does not turn to stage {stage}.");
     }
 }

@@ -20,6 +20,8 @@ sealed class Shopper(GameDriver game)
     {
         game.Run(DealSeconds);
         var free = Cards.Where(card => card.root.Node.Find("Select/BtnSelect")!.ActiveInTree).ToList();
+        if (free.Where(card => !IsShruggedOff(card.m_data)).ToList() is [_, ..] useful)
+            free = useful;
         game.Tap(free[game.Whim.Next(free.Count)].root.Node.Find("Select/BtnSelect")!);
     }
 
@@ -56,7 +58,7 @@ sealed class Shopper(GameDriver game)
 
     bool BuyBest()
     {
-        var best = Cards.Where(card => Fight.checkCanBuyItem(card.m_data) == BuyCode.Ok)
+        var best = Cards.Where(card => Fight.checkCanBuyItem(card.m_data) == BuyCode.Ok && !IsShruggedOff(card.m_data))
             .MaxBy(card => (card.m_data.isGun, card.m_data.rarity));
         if (best != null)
             game.Tap(best.root.Node.Find("Bottom/Price")!);
@@ -68,7 +70,7 @@ sealed class Shopper(GameDriver game)
     {
         var wanted = Cards.Select(card => card.m_data)
             .Where(offer => offer.price <= Fight.material && Fight.checkCanBuyItem(offer) == BuyCode.BagFull
-                && Fight.checkBattleShopGun(offer) == BuyCode.Ok)
+                && Fight.checkBattleShopGun(offer) == BuyCode.Ok && !IsShruggedOff(offer))
             .MaxBy(offer => offer.rarity);
         if (wanted == null)
             return false;
@@ -89,4 +91,16 @@ sealed class Shopper(GameDriver game)
         game.Run(MergeSeconds);
         return true;
     }
+
+    /// <summary>
+    /// Whether the offer is a gun whose every element the monsters are immune to, as one of the stage's modifiers says.
+    /// </summary>
+    static bool IsShruggedOff(BattleShopItemData offer) =>
+        offer.isGun && GunDp.GetDeploy(offer.tableId) is { } gun
+        && UIAttrHelper.getGunBulletElements(gun).All(ImmuneTo);
+
+    static bool ImmuneTo(EElementType element) => FightData.MonsterProps.SmallSkills.Exists(skill =>
+        SkillDp.GetDeploy(skill) is { End_1: SkillAction.AddBuff } row
+        && BuffDp.GetDeploy((int)row.End_1_Param1) is { BuffType: EBuffType.ImmuneElement } buff
+        && (int)buff.Param1 == (int)element);
 }
