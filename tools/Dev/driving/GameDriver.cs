@@ -28,6 +28,9 @@ public class GameDriver
 
     public bool HasLogged(string part) => LogLines.Exists(line => line.Contains(part));
 
+    /// <summary>Whether the boot screen says that the stored data cannot be loaded.</summary>
+    public static bool ShowsLoadError => Stage.FindAll<Label>().Any(label => label.Text == FirstStart.LoadErrorTip);
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

@@ -16,20 +16,35 @@ public sealed record GameSetup
 
     /// <summary>Runs at every start before any game code: to store files, swap assets or break a service.</summary>
     public Action<HeadlessGame>? BeforeBoot { get; init; }
+
+    /// <summary>The folder of an installation to play on, which outlives the game; by default a passing one.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The device's clock at the first start, if not the host's own.</summary>
+    public DateTime? WallClock { get; init; }
 }
 
-/// <summary>The real game on the headless host, in a temporary data folder that goes when this is disposed.</summary>
+/// <summary>
+/// The real game on the headless host, in a temporary data folder that goes when this is disposed, or in the one given.
+/// </summary>
 public sealed class HeadlessGame : GameDriver, IDisposable
 {
     static readonly ScreenFacts Landscape = new(1280, 720);
     static readonly ScreenFacts Portrait = new(720, 1280);
 
-    HeadlessGame(GameSetup? setup) => Setup = setup ?? new GameSetup();
+    readonly bool ownsFolder;
+
+    HeadlessGame(GameSetup? setup)
+    {
+        Setup = setup ?? new GameSetup();
+        ownsFolder = Setup.DataFolder is null;
+        DataFolder = Setup.DataFolder ?? Directory.CreateTempSubdirectory("palisade-").FullName;
+    }
 
     /// <summary>A change takes effect at the next restart.</summary>
     public GameSetup Setup { get; set; }
 
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("palisade-").FullName;
+    public string DataFolder { get; }
     public HeadlessHost Host { get; private set; } = null!;
     public LocalServices Services { get; private set; } = null!;
 
@@ -52,7 +67,7 @@ public sealed class HeadlessGame : GameDriver, IDisposable
     public static HeadlessGame Start(GameSetup? setup = null)
     {
         var game = new HeadlessGame(setup);
-        game.Launch(game.Setup.Orientation, wallClock: null);
+        game.Launch(game.Setup.Orientation, game.Setup.WallClock);
         return game;
     }
 
@@ -87,12 +102,15 @@ public sealed class HeadlessGame : GameDriver, IDisposable
     }
 
     /// <summary>The file that holds a key of the local storage.</summary>
-    public string StoredFile(string key) => Path.Combine(DataFolder, "localstorage", key);
+    public string StoredFile(string key) => StoredFile(DataFolder, key);
+
+    public static string StoredFile(string dataFolder, string key) => Path.Combine(dataFolder, "localstorage", key);
 
     public void Dispose()
     {
         App.Abort();
-        Directory.Delete(DataFolder, recursive: true);
+        if (ownsFolder)
+            Directory.Delete(DataFolder, recursive: true);
     }
 
     void Launch(Orientation orientation, DateTime? wallClock)

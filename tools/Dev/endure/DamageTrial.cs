@@ -75,11 +75,11 @@ public sealed partial class DamageTrial(int seed)
                     File.WriteAllBytes(booting.StoredFile(key), bytes);
             },
         });
-        if (!game.TryRunUntil(() => !FirstStart.IsShowing || SaysLoadError()))
+        if (!game.TryRunUntil(() => !FirstStart.IsShowing || GameDriver.ShowsLoadError))
             return "the start hangs. " + game.Errors.FirstOrDefault();
         game.Run(SecondsPlayed);
 
-        var refused = SaysLoadError();
+        var refused = GameDriver.ShowsLoadError;
         Refused += refused ? 1 : 0;
         var crash = game.Errors.Select(error => Crash.Match(error)).FirstOrDefault(match => match.Success);
         var scene = G.SceneManager.currentScene;
@@ -89,8 +89,6 @@ public sealed partial class DamageTrial(int seed)
         if (!File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)).SequenceEqual(save) && (refused || IsUnreadable(save)))
             return "a save that could not be read was overwritten";
         return refused ? null : crash?.Value ?? (scene is SceneMainCity or SceneFight ? null : "no scene is open");
-
-        static bool SaysLoadError() => Stage.FindAll<Label>().Any(label => label.Text == FirstStart.LoadErrorTip);
     }
 
     /// <summary>What a failing disk does to the bytes, or a careless editor to the text inside them.</summary>

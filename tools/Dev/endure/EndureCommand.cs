@@ -10,8 +10,29 @@ public static class EndureCommand
     {
         var trial = new KillTrial(seed);
         trial.Run(times);
-        return Report(trial.Findings, new { kills = times, trial.InBattle, findings = trial.Findings.Count });
+        var result = new { trial.Kills, trial.InBattle, trial.DuringWrite, findings = trial.Findings.Count };
+        return Report(trial.Findings, result);
     });
+
+    /// <summary>The game that <c>endure kills</c> starts in a process of its own, and kills.</summary>
+    public const string KilledGameName = "killed-game";
+
+    [DevCommand("endure")]
+    static Command Killed()
+    {
+        var folder = new Option<string>("--data-dir") { HelpName = "DIR", Required = true };
+        var installation = new Option<int>("--installation") { HelpName = "N", Required = true };
+        var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
+        var clock = new Option<long?>("--clock") { HelpName = "TICKS" };
+        var command = new Command(KilledGameName, "Plays until it is killed.") { folder, installation, seed, clock };
+        command.Hidden = true;
+        command.SetAction(given => KilledGame.Play(
+            given.GetValue(folder)!,
+            given.GetValue(installation),
+            given.GetValue(seed),
+            given.GetValue(clock) is { } ticks ? new DateTime(ticks, DateTimeKind.Utc) : null));
+        return command;
+    }
 
     [DevCommand("endure")]
     static Command Damage() => Create("damage", "Starts on damaged copies of the stored files.", 1000, (times, seed) =>

@@ -48,17 +48,22 @@ public sealed class Monkey
         record.NotePanels();
     }
 
-    public static HeadlessGame Install(MonkeyRecord record, Random dice, bool lateSave)
+    public static HeadlessGame Install(MonkeyRecord record, Random dice, bool lateSave) =>
+        Install(record, SetupFor(dice), lateSave);
+
+    public static HeadlessGame Install(MonkeyRecord record, GameSetup setup, bool lateSave)
     {
-        var setup = new GameSetup
-        {
-            Seed = dice.Next(),
-            Settings = AppSettings.Read() with { Platform = Platforms[dice.Next(Platforms.Length)] },
-            Orientation = dice.Next(2) == 0 ? Orientation.Landscape : Orientation.Portrait,
-        };
         record.NoteMove($"install on {setup.Settings.Platform}, {setup.Orientation}, {(lateSave ? "late" : "no")} save");
         return lateSave ? SampleSave.Start(setup) : HeadlessGame.Start(setup);
     }
+
+    /// <summary>The platform and orientation of an installation, and a seed for its game.</summary>
+    public static GameSetup SetupFor(Random dice) => new()
+    {
+        Seed = dice.Next(),
+        Settings = AppSettings.Read() with { Platform = Platforms[dice.Next(Platforms.Length)] },
+        Orientation = dice.Next(2) == 0 ? Orientation.Landscape : Orientation.Portrait,
+    };
 
     /// <summary>Plays for that many frames, and to the end of its move.</summary>
     public void Play(int frames)

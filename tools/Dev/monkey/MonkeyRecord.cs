@@ -30,6 +30,9 @@ public sealed partial class MonkeyRecord
     [GeneratedRegex(@"\d+")]
     private static partial Regex Number { get; }
 
+    /// <summary>A finding's first line without its numbers, by which the same fault found twice is known.</summary>
+    public static string KindOf(string finding) => Number.Replace(finding.Split('\n')[0], "");
+
     public void NoteMove(string move)
     {
         lastMoves.Enqueue($"{Frames}: {move}");
