@@ -36,18 +36,23 @@ public class EnduranceTests
         Assert.Equal(kept, Played(framesOnNew).CheckStored(stored) is null);
 
     [Fact]
-    public void NothingIsJudgedBeforeASecondHasBeenPlayed()
+    public void NoSaveIsJudgedBeforeASecondHasBeenPlayedSinceTheLogin()
     {
-        var played = new LastSecond();
-        played.Note(New, wave: 0);
+        var played = Played(framesOnNew: 60);
+        Assert.NotNull(played.CheckStored(null));
+        played.Note(save: null, wave: 0);
+        for (var frame = 0; frame < 59; frame++)
+            played.Note(New, wave: 1);
         Assert.Null(played.CheckStored(null));
+        Assert.Null(played.CheckResumed(0));
     }
 
     [Theory]
     [InlineData(59, 2, true)]
     [InlineData(60, 2, false)]
     [InlineData(60, 3, true)]
-    [InlineData(60, 4, false)]
+    [InlineData(60, 4, true)]
+    [InlineData(60, 5, false)]
     public void ABattleComesBackInAWaveOfTheLastSecond(int framesOnNew, int resumed, bool kept) =>
         Assert.Equal(kept, Played(framesOnNew).CheckResumed(resumed) is null);
 

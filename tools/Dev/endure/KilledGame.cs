@@ -15,7 +15,7 @@ public sealed class KilledGame
 {
     public const char BeforeLogin = '-', SameSave = '=', NewSave = 's';
 
-    /// <summary>"start outcome wave errors", once, when the boot has ended one way or another.</summary>
+    /// <summary>"start outcome wave scene log", once, when the boot has ended one way or another.</summary>
     public const string Started = "start";
 
     /// <summary>"! text" for a finding of the monkey, the text as a JSON string.</summary>
@@ -62,7 +62,9 @@ public sealed class KilledGame
 
     void Play()
     {
-        Tell(string.Join(' ', Started, Start(), SceneManager.getFightScene()?.waveId ?? 0, Quoted(game.Errors)));
+        var outcome = Start();
+        var scene = G.SceneManager?.currentScene?.GetType().Name ?? "none";
+        Tell(string.Join(' ', Started, outcome, SceneManager.getFightScene()?.waveId ?? 0, scene, Quoted(game.LogLines)));
         var monkey = new Monkey(game, record, dice);
         while (record.Frames < MostFrames)
         {

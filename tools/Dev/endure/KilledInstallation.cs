@@ -139,22 +139,26 @@ sealed class KilledInstallation
             return false;
         var fields = line[2..].Split(' ', 3);
         clock = new DateTime(long.Parse(fields[1]), DateTimeKind.Utc) + Downtime;
-        if (line[0] == KilledGame.BeforeLogin)
-            played.Clear();
-        else
-            played.Note(line[0] == KilledGame.NewSave ? fields[2] : played.Save, int.Parse(fields[0]));
+        var save = line[0] switch
+        {
+            KilledGame.NewSave => fields[2],
+            KilledGame.SameSave => played.Save,
+            _ => null,
+        };
+        played.Note(save, int.Parse(fields[0]));
         return true;
     }
 
     /// <summary>Checks how the game started after the kill before, and answers whether it can be played on.</summary>
     bool Started(string line, LastSecond beforeKill)
     {
-        var fields = line.Split(' ', 4);
-        var (outcome, wave) = (fields[1], int.Parse(fields[2]));
+        const int LinesShown = 12;
+        var fields = line.Split(' ', 5);
+        var (outcome, wave, scene) = (fields[1], int.Parse(fields[2]), fields[3]);
+        var log = JsonSerializer.Deserialize<string[]>(fields[4])!.TakeLast(LinesShown).Prepend("in " + scene);
         if (outcome is not (KilledGame.Loaded or KilledGame.Choosing))
         {
-            var errors = JsonSerializer.Deserialize<string[]>(fields[3])!;
-            Findings.Add($"the game does not load ({outcome}): " + string.Join('\n', errors));
+            Findings.Add($"the game does not load ({outcome}): " + string.Join("\n  ", log));
             return false;
         }
         if (beforeKill.Wave == 0 || outcome == KilledGame.Choosing)
@@ -162,7 +166,7 @@ sealed class KilledInstallation
 
         InBattle++;
         if (beforeKill.CheckResumed(wave) is { } wrong)
-            Findings.Add(wrong);
+            Findings.Add(wrong + "\n  " + string.Join("\n  ", log));
         return true;
     }
 

@@ -9,13 +9,14 @@ public sealed partial class LastSecond
 {
     const int FramesInASecond = 60;
 
-    readonly Queue<(string Save, int Wave)> frames = [];
+    /// <summary>A frame before the login has no save in play, and no battle.</summary>
+    readonly Queue<(string? Save, int Wave)> frames = [];
 
     /// <summary>The wave of a battle that could be resumed, at the last frame; 0 outside one.</summary>
     public int Wave { get; private set; }
 
-    /// <summary>The comparable text of the save at the last frame.</summary>
-    public string Save { get; private set; } = "";
+    /// <summary>The comparable text of the save at the last frame, or null before the login.</summary>
+    public string? Save { get; private set; }
 
     /// <summary>Two clocks that by design go to disk only with the next change: the play time and the stamina's.</summary>
     [GeneratedRegex(@"(""playTime""|""power"":\{""lastTime""):\d+")]
@@ -24,15 +25,8 @@ public sealed partial class LastSecond
     /// <summary>A save's text without what may rightly be newer in play than on the disk.</summary>
     public static string Comparable(string save) => IdleClocks.Replace(save, "");
 
-    /// <summary>Forgets the frames, as at a start: no save is in play until the login has read it.</summary>
-    public void Clear()
-    {
-        frames.Clear();
-        (Save, Wave) = ("", 0);
-    }
-
-    /// <param name="save">The comparable text of the save in play.</param>
-    public void Note(string save, int wave)
+    /// <param name="save">The comparable text of the save in play, or null before the login.</param>
+    public void Note(string? save, int wave)
     {
         frames.Enqueue((save, wave));
         if (frames.Count > FramesInASecond)
@@ -45,16 +39,20 @@ public sealed partial class LastSecond
     public string? CheckStored(string? stored)
     {
         var comparable = Comparable(stored ?? "");
-        if (frames.Count < FramesInASecond || frames.Any(frame => frame.Save == comparable))
+        if (frames.Count < FramesInASecond || frames.Any(frame => frame.Save is null || frame.Save == comparable))
             return null;
-        return "more than a second of the save is lost: " + Difference(comparable, frames.Peek().Save);
+        return "more than a second of the save is lost: " + Difference(comparable, frames.Peek().Save!);
     }
 
     /// <summary>
     /// Why a battle came back in the wrong wave, or null. A wave that began in the last second may be lost with it.
     /// </summary>
     /// <param name="resumed">The wave of the battle after the start, 0 when none was resumed.</param>
-    public string? CheckResumed(int resumed) => frames.Any(frame => frame.Wave == resumed)
+    /// <remarks>
+    /// The next wave counts too: a kill in the frame that began it may land after the battle was stored and before
+    /// the frame was told.
+    /// </remarks>
+    public string? CheckResumed(int resumed) => resumed == Wave + 1 || frames.Any(frame => frame.Wave == resumed)
         ? null
         : $"a battle cut short in wave {Wave} came back in wave {resumed}";
 
