@@ -31,7 +31,8 @@ public sealed class DevCommand(string? group = null) : Attribute
 
     static Command Grouped(IGrouping<string?, Command> commands)
     {
-        var parent = new Command(commands.Key!, string.Join(", ", commands.Select(command => command.Name)));
+        var shown = commands.Where(command => !command.Hidden).Select(command => command.Name);
+        var parent = new Command(commands.Key!, string.Join(", ", shown));
         foreach (var command in commands)
             parent.Add(command);
         return parent;
