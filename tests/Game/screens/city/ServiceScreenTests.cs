@@ -152,7 +152,7 @@ public class ServiceScreenTests
     {
         game.Tap("UIMainCity/BtnSetting");
         game.Tap("UISetting/BackupSave");
-        game.RunUntil(() => game.TextOf("UITips") == G.R("备份成功"));
+        game.RunUntil(() => game.TextOf("UITips/BgGreen") == G.R("备份成功"));
     }
 
     static void OpenBattleShop(HeadlessGame game)

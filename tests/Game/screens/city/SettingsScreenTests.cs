@@ -60,4 +60,16 @@ public sealed class SettingsScreenTests
         Assert.True(App.Screen.Size.Y > App.Screen.Size.X);
         Assert.Equal(gold, ItemsSystem.getItemCount(EValueType.Gold));
     }
+
+    [Fact]
+    public void ThePrivacyButtonOpensAWebPageWithTheShippedSettings()
+    {
+        using var game = SampleSave.Boot(new GameSetup { Settings = AppSettings.Read() });
+        UISetting.Show();
+
+        game.Tap("UISetting/Privacy");
+
+        var page = Assert.Single(game.Host.OpenedUrls);
+        Assert.True(Uri.TryCreate(page, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps, page);
+    }
 }

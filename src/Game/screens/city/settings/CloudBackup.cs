@@ -34,7 +34,8 @@ static class CloudBackup
     {
         if (code == 1)
         {
-            UITips.show(G.R("备份成功"));
+            // A finished backup is good news, so it takes the green strip and not the red one of a warning.
+            UITips.show(G.R("备份成功"), ETipsType.Success);
             return;
         }
         var advice = XPlat.Platform switch
