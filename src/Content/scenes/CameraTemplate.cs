@@ -11,12 +11,13 @@ public static class CameraTemplate
     ];
 
     // Portrait keeps the guns deeper, so they stand smaller on the narrow screen, and stacks them up the sides, so the
-    // middle of the lane stays clear above the gun cards. The fps camera sees 60 degrees high there: a slot at depth z
+    // middle of the lane stays clear: only the outer pairs rise above the wall, and the last pair sits low between the
+    // first, in front of the wall. The fps camera sees 60 degrees high there: a slot at depth z
     // is on screen while |x| < 0.32 z and |y| < 0.58 z.
     static readonly Vector3[] PortraitSlots =
     [
         new(0.55f, -1.88f, 4.1f), new(1.07f, -1.85f, 4.45f), new(1.12f, -1.27f, 4.9f),
-        new(1.26f, -0.68f, 5.4f), new(0.72f, -0.31f, 5.9f),
+        new(1.26f, -0.68f, 5.4f), new(0.27f, -2.72f, 5.9f),
     ];
 
     public static Node Build()
