@@ -10,10 +10,14 @@ public static class CameraTemplate
         new(2.28f, 0.08f, 2.9f), new(0.6f, -1.16f, 2.5f),
     ];
 
+    // Portrait keeps the guns deeper, so they stand smaller on the narrow screen, and stacks them up the sides, so the
+    // middle of the lane stays clear: only the outer pairs rise above the wall, and the last pair sits low between the
+    // first, in front of the wall. The fps camera sees 60 degrees high there: a slot at depth z
+    // is on screen while |x| < 0.32 z and |y| < 0.58 z.
     static readonly Vector3[] PortraitSlots =
     [
-        new(0.32f, -1.36f, 2.8f), new(0.74f, -1.35f, 3.0f), new(0.97f, -1.02f, 3.3f),
-        new(1.12f, -0.64f, 3.6f), new(1.24f, -0.2f, 3.9f),
+        new(0.55f, -1.88f, 4.1f), new(1.07f, -1.85f, 4.45f), new(1.12f, -1.27f, 4.9f),
+        new(1.26f, -0.68f, 5.4f), new(0.27f, -2.72f, 5.9f),
     ];
 
     public static Node Build()

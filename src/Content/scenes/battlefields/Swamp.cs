@@ -15,6 +15,8 @@ static class Swamp
     static readonly Color Mud = Color.Hex(0x8E8A72);
     static readonly Color Bark = Color.Hex(0x4C3F60);
     static readonly Color Hex = Color.Hex(0x9CFF5A);
+    static readonly Color MoonFace = Color.Hex(0xF2FADC);
+    static readonly Color MoonShade = Color.Hex(0xCDEAA8);
     static readonly Color[] Caps = [Color.Hex(0xD858C8), Color.Hex(0x48D0D8), Color.Hex(0x9068F0)];
 
     static readonly Weather Overcast = new()
@@ -75,13 +77,19 @@ static class Swamp
             Beside(56, 8, 2.5, 50, i => i % 4 == 0 ? Mushroom(i).Scale(0.16) : Reeds(), seed: 302),
             Beside(36, 16, 30, 105, i => DeadTree(Bark).Scale(1.6 + Noise(i, 4)), seed: 902),
             Hills(Color.Hex(0x4A3A78)),
-            Orb(Hex, 36, bearing: -14, height: 58), Stars(),
+            HexMoon(bearing: -14, height: 58), Stars(),
             Clouds(Color.Hex(0x6A4A98), Color.Hex(0x3A2A68), count: 7))),
         Model(Join(
             Beside(14, Verge + 2.5, 7, 78, i => Join(Islet(4, i), DeadTree(Bark)), seed: 22),
             Lining(5, 13, _ => Lantern(Bark).At(-1, 0, 7)),
             Hut().Turn(y: -30).At(-15, 0, 34), Cauldron().At(-9.5, 0, 28)), GroundShadow.Cast),
         Motes(SpriteShape.Glow, Hex, 0.35f, count: 36, rise: 0.35f));
+
+    /// <summary>A pale moon shaded towards the hex's green, with the green itself only as a glowing rim.</summary>
+    static Shape HexMoon(double bearing, double height) => Join(
+            Disc(32, MoonFace, sides: 24).FadeTo(MoonShade, Vector3.UnitX).Glowing(),
+            Ring(36, 2.5, Hex, sides: 24).Glowing())
+        .Turn(x: -90).At(0, height, 262).Turn(y: bearing);
 
     static Shape Hills(Color color) => Skyline(22, 170, i =>
         Dome(36, 15 + 6 * Noise(i), color, sides: 7).Rough(1.5, i).Glowing(0.45));

@@ -13,7 +13,8 @@ static class BattleDetails
         var tall = screen == Orientation.Portrait;
         var pageEdges = new Insets(Margin, 440, screen.Pick(700, Margin), screen.Pick(200, 750));
         var inside = new Insets(Margin + 8, 448, pageEdges.Right + 8, pageEdges.Bottom + 8);
-        return Details(screen.Pick(1840, 1360), screen.Pick(1320, 1900),
+        // Portrait's page holds the longest tab, the six stats, with a little to spare.
+        return Details(screen.Pick(1840, 1360), screen.Pick(1320, 1720),
             Frame("IconChr", 4).With(GunMarks(60)),
             Text("TextName", 64).Aligned(Align.Left).Sized(0, 88).FitWidth(max: 700).At(Align.TopLeft, TextLeft, Margin)
                 .With(GunTypeMark("TextType").Sized(160, 56).At(Align.Right, -176)),
@@ -40,23 +41,32 @@ static class BattleDetails
     }
 
     [Asset("UI/Battle/UIBattleItemInfo")]
-    static Node Item(Orientation screen) =>
-        Details(1320, screen.Pick(1040, 1120),
+    static Node Item(Orientation screen)
+    {
+        var height = screen.Pick(1040, 1120);
+        // The card is as tall as the item's stats and description need, up to that height.
+        return Details(1320, height,
             Frame("IconItem", 28).With(Elements(size: 64).At(Align.TopRight, 6, 6)),
             Line("TextName", Margin, 88, 64),
             Line("TextType", 144, 56).Tint(Palette.Gold),
             Line("DamageTxt", 212, 56),
             Well("Page").Inset(Margin, 328, Margin, 256),
             Stats("Group_Stats").With(
-                Column("Desc",
-                    Paragraph("Text", size: 38).Tint(Palette.Paper).Aligned(Align.TopLeft).Sized(0, 48).FitHeight()
-                ).Stretching().Padded(Gap).Sized(0, 0).FitHeight()).Inset(Margin + 8, 336, Margin + 8, 264),
+                    Column("Desc",
+                        Paragraph("Text", size: 38).Tint(Palette.Paper).Aligned(Align.TopLeft).Sized(0, 48).FitHeight()
+                    ).Stretching().Padded(Gap).Sized(0, 0).FitHeight())
+                .Sized(1320 - 2 * (Margin + 8), 0).FitHeight().At(Align.Top, 0, ItemStatsTop),
             Group("LockPanel",
                 Text("Title").Tint(Palette.Gold).Aligned(Align.Left).Sized(480, 56).At(Align.TopLeft),
                 Bar("Slider", Palette.Amber, Text("Txt", TextSize.Small)).Sized(640, 56).At(Align.TopRight),
                 Text("Desc", 38).Aligned(Align.Left).Inset(0, 72, 0, 0)).Along(Align.Bottom, 176, 56, Margin + 8),
             Record().Along(Align.Bottom, 128, 80, Margin + 8),
-            Row("SellInfo", Recycle(), Button("Button_Get", Tone.Main)).Spaced(48).Along(Align.Bottom, 144, 72));
+            Row("SellInfo", Recycle(), Button("Button_Get", Tone.Main)).Spaced(48).Along(Align.Bottom, 144, 72)
+        ).Edit("Bg", window => window.FitsList("Group_Stats", ItemStatsTop + ItemFoot, least: 760, most: height));
+    }
+
+    /// <summary>Where an item's stats and description start, and the room that the lock or the buttons take under them.</summary>
+    const float ItemStatsTop = 336, ItemFoot = 264;
 
     static Node Details(float width, float height, params IEnumerable<Node> content) =>
         Group("Details",

@@ -73,11 +73,15 @@ static class Growth
     [Asset("UI/Prefab/UIGemEquip")]
     static Node GemSwap() =>
         Dismissable(Window("Bg", 1240, 1100,
-            GemCard("GemIcon", 200).At(Align.TopLeft, 72, 124),
-            Paragraph("Desc", size: 46).Aligned(Align.Left).Sized(840, 200).At(Align.TopLeft, 312, 124),
-            Shelf("GemList").Along(Align.Bottom, 688, 56, 48),
-            WindowTitle(source: "替换"),
-            CloseButton()));
+                GemCard("GemIcon", 200).At(Align.TopLeft, 72, 124),
+                Paragraph("Desc", size: 46).Aligned(Align.Left).Sized(840, 200).At(Align.TopLeft, 312, 124),
+                Shelf("GemList").Sized(1144, 0).FitHeight().At(Align.Top, 0, GemSwapListTop),
+                WindowTitle(source: "替换"),
+                CloseButton())
+            .FitsList("GemList", around: GemSwapListTop + 56, least: 720, most: 1100));
+
+    /// <summary>Where the list of gems to swap starts, below the new gem and its description.</summary>
+    const float GemSwapListTop = 356;
 
     [Asset("UI/Prefab/Comps/GemIcon")]
     static Node BagGem() =>

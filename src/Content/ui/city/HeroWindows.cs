@@ -26,7 +26,8 @@ static class HeroWindows
     static Node Info(Orientation screen)
     {
         var (x, y) = screen.Pick((-520, 0), (0, 520));
-        var window = Window("Bg", screen.Pick(1000, 1200), 720, Tray("Desc", Rows()).Inset(40, 116, 40, 56));
+        var window = Window("Bg", screen.Pick(1000, 1200), 720, Tray("Desc", Rows()).Inset(40, 116, 40, 56))
+            .FitsList("Desc/Viewport/Content", around: 188, least: 440, most: 720);
         return Dismissable(window.Headed("Name").At(screen.Pick(480, 0), screen.Pick(0, -460))).With(
             Glow("Glow", Palette.Amber.WithAlpha(0.5f), 1000).At(x, y),
             Icon("Icon", null, 0).Sized(880, 1100).At(x, y));

@@ -44,7 +44,8 @@ static class SettingsScreens
                 Title("Title").Sized(680, 96).At(Align.Top, 0, -46),
                 Paragraph("Desc").Along(Align.Top, 144, 112, 56),
                 Well("Tray").Inset(40, 272, 40, 56),
-                Scroll("ScrollRect", Column("Content").Stretching()).Inset(48, 280, 48, 64)),
+                Scroll("ScrollRect", Column("Content").Stretching()).Inset(48, 280, 48, 64))
+                .FitsList("ScrollRect/Viewport/Content", around: 344, least: 560, most: 960),
             Button("BtnItem", Tone.Neutral).Sized(1160, 168).Off());
 
     static Node Framed(float width, float height, params IEnumerable<Node> parts) =>

@@ -54,6 +54,32 @@ public sealed class EffectTests
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(72, 0)]
+    public void ACrowdOfNumbersRisesFasterToMakeRoom(int count, int leftAfterHalfTheirTime)
+    {
+        var numbers = new Entity[count];
+        for (var i = 0; i < count; i++)
+            numbers[i] = Spawn(new Properties_DamageNumber { OriginScale = 1, IsScaleOver = true, MaxMoveTime = 1 });
+        rig.Seconds(0.5f);
+        Assert.Equal(leftAfterHalfTheirTime, numbers.Count(World.Exists));
+    }
+
+    [Fact]
+    public void SmallHitsShowSmallerThanTheBigHitsOfLate()
+    {
+        var sizing = new DamageNumberSizing();
+        Assert.Equal(1, sizing.ShareFor(1000));
+        Assert.Equal(0.55f + 0.45f * MathF.Sqrt(0.1f), sizing.ShareFor(100), 0.01f);
+        Assert.Equal(1, sizing.ShareFor(5000));
+        Assert.Equal(1, sizing.ShareFor(0));
+
+        for (var i = 0; i < 2000; i++)
+            sizing.ShareFor(10);
+        Assert.Equal(1, sizing.ShareFor(10), 0.01f);
+    }
+
+    [Theory]
     [InlineData(0.5f, 2)]
     [InlineData(0, 10)]
     public void ABeamGrowsLevelTowardsItsTarget(float seconds, float grown)
