@@ -50,6 +50,7 @@ build() {
     return 0
   fi
   # Stamped as of the build's start, so that a file changed while it ran is built next time.
+  mkdir -p "$root/artifacts"
   touch "$stamp.new"
   output=$(dotnet build "$root/$1" -v quiet -nr:false 2>&1) || fail "$output"
   mv "$stamp.new" "$stamp"
