@@ -9,7 +9,13 @@ public enum DrawPass
     /// <summary>Posing the models and sorting them into batches, on the processor.</summary>
     Collect,
 
-    /// <summary>The world's solid models, sky, shadows and see-through models.</summary>
+    /// <summary>The world's solid models.</summary>
+    Solids,
+
+    /// <summary>The sky behind them and the shadows cast on the ground.</summary>
+    Shadows,
+
+    /// <summary>The world's see-through and glowing models.</summary>
     Models,
 
     /// <summary>Blob shadows, particles, bars and damage glyphs.</summary>

@@ -52,12 +52,14 @@ sealed class SceneDrawer(GL gl)
         gl.Disable(EnableCap.Blend);
         gl.Enable(EnableCap.CullFace);
         int calls = models.Draw(list, ModelPass.Solid);
+        passes?.Lap(DrawPass.Solids);
 
         gl.DepthMask(false);
         if (withSky)
             calls += DrawSky(list);
         gl.Enable(EnableCap.Blend);
         calls += DrawShadows(list);
+        passes?.Lap(DrawPass.Shadows);
         calls += models.Draw(list, ModelPass.Translucent);
         gl.Disable(EnableCap.CullFace);
         calls += models.Draw(list, ModelPass.Additive);
