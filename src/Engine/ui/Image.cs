@@ -66,7 +66,41 @@ public class Image : Graphic
     {
         var box = PreserveAspect ? brush.Box.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)) : brush.Box;
         var zoom = Math.Max(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
-        canvas.DrawImage(sprite.PictureFor(zoom * brush.PixelScale), box, Brush.Smooth, brush.Tint(Color, Material));
+        var picture = sprite.PictureFor(zoom * brush.PixelScale);
+        var paint = brush.Tint(Color, Material);
+        if (sprite.ClearMargin > 0)
+            PaintEdges(canvas, picture, box, sprite.ClearMargin, paint);
+        else
+            canvas.DrawImage(picture, box, Brush.Smooth, paint);
+    }
+
+    /// <summary>
+    /// Four bands around a clear middle: top and bottom across the width, left and right between them. Each is the
+    /// whole picture clipped, so that it is filtered exactly as if it were drawn at once.
+    /// </summary>
+    static void PaintEdges(SKCanvas canvas, SKImage picture, SKRect box, float clearMargin, SKPaint paint)
+    {
+        // One pixel more, so that no pixel filtered from beyond the clear middle is left out.
+        var across = ((int)MathF.Ceiling(clearMargin * picture.Width) + 1) * box.Width / picture.Width;
+        var down = ((int)MathF.Ceiling(clearMargin * picture.Height) + 1) * box.Height / picture.Height;
+        if (2 * across >= box.Width || 2 * down >= box.Height)
+        {
+            canvas.DrawImage(picture, box, Brush.Smooth, paint);
+            return;
+        }
+        var (top, bottom) = (box.Top + down, box.Bottom - down);
+        PaintClipped(canvas, picture, box, box with { Bottom = top }, paint);
+        PaintClipped(canvas, picture, box, box with { Top = bottom }, paint);
+        PaintClipped(canvas, picture, box, new SKRect(box.Left, top, box.Left + across, bottom), paint);
+        PaintClipped(canvas, picture, box, new SKRect(box.Right - across, top, box.Right, bottom), paint);
+    }
+
+    static void PaintClipped(SKCanvas canvas, SKImage picture, SKRect box, SKRect band, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.ClipRect(band, antialias: false);
+        canvas.DrawImage(picture, box, Brush.Smooth, paint);
+        canvas.Restore();
     }
 
     void PaintSliced(SKCanvas canvas, in Brush brush, Sprite sprite)

@@ -62,6 +62,39 @@ public class PainterTests : UiFixture
         Assert.Equal(before, after);
     }
 
+    [Fact]
+    public void AnEdgeGlowStretchedOverTheScreenLooksAsIfDrawnWhole()
+    {
+        using var glow = new SKBitmap(128, 128);
+        using (var painter = new SKCanvas(glow))
+        using (var ring = new SKPaint())
+        {
+            ring.Shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 92,
+                [SKColors.Transparent, SKColors.Transparent, SKColors.Red.WithAlpha(180)], [0, 0.6f, 1],
+                SKShaderTileMode.Clamp);
+            painter.DrawRect(0, 0, 128, 128, ring);
+        }
+        using var png = glow.Encode(SKEncodedImageFormat.Png, 100);
+        Root.Add(Box(2560, 1440, new Image { Sprite = new Sprite("Glow", new Vector2(128), default, png.ToArray()) }));
+
+        using var picture = Picture();
+        using var whole = new SKBitmap(picture.Width, picture.Height);
+        using (var target = new SKCanvas(whole))
+        using (var decoded = SKImage.FromEncodedData(png.AsSpan()))
+        {
+            target.Clear(SKColors.Black);
+            target.DrawImage(decoded, SKRect.Create(whole.Width, whole.Height), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        var worst = 0;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+                worst = Math.Max(worst, Math.Abs(picture.GetPixel(x, y).Red - whole.GetPixel(x, y).Red));
+        }
+        Assert.InRange(worst, 0, 2);
+        Assert.NotEqual(SKColors.Black, picture.GetPixel(2, 2));
+    }
+
     /// <summary>Blue inside a red border of 20.</summary>
     static Sprite Framed()
     {
