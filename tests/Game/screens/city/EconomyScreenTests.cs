@@ -192,6 +192,21 @@ public sealed class EconomyScreenTests : IDisposable
         Assert.NotEmpty(SampleBattle.Start(game).gunList);
     }
 
+    [Fact]
+    public void ANewDayRedrawsTheOpenDailyListSoNoClaimOfTheOldDayIsOffered()
+    {
+        OpenTasks(game, "Daily");
+        game.Run(1.5f);
+        Assert.NotNull(FirstReachable("UITask/ScrollRectDaily/BtnGetReward"));
+
+        game.MoveClock(Day);
+        game.Run(2.5f);
+        Assert.DoesNotContain(
+            game.WaitFor("UITask/ScrollRectDaily").Subtree(),
+            node => node.Name == "BtnGetReward" && GameDriver.IsReachable(node));
+        AssertNoErrors();
+    }
+
     static void After(Action prepare, Action open)
     {
         prepare();

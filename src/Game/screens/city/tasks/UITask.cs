@@ -13,6 +13,9 @@ public sealed class UITask : UIObject
     readonly Ticker m_timer = new();
     ScreenFrame m_frame = null!;
     WidgetList<UITaskItem> m_itemAchievement = null!, m_itemDaily = null!;
+
+    /// <summary>The day's tasks as the daily list was filled from them; none until it is.</summary>
+    List<TaskItemStruct>? m_dailyShown;
     FText m_time = null!;
     EModule m_curSelectTab;
 
@@ -45,8 +48,21 @@ public sealed class UITask : UIObject
 
     public override void onUpdate(float deltaTime)
     {
-        if (m_timer.isDue(deltaTime))
-            updateLeftTime();
+        if (!m_timer.isDue(deltaTime))
+            return;
+        updateLeftTime();
+        refreshDailyIfRedrawn();
+    }
+
+    /// <summary>A new day draws new tasks: rows left from the old day would offer claims that no longer stand.</summary>
+    void refreshDailyIfRedrawn()
+    {
+        if (m_dailyShown == null || !ItemsSystem.hasEnoughItem(EModule.DailyTask)
+            || ReferenceEquals(TaskSystem.getDailyTaskList(), m_dailyShown))
+            return;
+        m_itemDaily.clear();
+        refreshList(EModule.DailyTask);
+        refreshRedDots();
     }
 
     public override void onDispose()
@@ -99,7 +115,8 @@ public sealed class UITask : UIObject
             fill(m_itemAchievement, TaskSystem.rpcGetAchievementList(), EUITaskItemType.Achievement,
                 AnimatedAchievements);
         else if (module == EModule.DailyTask)
-            fill(m_itemDaily, TaskSystem.getDailyTaskList(), EUITaskItemType.DailyTask, AnimatedDailies);
+            fill(m_itemDaily, m_dailyShown = TaskSystem.getDailyTaskList(), EUITaskItemType.DailyTask,
+                AnimatedDailies);
         else
             Log.Error("refresh task list error, module:" + module);
 
