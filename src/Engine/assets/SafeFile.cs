@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Palisade.Engine;
 
 /// <summary>
 /// Writes files so that a crash or a full disk leaves either the old content or the new, never a part.
 /// </summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>Ends the name of a file that is still being written, or whose writing was cut short.</summary>
     public const string PartialSuffix = ".partial";
@@ -23,7 +25,33 @@ public static class SafeFile
         }
 
         File.Move(partial, path, overwrite: true);
+        SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    /// <summary>
+    /// A rename lives in the folder, not the file: until the folder itself reaches the disk, a power cut can bring
+    /// back the old name. Windows has no such step. Best effort: a folder that cannot be opened is left as it is.
+    /// </summary>
+    static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        const int ReadOnlyFolder = 0x10000;
+        int handle = OpenFolder(folder, ReadOnlyFolder);
+        if (handle < 0)
+            return;
+        _ = SyncHandle(handle);
+        _ = CloseHandle(handle);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int OpenFolder(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync")]
+    private static partial int SyncHandle(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int CloseHandle(int handle);
 
     public static bool IsDiskFull(IOException exception) =>
         exception.HResult is UnixNoSpace or WindowsDiskFull or WindowsHandleDiskFull
