@@ -78,6 +78,28 @@ public sealed class MonsterTests : SparringGround
         Assert.Equal(8, PositionOf(stray).Z, tolerance: 0.1f);
     }
 
+    [Fact]
+    public void MonstersCrowdingOneSpotOfTheWallWaitTheirTurn()
+    {
+        // A short reach, so that only those against the wall can strike; the others press on them from behind.
+        Rig.Rows(WalkerRow(Walker, row => row.AttackParam3 = 0.6f));
+        var crowd = new List<Entity> { Start(Walker) };
+        World.Get<LocalTransform>(crowd[0]).Position = new(0, 0, 3);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = row == 0 ? 1 : 0; column < 5; column++)
+                crowd.Add(Rig.Monster(new(column * 1.1f, 0, 3 + row * 1.1f), Walker));
+        }
+        Rig.Step();
+        foreach (var monster in crowd)
+            World.Get<Properties_Monster>(monster).BornLookAtPos = new(2, 0, 0);
+
+        Rig.Seconds(15);
+        Assert.All(crowd, monster => Assert.True(World.Exists(monster) && !World.IsDead(monster)));
+        Assert.Contains(crowd, monster => !World.Get<Data_StatusAttacking>(monster).Value);
+        Assert.DoesNotContain("检测到怪物卡死", Rig.Errors);
+    }
+
     [Theory]
     [InlineData(MonsterDieType.OnlyEffect, false, 0.05f, true)]
     [InlineData(MonsterDieType.DieAni, false, 1.5f, true)]
