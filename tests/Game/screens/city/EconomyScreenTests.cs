@@ -176,6 +176,30 @@ public sealed class EconomyScreenTests : IDisposable
         AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(2, EValueType.ComponentManual)]
+    [InlineData(3, EValueType.WeaponDebrisManual)]
+    public void ADailyBoxOfferingAChoiceGrantsThePick(int box, EValueType choice)
+    {
+        DailyMissionSystem.getData().activeBox = [box];
+        UIChallenge.show();
+        game.Tap($"UIChallenge/DailyMission/rewards/Box{box}");
+        game.Tap("UIDailyBoxReward/Bg/BtnReward");
+        game.Tap("UIRewardSelect/Bg/BtnReward");
+        Assert.Empty(game.Panels<UIRewardPanel>());
+
+        var pick = game.Panels<UIRewardIcon>().First(icon => icon.root.Node.Path.Contains("/UIRewardSelect/"));
+        var (picked, had) = (pick.m_data.id, ItemsSystem.getItemCount(pick.m_data.id));
+        game.Tap(pick.root.Node);
+        game.Tap("UIRewardSelect/Bg/BtnReward");
+        game.WaitFor<UIRewardPanel>();
+
+        Assert.True(ItemsSystem.getItemCount(picked) > had);
+        Assert.Equal(0, ItemsSystem.getItemCount(choice));
+        Assert.True(DailyMissionSystem.checkIsEmptyReward());
+        AssertNoErrors();
+    }
+
     [Fact]
     public void WithoutTheServerWhatNeedsItsTimeSaysSoAndBattlesGoOn()
     {
