@@ -8,7 +8,10 @@ static class Luck
     public static Action<Random> InBattle => Cheat;
 
     public static Action<Random>[] Elsewhere =>
-        [FindCurrencies, FindCurrencies, FindItems, TrainHero, EarnDailyBoxes, ReachEndlessCheckpoint, PlayOnATablet];
+    [
+        FindCurrencies, FindCurrencies, FindItems, TrainHero, EarnDailyBoxes, EarnDailyBoxes, ReachEndlessCheckpoint,
+        PlayOnATablet,
+    ];
 
     static void Cheat(Random dice)
     {
@@ -47,13 +50,19 @@ static class Luck
         Player.save();
     }
 
-    /// <summary>Not under a window, which would not hear of it.</summary>
+    /// <summary>
+    /// As a daily run that passed its last box would, and then stands where such a run ends: on the challenge
+    /// screen, where the boxes are claimed. Only from the hub's own pages, under no window that would not hear of it.
+    /// </summary>
     static void EarnDailyBoxes(Random dice)
     {
-        if (StuckWatch.Windows.Any())
+        if (G.SceneManager.currentScene is not SceneMainCity
+            || StuckWatch.Windows.Any(panel => panel.layer > UILayer.view))
             return;
         DailyMissionSystem.getData().activeBox = [1, 2, 3];
         Player.save();
+        if (UIDailyMissionPanel.checkOpen())
+            UIChallenge.show();
     }
 
     static void ReachEndlessCheckpoint(Random dice)

@@ -155,13 +155,16 @@ public sealed class Monkey
         game.TapAt(place);
     }
 
-    /// <summary>The less often a kind of control has been tapped, the likelier it is.</summary>
+    /// <summary>
+    /// The less often a kind of control has been tapped, the likelier it is, in inverse proportion, so that a button
+    /// a few taps deep in a seldom seen window still gets its turn.
+    /// </summary>
     Vector2? PickControl()
     {
         var controls = Stage.FindAll<Control>().Where(CanBeTapped).Select(control => control.Node).ToList();
         if (controls.Count == 0)
             return null;
-        var node = Pick(controls, node => 1 / MathF.Sqrt(1 + timesTapped.GetValueOrDefault(node.Path)));
+        var node = Pick(controls, node => 1f / (1 + timesTapped.GetValueOrDefault(node.Path)));
         timesTapped[node.Path] = timesTapped.GetValueOrDefault(node.Path) + 1;
         record.NoteMove("tap " + node.Path);
         return GameDriver.CenterOf(node);

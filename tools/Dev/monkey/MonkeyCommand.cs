@@ -45,7 +45,9 @@ public static class MonkeyCommand
             stuck = record.Stuck.Count,
             record.Frames,
             record.Restarts,
+            record.Opened,
             record.Unopened,
+            outOfReach = MonkeyRecord.OutOfReach,
         };
         return DevCommand.Report(result, passed: !record.Findings.Any());
     }

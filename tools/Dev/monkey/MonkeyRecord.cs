@@ -9,6 +9,12 @@ public sealed partial class MonkeyRecord
 
     static readonly string[] PanelFolders = ["UI/Prefab/", "UI/Battle/"];
 
+    /// <summary>
+    /// Templates that no player can open: the developer panels come only with the developer option, and no screen
+    /// creates the head picture chooser or the stand-alone list of a hero's rank bonuses.
+    /// </summary>
+    public static readonly string[] OutOfReach = ["UIGm", "UIDebugDps", "HeadIcon", "UIHeroProps"];
+
     readonly SortedSet<string> registered = new(StringComparer.Ordinal);
     readonly Queue<string> lastMoves = [];
 
@@ -19,7 +25,8 @@ public sealed partial class MonkeyRecord
     /// <summary>The templates of panels and widgets that were shown, a portrait twin counting as its original.</summary>
     public SortedSet<string> Opened { get; } = new(StringComparer.Ordinal);
 
-    public IEnumerable<string> Unopened => registered.Except(Opened);
+    /// <summary>The templates that a player can reach and this monkey has not yet shown.</summary>
+    public IEnumerable<string> Unopened => registered.Except(Opened).Except(OutOfReach);
 
     /// <summary>The first of each kind of error, by its text without numbers.</summary>
     public Dictionary<string, string> Errors { get; } = [];
