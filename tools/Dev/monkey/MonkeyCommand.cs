@@ -42,6 +42,7 @@ public static class MonkeyCommand
             record.Taps,
             panels = record.Opened.Count,
             errors = record.Errors.Count,
+            exceptions = record.Exceptions,
             stuck = record.Stuck.Count,
             record.Frames,
             record.Restarts,

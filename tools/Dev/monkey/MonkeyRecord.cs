@@ -31,11 +31,18 @@ public sealed partial class MonkeyRecord
     /// <summary>The first of each kind of error, by its text without numbers.</summary>
     public Dictionary<string, string> Errors { get; } = [];
 
+    /// <summary>How many of those kinds are exceptions, whether the game logged them or they reached the monkey.</summary>
+    public int Exceptions => Errors.Keys.Count(ExceptionStart.IsMatch);
+
     public List<string> Stuck { get; } = [];
     public IEnumerable<string> Findings => Errors.Values.Concat(Stuck);
 
     [GeneratedRegex(@"\d+")]
     private static partial Regex Number { get; }
+
+    /// <summary>The first line of an exception's text: its type, then its message.</summary>
+    [GeneratedRegex(@"^[\w.`]+Exception\b")]
+    private static partial Regex ExceptionStart { get; }
 
     /// <summary>A finding's first line without its numbers, by which the same fault found twice is known.</summary>
     public static string KindOf(string finding) => Number.Replace(finding.Split('\n')[0], "");
