@@ -114,7 +114,9 @@ public class StatTests : HubRig
 
     [Theory]
     [InlineData(9999.9f, "9999")]
+    [InlineData(10_000f, "10K")]
     [InlineData(20_000f, "20K")]
+    [InlineData(123_400f, "123.4K")]
     [InlineData(150_040f, "150K")]
     [InlineData(1_050_000f, "1.05M")]
     public void LargeNumbersAreShortened(float number, string text) =>

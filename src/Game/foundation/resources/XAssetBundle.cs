@@ -19,6 +19,9 @@ public static partial class XAssetBundle
 
     static bool InEditor => XPlat.Platform == EPlatform.Editor;
 
+    /// <summary>Whether the manifest has been read, so that bundles can be asked for.</summary>
+    public static bool IsReady => _inited;
+
     /// <summary>Loads the manifest. Start-up waits for this before anything asks for an asset.</summary>
     public static IEnumerator Initialize()
     {

@@ -42,6 +42,19 @@ public static partial class Sound
             LoadEffect(row, PlayOnce);
     }
 
+    /// <summary>
+    /// Loads and unpacks an effect ahead of its first play, so that the frame in which it first sounds does no more
+    /// than any other. While the effects are silent nothing is loaded, as nothing would play; nor before the bundles
+    /// are open, as in a battle run on its own.
+    /// </summary>
+    public static void Preload(int soundId)
+    {
+        if (!XAssetBundle.IsReady || GlobalAudioVolume <= 0 || soundId <= 0 || SoundDp.GetDeploy(soundId) is not { resource.Length: > 0 } row
+            || CachePool.ContainsKey(row.resource))
+            return;
+        LoadSoundResourceImpl(row.resource, bCache: true, Unpack);
+    }
+
     public static void PlayLoop(int soundId)
     {
         if (Begin(soundId) is not { } row)
@@ -122,6 +135,8 @@ public static partial class Sound
         source.Volume = GlobalAudioVolume * row.volume;
         source.Play();
     }
+
+    static void Unpack(AudioClip clip) => _ = clip.Samples;
 
     static void LoadEffect(SoundDp row, Action<SoundDp, AudioClip> play) =>
         LoadSoundResourceImpl(row.resource, bCache: true, clip => play(row, clip));

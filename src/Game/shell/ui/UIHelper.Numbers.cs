@@ -12,18 +12,42 @@ public static partial class UIHelper
     /// <summary>At most two decimals.</summary>
     public static string formatFloat(float num) => FormatNumber(num, 2);
 
+    /// <summary>The longest text that <see cref="doTransNumTo_K_M"/> gives, with room to spare.</summary>
+    public const int NumTo_K_M_Chars = 32;
+
     /// <summary>From 10,000 up, a few digits and a unit letter; below that, the number rounded down.</summary>
-    public static string doTransNumTo_K_M(float num) => num switch
+    public static string doTransNumTo_K_M(float num)
     {
-        >= 1e12f => InUnits(num, 1e12f, "T"),
-        >= 1e9f => InUnits(num, 1e9f, "B"),
-        >= 1e6f => InUnits(num, 1e6f, "M"),
-        >= 1e4f => InUnits(num, 1e3f, "K"),
-        _ => TextTemplate.Plain((long)MathF.Floor(num)),
+        Span<char> text = stackalloc char[NumTo_K_M_Chars];
+        return new string(text[..writeNumTo_K_M(num, text)]);
+    }
+
+    /// <summary>
+    /// Writes what <see cref="doTransNumTo_K_M"/> returns without making a string, for figures that are fed every
+    /// frame and change their text only now and then.
+    /// </summary>
+    /// <returns>How many characters were written.</returns>
+    public static int writeNumTo_K_M(float num, Span<char> into) => num switch
+    {
+        >= 1e12f => WriteInUnits(num, 1e12f, 'T', into),
+        >= 1e9f => WriteInUnits(num, 1e9f, 'B', into),
+        >= 1e6f => WriteInUnits(num, 1e6f, 'M', into),
+        >= 1e4f => WriteInUnits(num, 1e3f, 'K', into),
+        _ => ((long)MathF.Floor(num)).TryFormat(into, out var written, default, CultureInfo.InvariantCulture)
+            ? written
+            : throw new ArgumentException("The span is too short for the number.", nameof(into)),
     };
 
-    static string InUnits(float num, float unit, string letter) =>
-        FormatNumber(num / unit, num >= 100 * unit ? 1 : 2) + letter;
+    static int WriteInUnits(float num, float unit, char letter, Span<char> into)
+    {
+        var format = num >= 100 * unit ? "F1" : "F2";
+        if (!(num / unit).TryFormat(into, out var written, format, CultureInfo.InvariantCulture)
+            || written >= into.Length)
+            throw new ArgumentException("The span is too short for the number.", nameof(into));
+        written = into[..written].TrimEnd('0').TrimEnd('.').Length;
+        into[written] = letter;
+        return written + 1;
+    }
 
     static string FormatNumber(float value, int decimals) =>
         value.ToString($"F{decimals}", CultureInfo.InvariantCulture).TrimEnd('0').TrimEnd('.');

@@ -11,7 +11,9 @@ public sealed class SYSTEM_CacheInitial(BattleWorld world) : BattleSystem
         if (cache.IsNull)
             return;
 
-        Commands.Add(cache, CacheHelper.Build());
+        var rows = CacheHelper.Build();
+        BattleSounds.Preload(rows);
+        Commands.Add(cache, rows);
         Commands.Remove<Properties_CacheInitTag>(cache);
     }
 }

@@ -12,6 +12,10 @@ public sealed class UIBattleWeaponIcon : UIObject
     bool m_isHot, m_inReload;
     float m_reloadStartTime, m_reloadEndTime;
 
+    // Every shot reports the magazine, so the text and the element are rebuilt only when they change.
+    (int Cur, int Max) m_shownClip = (-1, -1);
+    int m_shownChaosId;
+
     readonly record struct UIBattleWeaponIconArgs(int slot, int gunId, int rarity);
 
     public static UIBattleWeaponIcon? create(Node parent, UILayer layer, int slot, int gunId, int rarity) =>
@@ -54,6 +58,7 @@ public sealed class UIBattleWeaponIcon : UIObject
         m_bg.SetSprite(UIColorHelper.getBattleRarityUrl02(rarity));
         m_icon.SetSprite(item.icon);
         m_elementIcon.refresh(gun);
+        m_shownChaosId = 0;
         m_typeTxt.text = UIColorHelper.AddBattleRarityLabel(UIAttrHelper.getGunTypeName(gun), rarity);
     }
 
@@ -64,16 +69,21 @@ public sealed class UIBattleWeaponIcon : UIObject
         m_clipHot.SetActive(isHot);
         m_clipNormal.SetActive(!isHot);
         m_clipInfo.SetActive(!isHot);
-        if (chaosId > 0)
+        if (chaosId > 0 && chaosId != m_shownChaosId)
+        {
             m_elementIcon.setByChaosId(chaosId);
+            m_shownChaosId = chaosId;
+        }
         UpdateClip(cur, max);
     }
 
     public void UpdateClip(int cur, int max)
     {
         showLoad(max > 0 ? (float)cur / max : 0);
-        if (!m_isHot)
-            m_clipText.text = $"{cur}/{max}";
+        if (m_isHot || m_shownClip == (cur, max))
+            return;
+        m_shownClip = (cur, max);
+        m_clipText.text = $"{cur}/{max}";
     }
 
     public void StartReload(float reloadTime)

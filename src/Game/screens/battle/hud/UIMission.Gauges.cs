@@ -13,6 +13,7 @@ public sealed partial class UIMission
     FGameObject m_levelUpIcon = null!, m_levelUpGrid = null!, m_bossIconRoot = null!;
     FImage m_bossIconImg = null!;
     float m_prevCur, m_prevMax, m_prevArmorPercent;
+    string m_shownCur = "", m_shownMax = "";
     int _bossMonsterId;
 
     public void updateHp(float curHp, float maxHp, float armorPercent)
@@ -21,14 +22,30 @@ public sealed partial class UIMission
         {
             (m_prevCur, m_prevMax) = (curHp, maxHp);
             m_hpSlider.Value = curHp / maxHp;
-            m_hpText.text =
-                $"{UIHelper.doTransNumTo_K_M(curHp)}/<COLOR={MaxHpColor}>{UIHelper.doTransNumTo_K_M(maxHp)}</COLOR>";
+            if (hpTextChanges(curHp, maxHp))
+                m_hpText.text = $"{m_shownCur}/<COLOR={MaxHpColor}>{m_shownMax}</COLOR>";
         }
         if (!Maths.Approximately(armorPercent, m_prevArmorPercent))
         {
             m_prevArmorPercent = armorPercent;
             m_armorText.text = armorPercent == 0 ? "" : G.R("护甲: {0}").Fill(UIHelper.toPercent(armorPercent));
         }
+    }
+
+    /// <summary>
+    /// Whether the figures shown change, which most hits on a wall of thousands do not. They are compared as text
+    /// made on the stack, so that an unchanged gauge makes no string.
+    /// </summary>
+    bool hpTextChanges(float curHp, float maxHp)
+    {
+        Span<char> cur = stackalloc char[UIHelper.NumTo_K_M_Chars];
+        Span<char> max = stackalloc char[UIHelper.NumTo_K_M_Chars];
+        cur = cur[..UIHelper.writeNumTo_K_M(curHp, cur)];
+        max = max[..UIHelper.writeNumTo_K_M(maxHp, max)];
+        if (cur.SequenceEqual(m_shownCur) && max.SequenceEqual(m_shownMax))
+            return false;
+        (m_shownCur, m_shownMax) = (new string(cur), new string(max));
+        return true;
     }
 
     public void updateExp(int curLevel, int curExp, int needExp)
@@ -111,6 +128,7 @@ public sealed partial class UIMission
     void resetGauges()
     {
         m_time.text = m_hpText.text = m_armorText.text = m_wave.text = "";
+        (m_shownCur, m_shownMax) = ("", "");
         m_levelText.text = "0";
         m_levelSlider.Value = 0;
         m_hpSlider.Value = 1;
