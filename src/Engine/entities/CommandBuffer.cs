@@ -6,6 +6,12 @@ namespace Palisade.Engine;
 /// </summary>
 public sealed class CommandBuffer(World world)
 {
+    /// <summary>
+    /// How the lists grow when full: a burst in one frame (a volley, a crowd striking at once) then leaves room for the
+    /// next ones, and a battle reaches its steady size after a few frames instead of growing now and then for ever.
+    /// </summary>
+    const int Growth = 4, LeastRoom = 16;
+
     readonly List<(Verb Verb, Entity Entity, Lane? Lane)> commands = [];
     readonly Lane?[] lanes = new Lane?[PoolIds.Capacity];
 
@@ -16,16 +22,16 @@ public sealed class CommandBuffer(World world)
 
     public void Add<T>(Entity entity, in T value = default, bool enabled = true) where T : struct, IComponent
     {
-        Record<T, ComponentLane<T>>(Verb.Add, entity).Values.Enqueue(value);
+        Record<T, ComponentLane<T>>(Verb.Add, entity).Values.Push(value);
         if (!enabled)
             Disable<T>(entity);
     }
 
     public void Set<T>(Entity entity, in T value) where T : struct, IComponent =>
-        Record<T, ComponentLane<T>>(Verb.Set, entity).Values.Enqueue(value);
+        Record<T, ComponentLane<T>>(Verb.Set, entity).Values.Push(value);
 
     public void Append<T>(Entity entity, in T item) where T : struct, IBufferItem =>
-        Record<T, BufferLane<T>>(Verb.Append, entity).Items.Enqueue(item);
+        Record<T, BufferLane<T>>(Verb.Append, entity).Items.Push(item);
 
     /// <summary>Appends to a buffer and switches it on.</summary>
     public void Enqueue<T>(Entity entity, in T item) where T : struct, IBufferItem
@@ -34,10 +40,10 @@ public sealed class CommandBuffer(World world)
         Enable<T>(entity);
     }
 
-    public void Remove<T>(Entity entity) where T : struct => commands.Add((Verb.Remove, entity, Switches<T>.Shared));
+    public void Remove<T>(Entity entity) where T : struct => Note(Verb.Remove, entity, Switches<T>.Shared);
 
     public void SetEnabled<T>(Entity entity, bool enabled) where T : struct =>
-        commands.Add((enabled ? Verb.Enable : Verb.Disable, entity, Switches<T>.Shared));
+        Note(enabled ? Verb.Enable : Verb.Disable, entity, Switches<T>.Shared);
 
     public void Enable<T>(Entity entity) where T : struct => SetEnabled<T>(entity, true);
 
@@ -50,7 +56,7 @@ public sealed class CommandBuffer(World world)
 
     public void Disable<T>(Entity entity) where T : struct => SetEnabled<T>(entity, false);
 
-    public void Destroy(Entity entity) => commands.Add((Verb.Destroy, entity, null));
+    public void Destroy(Entity entity) => Note(Verb.Destroy, entity, null);
 
     /// <summary>Carries the changes out in the order they were recorded, and forgets them.</summary>
     public void Playback()
@@ -68,8 +74,15 @@ public sealed class CommandBuffer(World world)
     TLane Record<T, TLane>(Verb verb, Entity entity) where T : struct where TLane : Lane, new()
     {
         var lane = (TLane)(lanes[PoolId<T>.Value] ??= new TLane());
-        commands.Add((verb, entity, lane));
+        Note(verb, entity, lane);
         return lane;
+    }
+
+    void Note(Verb verb, Entity entity, Lane? lane)
+    {
+        if (commands.Count == commands.Capacity)
+            commands.Capacity = Math.Max(LeastRoom, commands.Capacity * Growth);
+        commands.Add((verb, entity, lane));
     }
 
     /// <summary>Applies the commands of one type, holding their values unboxed meanwhile.</summary>
@@ -80,7 +93,7 @@ public sealed class CommandBuffer(World world)
 
     sealed class ComponentLane<T> : Lane where T : struct, IComponent
     {
-        public readonly Queue<T> Values = new();
+        public readonly Values<T> Values = new();
 
         public override void Apply(World world, Verb verb, Entity entity)
         {
@@ -93,9 +106,25 @@ public sealed class CommandBuffer(World world)
 
     sealed class BufferLane<T> : Lane where T : struct, IBufferItem
     {
-        public readonly Queue<T> Items = new();
+        public readonly Values<T> Items = new();
 
         public override void Apply(World world, Verb verb, Entity entity) => world.Append(entity, Items.Dequeue());
+    }
+
+    /// <summary>The values of one lane, in the order they were recorded.</summary>
+    sealed class Values<T>
+    {
+        readonly Queue<T> queue = new();
+        int capacity;
+
+        public void Push(in T value)
+        {
+            if (queue.Count == capacity)
+                capacity = queue.EnsureCapacity(Math.Max(LeastRoom, capacity * Growth));
+            queue.Enqueue(value);
+        }
+
+        public T Dequeue() => queue.Dequeue();
     }
 
     [KeepAcrossRuns]

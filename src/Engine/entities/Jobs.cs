@@ -65,7 +65,16 @@ sealed class JobRunner(World world) : IThreadPoolWorkItem
         while (buffers.Count < rangeCount)
             buffers.Add(new CommandBuffer(world));
 
-        RunRanges(helpers: Math.Min(workers, rangeCount) - 1);
+        var outer = world.RunningJob;
+        world.RunningJob = true;
+        try
+        {
+            RunRanges(helpers: Math.Min(workers, rangeCount) - 1);
+        }
+        finally
+        {
+            world.RunningJob = outer;
+        }
         for (var range = 0; range < rangeCount; range++)
             buffers[range].Playback();
         Interlocked.Exchange(ref failure, null)?.Throw();

@@ -122,10 +122,21 @@ sealed class ComponentPool<T> : Pool where T : struct
     protected override void Close(int index) => Values[index] = default;
 }
 
-/// <summary>The lists of one buffer type. A dead entity's list is kept for the next entity that needs one.</summary>
-sealed class BufferPool<T> : Pool where T : struct
+/// <summary>
+/// The lists of one buffer type. A dead entity's list is kept for the next entity that needs one. Lists are made in
+/// batches and all grow together, so that a world at its steady size allocates none.
+/// </summary>
+sealed class BufferPool<T>(World world) : Pool where T : struct
 {
+    /// <summary>The fewest spare lists made when none is left; otherwise half as many as are in use.</summary>
+    const int LeastBatch = 16;
+
     readonly Stack<Buffer<T>> spare = new();
+
+    /// <summary>The capacity that every list of this type has been given.</summary>
+    int reach;
+
+    int inUse;
 
     public Pages<Buffer<T>> Lists = new();
 
@@ -139,10 +150,30 @@ sealed class BufferPool<T> : Pool where T : struct
 
     public override IEnumerable<object> Inspect(int index) => Lists[index].ToArray().Cast<object>();
 
+    /// <summary>Gives every list of the type room for this many records, unless a job is running.</summary>
+    /// <returns>Whether the lists were grown.</returns>
+    public bool Widen(int capacity)
+    {
+        if (world.RunningJob)
+            return false;
+        reach = Math.Max(reach, capacity);
+        foreach (var list in spare)
+            list.Reserve(reach);
+        for (var word = 0; word < Present.WordCount; word++)
+        {
+            for (var bits = Present.Word(word); bits != 0; bits &= bits - 1)
+                Lists[word * 64 + System.Numerics.BitOperations.TrailingZeroCount(bits)].Reserve(reach);
+        }
+        return true;
+    }
+
     protected override void Open(int index)
     {
         Lists.Reserve(index);
-        Lists[index] = spare.TryPop(out var list) ? list : new Buffer<T>();
+        if (spare.Count == 0)
+            MakeSpares(Math.Max(LeastBatch, inUse / 2));
+        Lists[index] = spare.Pop();
+        inUse++;
     }
 
     protected override void Close(int index)
@@ -150,6 +181,14 @@ sealed class BufferPool<T> : Pool where T : struct
         Lists[index].Clear();
         spare.Push(Lists[index]);
         Lists[index] = null!;
+        inUse--;
+    }
+
+    void MakeSpares(int count)
+    {
+        spare.EnsureCapacity(inUse + count);
+        for (var i = 0; i < count; i++)
+            spare.Push(new Buffer<T>(this, reach));
     }
 }
 

@@ -23,6 +23,9 @@ public partial class World
 
     public int EntityCount => indexCount - freeIndices.Count;
 
+    /// <summary>While a job's ranges run, on this thread and perhaps on workers. Set on the main thread alone.</summary>
+    internal bool RunningJob { get; set; }
+
     public Entity Create()
     {
         var entity = CreateTemplate();
@@ -218,7 +221,7 @@ public partial class World
             Pool pool = default(T) switch
             {
                 IComponent => new ComponentPool<T>(),
-                IBufferItem => new BufferPool<T>(),
+                IBufferItem => new BufferPool<T>(this),
                 _ => throw new InvalidOperationException($"{typeof(T)} is neither a component nor a buffer item."),
             };
             (pool.Id, pool.Owners) = (PoolId<T>.Value, owned);

@@ -117,6 +117,38 @@ public class WorldTests
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void ListsOfATypeGrowTogetherSoTheNextEntityFindsRoom()
+    {
+        var (first, second) = (world.Create(), world.Create());
+        var busy = world.AddBuffer<Note>(first);
+        world.AddBuffer<Note>(second);
+        for (var i = 0; i < 5; i++)
+            busy.Add(new Note(i));
+
+        var newcomer = world.Create();
+        world.AddBuffer<Note>(newcomer);
+        Assert.All([second, newcomer], entity => Assert.True(world.Buffer<Note>(entity).Capacity >= 5));
+        Assert.Equal([0, 1, 2, 3, 4], busy.ToArray().Select(note => note.Value));
+    }
+
+    [Fact]
+    public void ListsThatGrowInsideAJobKeepWhatWorkersWrite()
+    {
+        var entities = Enumerable.Range(0, 2000).Select(_ => world.Create()).ToList();
+        foreach (var entity in entities)
+        {
+            world.Add(entity, new Health(1));
+            world.AddBuffer<Note>(entity);
+        }
+        (var usual, Jobs.Workers) = (Jobs.Workers, 8);
+        world.Run(world.Enabled<Health>(), new ScribbleJob(world));
+        Jobs.Workers = usual;
+        Assert.All(entities, entity => Assert.Equal(
+            Enumerable.Range(0, ScribbleJob.Notes).Select(i => i + entity.Index),
+            world.Buffer<Note>(entity).ToArray().Select(note => note.Value)));
+    }
+
     static ulong HashAfterJobs(int workers)
     {
         var world = new World();
@@ -147,6 +179,19 @@ public class WorldTests
             commands.Append(log, new Note(entity.Index));
             if (--world.Get<Health>(entity).Value <= 0)
                 commands.Destroy(entity);
+        }
+    }
+
+    /// <summary>Writes its own entity's list directly, as a job may, past the list's first size.</summary>
+    readonly struct ScribbleJob(World world) : IJob
+    {
+        public const int Notes = 20;
+
+        public void Execute(Entity entity, CommandBuffer commands)
+        {
+            var notes = world.Buffer<Note>(entity);
+            for (var i = 0; i < Notes; i++)
+                notes.Add(new Note(entity.Index + i));
         }
     }
 }
