@@ -6,24 +6,34 @@ namespace Dots;
 /// </summary>
 public sealed class BattleViews
 {
-    readonly List<(Entity Entity, HybridTransform Link, Stack<HybridTransform>? Pool)> bound = [];
+    readonly List<(Entity Entity, HybridTransform Link, ViewPool? Pool)> bound = [];
     readonly List<(Entity Entity, DamageNumberController Glyph)> glyphs = [];
-    readonly Dictionary<(EHybridType Type, int ResId, bool FpsLayer), Stack<HybridTransform>> pools = [];
+    readonly Dictionary<(EHybridType Type, int ResId, bool FpsLayer), ViewPool> pools = [];
 
     /// <summary>The idle views that can serve a request.</summary>
-    public Stack<HybridTransform> PoolFor(in HybridLinkTag tag)
+    public ViewPool PoolFor(in HybridLinkTag tag)
     {
         var key = (tag.Type, tag.ResId, tag.FpsLayer);
         if (!pools.TryGetValue(key, out var pool))
-            pools[key] = pool = [];
+            pools[key] = pool = new ViewPool();
         return pool;
     }
 
     /// <param name="pool">Where the view goes after its entity. Without one it is destroyed.</param>
-    public void Track(Entity entity, HybridTransform link, Stack<HybridTransform>? pool) =>
-        bound.Add((entity, link, pool));
+    public void Track(Entity entity, HybridTransform link, ViewPool? pool) => bound.Add((entity, link, pool));
 
     public void Track(Entity entity, DamageNumberController glyph) => glyphs.Add((entity, glyph));
+
+    /// <summary>
+    /// Makes room for every idle view to be out at once, so that taking them makes no list grow mid-fight.
+    /// </summary>
+    public void ReserveForIdle()
+    {
+        var idle = 0;
+        foreach (var pool in pools.Values)
+            idle += pool.Idle.Count;
+        bound.EnsureCapacity(bound.Count + idle);
+    }
 
     public void ReleaseOrphans(World world)
     {
@@ -39,7 +49,7 @@ public sealed class BattleViews
                 continue;
             }
             link.Value.SetActive(false);
-            pool.Push(link);
+            pool.Idle.Push(link);
         }
     }
 
@@ -58,6 +68,30 @@ public sealed class BattleViews
     {
         unordered[index] = unordered[^1];
         unordered.RemoveAt(unordered.Count - 1);
+    }
+}
+
+/// <summary>
+/// The idle views of one kind. When none is left it grows by half of all it has made, and at least by
+/// <see cref="LeastGrowth"/>: a battle reaches its steady size within a few such steps, and the fight then makes no view.
+/// </summary>
+public sealed class ViewPool
+{
+    public const int LeastGrowth = 4;
+
+    public readonly Stack<HybridTransform> Idle = new();
+
+    /// <summary>All the views of this kind made so far, out or idle.</summary>
+    public int Made { get; private set; }
+
+    /// <summary>How many to make when a request finds the pool empty, the one that serves it included.</summary>
+    public int NextGrowth => Math.Max(LeastGrowth, Made / 2);
+
+    /// <summary>Counts a view made for this pool, and makes room for all of them to be idle at once.</summary>
+    public void Count(int made)
+    {
+        Made += made;
+        Idle.EnsureCapacity(Made);
     }
 }
 

@@ -72,7 +72,7 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
     void CreatePooled(in HybridLinkTag tag, Entity entity)
     {
         var pool = world.Views.PoolFor(tag);
-        if ((Reuse(pool) ?? Load(tag)) is { } view)
+        if (Take(pool, tag) is { } view)
             BindHybridTransform(world, entity, view, pool);
     }
 
@@ -84,22 +84,43 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
     void CreatePlainMonster(float brightness, in HybridLinkTag tag, Entity entity)
     {
         var pool = world.Views.PoolFor(tag);
-        var idle = Reuse(pool);
-        if ((idle ?? Load(tag)) is not { } view)
+        if (Take(pool, tag) is not { } view)
             return;
-        if (idle?.Get<MonsterController>() is { } used)
-            used.Reuse();
+        view.GetOrAdd<MonsterController>().Reuse();
         LinkMonster(tag, entity, view, brightness);
         BindHybridTransform(world, entity, view, pool);
     }
 
-    static Node? Reuse(Stack<HybridTransform> pool)
+    /// <summary>An idle view of the pool, after making a batch of them if there is none.</summary>
+    Node? Take(ViewPool pool, in HybridLinkTag tag)
     {
-        if (!pool.TryPop(out var idle))
+        if (pool.Idle.Count == 0)
+            Refill(pool, tag);
+        if (!pool.Idle.TryPop(out var idle))
             return null;
         idle.Value.LocalScale = idle.TemplateScale;
         idle.Value.SetActive(true);
         return idle.Value;
+    }
+
+    /// <remarks>
+    /// A monster's spare is given its controller now, so that its first use adds nothing. A view that cannot be
+    /// loaded ends the batch: the error has been logged once.
+    /// </remarks>
+    void Refill(ViewPool pool, in HybridLinkTag tag)
+    {
+        var made = 0;
+        for (var wanted = pool.NextGrowth; made < wanted; made++)
+        {
+            if (Load(tag) is not { } view)
+                break;
+            if (tag.Type == EHybridType.Monster)
+                view.GetOrAdd<MonsterController>();
+            view.SetActive(false);
+            pool.Idle.Push(new HybridTransform(view, view.LocalScale));
+        }
+        pool.Count(made);
+        world.Views.ReserveForIdle();
     }
 
     void CreateDefault(float brightness, in HybridLinkTag tag, Entity entity)
@@ -172,7 +193,7 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
 
     /// <summary>Makes a view follow an entity.</summary>
     public static void BindHybridTransform(
-        BattleWorld world, Entity entity, Node view, Stack<HybridTransform>? pool = null)
+        BattleWorld world, Entity entity, Node view, ViewPool? pool = null)
     {
         var link = new HybridTransform(view, view.LocalScale);
         world.Commands.Add(entity, link);
