@@ -110,11 +110,14 @@ public static partial class UIAniHelper
 
     static Task popOpen(Node node, float speed) => pop(node, peak: 1.05f, rise: 0.12f / speed, fall: Beat / speed);
 
-    static async Task pop(Node node, float peak, float rise, float fall)
+    /// <summary>
+    /// Both halves are made at the start, so that a marker popping up in a fight allocates nothing when it turns.
+    /// </summary>
+    static Task pop(Node node, float peak, float rise, float fall)
     {
         node.LocalScale = Vector3.Zero;
-        await DoScale(node, peak, rise).Completion();
-        await DoScale(node, 1, fall).Completion();
+        return new Sequence(node).Then(DoScale(node, peak, rise)).Then(DoScale(node, 1, fall))
+            .Eased(Ease.Linear).Unscaled().Completion();
     }
 
     /// <summary>Jumps to a multiple of the present scale and comes back to it.</summary>
