@@ -72,7 +72,7 @@ public sealed class BattleViews
 }
 
 /// <summary>
-/// The idle views of one kind. When none is left it grows by half of all it has made, and at least by
+/// The idle views of one kind. When none is left it doubles all it has made, and grows at least by
 /// <see cref="LeastGrowth"/>: a battle reaches its steady size within a few such steps, and the fight then makes no view.
 /// </summary>
 public sealed class ViewPool
@@ -85,7 +85,7 @@ public sealed class ViewPool
     public int Made { get; private set; }
 
     /// <summary>How many to make when a request finds the pool empty, the one that serves it included.</summary>
-    public int NextGrowth => Math.Max(LeastGrowth, Made / 2);
+    public int NextGrowth => Math.Max(LeastGrowth, Made);
 
     /// <summary>Counts a view made for this pool, and makes room for all of them to be idle at once.</summary>
     public void Count(int made)

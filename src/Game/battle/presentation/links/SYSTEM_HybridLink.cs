@@ -31,16 +31,17 @@ public sealed class SYSTEM_HybridLink(BattleWorld world) : BattleSystem
     }
 
     /// <summary>
-    /// Draws up the model of every kind of drop before the first falls: a rare kind would otherwise stall the frame in
-    /// which it first appears.
+    /// Makes the first views of every kind of drop before the first falls: a rare kind would otherwise stall, and
+    /// allocate in, the frame in which it first appears.
     /// </summary>
     void ReadyDrops()
     {
         dropsReady = true;
         foreach (ref readonly var drop in world.Cache.CacheProperties.DropItemConfig.Rows)
         {
-            if (ResourceDp.GetDeploy(drop.ResourceId) is { } row)
-                XResource.LoadResource<Template>(row.GetPath());
+            var tag = new HybridLinkTag { Type = EHybridType.DropItem, ResId = drop.ResourceId };
+            if (ResourceDp.GetDeploy(drop.ResourceId) is not null && world.Views.PoolFor(tag) is { Made: 0 } pool)
+                Refill(pool, tag);
         }
     }
 
