@@ -15,11 +15,12 @@ sealed class StagedBattle : IDisposable
     /// <summary>Rounds leave in a fan, as a share of their forward speed. The high and wide ones miss.</summary>
     const float FanWidth = 0.45f, FanHeight = 0.25f;
 
-    static readonly int[] Kinds = [1, 2, 3];
-
     readonly HeadlessGame game;
     readonly BattleWorld world;
     readonly int monsters, bullets;
+
+    /// <summary>The kinds that the mission's waves release, which the crowd is drawn from.</summary>
+    readonly int[] kinds;
 
     public StagedBattle(int monsters, int bullets, int workers)
     {
@@ -28,6 +29,8 @@ sealed class StagedBattle : IDisposable
         SampleBattle.StartEquipped(game);
         world = BattleWorld.Current!;
         game.RunUntil(() => world.Global.InWave);
+        kinds = KindsOfTheMission();
+        Console.Error.WriteLine("monster kinds of the mission: " + string.Join(", ", kinds));
     }
 
     public List<string> Errors => game.Errors;
@@ -71,9 +74,26 @@ sealed class StagedBattle : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>The small monsters of every wave of the mission, as its wave rows name them.</summary>
+    int[] KindsOfTheMission()
+    {
+        var found = new SortedSet<int>();
+        var mission = MissionDp.GetDeploy(world.Global.MissionId);
+        var waves = mission is null ? null : SYSTEM_MissionInit.WaveTable(mission);
+        foreach (var wave in waves ?? Enumerable.Empty<WaveSpawnDp>())
+        {
+            foreach (var (ids, _, _) in wave.Groups)
+                found.UnionWith(SYSTEM_SpawnWaveInit.GetMonsterId(ids, MonsterClass.Small));
+        }
+        found.RemoveWhere(id => MonsterDp.GetDeploy(id) is null);
+        if (found.Count == 0)
+            throw game.Failure("The mission's waves name no monster that the bench could stage.");
+        return [.. found];
+    }
+
     void ReleaseMonster()
     {
-        var kind = MonsterDp.GetDeploy(Kinds[game.Whim.Next(Kinds.Length)])!;
+        var kind = MonsterDp.GetDeploy(kinds[game.Whim.Next(kinds.Length)])!;
         var place = new Vector3(Between(-LaneHalfWidth, LaneHalfWidth), 0, Between(NearestBirth, FurthestBirth));
         var health = MonsterHealth * Between(0.5f, 1.5f);
         FactoryHelper.CreateMonster(world, new MonsterOrder(kind.id, place) { Hp = health / kind.Hp });
