@@ -18,17 +18,24 @@ static class BattleBench
         int Monsters, int Bullets, double P50Ms, double P99Ms, double CpuMsPerFrame, long BytesPerFrame,
         int QuietFrames, long QuietBytes, int Errors);
 
+    /// <summary>How many of the costliest systems <c>--systems</c> lists.</summary>
+    const int SystemsListed = 15;
+
     [DevCommand("bench")]
     static Command Battle()
     {
-        var command = new Command("battle", "Times frames with 150 monsters and 500 bullets, then ten times both.");
-        command.SetAction(_ => Run());
+        var systems = new Option<bool>("--systems") { Description = "Also lists the costliest systems of each size." };
+        var command = new Command("battle", "Times frames with 150 monsters and 500 bullets, then ten times both.")
+        {
+            systems,
+        };
+        command.SetAction(parsed => Run(parsed.GetValue(systems)));
         return command;
     }
 
-    static int Run()
+    static int Run(bool listSystems)
     {
-        var (small, large) = (Measure(1, SmallFrames), Measure(LargeFactor, LargeFrames));
+        var (small, large) = (Measure(1, SmallFrames, listSystems), Measure(LargeFactor, LargeFrames, listSystems));
         var growth = Math.Round(large.P50Ms / small.P50Ms, 2);
         var passed = small is { P50Ms: <= AllowedP50Ms, P99Ms: <= AllowedP99Ms, QuietBytes: <= AllowedQuietBytes }
             && growth <= AllowedGrowth && small.Errors + large.Errors == 0;
@@ -40,19 +47,22 @@ static class BattleBench
     /// Only the game's frame is timed. Replacing the fallen and the landed before it, and counting them after it, stand
     /// in for the waves and are the bench's own work.
     /// </remarks>
-    static Result Measure(int factor, int frames)
+    static Result Measure(int factor, int frames, bool listSystems)
     {
         var (monsters, bullets) = (StagedBattle.SmallMonsters * factor, StagedBattle.SmallBullets * factor);
         Console.Error.WriteLine($"{monsters} monsters, {bullets} bullets");
         using var battle = new StagedBattle(monsters, bullets, Environment.ProcessorCount);
         FrameTimes.Of(frames, battle.Step);
 
+        var systems = listSystems ? BattleWorld.Current!.TimeSystems() : null;
         var (alive, flying) = (0, 0);
         var times = FrameTimes.Of(frames, battle.Frame, before: battle.Stage, after: () =>
         {
             alive += battle.LivingMonsters;
             flying += battle.FlyingBullets;
         });
+        foreach (var (system, microseconds) in systems?.PerFrame(frames).Take(SystemsListed) ?? [])
+            Console.Error.WriteLine($"  {system,-36} {microseconds,8:F1} us");
         battle.Errors.Distinct().ToList().ForEach(error => Console.WriteLine("error: " + error));
         return new(
             alive / frames, flying / frames, times.P50Ms, times.P99Ms, times.CpuMsPerFrame, times.BytesPerFrame,

@@ -1,9 +1,12 @@
+using System.Diagnostics;
+
 namespace Dots;
 
 /// <summary>The entities of one battle and the systems that advance them.</summary>
 public sealed partial class BattleWorld : World
 {
     readonly BattleSystem[] systems;
+    SystemTimes? times;
 
     /// <param name="schedule">The systems to run, when not those of a whole battle.</param>
     public BattleWorld(Func<BattleWorld, BattleSystem[]>? schedule = null)
@@ -33,18 +36,23 @@ public sealed partial class BattleWorld : World
     /// <summary>Advances the battle by one frame. A system that throws is logged, and the others still run.</summary>
     public void Step(float dt)
     {
-        foreach (var system in systems)
+        for (var index = 0; index < systems.Length; index++)
         {
+            var started = times is null ? 0 : Stopwatch.GetTimestamp();
             try
             {
-                system.Run(this, dt);
+                systems[index].Run(this, dt);
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
             }
+            times?.Add(index, started);
         }
     }
+
+    /// <summary>Starts to time every system, from nothing.</summary>
+    public SystemTimes TimeSystems() => times = new SystemTimes(systems);
 
     public bool Meets(Needs needs) =>
         needs == Needs.Nothing
