@@ -40,13 +40,14 @@ public sealed class Buffer<T> where T : struct
     }
 
     /// <remarks>
-    /// A list of a world grows every list of its type with it, outside jobs: what one entity needed, the next will,
-    /// and a battle's lists then reach their steady size in a few steps instead of one by one. Inside a job the other
-    /// lists may be in use on workers, so only this one grows.
+    /// A short list of a world grows every list of its type with it, outside jobs: what one entity needed, the next
+    /// will, and a battle's lists then reach their steady size in a few steps instead of one by one. A long one, such
+    /// as the wall's hits in a crowd, grows alone, or every monster would hold that much. Inside a job the other lists
+    /// may be in use on workers, so only this one grows.
     /// </remarks>
     void Grow(int capacity)
     {
-        if (pool is null || !pool.Widen(capacity))
+        if (pool is null || capacity > BufferPool<T>.MostShared || !pool.Widen(capacity))
             Reserve(capacity);
     }
 

@@ -131,6 +131,9 @@ sealed class BufferPool<T>(World world) : Pool where T : struct
     /// <summary>The fewest spare lists made when none is left; otherwise half as many as are in use.</summary>
     const int LeastBatch = 16;
 
+    /// <summary>The most records that every list of the type is given room for when one needs it.</summary>
+    public const int MostShared = 16;
+
     readonly Stack<Buffer<T>> spare = new();
 
     /// <summary>The capacity that every list of this type has been given.</summary>
