@@ -44,16 +44,20 @@ need_packages() {
 build() {
   command -v dotnet >/dev/null || fail "Palisade needs the .NET 10 SDK, and 'dotnet' is not on the PATH."
   [[ -d $root/artifacts ]] || echo "Building for the first time; this takes a minute or two." >&2
-  local output stamp="$root/artifacts/built-${1//\//-}"
+  local output began stamp="$root/artifacts/built-${1//\//-}"
   if [[ -f $stamp ]] && [[ -z $(find "$root" \( -path "$root/artifacts" -o -path "$root/.git" \) -prune -o \
     -newer "$stamp" -print -quit) ]]; then
     return 0
   fi
-  # Stamped as of the build's start, so that a file changed while it ran is built next time.
+  # Stamped as of the build's start, so that a file changed while it ran is built next time. Each build keeps its
+  # own stamp until it ends, since two commands started together build at once.
   mkdir -p "$root/artifacts"
-  touch "$stamp.new"
-  output=$(dotnet build "$root/$1" -v quiet -nr:false 2>&1) || fail "$output"
-  mv "$stamp.new" "$stamp"
+  began=$(mktemp "$stamp.XXXXXX")
+  output=$(dotnet build "$root/$1" -v quiet -nr:false 2>&1) || {
+    rm -f "$began"
+    fail "$output"
+  }
+  mv "$began" "$stamp"
 }
 
 # The folder of a project's build.

@@ -48,15 +48,18 @@ static class RewardPopups
     static Node Help() =>
         Group("Help",
             Shade("BtnBlack").Tappable(springy: false),
-            // Most rules take a few lines: a taller page would stand mostly empty, and a long one scrolls.
-            Window("Bg", 1320, 880,
+            // Many rules are a line or two, so the page shrinks to them; a long one stops at the most and scrolls.
+            Window("Bg", 1320, HelpMost,
                 Well("Page").Inset(40, 112, 40, 56),
                 Scroll("Scroll View",
                     Column("Content", Paragraph("Desc", size: 42).Aligned(Align.TopLeft).FitHeight()).Stretching()
                         .Padded(32)
-                ).Inset(48, 120, 48, 64),
+                ).Inset(48, HelpTextTop, 48, HelpTextBottom),
                 Ribbon("TopBar", 880, sprite: "RibbonBlue").At(Align.Top, 0, -56),
-                CloseButton()));
+                CloseButton()).FitsList("Scroll View/Viewport/Content", HelpTextTop + HelpTextBottom, HelpLeast, HelpMost));
+
+    /// <summary>The help page's text starts below its ribbon and ends above the window's lip.</summary>
+    const float HelpTextTop = 120, HelpTextBottom = 64, HelpLeast = 400, HelpMost = 880;
 
     [Asset("UI/Prefab/UIAchievementFinished")]
     static Node Achievement() =>

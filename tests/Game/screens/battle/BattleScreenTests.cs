@@ -126,6 +126,29 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void ABoughtCardLeavesAnEmptyCellSoTheOthersStayUnderTheFinger()
+    {
+        using var game = SampleSave.Boot();
+        var fight = SampleBattle.Start(game);
+        _ = SampleBattle.OpenShop();
+        game.Run(2);
+        fight.addMaterial(10_000);
+        var cards = game.Panels<UIBattleShopIcon>().ToList();
+        var places = cards.Skip(1).Select(card => card.root.Node.Position).ToList();
+
+        game.Tap(cards[0].root.Node.Find("Bg/AttrInfo")!);
+        game.Run(1.5f);
+        Assert.Equal(places, cards.Skip(1).Select(card => card.root.Node.Position));
+
+        game.Tap("UIBattleShop/BtnRefresh");
+        game.Run(2);
+        var cells = game.Find("UIBattleShop/Grid")!.Children;
+        Assert.Equal(UIOfferPanel.CardCount, cells.Count(cell => !cell.IsDestroyed));
+        Assert.Equal(UIOfferPanel.CardCount, game.Panels<UIBattleShopIcon>().Count());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void GunsAreMergedAndSoldFromTheirDetails()
     {
         using var game = SampleSave.Boot();

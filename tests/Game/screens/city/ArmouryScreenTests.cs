@@ -43,6 +43,21 @@ public class ArmouryScreenTests : CityRig
     }
 
     [Fact]
+    public void The_bench_help_is_as_short_as_its_rule_and_a_long_rule_stops_at_full_height()
+    {
+        const float FullHeight = 880;
+        Tap("BtnWeapon", "Left/Unlike/BtnLikeHelp");
+        Game.Run(0.5f);
+        var shortPage = Game.Find("UIHelp/Bg")!.Height;
+        Tap("UIHelp/Bg/BtnClose");
+
+        UIHelp.Show("", string.Join('\n', Enumerable.Repeat(G.R(WeaponUnlikeDeploy.GetDeploy(1)!.desc), 40)));
+        Game.Run(0.5f);
+        Assert.InRange(shortPage, 1, FullHeight / 2);
+        Assert.Equal(FullHeight, Game.Find("UIHelp/Bg")!.Height);
+    }
+
+    [Fact]
     public void A_filter_that_leaves_no_gun_selects_nothing()
     {
         const int NoSuchType = 99;

@@ -56,6 +56,7 @@ public sealed partial class UIBattleShop
             (result.isGun, result.tableId, (int)result.rarity, (int)result.newRarity);
         var start = card.getIconPos();
         card.clicked = true;
+        keepCell(card);
         card.root.SetActive(false);
         card.close();
         m_children.Remove(card);
@@ -77,6 +78,14 @@ public sealed partial class UIBattleShop
         target.updateInfo(isGun, tableId, target.m_rarity);
         updateGunIconsUpgrade();
         refreshGunTitle();
+    }
+
+    void keepCell(UIBattleShopIcon card)
+    {
+        var place = card.root.Node;
+        var cell = m_grid.Node.Add(new Node("Sold"));
+        cell.SiblingIndex = place.SiblingIndex;
+        m_soldCells.Add(cell);
     }
 
     async Task fly(UIBattleItemIcon icon, Vector3 start, Vector3 end)

@@ -7,6 +7,9 @@ public sealed partial class UIBattleShop() : UIOfferPanel("BgRefresh", EAdScene.
     const int HordePreview = 1, BossPreview = 2;
 
     readonly List<UIBattleShopIcon> m_children = [];
+
+    /// <summary>Empty cells where bought cards stood, so that the cards left do not slide under the finger.</summary>
+    readonly List<Node> m_soldCells = [];
     TaskCompletionSource<bool> m_backFunc = null!;
     FGridLayoutGroup m_grid = null!;
     FButton m_btnClose = null!;
@@ -79,6 +82,8 @@ public sealed partial class UIBattleShop() : UIOfferPanel("BgRefresh", EAdScene.
     protected override async Task generateList()
     {
         m_children.closeAll();
+        m_soldCells.ForEach(cell => cell.Destroy());
+        m_soldCells.Clear();
         var offers = BattleShopHelper.randomShopItem(
             m_sceneFight, CardCount, m_waveId, m_lucky, m_sceneFight.uniqueItems, m_sceneFight.lockedItems);
         foreach (var (index, offer) in offers.Index())
