@@ -30,6 +30,8 @@ static class Program
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);
         var settings = options.Override(ReadSettings());
         using var folder = new DataFolder(options.DataDir);
+        if (options.Size is { } asked)
+            Wiring.ChooseFirstOrientation(folder.Path, asked);
         using var window = new Window(options.Size ?? DefaultSize(folder), options.Fullscreen);
         using var host = new DesktopHost(window)
         {

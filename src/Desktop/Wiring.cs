@@ -37,12 +37,26 @@ public static class Wiring
     /// </summary>
     public static Orientation StoredOrientation(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, "localstorage", XPlat.OrientationKey);
+        var file = OrientationFile(dataFolder);
         if (!File.Exists(file))
             return Orientation.Landscape;
         var stored = FileHelper.GetBytesFromFile(file) is { } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
         return stored == XPlat.LandscapeValue ? Orientation.Landscape : Orientation.Portrait;
     }
+
+    /// <summary>
+    /// A first start in a window given a portrait shape starts the game in portrait; the choice stored by an earlier
+    /// run, or later in the settings, is never overridden.
+    /// </summary>
+    public static void ChooseFirstOrientation(string dataFolder, (int Width, int Height) windowSize)
+    {
+        var file = OrientationFile(dataFolder);
+        if (windowSize.Height <= windowSize.Width || File.Exists(file))
+            return;
+        SafeFile.Write(file, FileHelper.WrapText(XPlat.PortraitValue));
+    }
+
+    static string OrientationFile(string dataFolder) => Path.Combine(dataFolder, "localstorage", XPlat.OrientationKey);
 
     static IEnumerable<string> AchievementIds() =>
         AchievementDeploy.GetDeployList().Select(row => Sdk.getSDKAchievementName(row.id)).Where(id => id != "");

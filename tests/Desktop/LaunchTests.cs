@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Palisade.Desktop;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
@@ -21,6 +22,26 @@ public sealed class LaunchTests : IDisposable
     {
         using var game = new GameProcess(folder, options.Split(' '), variable == "" ? [] : [(variable, value)]);
         AssertRefused(game, reason);
+    }
+
+    [Theory]
+    [InlineData(720, 1280, null, Orientation.Portrait)]
+    [InlineData(1280, 720, null, Orientation.Landscape)]
+    [InlineData(720, 1280, false, Orientation.Landscape)]
+    [InlineData(1280, 720, true, Orientation.Portrait)]
+    public void AWindowShapedForPortraitChoosesOnlyTheFirstOrientation(
+        int width, int height, bool? storedPortrait, Orientation expected)
+    {
+        if (storedPortrait is { } portrait)
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "localstorage"));
+            File.WriteAllBytes(Path.Combine(folder, "localstorage", XPlat.OrientationKey),
+                FileHelper.WrapText(portrait ? XPlat.PortraitValue : XPlat.LandscapeValue));
+        }
+
+        Wiring.ChooseFirstOrientation(folder, (width, height));
+
+        Assert.Equal(expected, Wiring.StoredOrientation(folder));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static partial class XPlat
 {
     public const string OrientationKey = "horiz";
     public const string LandscapeValue = "1";
-    const string PortraitValue = "0";
+    public const string PortraitValue = "0";
     const string storageKey = "keyDeviceId";
 
     static readonly string[] WeakGraphics =
