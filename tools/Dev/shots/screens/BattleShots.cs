@@ -20,6 +20,14 @@ static class BattleShots
         game.Panel<UIMission>()!.refreshManualShop(0, 2);
     }
 
+    /// <summary>The banner of an attribute that an item has just raised.</summary>
+    [Shot(Settle = 0.8f)]
+    static void BattleAttrTip(HeadlessGame game)
+    {
+        StartEquipped(game);
+        UIAttrChangeTips.show(EAttr.Armor, 3, (int)ERarity.Epic, 2);
+    }
+
     [Shot(Settle = 1.5f)]
     static void BattleAirDrop(HeadlessGame game)
     {
