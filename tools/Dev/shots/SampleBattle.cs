@@ -46,6 +46,71 @@ public static class SampleBattle
         return fight;
     }
 
+    /// <summary>
+    /// Moves the stored battle on to its last wave, the one with the boss, and lets the game resume it.
+    /// </summary>
+    public static void LastWave(HeadlessGame game, int stageItem = StageItem)
+    {
+        if (!ItemsSystem.hasEnoughItem(stageItem, 1))
+            ItemsSystem.addItem(stageItem, 1, EReason.Register);
+        StartEquipped(game, stageItem: stageItem);
+        Fight.data!.runtime.waveId = Fight.data.init.totalWaveCount;
+        Fight.save();
+        game.Restart().FinishBooting();
+        game.WaitFor<UIMission>();
+    }
+
+    /// <summary>
+    /// Plays the wave on until it is in full swing: the boss is out, a crowd presses near the wall and the guns have
+    /// begun to kill. The wall is held at half its hit points at the least, so that a picture never shows it fallen.
+    /// </summary>
+    public static void RunUntilBusy(HeadlessGame game)
+    {
+        var world = BattleWorld.Current!;
+        game.RunUntil(() =>
+        {
+            HoldWall(world);
+            return world.Global.CurrBossCount > 0 && CrowdNear(world, out var falling) >= Crowd && falling > 0;
+        }, seconds: BusyPatience);
+    }
+
+    /// <summary>Plays on for that many seconds with the wall held at half its hit points at the least.</summary>
+    public static void RunHoldingTheWall(HeadlessGame game, float seconds)
+    {
+        var world = BattleWorld.Current!;
+        game.TryRunUntil(() => HoldWall(world) && false, seconds);
+    }
+
+    /// <summary>Answers true, so that it can stand in a condition.</summary>
+    static bool HoldWall(BattleWorld world)
+    {
+        ref var state = ref world.Get<Properties_Creature>(world.Player.Entity);
+        state.CurHp = MathF.Max(state.CurHp, state.FullHp * HeldShare);
+        return true;
+    }
+
+    /// <summary>Monsters nearer the wall than this, in metres, press on it.</summary>
+    const float Near = 14;
+
+    const float HeldShare = 0.5f, BusyPatience = 60;
+    const int Crowd = 6;
+
+    /// <summary>The living monsters near the wall, and how many are falling to the guns as they stand.</summary>
+    static int CrowdNear(BattleWorld world, out int falling)
+    {
+        var wallZ = world.PositionOf(world.Player.Entity).Z;
+        var count = 0;
+        falling = 0;
+        foreach (var monster in world.With<MonsterEnemy>())
+        {
+            if (world.IsDead(monster))
+                falling++;
+            else if (world.PositionOf(monster).Z - wallZ < Near)
+                count++;
+        }
+        return count;
+    }
+
     /// <summary>Holds the battle and opens the shop, as the end of a wave does.</summary>
     public static Task<bool> OpenShop(int waveId = 4)
     {

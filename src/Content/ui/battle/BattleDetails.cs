@@ -23,12 +23,17 @@ static class BattleDetails
             Row("Toggles", Tab("Normal", on: true), Tab("Tab2"), Tab("Tab3")).Aligned(Align.Left)
                 .With(new ToggleGroup())
                 .Along(Align.Top, 112, 320, Margin),
-            Well("Page").FillParent(pageEdges),
+            Well("Page").FillParent(pageEdges).FitsShownList(under: 8 + Gap, least: GunPageLeast,
+                "StatusRoot/Attrs", "PropsRoot/Viewport/Content", "FeatureRoot/Viewport/Content"),
             Stats("StatusRoot").FillParent(inside),
             Scroll("PropsRoot", Lines("Content", 8)).FillParent(inside),
             Scroll("FeatureRoot", Lines("Content", 12)).FillParent(inside),
-            tall ? Combo("Type1").At(Align.BottomLeft, Margin, 390) : Combo("Type1").At(Align.TopRight, Margin, 440),
-            tall ? Combo("Type2").At(Align.BottomRight, Margin, 390) : Combo("Type2").At(Align.TopRight, Margin, 788),
+            tall
+                ? Combo("Type1").At(Align.BottomLeft, Margin, GunCombosBottom)
+                : Combo("Type1").At(Align.TopRight, Margin, 440),
+            tall
+                ? Combo("Type2").At(Align.BottomRight, Margin, GunCombosBottom)
+                : Combo("Type2").At(Align.TopRight, Margin, 788),
             Record().Sized(screen.Pick(400, 560), 112).At(Align.BottomLeft, Margin + 8, screen.Pick(60, 250)),
             // Each button shows the state that a tap on it leaves.
             Group("Auto",
@@ -37,8 +42,16 @@ static class BattleDetails
                 SwitchFace("Off", on: true).At(Align.Right).Tappable()
             ).Sized(480, 112).At(Align.BottomLeft, screen.Pick(460, 832), screen.Pick(60, 250)),
             Row("SellInfo", Recycle(), Button("Button_Merge", Tone.Main).Sized(360, 144))
-                .Aligned(screen.Pick(Align.Right, Align.Center)).Along(Align.Bottom, 144, screen.Pick(40, 64), Margin));
+                .Aligned(screen.Pick(Align.Right, Align.Center)).Along(Align.Bottom, 144, screen.Pick(40, 64), Margin))
+            // Opened from the camp, the window has no record, switch or buttons: what stood over them moves down.
+            .Edit("Bg", window => window.DropsEmptyFoot(
+                screen.Pick(pageEdges.Bottom, GunCombosBottom) - Margin,
+                foot: ["KillInfo", "Auto", "SellInfo"],
+                over: ["StatusRoot", "PropsRoot", "FeatureRoot", .. tall ? ["Type1", "Type2"] : Array.Empty<string>()]));
     }
+
+    /// <summary>Where portrait's two combos stand over the foot, and the least height of the gun's page.</summary>
+    const float GunCombosBottom = 390, GunPageLeast = 240;
 
     [Asset("UI/Battle/UIBattleItemInfo")]
     static Node Item(Orientation screen)

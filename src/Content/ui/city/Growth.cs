@@ -53,9 +53,10 @@ static class Growth
     [Asset("UI/Prefab/UIEquipAttr")]
     static Node SuitSummary() =>
         Dismissable(Window("Bg", 1200, 1080,
-            Tray("PropsRoot", Rows()).Inset(40, 116, 40, 56),
-            WindowTitle("TitleLine"),
-            CloseButton()));
+                Tray("PropsRoot", Rows()).Inset(40, 116, 40, 56),
+                WindowTitle("TitleLine"),
+                CloseButton())
+            .FitsList("PropsRoot/Viewport/Content", around: 116 + 56 + 16, least: 480, most: 1080));
 
     [Asset("UI/Prefab/UIGemInfo")]
     static Node Gem() =>

@@ -137,6 +137,23 @@ public sealed class HitTests : SparringGround
         Assert.Equal((hp, fullHp), (Hp(monster), Rig.Creature(monster).FullHp));
     }
 
+    [Theory]
+    [InlineData(CreatureDataProcess.Cure)]
+    [InlineData(CreatureDataProcess.Cure2)]
+    public void AFallenCreatureTakesNoHeal(CreatureDataProcess type)
+    {
+        BulletRow(row => row.DieType = MonsterDieType.DieAni);
+        var monster = Start();
+        Hit(monster, 500);
+        Rig.Step();
+        Assert.True(World.IsDead(monster));
+
+        World.Enqueue(monster, new Buffer_CreatureStatusProcess { Type = type, AddValue = 20, AddPercent = 0.02f });
+        Rig.Step();
+        Assert.Equal(0, Hp(monster));
+        Assert.DoesNotContain(Rig.Global.DamageNumberCreateBuffer.ToArray(), n => n.Id == DamageNumberType.Cure);
+    }
+
     [Fact]
     public void OfTwoRequestsForOneShieldOnlyTheNewerCountsAndABanStopsOnlyThePlainCure()
     {

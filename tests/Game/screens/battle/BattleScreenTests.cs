@@ -59,6 +59,35 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void TheHudShowsAFallenWallAtNoHitPointsThoughItsMedicDroneWorksOn()
+    {
+        const int MedicDrone = 28;
+        const float DroneInterval = 5;
+        using var game = SampleSave.Boot();
+        var fight = SampleBattle.Start(game);
+        fight.gunList.ToList().ForEach(gun => fight.removeGun(gun.slot));
+        fight.addBattleItem(MedicDrone);
+        var world = BattleWorld.Current!;
+
+        game.RunUntil(() => world.IsDead(world.Player.Entity), seconds: 120);
+        game.Step();
+
+        // The drone mends every few seconds: watch the wall's figure through one of its turns and the revive offer.
+        var shown = new HashSet<string>();
+        game.TryRunUntil(() => Record(game.TextOf("Hp/HpTxt")!.Split('/')[0]), DroneInterval + 1);
+        Assert.Equal(["0"], shown);
+        Assert.NotNull(game.Panel<UIDead>());
+        Assert.Empty(game.Errors);
+
+        // Never done: the watch lasts its whole time.
+        bool Record(string hitPoints)
+        {
+            shown.Add(hitPoints);
+            return false;
+        }
+    }
+
+    [Fact]
     public void AFallenWallIsRevivedForAnAdAndLeadsToTheShop()
     {
         using var game = SampleSave.Boot();

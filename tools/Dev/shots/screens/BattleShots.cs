@@ -5,29 +5,27 @@ namespace Palisade.Dev;
 /// <summary>The screens of a battle.</summary>
 static class BattleShots
 {
-    const int FirstBoss = 301;
-
     [Shot(Settle = 2)]
     static void BattleStartChoice(HeadlessGame game) => Enter(game);
 
     [Shot(Settle = 9)]
     static void BattleHud(HeadlessGame game) => StartEquipped(game);
 
+    /// <summary>The boss's wave in full swing: a crowd at the wall, the guns firing and the numbers flying.</summary>
     [Shot(Settle = 0)]
     static void BattleHudBusy(HeadlessGame game)
     {
+        LastWave(game);
+        RunUntilBusy(game);
+        game.Panel<UIMission>()!.refreshManualShop(0, 2);
+    }
+
+    /// <summary>The banner of an attribute that an item has just raised.</summary>
+    [Shot(Settle = 0.8f)]
+    static void BattleAttrTip(HeadlessGame game)
+    {
         StartEquipped(game);
-        var hud = game.WaitFor<UIMission>();
-        game.Run(3);
-        _ = hud.playSkillGuide();
-        hud.onLevelUp();
-        hud.onLevelUp();
-        hud.refreshManualShop(0, 2);
         UIAttrChangeTips.show(EAttr.Armor, 3, (int)ERarity.Epic, 2);
-        game.Run(0.8f);
-        game.WaitFor<UIScreenBlood>().onHit();
-        hud.updateBossStatus(
-            new BossFightingStatus { inFight = true, monsterId = FirstBoss, hpPercent = 0.6f, word1 = 1 });
     }
 
     [Shot(Settle = 1.5f)]
@@ -113,12 +111,16 @@ static class BattleShots
         _ = UIExtraMaterial.show(130, 5);
     }
 
+    /// <summary>The wall brought down for real, so that the HUD under the offer reads as a fallen wall's.</summary>
     [Shot]
     static void BattleRevive(HeadlessGame game)
     {
-        Start(game).doPlayerDead();
-        game.WaitFor<UIDead>();
+        var fight = Start(game);
+        fight.gunList.ToList().ForEach(gun => fight.removeGun(gun.slot));
+        game.WaitFor<UIDead>(seconds: WallFallPatience);
     }
+
+    const float WallFallPatience = 120;
 
     [Shot(Settle = 4)]
     static void BattleVictory(HeadlessGame game) => _ = Start(game).doMissionEnd(isWin: true, delay: 0);
