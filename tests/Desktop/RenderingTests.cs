@@ -64,6 +64,26 @@ public sealed class RenderingTests : IDisposable
                 .With(model.Build());
     }
 
+    [Fact]
+    public void ThePassClockTellsTheHandOverOfEachPassWithinItsWholeTime()
+    {
+        Stage.Add(new Node().With(new Camera()));
+        Stage.Add(Block(Red).At(0, 0, 5).Build());
+        Stage.Add(new Node().With(new Canvas()).With(new Node { Size = new Vector2(100) }.With(new Image())));
+        var clock = studio.Renderer.Passes;
+        clock.On = true;
+        for (var i = 0; i < 3; i++)
+            studio.Present();
+        clock.On = false;
+
+        var (whole, handedOver) = (clock.Averages, clock.HandOverAverages);
+        Assert.Equal(whole.Keys, handedOver.Keys);
+        Assert.All(whole, pass => Assert.InRange(handedOver[pass.Key], 0, pass.Value));
+        Assert.True(handedOver[nameof(Palisade.Desktop.DrawPass.Interface)] > 0);
+        clock.Clear();
+        Assert.All(clock.HandOverAverages.Values, ms => Assert.Equal(0, ms));
+    }
+
     static Blueprint Block(Color color) => Models.Model(Shapes.Box(1, 1, 1, color).Glowing());
 
     /// <summary>Counted from the top left corner.</summary>

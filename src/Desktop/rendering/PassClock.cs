@@ -35,10 +35,13 @@ public enum DrawPass
 /// <summary>
 /// Times each pass of the frames drawn while it is switched on. Waiting for the driver to finish each pass takes away
 /// the overlap of processor and drawing, so frames are slower while it runs: it is for finding the largest cost.
+/// A software driver works out vertices and driver state on the calling thread and fills pixels on threads of its
+/// own, so the time to hand a pass over is told apart from the wait for its pixels.
 /// </summary>
 public sealed class PassClock(GL gl)
 {
     readonly double[] totals = new double[Enum.GetValues<DrawPass>().Length];
+    readonly double[] handedOver = new double[Enum.GetValues<DrawPass>().Length];
     long lapBegan;
 
     public bool On { get; set; }
@@ -46,8 +49,13 @@ public sealed class PassClock(GL gl)
     public int Frames { get; private set; }
 
     /// <summary>Milliseconds a frame for each pass, on average over the frames timed.</summary>
-    public IReadOnlyDictionary<string, double> Averages => Enum.GetValues<DrawPass>().ToDictionary(
-        pass => pass.ToString(), pass => Math.Round(totals[(int)pass] / Math.Max(1, Frames), 3));
+    public IReadOnlyDictionary<string, double> Averages => AveragesOf(totals);
+
+    /// <summary>
+    /// The share of <see cref="Averages"/> spent on this thread before the wait for the driver: the work that the
+    /// processor cannot hand to the driver's own threads.
+    /// </summary>
+    public IReadOnlyDictionary<string, double> HandOverAverages => AveragesOf(handedOver);
 
     public void BeginFrame()
     {
@@ -63,6 +71,7 @@ public sealed class PassClock(GL gl)
     {
         if (!On)
             return;
+        handedOver[(int)pass] += Stopwatch.GetElapsedTime(lapBegan).TotalMilliseconds;
         gl.Finish();
         long now = Stopwatch.GetTimestamp();
         totals[(int)pass] += Stopwatch.GetElapsedTime(lapBegan, now).TotalMilliseconds;
@@ -72,6 +81,10 @@ public sealed class PassClock(GL gl)
     public void Clear()
     {
         Array.Clear(totals);
+        Array.Clear(handedOver);
         Frames = 0;
     }
+
+    Dictionary<string, double> AveragesOf(double[] sums) => Enum.GetValues<DrawPass>().ToDictionary(
+        pass => pass.ToString(), pass => Math.Round(sums[(int)pass] / Math.Max(1, Frames), 3));
 }

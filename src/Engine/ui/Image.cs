@@ -8,6 +8,8 @@ public enum Fill { None, Rightward, Leftward, Upward, Downward, Clockwise, Count
 /// <summary>A sprite, nine-sliced if it has a border; with no sprite, a plain rectangle in the colour.</summary>
 public class Image : Graphic
 {
+    [NotCloned] (SKImage? Picture, SKRect Box, SKShader? Shader) sectorShader;
+
     public Image() => RaycastTarget = true;
 
     public Sprite? Sprite { get; set; }
@@ -41,6 +43,10 @@ public class Image : Graphic
         {
             PaintWhole(canvas, brush);
         }
+        else if (FillAmount > 0 && Fill is Fill.Clockwise or Fill.CounterClockwise && CanPaintSector)
+        {
+            PaintSector(canvas, brush);
+        }
         else if (FillAmount > 0)
         {
             canvas.Save();
@@ -62,11 +68,59 @@ public class Image : Graphic
             PaintStretched(canvas, brush, Sprite);
     }
 
-    void PaintStretched(SKCanvas canvas, in Brush brush, Sprite sprite)
+    /// <summary>
+    /// A plain rectangle or a stretched picture can fill the sector itself. Clipping to a sector costs a software
+    /// driver several passes through a stencil, each frame that the sector grows.
+    /// </summary>
+    bool CanPaintSector => Sprite == null ? CornerRadius <= 0 : Sprite.Border == default;
+
+    /// <summary>
+    /// Covers exactly the pixels that clipping to the sector and painting the whole would. The sector reaches past
+    /// the corners, so the box still clips it, which is only a scissor.
+    /// </summary>
+    void PaintSector(SKCanvas canvas, in Brush brush)
+    {
+        using var sector = Sector(brush.Box, (Fill == Fill.Clockwise ? 360 : -360) * FillAmount);
+        canvas.Save();
+        if (Sprite == null)
+        {
+            canvas.ClipRect(brush.Box, antialias: false);
+            canvas.DrawPath(sector, brush.Solid(Color, Material, smooth: false));
+            canvas.Restore();
+            return;
+        }
+        var (box, picture) = Stretched(brush, Sprite);
+        var paint = brush.Tint(Color, Material);
+        paint.Shader = SectorShader(picture, box);
+        canvas.ClipRect(box, antialias: false);
+        canvas.DrawPath(sector, paint);
+        paint.Shader = null;
+        canvas.Restore();
+    }
+
+    /// <summary>The picture spread over the box. A ring that fills keeps its place, so its shader is kept.</summary>
+    SKShader SectorShader(SKImage picture, SKRect box)
+    {
+        if (sectorShader.Shader is { } kept && sectorShader.Picture == picture && sectorShader.Box == box)
+            return kept;
+        sectorShader.Shader?.Dispose();
+        var placed = SKMatrix.CreateScaleTranslation(
+            box.Width / picture.Width, box.Height / picture.Height, box.Left, box.Top);
+        var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Brush.Smooth, placed);
+        sectorShader = (picture, box, shader);
+        return shader;
+    }
+
+    (SKRect Box, SKImage Picture) Stretched(in Brush brush, Sprite sprite)
     {
         var box = PreserveAspect ? brush.Box.AspectFit(new SKSize(sprite.Size.X, sprite.Size.Y)) : brush.Box;
         var zoom = Math.Max(box.Width / sprite.Size.X, box.Height / sprite.Size.Y);
-        var picture = sprite.PictureFor(zoom * brush.PixelScale);
+        return (box, sprite.PictureFor(zoom * brush.PixelScale));
+    }
+
+    void PaintStretched(SKCanvas canvas, in Brush brush, Sprite sprite)
+    {
+        var (box, picture) = Stretched(brush, sprite);
         var paint = brush.Tint(Color, Material);
         if (sprite.ClearMargin > 0)
             PaintEdges(canvas, picture, box, sprite.ClearMargin, paint);
@@ -143,10 +197,16 @@ public class Image : Graphic
 
     static void ClipToSector(SKCanvas canvas, SKRect box, float degreesFromTop)
     {
+        using var sector = Sector(box, degreesFromTop);
+        canvas.ClipPath(sector);
+    }
+
+    /// <summary>The part of the box swept from the top of its middle, reaching past its corners.</summary>
+    static SKPath Sector(SKRect box, float degreesFromTop)
+    {
         using var outline = new SKPathBuilder();
         outline.MoveTo(box.MidX, box.MidY);
         outline.ArcTo(SKRect.Inflate(box, box.Width / 2, box.Height / 2), -90, degreesFromTop, forceMoveTo: false);
-        using var sector = outline.Detach();
-        canvas.ClipPath(sector);
+        return outline.Detach();
     }
 }

@@ -95,6 +95,59 @@ public class PainterTests : UiFixture
         Assert.NotEqual(SKColors.Black, picture.GetPixel(2, 2));
     }
 
+    [Theory]
+    [InlineData(Fill.Clockwise, 0.3f, false)]
+    [InlineData(Fill.Clockwise, 0.8f, true)]
+    [InlineData(Fill.CounterClockwise, 0.6f, false)]
+    public void ASectorFillShowsThePixelsOfTheWholeImageCutBySweepingFromTheTop(Fill fill, float amount, bool plain)
+    {
+        var image = new Image { Sprite = plain ? null : Shaded(), Color = plain ? Red : Color.White };
+        Root.Add(Box(400, 300, image).Pin(Align.Center, 100, 50));
+        using var whole = Picture();
+        (image.Fill, image.FillAmount) = (fill, amount);
+        using var filled = Picture();
+
+        // The same sweep in pixels: the box is 200 by 150 with its middle at (690, 335).
+        using var expected = new SKBitmap(whole.Width, whole.Height);
+        using (var target = new SKCanvas(expected))
+        using (var outline = new SKPathBuilder())
+        using (var shown = SKImage.FromBitmap(whole))
+        {
+            var box = SKRect.Create(590, 260, 200, 150);
+            outline.MoveTo(box.MidX, box.MidY);
+            outline.ArcTo(SKRect.Inflate(box, 100, 75), -90, (fill == Fill.Clockwise ? 360 : -360) * amount, false);
+            using var sector = outline.Detach();
+            target.Clear(SKColors.Black);
+            target.ClipPath(sector);
+            target.DrawImage(shown, 0, 0, SKSamplingOptions.Default, null);
+        }
+        var (differing, lit) = (0, 0);
+        for (var y = 0; y < whole.Height; y++)
+        {
+            for (var x = 0; x < whole.Width; x++)
+            {
+                differing += filled.GetPixel(x, y) == expected.GetPixel(x, y) ? 0 : 1;
+                lit += filled.GetPixel(x, y) == SKColors.Black ? 0 : 1;
+            }
+        }
+        // Only pixels whose middles lie on the cut itself may fall either way.
+        Assert.InRange(differing, 0, 40);
+        Assert.InRange(lit, 200 * 150 * amount * 0.8f, 200 * 150 * amount * 1.2f);
+    }
+
+    /// <summary>Red growing to the right and green growing downwards, so that a misplaced picture shows.</summary>
+    static Sprite Shaded()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        for (var y = 0; y < 64; y++)
+        {
+            for (var x = 0; x < 64; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)(x * 4), (byte)(y * 4), 128));
+        }
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return new Sprite("Shaded", new Vector2(64), default, png.ToArray());
+    }
+
     /// <summary>Blue inside a red border of 20.</summary>
     static Sprite Framed()
     {

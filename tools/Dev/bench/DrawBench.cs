@@ -32,13 +32,21 @@ static class DrawBench
         FrameTimes.Of(UndrawnFrames, battle.Step);
         var drawCalls = 0;
         FrameTimes.Of(WarmUpFrames, Frame);
-        var times = FrameTimes.Of(TimedFrames, Frame);
+        var mainThreadMs = new List<double>(TimedFrames);
+        var times = FrameTimes.Of(TimedFrames, TimedFrame);
         if (picture != null)
             studio.Snap(picture);
 
         var peakMb = Math.Max(startPeakMb, Process.GetCurrentProcess().PeakWorkingSet64 >> 20);
-        var passesMs = passes ? TimePasses(studio, battle) : null;
-        var result = new { times.P50Ms, times.P99Ms, drawCalls, startMs, peakMb, times.BytesPerFrame, passesMs };
+        mainThreadMs.Sort();
+        var ownMs = mainThreadMs[TimedFrames / 2];
+        double? mainThreadP50Ms = double.IsNaN(ownMs) ? null : Math.Round(ownMs, 3);
+        var (passesMs, handOverMs) = passes ? TimePasses(studio, battle) : (null, null);
+        var result = new
+        {
+            times.P50Ms, times.P99Ms, drawCalls, startMs, peakMb, times.BytesPerFrame, mainThreadP50Ms, passesMs,
+            handOverMs,
+        };
         return DevCommand.Report(result, times.P50Ms <= AllowedP50Ms && drawCalls <= AllowedDrawCalls
             && startMs <= AllowedStartMs && peakMb <= AllowedPeakMb && battle.Errors.Count == 0);
 
@@ -48,10 +56,21 @@ static class DrawBench
             studio.Present();
             drawCalls = Math.Max(drawCalls, studio.Renderer.DrawCalls);
         }
+
+        void TimedFrame()
+        {
+            var began = ThreadClock.Ms;
+            Frame();
+            mainThreadMs.Add(ThreadClock.Ms - began);
+        }
     }
 
-    /// <summary>The average of each pass, and of the battle's own step on the processor.</summary>
-    static IReadOnlyDictionary<string, double> TimePasses(Studio studio, StagedBattle battle)
+    /// <summary>
+    /// The average of each pass, and of the battle's own step on the processor; then the part of each pass spent
+    /// handing it to the driver, before waiting for its pixels.
+    /// </summary>
+    static (IReadOnlyDictionary<string, double>, IReadOnlyDictionary<string, double>) TimePasses(
+        Studio studio, StagedBattle battle)
     {
         var clock = studio.Renderer.Passes;
         double stepMs = 0;
@@ -64,6 +83,7 @@ static class DrawBench
             studio.Present();
             clock.On = false;
         }
-        return new Dictionary<string, double>(clock.Averages) { ["Step"] = Math.Round(stepMs / TimedFrames, 3) };
+        var step = Math.Round(stepMs / TimedFrames, 3);
+        return (new Dictionary<string, double>(clock.Averages) { ["Step"] = step }, clock.HandOverAverages);
     }
 }
