@@ -84,6 +84,31 @@ public sealed class RenderingTests : IDisposable
         Assert.All(clock.HandOverAverages.Values, ms => Assert.Equal(0, ms));
     }
 
+    [Fact]
+    public void ASolidModelLooksAsItDoesDrawnSeeThroughAtFullOpacity()
+    {
+        Stage.Add(new Node().With(new Camera()));
+        // Its colours blend across its faces; it is lit, flashed, rimmed and half lost in the fog.
+        var model = Stage.Add(Models.Model(Shapes.Box(40, 40, 40, Red).FadeTo(Green)).At(0, 0, 90).Build())
+            .Get<Renderer>()!;
+        model.Material.BlendColor = Color.White;
+        model.Material.BlendOpacity = 0.4f;
+        model.Material.EmissionColor = new Color(0, 0, 1);
+        model.Material.EmissionPower = 3;
+        (int, int)[] points = [(128, 128), (100, 160), (160, 90)];
+        var solid = Pixels(points);
+        model.Material.Shading = Shading.Translucent;
+        var seeThrough = Pixels(points);
+
+        Assert.NotEqual(solid[0], solid[1]);
+        for (int i = 0; i < points.Length; i++)
+        {
+            var (a, b) = (solid[i], seeThrough[i]);
+            Assert.True(Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) <= 3,
+                $"At {points[i]} the solid model is {a}, the see-through one {b}.");
+        }
+    }
+
     static Blueprint Block(Color color) => Models.Model(Shapes.Box(1, 1, 1, color).Glowing());
 
     /// <summary>Counted from the top left corner.</summary>

@@ -10,6 +10,8 @@ sealed unsafe class ModelDrawer(GL gl)
     readonly ShaderProgram flat = new(gl, Shaders.Flat + Shaders.ModelVertex, Shaders.Flat + Shaders.ModelFragment);
     readonly ShaderProgram blended =
         new(gl, Shaders.Blended + Shaders.ModelVertex, Shaders.Blended + Shaders.ModelFragment);
+    readonly ShaderProgram opaqueFlat = Opaque(gl, Shaders.Flat);
+    readonly ShaderProgram opaqueBlended = Opaque(gl, Shaders.Blended);
     readonly ShaderProgram shadow = new(gl, Shaders.ShadowVertex, Shaders.ShadowFragment);
     readonly uint pieceBuffer = gl.GenBuffer();
     readonly uint pieceTexture = gl.GenTexture();
@@ -34,7 +36,12 @@ sealed unsafe class ModelDrawer(GL gl)
                 continue;
             if (!uploaded.TryGetValue(batch.Mesh, out var mesh))
                 uploaded[batch.Mesh] = mesh = Upload(batch.Mesh);
-            var shader = pass == ModelPass.Shadow ? shadow : mesh.Shader;
+            var shader = pass switch
+            {
+                ModelPass.Shadow => shadow,
+                ModelPass.Solid => mesh.Shader == flat ? opaqueFlat : opaqueBlended,
+                _ => mesh.Shader,
+            };
             if (shader != inUse)
                 Use(inUse = shader, list, pass);
             calls++;
@@ -45,6 +52,10 @@ sealed unsafe class ModelDrawer(GL gl)
         }
         return calls;
     }
+
+    /// <summary>The same model shader for solid faces alone, which is cheaper for each triangle and pixel.</summary>
+    static ShaderProgram Opaque(GL gl, string across) =>
+        new(gl, across + Shaders.ModelVertex, across + Shaders.Opaque + Shaders.ModelFragment);
 
     static void Use(ShaderProgram shader, DrawList list, ModelPass pass)
     {

@@ -11,6 +11,13 @@ static class Shaders
     /// </summary>
     public const string Flat = "#define ACROSS flat\n", Blended = "#define ACROSS smooth\n";
 
+    /// <summary>
+    /// Goes before the model's pixel shader for the solid pass, after <see cref="Flat"/> or <see cref="Blended"/>. What
+    /// only see-through and glowing faces need is left out, because a machine without a graphics card pays for every
+    /// value handed to the pixels, in each triangle and again in each pixel.
+    /// </summary>
+    public const string Opaque = "#define OPAQUE\n";
+
     const string Posed = """
         layout(location = 0) in vec3 position;
         layout(location = 3) in vec2 pieceAndGlow;
@@ -44,6 +51,8 @@ static class Shaders
         flat out vec3 shade;
         flat out vec3 glaze;
         flat out vec3 edgeAlphaHaze;
+        ACROSS out vec3 opaquePaint;
+        flat out vec4 glazeAndHaze;
         out float fog;
 
         void main() {
@@ -60,11 +69,26 @@ static class Shaders
             shade = tint.rgb * mix(light, vec3(1), pieceAndGlow.y) * (1 - flash.a) * (1 - edge);
             glaze = flash.rgb * flash.a * (1 - edge) + rim.rgb * edge;
             edgeAlphaHaze = vec3(edge, tint.a, 1 - pieceAndGlow.y);
+            opaquePaint = paint.rgb;
+            glazeAndHaze = vec4(glaze, edgeAlphaHaze.z);
             fog = fogAt(gl_Position.w);
         }
         """;
 
     public const string ModelFragment = """
+        #ifdef OPAQUE
+        ACROSS in vec3 opaquePaint;
+        flat in vec3 shade;
+        flat in vec4 glazeAndHaze;
+        in float fog;
+        uniform vec3 horizon;
+        out vec4 pixel;
+
+        void main() {
+            vec3 color = opaquePaint * shade + glazeAndHaze.rgb;
+            pixel = vec4(mix(color, horizon, clamp(fog, 0, 1) * glazeAndHaze.a), 1);
+        }
+        #else
         ACROSS in vec4 paintColor;
         flat in vec3 shade;
         flat in vec3 glaze;
@@ -79,6 +103,7 @@ static class Shaders
             float alpha = max(max(paintColor.a, edgeAlphaHaze.x) * edgeAlphaHaze.y, solid);
             pixel = vec4(mix(color, horizon * covers, clamp(fog, 0, 1) * edgeAlphaHaze.z), covers) * alpha;
         }
+        #endif
         """;
 
     public const string ShadowVertex = Posed + """
