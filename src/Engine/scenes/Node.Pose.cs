@@ -86,6 +86,26 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>
+    /// Sets the own scale and the world rotation and position at once. A view that follows an entity is placed every
+    /// frame: a root compares and marks its matrices stale once, instead of once a property.
+    /// </summary>
+    public void Place(Vector3 localScale, Quaternion rotation, Vector3 position)
+    {
+        if (Parent is not null)
+        {
+            LocalScale = localScale;
+            Rotation = rotation;
+            Position = position;
+            return;
+        }
+        rotation = Maths.OrIdentity(rotation);
+        if (localScale == this.localScale && rotation == localRotation && position == localPosition)
+            return;
+        (this.localScale, localRotation, localPosition) = (localScale, rotation, position);
+        InvalidatePose();
+    }
+
     public Vector3 Euler
     {
         get => Maths.ToEuler(Rotation);
@@ -134,7 +154,7 @@ public sealed partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
-        foreach (var child in children)
-            child.InvalidatePose();
+        for (int i = 0; i < children.Count; i++)
+            children[i].InvalidatePose();
     }
 }

@@ -64,6 +64,27 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Placing_a_view_moves_what_hangs_from_it_and_puts_a_parented_one_where_it_was_asked()
+    {
+        var tip = new Node { LocalPosition = new Vector3(0, 0, 1) };
+        var root = new Node().With(tip);
+        Assert.Equal(new Vector3(0, 0, 1), tip.Position);
+
+        root.Place(new Vector3(2), default, new Vector3(5, 0, 0));
+        Assert.Equal(Quaternion.Identity, root.LocalRotation);
+        Assert.Equal(new Vector3(5, 0, 2), tip.Position);
+
+        var turn = Maths.Euler(new Vector3(0, 90, 0));
+        var held = new Node();
+        new Node { LocalPosition = Vector3.One, LocalEuler = new Vector3(0, 45, 0) }.Add(held);
+        held.Place(new Vector3(3), turn, new Vector3(4, 0, 4));
+
+        Assert.Equal(new Vector3(3), held.LocalScale);
+        Assert.Equal(0, Vector3.Distance(new Vector3(4, 0, 4), held.Position), 4);
+        Assert.Equal(0, Vector3.Distance(turn.Rotate(Vector3.UnitZ), held.Forward), 4);
+    }
+
+    [Fact]
     public void A_clone_points_into_itself_and_has_no_subscribers()
     {
         var (inside, outside) = (new Node("Inside"), new Node("Outside"));

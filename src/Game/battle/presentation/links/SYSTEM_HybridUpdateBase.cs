@@ -21,9 +21,7 @@ public sealed class SYSTEM_HybridUpdateBase(BattleWorld world) : BattleSystem
     /// </summary>
     internal static void Follow(Node view, in WorldTransform place, Vector3 scale)
     {
-        view.LocalScale = scale * place.Scale;
-        view.Rotation = Quaternion.Normalize(Maths.OrIdentity(place.Rotation));
-        view.Position = place.Position;
+        view.Place(scale * place.Scale, Quaternion.Normalize(Maths.OrIdentity(place.Rotation)), place.Position);
     }
 }
 
