@@ -42,7 +42,9 @@ public sealed class GraphicsTests
     public void ABurstEndsAndStartsOverWhenSwitchedOnAgain()
     {
         var camera = Stage.Add(new Node { Position = new(0, 0, -5) }).Add<Camera>();
-        var burst = Stage.Add(new Node().With(new ParticleEmitter { Recipe = new() { Count = 7, Life = 0.5f } }));
+        // A square takes one quad a particle; round shapes take more.
+        var recipe = new Particles { Shape = SpriteShape.Square, Count = 7, Life = 0.5f };
+        var burst = Stage.Add(new Node().With(new ParticleEmitter { Recipe = recipe }));
         Assert.Equal(7, Quads());
         App.Step(31);
         Assert.Equal(0, Quads());

@@ -96,7 +96,7 @@ public sealed class ModelRenderer : Renderer
         var size = mesh.Max - mesh.Min;
         float radius = (size.X + size.Z) * 0.36f * root.LargestScale;
         var centre = Vector3.Transform(mesh.Centre, root) with { Y = SpriteBatch.GroundLift };
-        list.Sprites.Add(SpriteLayer.Ground, SpriteSheet.Cell(SpriteShape.Shadow), centre,
+        list.Sprites.Add(SpriteLayer.Ground, SpriteShape.Shadow, SpriteSheet.Cell(SpriteShape.Shadow), centre,
             Vector3.UnitX * radius, Vector3.UnitZ * radius,
             list.Weather.Shadow.ToVector() with { W = list.Weather.Shadow.A * BlobDarkening });
     }

@@ -78,7 +78,8 @@ public sealed class ParticleEmitter : Renderer
         if (recipe.Facing == Facing.Flat)
             centre.Y = Math.Max(centre.Y, SpriteBatch.GroundLift);
         list.Sprites.Add(
-            recipe.Facing == Facing.Flat ? SpriteLayer.Ground : SpriteLayer.Air, SpriteSheet.Cell(recipe.Shape), centre,
+            recipe.Facing == Facing.Flat ? SpriteLayer.Ground : SpriteLayer.Air, recipe.Shape,
+            SpriteSheet.Cell(recipe.Shape), centre,
             (right * cos + up * sin) * half, (up * cos - right * sin) * (half * recipe.Aspect),
             ColorAt(progress, scatter.Next()), recipe.Glow);
     }

@@ -51,7 +51,7 @@ public sealed class QuadRenderer : Renderer
             centre.Y = Math.Max(centre.Y, SpriteBatch.GroundLift);
         if (Outline.Extra > 0)
         {
-            list.Sprites.Add(Layer, SpriteSheet.Cell(Shape), centre, right * ((Size.X + Outline.Extra) / 2),
+            list.Sprites.Add(Layer, Shape, SpriteSheet.Cell(Shape), centre, right * ((Size.X + Outline.Extra) / 2),
                 up * ((Size.Y + Outline.Extra) / 2), Outline.Color.ToVector());
         }
         DrawRepeats(list.Sprites, centre, right * (Size.X / 2), up * (Size.Y / 2));
@@ -82,7 +82,8 @@ public sealed class QuadRenderer : Renderer
                 W = float.Lerp(cell.W, cell.Y, from - repeat),
             };
             var middle = centre + up * ((from + to - 2 * first) / repeats - 1);
-            sprites.Add(Layer, cut, middle, right, up * ((to - from) / repeats), Material.Color.ToVector(), Glow);
+            var length = up * ((to - from) / repeats);
+            sprites.Add(Layer, Shape, cut, middle, right, length, Material.Color.ToVector(), Glow);
         }
     }
 }

@@ -50,13 +50,103 @@ public sealed class SpriteBatch
     public void Add(
         SpriteLayer layer, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up, Vector4 color, float glow = 0)
     {
-        uint packed = Pack(new Vector4(color.AsVector3() * color.W, color.W * (1 - glow)));
-        float depth = layer >= SpriteLayer.Bars ? 0 : 1;
-        var corners = layers[(int)layer];
-        corners.Add(new SpriteVertex(centre - right + up, depth, new Vector2(cell.X, cell.Y), packed));
-        corners.Add(new SpriteVertex(centre + right + up, depth, new Vector2(cell.Z, cell.Y), packed));
-        corners.Add(new SpriteVertex(centre + right - up, depth, new Vector2(cell.Z, cell.W), packed));
-        corners.Add(new SpriteVertex(centre - right - up, depth, new Vector2(cell.X, cell.W), packed));
+        var corners = new Corners(this, layer, cell, centre, right, up, color, glow);
+        corners.Quad(new(-1, 1), new(1, 1), new(1, -1), new(-1, -1));
+    }
+
+    /// <summary>
+    /// Adds a shape cut to fit its visible pixels: on a machine without a graphics card every pixel of a quad is paid
+    /// for, transparent or not.
+    /// </summary>
+    /// <param name="cell">The shape's cell, or a part of it cut across its length, which only loses its empty
+    /// sides.</param>
+    public void Add(SpriteLayer layer, SpriteShape shape, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up,
+        Vector4 color, float glow = 0)
+    {
+        var footprint = cell == SpriteSheet.Cell(shape) ? SpriteSheet.Footprint(shape) : SpriteFootprint.Square;
+        switch (footprint)
+        {
+            case SpriteFootprint.Round:
+                AddOctagon(layer, cell, centre, right, up, color, glow);
+                return;
+            case SpriteFootprint.Ring:
+                AddBand(layer, cell, centre, right, up, color, glow);
+                return;
+            case SpriteFootprint.Diamond:
+                AddDiamond(layer, cell, centre, right, up, color, glow);
+                return;
+        }
+        float breadth = SpriteSheet.Breadth(shape);
+        float inset = (cell.Z - cell.X) * (1 - breadth) / 2;
+        Add(layer, cell with { X = cell.X + inset, Z = cell.Z - inset }, centre, right * breadth, up, color, glow);
+    }
+
+    /// <summary>
+    /// A point of a diamond shape stops short of its cell's edge; the diamond reaches a little past it, within the
+    /// empty border between cells, so that smoothing is not cut.
+    /// </summary>
+    const float DiamondReach = 1.05f;
+
+    /// <summary>tan 22.5°: an octagon around the unit circle has its corners at (1, this) and (this, 1).</summary>
+    const float OctagonSide = 0.41421357f;
+
+    /// <summary>The octagon around the cell's circle, as three quads: a cap, a middle and a cap.</summary>
+    void AddOctagon(
+        SpriteLayer layer, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up, Vector4 color, float glow)
+    {
+        var corners = new Corners(this, layer, cell, centre, right, up, color, glow);
+        const float Side = OctagonSide;
+        corners.Quad(new(-Side, 1), new(Side, 1), new(1, Side), new(-1, Side));
+        corners.Quad(new(-1, Side), new(1, Side), new(1, -Side), new(-1, -Side));
+        corners.Quad(new(-1, -Side), new(1, -Side), new(Side, -1), new(-Side, -1));
+    }
+
+    void AddDiamond(
+        SpriteLayer layer, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up, Vector4 color, float glow)
+    {
+        var corners = new Corners(this, layer, cell, centre, right, up, color, glow);
+        const float Reach = DiamondReach;
+        corners.Quad(new(0, Reach), new(Reach, 0), new(0, -Reach), new(-Reach, 0));
+    }
+
+    /// <summary>The band between an octagon around the ring and one inside its hole, as eight quads.</summary>
+    void AddBand(SpriteLayer layer, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up, Vector4 color, float glow)
+    {
+        var corners = new Corners(this, layer, cell, centre, right, up, color, glow);
+        float outer = 1 / MathF.Cos(MathF.PI / 8);
+        var last = new Vector2(1, 0);
+        for (int side = 1; side <= 8; side++)
+        {
+            var (sin, cos) = MathF.SinCos(side * MathF.PI / 4);
+            var next = new Vector2(cos, sin);
+            corners.Quad(last * SpriteSheet.RingHole, last * outer, next * outer, next * SpriteSheet.RingHole);
+            last = next;
+        }
+    }
+
+    /// <summary>Turns points of a sprite's own square, from -1 to 1 with y up, into corners.</summary>
+    readonly struct Corners(
+        SpriteBatch batch, SpriteLayer layer, Vector4 cell, Vector3 centre, Vector3 right, Vector3 up, Vector4 color,
+        float glow)
+    {
+        readonly List<SpriteVertex> corners = batch.layers[(int)layer];
+        readonly uint packed = Pack(new Vector4(color.AsVector3() * color.W, color.W * (1 - glow)));
+        readonly float depth = layer >= SpriteLayer.Bars ? 0 : 1;
+
+        public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+        {
+            Corner(a);
+            Corner(b);
+            Corner(c);
+            Corner(d);
+        }
+
+        void Corner(Vector2 at)
+        {
+            var sheet = new Vector2(
+                float.Lerp(cell.X, cell.Z, (at.X + 1) / 2), float.Lerp(cell.W, cell.Y, (at.Y + 1) / 2));
+            corners.Add(new SpriteVertex(centre + right * at.X + up * at.Y, depth, sheet, packed));
+        }
     }
 
     /// <summary>A colour as the four bytes that vertices hold.</summary>

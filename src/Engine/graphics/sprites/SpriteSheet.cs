@@ -24,6 +24,25 @@ public enum SpriteShape
     Snowflake,
 }
 
+/// <summary>Which part of its cell a shape's visible pixels can cover, so that quads pay for no empty pixels.</summary>
+public enum SpriteFootprint
+{
+    /// <summary>The whole cell, or a centred band of its width (see <see cref="SpriteSheet.Breadth"/>).</summary>
+    Square,
+
+    /// <summary>
+    /// A disc, or a cloud that reaches no further along the diagonals: an octagon around it covers a sixth less than
+    /// the square. It takes three quads, so small discs, which pay more for corners than for pixels, stay square.
+    /// </summary>
+    Round,
+
+    /// <summary>A thin circle: an octagonal band covers a third of the square.</summary>
+    Ring,
+
+    /// <summary>Four points on the axes: a square on its corner covers half.</summary>
+    Diamond,
+}
+
 /// <summary>The one texture behind every particle, bar and damage glyph, painted at start-up.</summary>
 public static class SpriteSheet
 {
@@ -70,6 +89,36 @@ public static class SpriteSheet
         return sheet;
     }
 
+    public static SpriteFootprint Footprint(SpriteShape shape) => shape switch
+    {
+        SpriteShape.Glow or SpriteShape.Shadow or SpriteShape.Puff => SpriteFootprint.Round,
+        SpriteShape.Star => SpriteFootprint.Diamond,
+        SpriteShape.Ring => SpriteFootprint.Ring,
+        _ => SpriteFootprint.Square,
+    };
+
+    /// <summary>
+    /// The share of its cell's width that a long shape fills, with room for smoothing and for the blur of the
+    /// smaller copies of the sheet; 1 for the others.
+    /// </summary>
+    public static float Breadth(SpriteShape shape) => shape switch
+    {
+        SpriteShape.Streak => 0.62f,
+        SpriteShape.Shard => 0.58f,
+        SpriteShape.Bolt => 0.66f,
+        SpriteShape.Drop => 0.72f,
+        _ => 1,
+    };
+
+    /// <summary>
+    /// How far from a ring's centre, as a share of the cell's half width, its band of pixels can begin: the circle's
+    /// radius less the whole stroke, which leaves room for smoothing and for blur.
+    /// </summary>
+    public const float RingHole = (RingRadius - RingStroke) * Reach / 100 / (Reach + 1);
+
+    const float RingRadius = 93;
+    const float RingStroke = 13;
+
     static Vector2 Centre(int cell) => new Vector2(cell % Columns + 0.5f, cell / Columns + 0.5f) * CellSize;
 
     static Vector4 Cell(int cell, float reach)
@@ -102,7 +151,7 @@ public static class SpriteSheet
 
     static string Outline(SpriteShape shape) => shape switch
     {
-        SpriteShape.Ring => Circle(0, 0, 93),
+        SpriteShape.Ring => Circle(0, 0, (int)RingRadius),
         SpriteShape.Square => "M-100-100H100V100H-100Z",
         SpriteShape.Streak => "M0-100C70-100 70-30 0 100C-70-30-70-100 0-100Z",
         SpriteShape.Star => "M0-100Q14-14 100 0Q14 14 0 100Q-14 14-100 0Q-14-14 0-100Z",
@@ -123,7 +172,7 @@ public static class SpriteSheet
 
     static float StrokeWidth(SpriteShape shape) => shape switch
     {
-        SpriteShape.Ring => 13,
+        SpriteShape.Ring => RingStroke,
         SpriteShape.Bubble or SpriteShape.Snowflake => 20,
         SpriteShape.Plus or SpriteShape.Chevron => 50,
         _ => 0,
