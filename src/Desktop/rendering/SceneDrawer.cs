@@ -53,6 +53,10 @@ sealed class SceneDrawer(GL gl)
         gl.Enable(EnableCap.CullFace);
         int calls = models.Draw(list, ModelPass.Solid);
         passes?.Lap(DrawPass.Solids);
+        // Without a graphics card the driver fills pixels on other cores only once it is flushed. Flushing here lets it
+        // fill the solids, most of the frame's pixels, while the rest of the frame is still being handed to it.
+        if (withSky)
+            gl.Flush();
 
         gl.DepthMask(false);
         if (withSky)
