@@ -58,6 +58,8 @@ public sealed unsafe class FrameRenderer : IDisposable
             Resize(screen.Width, screen.Height);
         Passes.BeginFrame();
         DrawWorld(smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
+        // The same reason as for the solids: the driver can fill the rest of the world while the interface is painted.
+        gl.Flush();
         skia.ResetContext();
         UiPainter.Paint(surface!.Canvas);
         skia.Flush();

@@ -54,7 +54,7 @@ sealed class SceneDrawer(GL gl)
         int calls = models.Draw(list, ModelPass.Solid);
         passes?.Lap(DrawPass.Solids);
         // Without a graphics card the driver fills pixels on other cores only once it is flushed. Flushing here lets it
-        // fill the solids, most of the frame's pixels, while the rest of the frame is still being handed to it.
+        // fill the solids, most of the frame's pixels, while the rest of the frame is still being handed over.
         if (withSky)
             gl.Flush();
 
