@@ -16,6 +16,7 @@ public sealed unsafe class Window : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly SmoothingBudget smoothing = new();
+    bool drawn;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -51,15 +52,31 @@ public sealed unsafe class Window : IDisposable
 
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
-    /// <summary>Draws the present frame and shows it.</summary>
+    /// <summary>
+    /// Shows the frame drawn last, then draws the present one, which shows at the next call or at
+    /// <see cref="ShowDrawn"/>. Without a graphics card the driver is still filling a frame's last pixels when it has
+    /// been handed over; this way the next frame's update runs meanwhile, instead of waiting for it.
+    /// </summary>
     public void Present(ScreenFacts screen)
     {
         long began = Stopwatch.GetTimestamp();
+        ShowDrawn();
         Renderer.Draw(screen, smoothing.Affordable);
-        SDL_GL_SwapWindow(Handle);
-        Renderer.Passes.Lap(DrawPass.Swap);
+        drawn = true;
+        if (Renderer.Passes.On)
+            ShowDrawn();
         if (Renderer.IsSoftware)
             smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+    }
+
+    /// <summary>Shows the frame drawn last, if it has not been shown yet.</summary>
+    public void ShowDrawn()
+    {
+        if (!drawn)
+            return;
+        drawn = false;
+        SDL_GL_SwapWindow(Handle);
+        Renderer.Passes.Lap(DrawPass.Swap);
     }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
