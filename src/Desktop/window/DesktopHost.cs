@@ -18,6 +18,7 @@ public sealed unsafe class DesktopHost : Host, IDisposable
     public DesktopHost(Window window)
     {
         this.window = window;
+        window.Shown += firstInput.FrameShown;
         events = new WindowEvents(window);
         Screen = window.Screen;
         Device = DeviceProbe.Read(window.Renderer);
@@ -45,7 +46,6 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         if (window.IsMinimised)
             return;
         window.Present(Screen);
-        firstInput.FrameShown();
     }
 
     public override void Orient(Orientation orientation)

@@ -38,6 +38,9 @@ public sealed unsafe class Window : IDisposable
 
     public FrameRenderer Renderer { get; }
 
+    /// <summary>Raised each time a frame has been shown.</summary>
+    public event Action? Shown;
+
     public ScreenFacts Screen
     {
         get
@@ -77,6 +80,7 @@ public sealed unsafe class Window : IDisposable
         drawn = false;
         SDL_GL_SwapWindow(Handle);
         Renderer.Passes.Lap(DrawPass.Swap);
+        Shown?.Invoke();
     }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
