@@ -109,12 +109,25 @@ public sealed unsafe class Window : IDisposable
 
     static void OpenDisplay()
     {
+        LeaveCoresToTheGame();
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         // Without a display SDL falls back to a driver that shows nothing, and the game would run unseen.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("Palisade found no display to open its window on.");
+    }
+
+    /// <summary>
+    /// Software OpenGL fills pixels on a thread for every core, while the game's own thread, which hands it every
+    /// triangle, runs beside them. On a machine with many cores two are left to the game, which shortens a busy battle's
+    /// frame. A setting already made in the environment is kept.
+    /// </summary>
+    static void LeaveCoresToTheGame()
+    {
+        const int FewestCores = 8, CoresLeft = 2;
+        if (Environment.ProcessorCount >= FewestCores)
+            SDL_setenv_unsafe("LP_NUM_THREADS", $"{Environment.ProcessorCount - CoresLeft}", 0);
     }
 
     static void AskForOpenGl33()
