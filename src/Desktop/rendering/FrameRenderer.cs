@@ -23,6 +23,7 @@ public sealed unsafe class FrameRenderer : IDisposable
     RenderTarget? sampledPicture;
     SKSurface? surface;
     (int Width, int Height) size;
+    bool seen;
 
     internal FrameRenderer(GL gl, Func<string, nint> findFunction)
     {
@@ -54,14 +55,36 @@ public sealed unsafe class FrameRenderer : IDisposable
     /// <param name="smoothEdges">Whether the finer tiers may smooth the edges of models.</param>
     public void Draw(ScreenFacts screen, bool smoothEdges)
     {
+        Prepare(screen);
+        Finish(smoothEdges);
+    }
+
+    /// <summary>
+    /// The part of a frame done on the processor alone: sorting what the cameras see, and painting the interface,
+    /// which the interface's painter keeps until <see cref="Finish"/>. It hands no pixels over, so it may run while
+    /// the driver still fills the frame before.
+    /// </summary>
+    public void Prepare(ScreenFacts screen)
+    {
         if (size != (screen.Width, screen.Height))
             Resize(screen.Width, screen.Height);
         Passes.BeginFrame();
-        DrawWorld(smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
-        // The same reason as for the solids: the driver can fill the rest of the world while the interface is painted.
-        gl.Flush();
+        seen = Camera.Main is { } main && mainList.Collect(main);
+        Passes.Lap(DrawPass.Collect);
         skia.ResetContext();
         UiPainter.Paint(surface!.Canvas);
+        Passes.Lap(DrawPass.Interface);
+    }
+
+    /// <summary>Draws the world of the frame prepared last, then the interface over it.</summary>
+    /// <param name="smoothEdges">Whether the finer tiers may smooth the edges of models.</param>
+    public void Finish(bool smoothEdges)
+    {
+        DrawWorld(smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
+        // The same reason as for the solids: the driver can fill the rest of the world while the interface is handed
+        // over.
+        gl.Flush();
+        skia.ResetContext();
         skia.Flush();
         Passes.Lap(DrawPass.Interface);
         modelPainter.EndFrame();
@@ -111,8 +134,6 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         DrawCalls = 0;
         var (width, height) = GraphicsSettings.PictureSize(size.Width, size.Height);
-        bool seen = Camera.Main is { } main && mainList.Collect(main);
-        Passes.Lap(DrawPass.Collect);
         if (!seen)
         {
             scene.Begin(WindowFramebuffer, size.Width, size.Height, Backdrop);

@@ -56,15 +56,17 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Shows the frame drawn last, then draws the present one, which shows at the next call or at
-    /// <see cref="ShowDrawn"/>. Without a graphics card the driver is still filling a frame's last pixels when it has
-    /// been handed over; this way the next frame's update runs meanwhile, instead of waiting for it.
+    /// Prepares the present frame, shows the frame drawn last, then draws the present one, which shows at the next
+    /// call or at <see cref="ShowDrawn"/>. Without a graphics card the driver is still filling a frame's last pixels
+    /// when it has been handed over; this way the next frame's update and preparation run meanwhile, instead of
+    /// waiting for it.
     /// </summary>
     public void Present(ScreenFacts screen)
     {
         long began = Stopwatch.GetTimestamp();
+        Renderer.Prepare(screen);
         ShowDrawn();
-        Renderer.Draw(screen, smoothing.Affordable);
+        Renderer.Finish(smoothing.Affordable);
         drawn = true;
         if (Renderer.Passes.On)
             ShowDrawn();
