@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Palisade.Dev;
+using SkiaSharp;
 
 namespace Palisade.Tests;
 
@@ -15,6 +17,22 @@ public static class Desk
 
     /// <summary>The pixels of the game's window.</summary>
     public static byte[] Look() => Run("xwd", "-silent -name Palisade");
+
+    /// <summary>Pixels of the game's window, counted from its top left corner.</summary>
+    public static SKColor[] LookAt(params (int X, int Y)[] points)
+    {
+        // A window dump: a header of big-endian numbers, a colour table, then the rows of pixels.
+        const int HeaderSize = 0, ByteOrder = 7, BitsPerPixel = 11, BytesPerLine = 12, Colours = 19, ColourSize = 12;
+        var dump = Look();
+        uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(dump.AsSpan(4 * index));
+        Assert.Equal((0u, 32u), (Field(ByteOrder), Field(BitsPerPixel)));
+        var pixels = (int)(Field(HeaderSize) + Field(Colours) * ColourSize);
+        return Array.ConvertAll(points, point =>
+        {
+            int at = pixels + point.Y * (int)Field(BytesPerLine) + 4 * point.X;
+            return new SKColor(dump[at + 2], dump[at + 1], dump[at]);
+        });
+    }
 
     static byte[] Run(string program, string arguments)
     {

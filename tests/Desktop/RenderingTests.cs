@@ -65,6 +65,26 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void TheWindowShowsEachFrameTheRightWayUp()
+    {
+        var corner = new Node { Size = new Vector2(64), AnchoredPosition = new Vector2(-64, 64) }
+            .With(new Image { Color = Red });
+        Stage.Add(new Node().With(new Canvas()).With(new Node { Size = new Vector2(Side) }.With(new Image()), corner));
+        (int, int)[] points = [(64, 64), (192, 64), (64, 192)];
+        for (var frame = 0; frame < 3; frame++)
+        {
+            corner.AnchoredPosition *= -1;
+            App.Step();
+            studio.Present();
+            studio.WaitUntilShown();
+            var red = frame % 2 == 0 ? (192, 192) : (64, 64);
+            Assert.Equal(
+                points.Append(red).Select(point => point == red ? SKColors.Red : SKColors.White),
+                Desk.LookAt([.. points, red]));
+        }
+    }
+
+    [Fact]
     public void ThePassClockTellsTheHandOverOfEachPassWithinItsWholeTime()
     {
         Stage.Add(new Node().With(new Camera()));

@@ -3,10 +3,9 @@ using SkiaSharp;
 
 namespace Palisade.Desktop;
 
-/// <summary>Draws a whole frame into the window: what the cameras see, then the interface.</summary>
+/// <summary>Draws whole frames for the window: what the cameras see, then the interface.</summary>
 public sealed unsafe class FrameRenderer : IDisposable
 {
-    const uint WindowFramebuffer = 0;
     const int SmoothSamples = 4;
     const int CheapestQuality = 2;
 
@@ -19,9 +18,11 @@ public sealed unsafe class FrameRenderer : IDisposable
     readonly ModelPainter modelPainter;
     readonly DrawList mainList = new();
     readonly DrawList overlayList = new();
+    /// <summary>One is drawn while the other is shown.</summary>
+    readonly WindowFrame?[] frames = new WindowFrame?[2];
     RenderTarget? picture;
     RenderTarget? sampledPicture;
-    SKSurface? surface;
+    WindowFrame? frame;
     (int Width, int Height) size;
     bool seen;
 
@@ -62,25 +63,27 @@ public sealed unsafe class FrameRenderer : IDisposable
     /// <summary>
     /// The part of a frame done on the processor alone: sorting what the cameras see, and painting the interface,
     /// which the interface's painter keeps until <see cref="Finish"/>. It hands no pixels over, so it may run while
-    /// the driver still fills the frame before.
+    /// the frame before is still being filled and shown.
     /// </summary>
     public void Prepare(ScreenFacts screen)
     {
         if (size != (screen.Width, screen.Height))
             Resize(screen.Width, screen.Height);
+        frame = frame == frames[0] ? frames[1] : frames[0];
         Passes.BeginFrame();
         seen = Camera.Main is { } main && mainList.Collect(main);
         Passes.Lap(DrawPass.Collect);
         skia.ResetContext();
-        UiPainter.Paint(surface!.Canvas);
+        UiPainter.Paint(frame!.Surface.Canvas);
         Passes.Lap(DrawPass.Interface);
     }
 
-    /// <summary>Draws the world of the frame prepared last, then the interface over it.</summary>
+    /// <summary>Draws the world of the frame prepared last, then the interface over it, and answers the frame.</summary>
     /// <param name="smoothEdges">Whether the finer tiers may smooth the edges of models.</param>
-    public void Finish(bool smoothEdges)
+    internal WindowFrame Finish(bool smoothEdges)
     {
-        DrawWorld(smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
+        frame!.WaitUntilShown();
+        DrawWorld(frame.Target.Framebuffer, smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
         // The same reason as for the solids: the driver can fill the rest of the world while the interface is handed
         // over.
         gl.Flush();
@@ -88,19 +91,20 @@ public sealed unsafe class FrameRenderer : IDisposable
         skia.Flush();
         Passes.Lap(DrawPass.Interface);
         modelPainter.EndFrame();
+        return frame;
     }
 
-    /// <summary>The frame just drawn, before it is swapped away.</summary>
+    /// <summary>The frame drawn last.</summary>
     public SKImage ReadFrame()
     {
         using var pixels = new SKBitmap(size.Width, size.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
-        surface!.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        frame!.Surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
         return SKImage.FromBitmap(pixels);
     }
 
     public void Dispose()
     {
-        surface?.Dispose();
+        DisposeFrames();
         skia.AbandonContext();
         skia.Dispose();
     }
@@ -123,24 +127,32 @@ public sealed unsafe class FrameRenderer : IDisposable
     void Resize(int width, int height)
     {
         size = (width, height);
-        surface?.Dispose();
-        using var window = new GRBackendRenderTarget(
-            width, height, sampleCount: 0, stencilBits: 8,
-            new GRGlFramebufferInfo(WindowFramebuffer, (uint)GLEnum.Rgba8));
-        surface = SKSurface.Create(skia, window, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        DisposeFrames();
+        for (int i = 0; i < frames.Length; i++)
+            frames[i] = new WindowFrame(gl, skia, width, height);
     }
 
-    void DrawWorld(bool smooth)
+    void DisposeFrames()
+    {
+        foreach (var old in frames)
+        {
+            old?.WaitUntilShown();
+            old?.Dispose();
+        }
+        frame = null;
+    }
+
+    void DrawWorld(uint framebuffer, bool smooth)
     {
         DrawCalls = 0;
         var (width, height) = GraphicsSettings.PictureSize(size.Width, size.Height);
         if (!seen)
         {
-            scene.Begin(WindowFramebuffer, size.Width, size.Height, Backdrop);
+            scene.Begin(framebuffer, size.Width, size.Height, Backdrop);
         }
         else if (!smooth && (width, height) == size)
         {
-            DrawCameras(WindowFramebuffer, width, height);
+            DrawCameras(framebuffer, width, height);
         }
         else
         {
@@ -149,7 +161,7 @@ public sealed unsafe class FrameRenderer : IDisposable
             DrawCameras(drawn.Framebuffer, width, height);
             if (smooth)
                 drawn.CopyTo(plain.Framebuffer, width, height);
-            plain.CopyTo(WindowFramebuffer, size.Width, size.Height);
+            plain.CopyTo(framebuffer, size.Width, size.Height);
             Passes.Lap(DrawPass.Blit);
         }
     }

@@ -16,7 +16,9 @@ public sealed unsafe class Window : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly SmoothingBudget smoothing = new();
-    bool drawn;
+    readonly Presenter presenter;
+    WindowFrame? last;
+    int shown;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -32,8 +34,9 @@ public sealed unsafe class Window : IDisposable
                 $"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
-        SDL_GL_SetSwapInterval(1);
-        Renderer = new FrameRenderer(GL.GetApi(FindFunction), FindFunction);
+        var gl = GL.GetApi(FindFunction);
+        Renderer = new FrameRenderer(gl, FindFunction);
+        presenter = new Presenter(Handle, gl, FindFunction);
     }
 
     public FrameRenderer Renderer { get; }
@@ -56,33 +59,32 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Prepares the present frame, shows the frame drawn last, then draws the present one, which shows at the next
-    /// call or at <see cref="ShowDrawn"/>. Without a graphics card the driver is still filling a frame's last pixels
-    /// when it has been handed over; this way the next frame's update and preparation run meanwhile, instead of
-    /// waiting for it.
+    /// Draws the present frame and hands it over to be shown. The next frame's update and preparation run while the
+    /// driver fills its last pixels and the display takes them.
     /// </summary>
     public void Present(ScreenFacts screen)
     {
         long began = Stopwatch.GetTimestamp();
+        TellShown();
         Renderer.Prepare(screen);
-        ShowDrawn();
-        Renderer.Finish(smoothing.Affordable);
-        drawn = true;
+        presenter.Show(last = Renderer.Finish(smoothing.Affordable));
         if (Renderer.Passes.On)
-            ShowDrawn();
+        {
+            WaitUntilShown();
+            Renderer.Passes.Lap(DrawPass.Swap);
+        }
         if (Renderer.IsSoftware)
             smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
-    /// <summary>Shows the frame drawn last, if it has not been shown yet.</summary>
-    public void ShowDrawn()
+    /// <summary>Waits until the frame presented last is in the window.</summary>
+    public void WaitUntilShown() => last?.WaitUntilShown();
+
+    /// <summary>Raises <see cref="Shown"/> for the frames shown since the last call.</summary>
+    public void TellShown()
     {
-        if (!drawn)
-            return;
-        drawn = false;
-        SDL_GL_SwapWindow(Handle);
-        Renderer.Passes.Lap(DrawPass.Swap);
-        Shown?.Invoke();
+        for (int now = presenter.Shown; shown < now; shown++)
+            Shown?.Invoke();
     }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
@@ -101,6 +103,7 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
+        presenter.Dispose();
         Renderer.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);

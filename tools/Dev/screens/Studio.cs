@@ -28,6 +28,9 @@ public sealed class Studio : IDisposable
         window.Present(Screen);
     }
 
+    /// <summary>Waits until the frame presented last is in the window.</summary>
+    public void WaitUntilShown() => window.WaitUntilShown();
+
     /// <summary>The present frame with smoothed edges. The host's screen must be the studio's size.</summary>
     public SKImage Snap()
     {
