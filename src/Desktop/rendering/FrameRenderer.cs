@@ -136,7 +136,8 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         foreach (var old in frames)
         {
-            old?.WaitUntilShown();
+            // A frame still not shown after this long never will be, as the window has stopped taking frames.
+            old?.WaitUntilShown(TimeSpan.FromSeconds(2));
             old?.Dispose();
         }
         frame = null;

@@ -36,6 +36,9 @@ sealed class WindowFrame : IDisposable
     /// <summary>Waits until the frame handed to be shown last has been shown, so that it may be drawn into.</summary>
     public void WaitUntilShown() => shown.Wait();
 
+    /// <summary>Answers whether it was shown within the time given.</summary>
+    public bool WaitUntilShown(TimeSpan longest) => shown.Wait(longest);
+
     /// <summary>Taken by whatever shows it; until <see cref="MarkShown"/>, it may not be drawn into.</summary>
     public void MarkQueued() => shown.Reset();
 
@@ -45,6 +48,5 @@ sealed class WindowFrame : IDisposable
     {
         Surface.Dispose();
         Target.Dispose();
-        shown.Dispose();
     }
 }

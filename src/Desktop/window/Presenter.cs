@@ -16,6 +16,8 @@ sealed unsafe class Presenter : IDisposable
     /// <summary>A frame that is not filled after this long is shown as it is, rather than hang the game.</summary>
     const ulong LongestWaitNs = 2_000_000_000;
 
+    static readonly TimeSpan ShutdownWait = TimeSpan.FromSeconds(2);
+
     readonly SDL_Window* window;
     readonly GL gl;
     readonly BlockingCollection<WindowFrame> waiting = new();
@@ -74,7 +76,12 @@ sealed unsafe class Presenter : IDisposable
     public void Dispose()
     {
         waiting.CompleteAdding();
-        thread?.Join();
+        // A display that has stopped taking frames must not keep the game from closing.
+        if (thread?.Join(ShutdownWait) == false)
+        {
+            Log.Warning("The window stopped taking frames.");
+            return;
+        }
         if (context != null)
             SDL_GL_DestroyContext(context);
         waiting.Dispose();
