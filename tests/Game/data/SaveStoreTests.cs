@@ -81,6 +81,29 @@ public class SaveStoreTests : HubRig
     }
 
     [Fact]
+    public void ABattleEndsOnTheDiskOnlyAfterWhatItGranted()
+    {
+        Fight.data = new FightStruct { runtime = new() { waveId = 4 } };
+        Player.update(1);
+        Fight.update();
+        var stored = LocalStorage.Read(G.SAVE_FIGHT);
+
+        // The settlement grants and closes the battle in one frame, while the player's file cannot be written.
+        var playerFile = Game.StoredFile(G.SAVE_PLAYER);
+        File.Delete(playerFile);
+        var obstacle = Directory.CreateDirectory(playerFile);
+        Give(EValueType.Gold, 5);
+        Fight.data = null;
+        Fight.update();
+        Assert.Equal(stored, LocalStorage.Read(G.SAVE_FIGHT));
+
+        obstacle.Delete();
+        Fight.Flush();
+        Assert.Equal(Json.Write(Save), LocalStorage.Read(G.SAVE_PLAYER));
+        Assert.Equal("null", LocalStorage.Read(G.SAVE_FIGHT));
+    }
+
+    [Fact]
     public void AClearedBattleDoesNotComeBackFromItsFile()
     {
         Fight.data = new FightStruct { runtime = new() { waveId = 4 } };

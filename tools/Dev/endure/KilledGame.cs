@@ -5,7 +5,7 @@ namespace Palisade.Dev;
 
 /// <summary>
 /// The game that the kill trial ends: a monkey plays it in a process of its own on an installation's folder, and it
-/// tells on standard output, frame by frame, what a kill would have to keep. It never ends by itself in time.
+/// tells on standard output, frame by frame and before each write, what a kill would have to keep. It never ends by itself in time.
 /// </summary>
 /// <remarks>
 /// Each line begins with its kind. A frame is "- wave clock" before the login, "= wave clock" with the save of the
@@ -32,6 +32,7 @@ public sealed class KilledGame
     readonly MonkeyRecord record = new();
     readonly Random dice;
     readonly HashSet<string> told = [];
+    readonly int gameThread = Environment.CurrentManagedThreadId;
     string? lastSave;
 
     KilledGame(string dataFolder, int installation, int seed, DateTime? clock)
@@ -45,7 +46,11 @@ public sealed class KilledGame
             DataFolder = dataFolder,
             WallClock = clock,
             Orientation = File.Exists(orientationFile) ? Wiring.StoredOrientation(dataFolder) : installed.Orientation,
-            BeforeBoot = _ => App.Simulate += TellFrame,
+            BeforeBoot = _ =>
+            {
+                App.Simulate += TellFrame;
+                LocalStorage.Writing += TellWrite;
+            },
         }, lateSave: false);
     }
 
@@ -97,6 +102,17 @@ public sealed class KilledGame
         var save = LastSecond.Comparable(deploys.Json.Write(Player.data));
         Tell(save == lastSave ? $"{SameSave} {head}" : $"{NewSave} {head} {save}");
         lastSave = save;
+    }
+
+    /// <summary>
+    /// A write may store what the frame has not told yet, such as the end of a battle, and a kill may come before the
+    /// frame's line. Telling the frame once more first keeps what is written among what was told.
+    /// </summary>
+    void TellWrite(string key)
+    {
+        // The boot writes before the game has been handed over, and before the first frame.
+        if (Environment.CurrentManagedThreadId == gameThread && game is not null)
+            TellFrame(0);
     }
 
     static string Quoted(object value) => JsonSerializer.Serialize(value);

@@ -35,6 +35,16 @@ public static class Fight
         if (!m_bSave)
             return;
 
+        // A battle's end reaches the disk only after the player's save that holds what it granted, or a kill between
+        // the two writes would lose the whole battle.
+        if (m_data == null)
+            Player.Flush();
+        if (m_data == null && Player.WritePending)
+        {
+            m_retryIn = SaveFile.RetryPause;
+            return;
+        }
+
         m_bSave = !SaveFile.TryWrite(G.SAVE_FIGHT, m_data);
         m_retryIn = m_bSave ? SaveFile.RetryPause : 0;
     }

@@ -34,6 +34,9 @@ public static class Player
         m_saveTimer = 0;
     }
 
+    /// <summary>Whether a change waits to be written.</summary>
+    public static bool WritePending => m_bSave && m_data != null;
+
     /// <summary>Asks for a write. Further requests do not put it off.</summary>
     public static void save()
     {

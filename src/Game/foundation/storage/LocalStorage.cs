@@ -5,6 +5,9 @@ public static class LocalStorage
 
     static string? storagePath;
 
+    /// <summary>Raised with the key just before its file is written or removed, on the thread that does it.</summary>
+    public static event Action<string>? Writing;
+
     /// <summary>The folder of the files, created on first use.</summary>
     public static string StoragePath => storagePath ??= CreateFolder(XPath.StoragePath);
 
@@ -30,6 +33,7 @@ public static class LocalStorage
     /// </summary>
     public static bool Write(string key, string? value)
     {
+        Writing?.Invoke(key);
         try
         {
             if (string.IsNullOrEmpty(value))
