@@ -131,7 +131,7 @@ public static class HttpTools
         foreach (var (key, value) in postData)
         {
             if (string.IsNullOrEmpty(key))
-                Log.Error("Post Url key is null");
+                Dbg.LogError("Post Url key is null");
             else
                 form.Add(new(key, value == null ? "-1" : Convert.ToString(value, CultureInfo.InvariantCulture) ?? ""));
         }

@@ -9,7 +9,7 @@ public static class TSManager
         if (IsDisposed())
             ObjectHelper.CreateLasting<GameMain>("GameMain");
         else
-            Log.Error("The game layer is already running.");
+            Dbg.LogError("The game layer is already running.");
     }
 
     public static bool IsDisposed() => GameMain.Inst == null;
@@ -19,7 +19,7 @@ public static class TSManager
     {
         if (GameMain.Inst is not { } running)
         {
-            Log.Error("The game layer is not instantiated.");
+            Dbg.LogError("The game layer is not instantiated.");
             return;
         }
 

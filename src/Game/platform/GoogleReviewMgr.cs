@@ -24,7 +24,7 @@ public static class GoogleReviewMgr
         if (ticket.Value.Value is not { } granted)
         {
             callback?.Invoke(false);
-            Log.Error("requestFlowOperation error: " + ticket.Value.Status);
+            Dbg.LogError("requestFlowOperation error: " + ticket.Value.Status);
             yield break;
         }
 
@@ -40,7 +40,7 @@ public static class GoogleReviewMgr
         if (success)
             Log.Warning("finished:False True True");
         else
-            Log.Error("launchFlowOperation error: " + outcome);
+            Dbg.LogError("launchFlowOperation error: " + outcome);
         callback?.Invoke(success);
     }
 }

@@ -14,7 +14,7 @@ static class Transaction
     /// <summary>Logs why a transaction is refused and returns its code.</summary>
     public static int Refuse(int code, string error)
     {
-        Log.Error(error);
+        Dbg.LogError(error);
         return code;
     }
 

@@ -36,7 +36,7 @@ public sealed class Cfg
     {
         if (!reply.success)
         {
-            Log.Error("http init error: no connection");
+            Dbg.LogError("http init error: no connection");
             return;
         }
 

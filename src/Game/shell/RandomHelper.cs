@@ -28,7 +28,7 @@ public static class RandomHelper
                 return (T)range.value;
         }
 
-        Log.Error("rand prob error:" + Json.Write(rows));
+        Dbg.LogError("rand prob error:" + Json.Write(rows));
         return null;
     }
 

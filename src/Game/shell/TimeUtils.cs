@@ -62,7 +62,7 @@ public static partial class TimeUtils
         if (Math.Abs(LAST_TIMESTAMP - now) > ClockJumpSeconds)
         {
             HAS_SERVER_SYNC = false;
-            Log.Error($"检查到时间改变, last:{LAST_TIMESTAMP} curr:{now}");
+            Dbg.LogError($"检查到时间改变, last:{LAST_TIMESTAMP} curr:{now}");
             _ = TryReconnect();
         }
 

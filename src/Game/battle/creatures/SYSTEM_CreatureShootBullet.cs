@@ -33,7 +33,7 @@ public sealed class SYSTEM_CreatureShootBullet(BattleWorld world) : BattleSystem
         {
             if (volley.IntervalShootCount <= 0)
             {
-                Log.Error("creature shoot bullet error, intervalShootCount <= 0?");
+                Dbg.LogError("creature shoot bullet error, intervalShootCount <= 0?");
                 volley.IntervalShootCount = 1;
             }
 

@@ -126,7 +126,7 @@ public sealed class SYSTEM_MonsterAgentMove(BattleWorld world) : BattleSystem
             move.LastCheckPos = position;
             if (move.TimerCheckCount <= StuckChecksAllowed)
                 return;
-            Log.Error("检测到怪物卡死");
+            Dbg.LogError("检测到怪物卡死");
             commands.Enable(entity, new Data_EnterDieTag());
         }
 

@@ -65,7 +65,7 @@ public sealed class SYSTEM_PlayerPickup(BattleWorld world) : BattleSystem
                 haul.Gold += amount;
                 break;
             default:
-                Log.Error($"PlayerPickupJob error, 不存在的action:{(int)pickup.Action}");
+                Dbg.LogError($"PlayerPickupJob error, 不存在的action:{(int)pickup.Action}");
                 break;
         }
     }

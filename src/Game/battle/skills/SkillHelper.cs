@@ -87,7 +87,7 @@ public static partial class SkillHelper
     {
         if (!world.Cache.GetSkillConfig(skillId, out var wanted))
         {
-            Log.Error($"RemoveSkill Skill.tab 找不到SkillId:{skillId}");
+            Dbg.LogError($"RemoveSkill Skill.tab 找不到SkillId:{skillId}");
             return;
         }
 

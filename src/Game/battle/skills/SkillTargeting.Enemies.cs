@@ -62,7 +62,7 @@ ref partial struct SkillTargeting
         var picked = fresh[random.NextInt(fresh.Count)];
         chosen.Add(picked);
         if (Locate(picked) is not { } pos)
-            Log.Error("TargetMethod RandomEnemy 随出来的目标没有Transform?");
+            Dbg.LogError("TargetMethod RandomEnemy 随出来的目标没有Transform?");
         else if (scatters.IsOn)
             Add(MathHelper.RandomRangePos(ref random, pos, -scatter.AsFloat, scatter.AsFloat));
         else

@@ -62,8 +62,8 @@ ref partial struct SkillTargeting(
             case BulletBouncePos: AddPlaceOf(SkillTrigger.OnBulletBounce); break;
             case DropMaterialPos: AddPlaceOf(SkillTrigger.OnDropMaterial); break;
 
-            case None: Log.Error($"SkillTarget沒配置, id:{state.Id}"); break;
-            default: Log.Error($"配置了不存在的SkillTarget:{(int)method} skillId:{state.Id}"); break;
+            case None: Dbg.LogError($"SkillTarget沒配置, id:{state.Id}"); break;
+            default: Dbg.LogError($"配置了不存在的SkillTarget:{(int)method} skillId:{state.Id}"); break;
         }
     }
 
@@ -129,7 +129,7 @@ ref partial struct SkillTargeting(
     {
         var previous = state.PrevTargetData;
         if (!previous.Enable)
-            Log.Error($"PrevTarget技能API,找不到PrevTarget, 确认上一个技能是否有有效目标:{state.Id}");
+            Dbg.LogError($"PrevTarget技能API,找不到PrevTarget, 确认上一个技能是否有有效目标:{state.Id}");
         else if (Locate(previous.Target) != null)
             Add(previous.Target, asPoint);
         else

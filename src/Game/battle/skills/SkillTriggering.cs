@@ -41,7 +41,7 @@ readonly ref partial struct SkillTriggering(
                 AnswerEvents();
                 break;
             default:
-                Log.Error($"配置了不存在的SkillTrigger:{(int)Rule.Method}");
+                Dbg.LogError($"配置了不存在的SkillTrigger:{(int)Rule.Method}");
                 break;
         }
     }
@@ -64,7 +64,7 @@ readonly ref partial struct SkillTriggering(
             return;
         if (cooldown <= 0)
         {
-            Log.Error($"技能配置錯誤, Trigger Interval 配置的 CD(param1) == 0, skillId:{row.Id}");
+            Dbg.LogError($"技能配置錯誤, Trigger Interval 配置的 CD(param1) == 0, skillId:{row.Id}");
             cooldown = 1;
         }
         if (latestStart > 0 && start < latestStart)

@@ -43,7 +43,7 @@ public readonly struct PlayerAspect(World world, Entity entity)
             if (attr.Type == type)
                 return attr.Value;
         }
-        Log.Error($"GetAttrValue error, type:{type}");
+        Dbg.LogError($"GetAttrValue error, type:{type}");
         return 0;
     }
 
@@ -56,7 +56,7 @@ public readonly struct PlayerAspect(World world, Entity entity)
             attr.Value += add;
             return;
         }
-        Log.Error($"add attr error:{(int)type}");
+        Dbg.LogError($"add attr error:{(int)type}");
         world.Append(Entity, new Buffer_FightAttr(type, add));
     }
 

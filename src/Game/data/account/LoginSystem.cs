@@ -15,7 +15,7 @@ public static partial class LoginSystem
     {
         if (m_inited)
         {
-            Log.Error("重复登录??");
+            Dbg.LogError("重复登录??");
             return;
         }
 
@@ -80,7 +80,7 @@ public static partial class LoginSystem
             return;
         }
 
-        Log.Error($"cloud 读取云存档失败, 走本地吧{name}");
+        Dbg.LogError($"cloud 读取云存档失败, 走本地吧{name}");
         readLocalSaveData();
     }
 
@@ -89,7 +89,7 @@ public static partial class LoginSystem
     {
         if (Player.m_data is not { } save)
         {
-            Log.Error("syncDataToCloud error, player data is null");
+            Dbg.LogError("syncDataToCloud error, player data is null");
             return;
         }
 

@@ -63,7 +63,7 @@ public static partial class PlayerSystem
     static void ReportIfFinished(string googleId)
     {
         if (AchievementDeploy.GetDeployByGoogleId(googleId) is not { } row)
-            Log.Error($"get achievement by google id error, name:{googleId}");
+            Dbg.LogError($"get achievement by google id error, name:{googleId}");
         else if (TaskSystem.rpcCheckAchievementFinished(row.id))
             GPGS.SetAchievement(googleId);
     }

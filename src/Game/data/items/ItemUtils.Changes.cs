@@ -10,13 +10,13 @@ public static partial class ItemUtils
     {
         if (ItemsDeploy.GetDeploy(itemId) is not { } row)
         {
-            Log.Error($"DataPlayer.AddItem,  {itemId} not exist!");
+            Dbg.LogError($"DataPlayer.AddItem,  {itemId} not exist!");
             return [];
         }
 
         if (count < 0)
         {
-            Log.Error($"DataPlayer.AddItem, {itemId} count {count} invalid!");
+            Dbg.LogError($"DataPlayer.AddItem, {itemId} count {count} invalid!");
             return [];
         }
 
@@ -40,7 +40,7 @@ public static partial class ItemUtils
 
         if (count <= 0)
         {
-            Log.Error($"DataPlayer.costItem item {itemId} count {count} invalid!");
+            Dbg.LogError($"DataPlayer.costItem item {itemId} count {count} invalid!");
             return true;
         }
 
@@ -103,7 +103,7 @@ public static partial class ItemUtils
             return [];
 
         if (grant.ct > 1)
-            Log.Error($"添加唯一道具，数量 > 1, itemId:{grant.id}");
+            Dbg.LogError($"添加唯一道具，数量 > 1, itemId:{grant.id}");
 
         if (isGun)
             ReportGun(reason);
@@ -150,12 +150,12 @@ public static partial class ItemUtils
     {
         entry.ct = Math.Max(0, entry.ct - count);
         if (entry.ct == 0 && UniqueCategory.IsSingleStack(row.category) && !player.items.Remove(entry))
-            Log.Error($"{operation} error, delete item wrong index, itemId:{entry.id}");
+            Dbg.LogError($"{operation} error, delete item wrong index, itemId:{entry.id}");
     }
 
     static bool Refuse(string error)
     {
-        Log.Error(error);
+        Dbg.LogError(error);
         return false;
     }
 }

@@ -24,7 +24,7 @@ static class RandomItems
         if (debris.Count > 0)
             return OneOf(debris, grant);
 
-        Log.Error($"添加WeaponDebrisRandom error, randomList is null:{row.id}, {row.name}, 将会忽略");
+        Dbg.LogError($"添加WeaponDebrisRandom error, randomList is null:{row.id}, {row.name}, 将会忽略");
         return null;
     }
 
@@ -35,7 +35,7 @@ static class RandomItems
         if (words.Count > 0)
             return ItemUtils.newStruct(slot.gemItemId, count, Pick(words).id, rarity);
 
-        Log.Error($"addGem error, -2, no words:{slot.id} rarity:{rarity}");
+        Dbg.LogError($"addGem error, -2, no words:{slot.id} rarity:{rarity}");
         return null;
     }
 }

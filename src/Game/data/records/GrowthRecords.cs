@@ -36,7 +36,7 @@ public sealed class RoleLevelDeploy : Deploy<RoleLevelDeploy>
         if (First(row => getRewards(row).Exists(item => item.id == module)) is { } opening)
             return opening.level;
 
-        Log.Error("getModuleOpenLevel error, module:" + module);
+        Dbg.LogError("getModuleOpenLevel error, module:" + module);
         return 1;
     }
 }

@@ -18,7 +18,7 @@ public sealed class ItemsDeploy : Deploy<ItemsDeploy>
     {
         var row = GetTable()?[id];
         if (row == null)
-            Log.Error("get item deploy error， id：" + id);
+            Dbg.LogError("get item deploy error， id：" + id);
         return row;
     }
 

@@ -53,7 +53,7 @@ public sealed class GunDp : Deploy<GunDp>
             case 3: return Price3;
             case 4: return Price4;
             default:
-                Log.Error("get character sell price error, rarity:" + rarity);
+                Dbg.LogError("get character sell price error, rarity:" + rarity);
                 return 10000;
         }
     }

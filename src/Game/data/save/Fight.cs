@@ -66,7 +66,7 @@ public static class Fight
         catch (Exception error)
         {
             Dbg.LogException(error);
-            Log.Error($"Fight load data from storage parse error! excep:{error} {text}");
+            Dbg.LogError($"Fight load data from storage parse error! excep:{error} {text}");
             return null;
         }
     }

@@ -15,7 +15,7 @@ static class SaveFile
         catch (Exception error)
         {
             Dbg.LogException(error);
-            Log.Error($"Could not write the \"{key}\" save: {error.Message}");
+            Dbg.LogError($"Could not write the \"{key}\" save: {error.Message}");
             return false;
         }
     }

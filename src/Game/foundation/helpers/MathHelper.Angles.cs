@@ -79,7 +79,7 @@ public static partial class MathHelper
     {
         if (radius <= 0)
         {
-            Log.Error("speedToCircleAngle error, radius <= 0");
+            Dbg.LogError("speedToCircleAngle error, radius <= 0");
             radius = 1;
         }
 

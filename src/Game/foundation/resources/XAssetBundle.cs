@@ -51,9 +51,9 @@ public static partial class XAssetBundle
 
         var assetName = XPath.GetAssetNamePath(resourcePath);
         if (GetLoadedAssetBundle(bundle)?.AssetBundle is not { } loaded)
-            Log.Error("LoadAssetBundle Error bundle = null:" + bundle);
+            Dbg.LogError("LoadAssetBundle Error bundle = null:" + bundle);
         else if (loaded.LoadAsset(assetName) is not { } asset)
-            Log.Error($"LoadAssetBundle Error async.Object = null:{bundle}  {resourcePath}  {assetName}");
+            Dbg.LogError($"LoadAssetBundle Error async.Object = null:{bundle}  {resourcePath}  {assetName}");
         else
             onSuccess(asset);
     }
@@ -61,7 +61,7 @@ public static partial class XAssetBundle
     public static IEnumerator LoadAssetBundle(string name)
     {
         if (_manifest == null)
-            Log.Error("AssetBundle未初始化，Manifest == null 是否未调用 AssetBundleManager.Initialize()");
+            Dbg.LogError("AssetBundle未初始化，Manifest == null 是否未调用 AssetBundleManager.Initialize()");
         else
             yield return LoadCounted(name);
     }
@@ -89,7 +89,7 @@ public static partial class XAssetBundle
         var missing = Array.Find(Dependencies.GetValueOrDefault(name, []), d => !LoadedAssetBundles.ContainsKey(d));
         if (missing == null)
             return record;
-        Log.Error("Get LoadedAssetBundles Dependencies Error, dependency is null:" + missing);
+        Dbg.LogError("Get LoadedAssetBundles Dependencies Error, dependency is null:" + missing);
         return null;
     }
 
@@ -99,7 +99,7 @@ public static partial class XAssetBundle
             return name;
         if (AbNameDict.TryGetValue(name, out var fullName))
             return fullName;
-        Log.Error("cant find ab name dict url:" + name);
+        Dbg.LogError("cant find ab name dict url:" + name);
         return name;
     }
 
@@ -119,7 +119,7 @@ public static partial class XAssetBundle
         _manifest = bundle?.LoadAsset(AssetBundleManifest.AssetName) as AssetBundleManifest;
         if (_manifest == null)
         {
-            Log.Error("The bundle manifest is missing or damaged: " + XPath.GetAbPath(ManifestBundle));
+            Dbg.LogError("The bundle manifest is missing or damaged: " + XPath.GetAbPath(ManifestBundle));
             return;
         }
 
@@ -154,7 +154,7 @@ public static partial class XAssetBundle
     static IEnumerator LoadDependencies(string name)
     {
         if (_manifest == null)
-            Log.Error("Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()");
+            Dbg.LogError("Please initialize AssetBundleManifest by calling AssetBundleManager.Initialize()");
         if (_manifest?.GetAllDependencies(name) is not { Length: > 0 } dependencies)
             yield break;
 

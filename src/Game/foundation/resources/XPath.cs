@@ -89,7 +89,7 @@ public static class XPath
         path = path.TrimEnd('/');
         if (path.Contains('/'))
             return path[..(path.LastIndexOf('/') + 1)];
-        Log.Error("GetParentPath Error, last '/' not found, path:" + path);
+        Dbg.LogError("GetParentPath Error, last '/' not found, path:" + path);
         return path;
     }
 

@@ -24,7 +24,7 @@ public static partial class XResource
             path = path.Replace(TemplateExtension, "");
         var asset = Assets.Load<T>(path);
         if (asset == null)
-            Log.Error("LoadResource error, resource is null, :" + path);
+            Dbg.LogError("LoadResource error, resource is null, :" + path);
         return asset;
     }
 
@@ -36,7 +36,7 @@ public static partial class XResource
     {
         if (string.IsNullOrEmpty(path))
         {
-            Log.Error("LoadObject error, resource is null");
+            Dbg.LogError("LoadObject error, resource is null");
             callback(null);
             return;
         }
@@ -68,7 +68,7 @@ public static partial class XResource
     /// <summary>Raw project assets do not ship with the game, so this only logs.</summary>
     public static object? LoadEditorAsset(string path)
     {
-        Log.Error("LoadEditorAsset Error, 当前不是Editor:" + XPlat.Platform);
+        Dbg.LogError("LoadEditorAsset Error, 当前不是Editor:" + XPlat.Platform);
         return null;
     }
 

@@ -153,7 +153,7 @@ public static partial class Sound
         {
             if (asset is not AudioClip clip)
             {
-                Log.Error("加载声音失败:" + soundName);
+                Dbg.LogError("加载声音失败:" + soundName);
                 return;
             }
 

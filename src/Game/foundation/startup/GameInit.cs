@@ -17,7 +17,7 @@ public sealed class GameInit : Component
         if (string.IsNullOrEmpty(branch) || CacheFont == null || !CacheFont.TryGetValue(branch, out var font))
             return DefaultFont;
         if (font == null)
-            Log.Error("get language font is null, branch:" + branch);
+            Dbg.LogError("get language font is null, branch:" + branch);
         return font ?? DefaultFont;
     }
 

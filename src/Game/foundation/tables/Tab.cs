@@ -24,7 +24,7 @@ public sealed class Tab(Type rowType)
         if (id != null)
             return _sections.GetValueOrDefault(id);
 
-        Log.Error("GetSection Id Obj = null");
+        Dbg.LogError("GetSection Id Obj = null");
         return null;
     }
 

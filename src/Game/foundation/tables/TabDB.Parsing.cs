@@ -54,7 +54,7 @@ public static partial class TabDB
             if (keyField.GetValue(row) is not { } key)
                 continue;
             if (tab.GetSection(key) != null)
-                Log.Error($"Table Key is not the only! {{\"tableName\": {tableName},  \"key\": {key}");
+                Dbg.LogError($"Table Key is not the only! {{\"tableName\": {tableName},  \"key\": {key}");
             tab.SetSection(key, row);
         }
 
@@ -93,9 +93,9 @@ public static partial class TabDB
 
     static void ReportMissingKey(string tableName, FieldInfoEx[] columns)
     {
-        Log.Error($"{tableName} mainkey 不存在!!!, {MainKey},  count:{columns.Length}, keyField:{columns[MainKey]}");
+        Dbg.LogError($"{tableName} mainkey 不存在!!!, {MainKey},  count:{columns.Length}, keyField:{columns[MainKey]}");
         for (var i = 0; i < columns.Length; i++)
-            Log.Error($"field idx:{i}  info:{columns[i]}");
+            Dbg.LogError($"field idx:{i}  info:{columns[i]}");
     }
 
     static object ReadRow(Type type, FieldInfoEx[] columns, string line, string tableName)
@@ -123,7 +123,7 @@ public static partial class TabDB
 
         text = AddBrackets(field.FieldType, text);
         if (!FormatTool.AssignObject(row, field, text))
-            Log.Error(tableName + ".tab 配置错误, Value与定义的类型不匹配: " + text);
+            Dbg.LogError(tableName + ".tab 配置错误, Value与定义的类型不匹配: " + text);
     }
 
     static void SetJsonField(object row, FieldInfo field, string text)

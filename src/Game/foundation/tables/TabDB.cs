@@ -21,7 +21,7 @@ public static partial class TabDB
         if (Load(typeof(T), tableName) is { } tab)
             return tab.As<T>();
 
-        Log.Error("配置表不存在:" + tableName);
+        Dbg.LogError("配置表不存在:" + tableName);
         return null;
     }
 
@@ -41,7 +41,7 @@ public static partial class TabDB
         catch (Exception e)
         {
             Dbg.LogException(e);
-            Log.Error("GetTextResource Exception failed: " + tableName + " error: " + e);
+            Dbg.LogError("GetTextResource Exception failed: " + tableName + " error: " + e);
             return null;
         }
     }
@@ -51,7 +51,7 @@ public static partial class TabDB
         var path = "Tables/" + tableName + ".tab";
         var text = XResource.LoadTableText(path);
         if (text.Length == 0)
-            Log.Error("GetTextResource failed:" + path);
+            Dbg.LogError("GetTextResource failed:" + path);
         return text;
     }
 
@@ -77,7 +77,7 @@ public static partial class TabDB
             var cells = line.Split(FieldDelimiter);
             columns ??= cells;
             if (cells.Length != columns.Length)
-                Log.Error($"wrong line:{line} {cells.Length}!={columns.Length}");
+                Dbg.LogError($"wrong line:{line} {cells.Length}!={columns.Length}");
 
             for (var i = 0; i < columns.Length; i++)
             {

@@ -16,7 +16,7 @@ public static partial class XResource
         var archive = Path.Combine(App.Host.ContentFolder, TableArchive);
         if (!File.Exists(archive))
         {
-            Log.Error("Zip file not found in Resources.");
+            Dbg.LogError("Zip file not found in Resources.");
             return;
         }
 
@@ -49,7 +49,7 @@ public static partial class XResource
     {
         if (zip == null)
         {
-            Log.Error("GetFileInZip error zip is null");
+            Dbg.LogError("GetFileInZip error zip is null");
             return null;
         }
 
@@ -59,7 +59,7 @@ public static partial class XResource
             if (zip.GetEntry(name) is { } entry)
                 return ReadEntry(zip, entry);
 
-            Log.Error("GetFileInZip Error zipEntity is null, fileName:" + name);
+            Dbg.LogError("GetFileInZip Error zipEntity is null, fileName:" + name);
             return null;
         }
     }
@@ -68,7 +68,7 @@ public static partial class XResource
     {
         var name = XPath.GetUniqueNameByFullpath(path);
         if (!ZipTextCache.TryGetValue(name, out var bytes))
-            Log.Error(errorPrefix + path + " filename:" + name);
+            Dbg.LogError(errorPrefix + path + " filename:" + name);
         return bytes;
     }
 

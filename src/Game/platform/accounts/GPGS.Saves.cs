@@ -13,7 +13,7 @@ public static partial class GPGS
             if (reply.Value is not { } saves)
             {
                 request.Fail();
-                Log.Error($"[GPGS] GetSaveList error, status:{reply.Status}");
+                Dbg.LogError($"[GPGS] GetSaveList error, status:{reply.Status}");
                 return;
             }
 
@@ -77,7 +77,7 @@ public static partial class GPGS
             if (reply.Ok)
                 Log.Info("save to cloud success:" + name + " json:" + text);
             else
-                Log.Error("[GPGS] save to cloud error:" + name + " status2:" + reply.Status);
+                Dbg.LogError("[GPGS] save to cloud error:" + name + " status2:" + reply.Status);
         }
     }
 

@@ -40,7 +40,7 @@ public static class IosGameCenter
         {
             if (!IsAuthenticated)
             {
-                Log.Error("GameCenter SetAchievement: the local player is not authenticated");
+                Dbg.LogError("GameCenter SetAchievement: the local player is not authenticated");
                 return;
             }
 
@@ -138,7 +138,7 @@ public static class IosGameCenter
 
     static void Refuse<T>(ServiceRequest<T> request, string error)
     {
-        Log.Error(error);
+        Dbg.LogError(error);
         request.Fail();
     }
 }

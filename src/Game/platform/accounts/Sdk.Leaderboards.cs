@@ -71,7 +71,7 @@ public static partial class Sdk
             android: "打开排行榜失败, 请登录Google Play Game后再试.",
             ios: "打开排行榜失败, 请登录Google Center后再试.");
         if (advice == null)
-            Log.Error("open rank error, platform:" + XPlat.GetPlatform());
+            Dbg.LogError("open rank error, platform:" + XPlat.GetPlatform());
         else
             await UIDialog.show(G.R(advice));
     });

@@ -46,7 +46,7 @@ public static partial class Sdk
     {
         if (AchievementDeploy.GetDeploy(id) is { } row)
             return forThisPlatform(row.google, row.ios_steam) ?? "";
-        Log.Error("getSDKAchievementName error, id:" + id);
+        Dbg.LogError("getSDKAchievementName error, id:" + id);
         return "";
     }
 

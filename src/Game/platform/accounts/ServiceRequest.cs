@@ -17,7 +17,7 @@ public sealed class ServiceRequest<T>(Action<T> callback, T failure, string erro
         {
             if (answered)
                 return;
-            Log.Error(timeOutText);
+            Dbg.LogError(timeOutText);
             Answer(timedOut);
         });
         return this;

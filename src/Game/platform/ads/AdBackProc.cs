@@ -30,6 +30,6 @@ public sealed class AdBackProc
         if (slot != null)
             slot();
         else if (Enum.IsDefined(id))
-            Log.Error("Ts Event error, On" + id);
+            Dbg.LogError("Ts Event error, On" + id);
     }
 }

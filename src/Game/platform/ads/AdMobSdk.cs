@@ -40,7 +40,7 @@ public static class AdMobSdk
             }
             catch (Exception exception)
             {
-                Log.Error("OnConsentInfoUpdated exception:" + exception);
+                Dbg.LogError("OnConsentInfoUpdated exception:" + exception);
             }
         }
 
@@ -49,7 +49,7 @@ public static class AdMobSdk
         void Proceed(string errorPrefix, string? error)
         {
             if (error != null)
-                Log.Error(errorPrefix + error);
+                Dbg.LogError(errorPrefix + error);
             then();
         }
     }

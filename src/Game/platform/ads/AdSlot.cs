@@ -56,7 +56,7 @@ sealed class AdSlot(AdFormat format, AdSlot.Wording wording)
         _ad = null;
         if (!AdMobSdk.Inited || string.IsNullOrEmpty(UnitId))
         {
-            Log.Error(AdMobSdk.Inited ? wording.NoUnit : "load rewardad error, not inited");
+            Dbg.LogError(AdMobSdk.Inited ? wording.NoUnit : "load rewardad error, not inited");
             onError?.Invoke();
             return;
         }
@@ -129,7 +129,7 @@ sealed class AdSlot(AdFormat format, AdSlot.Wording wording)
     void OnShowFailed(string error)
     {
         var name = format == AdFormat.Interstitial ? "Interstitial" : "Rewarded";
-        Log.Error($"{name} ad failed to open full screen content with error : {error}");
+        Dbg.LogError($"{name} ad failed to open full screen content with error : {error}");
         AdMobSdk.EventToJs(TSAdEvent.AdFullScreenContentFailed);
         Load();
     }

@@ -100,7 +100,7 @@ public static partial class AdSystem
         {
             if (result != null)
             {
-                Log.Error(lateText + result);
+                Dbg.LogError(lateText + result);
                 return;
             }
 

@@ -90,7 +90,7 @@ public static partial class AdSystem
         try
         {
             if (_backProc == null)
-                Log.Error("没有设置回调也就是不通过显示调用showad，广告sdk后台自动加载吧？");
+                Dbg.LogError("没有设置回调也就是不通过显示调用showad，广告sdk后台自动加载吧？");
             _backProc?.Raise(id);
         }
         catch (Exception exception)

@@ -108,7 +108,7 @@ public static class LevelPlayAdSdk
                 EventToJs(TSAdEvent.AdPaid);
                 break;
             case AdSignal.ShowFailed:
-                Log.Error($"mediation: {report.Format} failed to show: {report.Detail}");
+                Dbg.LogError($"mediation: {report.Format} failed to show: {report.Detail}");
                 EventToJs(TSAdEvent.AdFullScreenContentFailed);
                 PrepareNext(report.Format);
                 break;

@@ -12,7 +12,7 @@ public static class FirebaseTools
         }
         catch (Exception exception)
         {
-            Palisade.Engine.Log.Error("Firebase Init error " + exception);
+            Dbg.LogError("Firebase Init error " + exception);
         }
     }
 
@@ -29,6 +29,6 @@ public static class FirebaseTools
     {
         _bInit = status == ServiceStatus.Success;
         if (!_bInit)
-            Palisade.Engine.Log.Error($"Could not resolve all Firebase dependencies: {status}");
+            Dbg.LogError($"Could not resolve all Firebase dependencies: {status}");
     }
 }

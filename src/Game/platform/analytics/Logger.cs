@@ -83,7 +83,7 @@ public static partial class Logger
         }
         catch (Exception exception)
         {
-            Log.Error($"json 错误, {logType} {exception}");
+            Dbg.LogError($"json 错误, {logType} {exception}");
             return false;
         }
 

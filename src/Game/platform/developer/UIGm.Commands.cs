@@ -54,7 +54,7 @@ public sealed partial class UIGm
     {
         if (LevelDp.GetDeploy(fight.level) is not { } row)
         {
-            Log.Error("读取经验表失败, 找不到对应等级:" + fight.level);
+            Dbg.LogError("读取经验表失败, 找不到对应等级:" + fight.level);
             return;
         }
         fight.exp += row.needExp + 1;

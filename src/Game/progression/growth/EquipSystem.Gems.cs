@@ -131,7 +131,7 @@ public static partial class EquipSystem
         if (SlotOf(gem) is { } slot)
             return wanted == EEquipSlot.None || wanted == slot;
 
-        Log.Error($"{operation} error, cant find slot, gemId:{gem.id}");
+        Dbg.LogError($"{operation} error, cant find slot, gemId:{gem.id}");
         return false;
     }
 

@@ -26,11 +26,11 @@ public static partial class EquipSystem
     {
         var itemId = ItemsSystem.getItemByEid(gemEid)?.id ?? 0;
         if (FindSuit(suitId) == null)
-            Log.Error($"rpcEquipGem error, -1, not find suit, suitId:{suitId}");
+            Dbg.LogError($"rpcEquipGem error, -1, not find suit, suitId:{suitId}");
         else if (EquipSlotDeploy.GetDeployByGemId(itemId) is not { } slot)
-            Log.Error($"rpcEquipGem error, -5, slotDp is null:{itemId}");
+            Dbg.LogError($"rpcEquipGem error, -5, slotDp is null:{itemId}");
         else if (FindEntry(suitId, slot.id) is not { } entry)
-            Log.Error($"rpcEquipGem error, -2, not find suit slot, suitId:{suitId} slotId:{slot.id}");
+            Dbg.LogError($"rpcEquipGem error, -2, not find suit slot, suitId:{suitId} slotId:{slot.id}");
         else
             return entry;
 

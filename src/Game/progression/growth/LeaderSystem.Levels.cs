@@ -88,7 +88,7 @@ public static partial class LeaderSystem
             case ELeaderExamCond.EndlessWave:
                 return G.R("使用这个英雄通过生存模式第{0}波").Fill(row.ExamParam);
             default:
-                Log.Error($"getExamDesc error, leaderId:{leaderId}");
+                Dbg.LogError($"getExamDesc error, leaderId:{leaderId}");
                 return "??";
         }
     }

@@ -45,7 +45,7 @@ public static partial class WeaponSystem
     {
         if (!Enum.IsDefined(dp.addCond))
         {
-            Log.Error($"get gun feature desc, error:{dp.addCond}");
+            Dbg.LogError($"get gun feature desc, error:{dp.addCond}");
             return "";
         }
 
@@ -73,7 +73,7 @@ public static partial class WeaponSystem
         if (gunItemId > 0 && getGunDp(gunItemId) is { } gun)
             return byType ? UIAttrHelper.getGunTypeFullName(gun.GunType) : UIAttrHelper.getFullBulletTypeName(gun);
 
-        Log.Error($"getWeaponFeatureDesc {reach} error, gunItemId is 0");
+        Dbg.LogError($"getWeaponFeatureDesc {reach} error, gunItemId is 0");
         return "";
     }
 }

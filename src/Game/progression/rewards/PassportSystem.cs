@@ -65,7 +65,7 @@ public static class PassportSystem
         if (PassportRewardDeploy.GetDeploy(level) is { } row)
             return getData().exp >= row.needExp && !checkHasGet(level, column);
 
-        Log.Error($"PassportRewardDeploy get error:{level}");
+        Dbg.LogError($"PassportRewardDeploy get error:{level}");
         return false;
     }
 

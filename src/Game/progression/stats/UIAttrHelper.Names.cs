@@ -63,7 +63,7 @@ public static partial class UIAttrHelper
 
     static string Nameless(EElementType element)
     {
-        Log.Error($"getBulletTypeName error, element:{element}");
+        Dbg.LogError($"getBulletTypeName error, element:{element}");
         return "";
     }
 }

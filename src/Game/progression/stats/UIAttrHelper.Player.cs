@@ -17,7 +17,7 @@ public static partial class UIAttrHelper
         {
             var attr = UITransfer.GetAttr(row.id);
             if (attr.Type == EAttr.None)
-                Log.Error($"get attr data error, UIDataTransfer cant find:{row.id}");
+                Dbg.LogError($"get attr data error, UIDataTransfer cant find:{row.id}");
             else
                 lines.Add(Describe(row, attr.Value));
         }

@@ -79,7 +79,7 @@ public static partial class TaskSystem
             case EAchievementUnlock.Diamond:
                 return ItemsSystem.addItem(EValueType.Diamond, row.unlockId, EReason.Achievement);
             default:
-                Log.Error($"achievement getReward error, no rewards:{row.id}");
+                Dbg.LogError($"achievement getReward error, no rewards:{row.id}");
                 return [];
         }
     }

@@ -10,7 +10,7 @@ public static partial class TaskSystem
     {
         if (!Enum.IsDefined(dp.condition))
         {
-            Log.Error($"achievement desc error, condition:{dp.condition}");
+            Dbg.LogError($"achievement desc error, condition:{dp.condition}");
             return "";
         }
 

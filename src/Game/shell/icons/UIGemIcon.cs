@@ -47,7 +47,7 @@ public sealed class UIGemIcon : UIObject
         if (gem == null)
         {
             if (m_gemEid != 0)
-                Log.Error("ui gem icon error, gem data is null, eid:" + m_gemEid);
+                Dbg.LogError("ui gem icon error, gem data is null, eid:" + m_gemEid);
             return;
         }
 
@@ -110,6 +110,6 @@ public sealed class UIGemIconSmall : UIObject
         m_lockRootSmall.SetActive(unlockLevel > 0);
         m_picture.show(unlockLevel > 0 ? null : gem);
         if (gem == null && gemEid != 0)
-            Log.Error("ui gem small icon error, gem data is null, eid:" + gemEid);
+            Dbg.LogError("ui gem small icon error, gem data is null, eid:" + gemEid);
     }
 }

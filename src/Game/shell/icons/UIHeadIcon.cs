@@ -37,7 +37,7 @@ public sealed class UIHeadIcon : UIObject
         var (itemId, bLock, onClick) = (UIHeadIconArgs)args!;
         if (ItemsDeploy.GetDeploy(itemId) is not { } item)
         {
-            Log.Error("UIHeadIcon Error, cant find itemId:" + itemId);
+            Dbg.LogError("UIHeadIcon Error, cant find itemId:" + itemId);
             return;
         }
 

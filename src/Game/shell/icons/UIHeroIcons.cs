@@ -47,7 +47,7 @@ public abstract class UIHeroCard : UIObject
         if (LeaderRankDeploy.GetDeploy(rank) is { } row)
             m_rankIcon.SetSprite(row.Icon);
         else
-            Log.Error($"get rank leader dp error, id:{m_leaderId} rank:{rank}");
+            Dbg.LogError($"get rank leader dp error, id:{m_leaderId} rank:{rank}");
     }
 }
 

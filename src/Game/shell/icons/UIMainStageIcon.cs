@@ -57,7 +57,7 @@ public sealed class UIMainStageIcon : UIObject
             return;
         if (MissionDp.GetDeploy(stage.tableId) is not { } mission)
         {
-            Log.Error("missionTab cant find missionId：" + stage.tableId);
+            Dbg.LogError("missionTab cant find missionId：" + stage.tableId);
             return;
         }
         m_waveProgress.SetActive(true);
@@ -75,7 +75,7 @@ public sealed class UIMainStageIcon : UIObject
     {
         var stage = ItemsDeploy.GetDeploy(m_itemId);
         if (stage == null)
-            Log.Error("UIMainStageIcon Error, cant find itemId:" + m_itemId);
+            Dbg.LogError("UIMainStageIcon Error, cant find itemId:" + m_itemId);
         return stage;
     }
 }

@@ -68,7 +68,7 @@ public sealed class UIMonsterIcon : UIObject
         var (monsterId, mode, locked, bossCount) = (UIMonsterIconArgs)args!;
         if (MonsterDp.GetDeploy(monsterId) is not { } monster)
         {
-            Log.Error("UIMonsterIcon Error, cant find itemId:" + monsterId);
+            Dbg.LogError("UIMonsterIcon Error, cant find itemId:" + monsterId);
             return;
         }
 

@@ -31,7 +31,7 @@ public abstract class UIItemIcon : UIObject
         m_data = data;
         if (ItemsDeploy.GetDeploy(data.id) is not { } item)
         {
-            Log.Error($"{GetType().Name} Error, cant find itemId:{data.id}");
+            Dbg.LogError($"{GetType().Name} Error, cant find itemId:{data.id}");
             return null;
         }
 

@@ -46,7 +46,7 @@ public sealed class UIRewardIconBattleItem : UIObject
         if (m_isChr ? showGun() : showBattleItem())
             m_button.AddListener(onClick);
         else
-            Log.Error("UIRewardIconBattleItem Error, cant find id:" + m_tableId);
+            Dbg.LogError("UIRewardIconBattleItem Error, cant find id:" + m_tableId);
     }
 
     bool showGun()

@@ -23,7 +23,7 @@ public abstract class UITalentCard : UIObject
     {
         if (TalentDeploy.GetDeploy(id) is not { } talent)
         {
-            Log.Error("Talent Icon Error, can find talent deploy:" + id);
+            Dbg.LogError("Talent Icon Error, can find talent deploy:" + id);
             return null;
         }
 

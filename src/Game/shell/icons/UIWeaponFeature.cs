@@ -44,7 +44,7 @@ public sealed class UIWeaponFeature : UIObject
         var (data, gunItemId, isHighLight, onClick) = (UIWeaponFeatureArgs)args!;
         if (WeaponFeatureDeploy.GetDeploy(data.propId) is not { } feature)
         {
-            Log.Error("UIWeaponFeature Error, cant find feature id:" + data.propId);
+            Dbg.LogError("UIWeaponFeature Error, cant find feature id:" + data.propId);
             return;
         }
 

@@ -71,7 +71,7 @@ public sealed class UIWeaponIcon : UIObject
             || GunDp.GetDeploy(row.tableId) is not { } gun
             || WeaponDeploy.GetDeploy(m_itemId) is not { } weapon)
         {
-            Log.Error("UIWeaponIcon Error, not a gun, itemId:" + m_itemId);
+            Dbg.LogError("UIWeaponIcon Error, not a gun, itemId:" + m_itemId);
             return;
         }
 

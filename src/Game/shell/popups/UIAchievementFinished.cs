@@ -39,7 +39,7 @@ public sealed class UIAchievementFinished : UIObject
     {
         if (AchievementDeploy.GetDeploy((int)args!) is not { } achievement)
         {
-            Log.Error("AchievementDeploy error, id:" + args);
+            Dbg.LogError("AchievementDeploy error, id:" + args);
             close();
             return;
         }

@@ -57,7 +57,7 @@ public abstract class UIDialogBase(string window) : UIObject
         {
             close();
             if (!back.TrySetResult(yes))
-                Log.Error($"UIDialog task {button} error, result:{back.Task.GetAwaiter().GetResult()}");
+                Dbg.LogError($"UIDialog task {button} error, result:{back.Task.GetAwaiter().GetResult()}");
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class UIFlyIcon : UIObject
         var (data, showBg) = (UIFlyIconArgs)args!;
         if (ItemsDeploy.GetDeploy(data.id) is not { } item)
         {
-            Log.Error("UIFlyIcon Error, cant find itemId:" + data.id);
+            Dbg.LogError("UIFlyIcon Error, cant find itemId:" + data.id);
             return;
         }
 

@@ -98,7 +98,7 @@ public sealed class SceneLogin : SceneBase
         loginEnterFight = true;
         G.SceneManager.enterFight(fight, onFailed: exception =>
         {
-            Log.Error("rpcResumeFight error:" + exception);
+            Dbg.LogError("rpcResumeFight error:" + exception);
             enterCity();
         });
     }

@@ -9,7 +9,7 @@ public static class Claims
         if (result.Succeeded)
             UIRewardPanel.show(result.data!);
         else
-            Log.Error(error + result.ret);
+            Dbg.LogError(error + result.ret);
         return result.Succeeded;
     }
 
@@ -17,7 +17,7 @@ public static class Claims
     public static bool succeeded(int code, string error)
     {
         if (code != 1)
-            Log.Error(error + code);
+            Dbg.LogError(error + code);
         return code == 1;
     }
 

@@ -72,7 +72,7 @@ public static partial class UIColorHelper
     public static string getShopBgRarity(int rarity)
     {
         if (rarity is < 1 or > 5)
-            Log.Error("getShopBgRarity error, rarity:" + rarity);
+            Dbg.LogError("getShopBgRarity error, rarity:" + rarity);
         return "Frame_TableFrame05_Purple";
     }
 
@@ -139,7 +139,7 @@ public static partial class UIColorHelper
 
     static string noIcon(string error)
     {
-        Log.Error(error);
+        Dbg.LogError(error);
         return "";
     }
 
@@ -147,14 +147,14 @@ public static partial class UIColorHelper
     {
         if (rarity is >= 1 and <= 6)
             return Rarities[rarity - 1];
-        Log.Error(error + rarity);
+        Dbg.LogError(error + rarity);
         return Rarities[0];
     }
 
     static (string Name, uint Text, string Label) battleLook(int rarity, string? error = null)
     {
         if (error != null && rarity is < 1 or > 4)
-            Log.Error(error + rarity);
+            Dbg.LogError(error + rarity);
         return Rarities[rarity switch { 2 => 2, 3 => 3, 4 => 5, _ => 0 }];
     }
 }

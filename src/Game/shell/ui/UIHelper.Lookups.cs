@@ -68,7 +68,7 @@ public static partial class UIHelper
     {
         if (result == null)
         {
-            Log.Error($"{operation} error, gameObj:{gameObj?.Name} path:{path}");
+            Dbg.LogError($"{operation} error, gameObj:{gameObj?.Name} path:{path}");
             LookupFailed?.Invoke(new FailedLookup(gameObj, path ?? "", typeof(T)));
         }
         return result!;

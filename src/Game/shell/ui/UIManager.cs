@@ -35,7 +35,7 @@ public sealed partial class UIManager
     {
         if (!m_layer.TryGetValue(layer, out var info) || !info.rootObj.IsValid())
         {
-            Log.Error("Can't find UI container object: " + layer);
+            Dbg.LogError("Can't find UI container object: " + layer);
             return null;
         }
         var panel = showWidget<T>(path, info.rootObj.Node, layer, args, banActive);
@@ -52,7 +52,7 @@ public sealed partial class UIManager
         path = path.Replace(XResource.TemplateExtension, "");
         if (XResource.LoadResourceGameObject(path) is not { } node)
         {
-            Log.Error("Show widget error, URL: " + path);
+            Dbg.LogError("Show widget error, URL: " + path);
             return null;
         }
 
@@ -86,7 +86,7 @@ public sealed partial class UIManager
     {
         if (m_layer.GetValueOrDefault(layer)?.rootObj is { } container)
             return container.Node;
-        Log.Error("get layer rect error, layer:" + layer);
+        Dbg.LogError("get layer rect error, layer:" + layer);
         return null;
     }
 
@@ -121,6 +121,6 @@ public sealed partial class UIManager
     public void onEvent(TSEvent eventName, EventData_ToTS eventParam)
     {
         if (eventName is >= TSEvent.JoyStickConfirm and <= TSEvent.JoyStickDown)
-            Log.Error("The UI does not handle the joystick event " + eventName);
+            Dbg.LogError("The UI does not handle the joystick event " + eventName);
     }
 }

@@ -57,7 +57,7 @@ public abstract class UIObject
     {
         if (findObject(path) is not { } child)
         {
-            Log.Error("Bind widget error, can't find rootObj: " + path);
+            Dbg.LogError("Bind widget error, can't find rootObj: " + path);
             return null!;
         }
         var widget = new T { root = child, name = path };

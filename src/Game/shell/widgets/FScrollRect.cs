@@ -51,7 +51,7 @@ public class FScrollRect : ScrollView, IWidget
     {
         if (Content == null || !(Vertical || Horizontal))
         {
-            Log.Error("ScrollToTargetElement not support");
+            Dbg.LogError("ScrollToTargetElement not support");
             return;
         }
 

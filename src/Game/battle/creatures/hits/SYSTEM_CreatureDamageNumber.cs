@@ -42,7 +42,7 @@ public sealed class SYSTEM_CreatureDamageNumber(BattleWorld world) : BattleSyste
             {
                 if (MathHelper.IsZero(number.ForcePos) && !world.Has<WorldTransform>(entity))
                 {
-                    Log.Error("damage number error, no local to world??");
+                    Dbg.LogError("damage number error, no local to world??");
                     continue;
                 }
                 commands.Append(world.Mission, new Buffer_DamageNumberCreate

@@ -37,7 +37,7 @@ public sealed partial class SYSTEM_CreatureHit(BattleWorld world) : BattleSystem
         if (row.DamageCalc == DamageCalc.Cure)
         {
             if (!(bullet.Atk > 0))
-                Log.Error("CreatureHit System Cure Error 1");
+                Dbg.LogError("CreatureHit System Cure Error 1");
             Cure(victim, bullet.Atk);
         }
         else if (IsHarmless(hit))

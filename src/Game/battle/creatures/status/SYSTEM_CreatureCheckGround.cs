@@ -23,7 +23,7 @@ public sealed class SYSTEM_CreatureCheckGround(BattleWorld world) : BattleSystem
         switch (world.Get<Properties_Creature>(creature).Type)
         {
             case CreatureType.Small or CreatureType.Boss when !world.IsDead(creature):
-                Log.Error($"monster fall:{position}");
+                Dbg.LogError($"monster fall:{position}");
                 Commands.Enable<Data_EnterDieTag>(creature);
                 break;
             case CreatureType.LocalPlayer:

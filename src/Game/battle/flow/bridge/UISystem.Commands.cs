@@ -10,7 +10,7 @@ public sealed partial class UISystem
     {
         gunProp = FightData.GunProps.Find(gun => gun.GunId == gunId)!;
         if (gunProp == null)
-            Log.Error($"找不到玩家阵容中的Gun id, FightSystem 没传? characterId:{gunId}");
+            Dbg.LogError($"找不到玩家阵容中的Gun id, FightSystem 没传? characterId:{gunId}");
         return gunProp != null;
     }
 
@@ -48,7 +48,7 @@ public sealed partial class UISystem
                 break;
             case EventToWorld.RemoveGun:
                 if (!RemoveGun(slot: p1))
-                    Log.Error($"remove character error, slot:{p1}");
+                    Dbg.LogError($"remove character error, slot:{p1}");
                 break;
             case EventToWorld.AddSkill:
                 SkillHelper.AddSkill(world, player.Entity, p1, player.Position, Commands);
@@ -179,7 +179,7 @@ public sealed partial class UISystem
         var cure = new Buffer_CreatureStatusProcess { Type = CreatureDataProcess.Cure, AddPercent = share };
         Commands.Enqueue(world.Player.Entity, cure);
         if (share <= 0)
-            Log.Error("AddHp Cure Error");
+            Dbg.LogError("AddHp Cure Error");
     }
 
     void UpgradeItem(int oldItem, int count, int newItem)

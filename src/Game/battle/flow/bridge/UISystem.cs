@@ -28,7 +28,7 @@ public sealed partial class UISystem(BattleWorld world) : BattleSystem
         var (code, count) = Route(report.Type);
         if (code == TSEvent.None)
         {
-            Log.Error($"位置的UIEventToTs:{report.Type}");
+            Dbg.LogError($"位置的UIEventToTs:{report.Type}");
             return;
         }
 

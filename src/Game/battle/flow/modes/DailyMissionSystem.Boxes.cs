@@ -12,7 +12,7 @@ public static partial class DailyMissionSystem
         if (DailyMissionBoxDeploy.GetDeploy(boxId) is { } box)
             return [.. bestStageShare(box), .. ItemsSystem.transferLevelItems(box.GetDrops())];
 
-        Log.Error("get daily wave rewards error, waveId:" + boxId);
+        Dbg.LogError("get daily wave rewards error, waveId:" + boxId);
         return [];
     }
 

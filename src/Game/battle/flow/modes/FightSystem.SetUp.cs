@@ -139,7 +139,7 @@ public static partial class FightSystem
             if (DailyMissionWordDp.GetDeploy(id) is { } row)
                 rows.Add(row);
             else
-                Log.Error(error + id);
+                Dbg.LogError(error + id);
         }
         return rows;
     }

@@ -155,7 +155,7 @@ public static partial class FightSystem
         var difficult = (Difficult)data.difficult;
         if (MissionRewardDeploy.GetDeploy(data.itemId) is not { } row)
         {
-            Log.Error($"MissionRewardDeploy miss itemId:{data.itemId} diff:{data.difficult}");
+            Dbg.LogError($"MissionRewardDeploy miss itemId:{data.itemId} diff:{data.difficult}");
             return [];
         }
 

@@ -76,7 +76,7 @@ public static partial class FightSystem
             case EFightMode.DailyMission:
                 return DailyMissionSystem.getDeploy().GetWaveSpawnTable();
             default:
-                Log.Error("get spawn table error, mode:" + mode);
+                Dbg.LogError("get spawn table error, mode:" + mode);
                 return null;
         }
     }

@@ -39,7 +39,7 @@ public static class StageSystem
         else if (diff == Difficult.Evil)
             getStageData().currEvil = missionItemId;
         else
-            Log.Error("error difficult StageSystem.RecordEnter");
+            Dbg.LogError("error difficult StageSystem.RecordEnter");
 
         Player.save();
     }

@@ -34,7 +34,7 @@ public sealed partial class SceneFight
         var slot = Enumerable.Range(0, MAX_GUN_COUNT).Except(gunList.Select(gun => gun.slot)).FirstOrDefault(-1);
         if (checkGunFull() || slot < 0)
         {
-            Log.Error(checkGunFull() ? "add battle gun error, slot is full" : "add gun error, no slot:");
+            Dbg.LogError(checkGunFull() ? "add battle gun error, slot is full" : "add gun error, no slot:");
             return null;
         }
 

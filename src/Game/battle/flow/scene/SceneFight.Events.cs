@@ -85,7 +85,7 @@ public sealed partial class SceneFight
     {
         if (LevelDp.GetDeploy(level) is not { } row)
         {
-            Log.Error("读取经验表失败, 找不到对应等级:" + level);
+            Dbg.LogError("读取经验表失败, 找不到对应等级:" + level);
             return;
         }
 

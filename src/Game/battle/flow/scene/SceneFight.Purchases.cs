@@ -71,7 +71,7 @@ public sealed partial class SceneFight
         var sold = isGun ? giveUpGun(tableId, rarity) : removeBattleItemOne(tableId);
         if (sold == 0)
         {
-            Log.Error(isGun ? "出售gun失败，没有该角色" : "暂不允许出售道具");
+            Dbg.LogError(isGun ? "出售gun失败，没有该角色" : "暂不允许出售道具");
             return false;
         }
 

@@ -80,7 +80,7 @@ public static partial class BattleShopHelper
             return byRarity.GetValueOrDefault((int)rarity) ?? [];
 
         Dbg.LogError("tags error, tag:" + tag);
-        Log.Error(Json.Write(BattleItemCache.cachedTag));
+        Dbg.LogError(Json.Write(BattleItemCache.cachedTag));
         return [];
     }
 

@@ -147,7 +147,7 @@ public static partial class BattleShopHelper
             if (find(id) is { } row)
                 rows.Add(row);
             else
-                Log.Error(error(id));
+                Dbg.LogError(error(id));
         }
         return rows;
     }

@@ -30,7 +30,7 @@ public static partial class BattleShopHelper
     {
         if (BattleShopPriceDeploy.GetDeploy(waveId) is not { } row)
         {
-            Log.Error("calcPrice error, no shop price deploy, waveId:" + waveId);
+            Dbg.LogError("calcPrice error, no shop price deploy, waveId:" + waveId);
             return (int)sourcePrice;
         }
 

@@ -24,7 +24,7 @@ public sealed class SYSTEM_MonsterInitial(BattleWorld world) : BattleSystem
 
         var row = MonsterDp.GetDeploy(monster.Id);
         if (row == null)
-            Log.Error($"Monster has no row {monster.Id}, so it gets neither drops nor skills of its own.");
+            Dbg.LogError($"Monster has no row {monster.Id}, so it gets neither drops nor skills of its own.");
         RollDrop(entity, row?.Drop1);
         RollDrop(entity, row?.Drop2);
         RollDrop(entity, row?.Drop3);
@@ -44,7 +44,7 @@ public sealed class SYSTEM_MonsterInitial(BattleWorld world) : BattleSystem
             return;
         if (item == null)
         {
-            Log.Error($"Monster {world.Get<Properties_Monster>(entity).Id} has a drop without a DropItem row.");
+            Dbg.LogError($"Monster {world.Get<Properties_Monster>(entity).Id} has a drop without a DropItem row.");
             return;
         }
         Commands.Append(entity, new Buffer_MonsterDrop
@@ -79,7 +79,7 @@ public sealed class SYSTEM_MonsterInitial(BattleWorld world) : BattleSystem
             return 0;
         if (MonsterWordDp.GetDeploy(wordId) is { } word)
             return word.SkillId;
-        Log.Error($"MonsterWord has no row {wordId}.");
+        Dbg.LogError($"MonsterWord has no row {wordId}.");
         return 0;
     }
 

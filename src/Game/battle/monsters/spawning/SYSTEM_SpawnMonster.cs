@@ -26,7 +26,7 @@ public sealed partial class SYSTEM_SpawnMonster(BattleWorld world) : BattleSyste
             else if (point.Mode == SpawnMode.RandomPoint)
                 RunRandomPoint(ref point, dt);
             else
-                Log.Error($"配置了不存在的刷怪模式:{point.Mode}");
+                Dbg.LogError($"配置了不存在的刷怪模式:{point.Mode}");
         }
     }
 
@@ -44,7 +44,7 @@ public sealed partial class SYSTEM_SpawnMonster(BattleWorld world) : BattleSyste
         var speed = (point.Speed > 0 ? point.Speed : 1) * world.Global.MonsterSpeed;
         var monster = Release(ref point, id, pos, point.Hp, speed);
         if (monster.IsNull)
-            Log.Error($"刷怪失败, 刷怪表ID:{point.Id}");
+            Dbg.LogError($"刷怪失败, 刷怪表ID:{point.Id}");
         else
             Leash(monster, data.Shape, data.OverDist, data.Width, data.Height, data.RandomRange);
     }
@@ -84,9 +84,9 @@ public sealed partial class SYSTEM_SpawnMonster(BattleWorld world) : BattleSyste
         if (point.MonsterId is { Count: > 0 })
             return true;
         if (point.Mode == SpawnMode.Linear)
-            Log.Error($"Linear 刷怪配置中没有MonsterId, id: {point.Id}");
+            Dbg.LogError($"Linear 刷怪配置中没有MonsterId, id: {point.Id}");
         else
-            Log.Error($"RandomPoint 刷怪配置中没有MonsterId, id: {point.Id}");
+            Dbg.LogError($"RandomPoint 刷怪配置中没有MonsterId, id: {point.Id}");
         return false;
     }
 
@@ -104,7 +104,7 @@ public sealed partial class SYSTEM_SpawnMonster(BattleWorld world) : BattleSyste
 
         if (monster.IsNull)
         {
-            Log.Error($"刷怪失败, 刷怪表ID:{point.Id} monsterId:{id}");
+            Dbg.LogError($"刷怪失败, 刷怪表ID:{point.Id} monsterId:{id}");
             return;
         }
         if (hasPaths)

@@ -23,7 +23,7 @@ public sealed class SYSTEM_SpawnMonsterDestroy(BattleWorld world) : BattleSystem
     {
         var global = world.Global;
         if (--global.CurrBossCount < 0)
-            Log.Error($"boss数量技术错误, 怎么扣成负数了?? count:{global.CurrBossCount}");
+            Dbg.LogError($"boss数量技术错误, 怎么扣成负数了?? count:{global.CurrBossCount}");
         if (global.Boss.MonsterId == monsterId)
             global.Boss = default;
     }

@@ -23,7 +23,7 @@ public sealed partial class SYSTEM_SpawnWaveInit
     {
         if (index >= 0 && index < pool.Count)
             return SpawnDailyPoolDp.GetDeploy(pool[index]);
-        Log.Error($"FightData.SmallPool 数量不足, idx:{index} total:{pool.Count}");
+        Dbg.LogError($"FightData.SmallPool 数量不足, idx:{index} total:{pool.Count}");
         return SpawnDailyPoolDp.GetDeploy(FallbackPoolRow);
     }
 

@@ -45,7 +45,7 @@ readonly partial struct SkillAct
             return false;
         if (State.RootSkillId < 1)
         {
-            Log.Error($"技能递归结束但 rootSkillId == 0?, skillId:{State.Id}");
+            Dbg.LogError($"技能递归结束但 rootSkillId == 0?, skillId:{State.Id}");
         }
         else if (CacheHelper.GetSkillConfig(world, State.RootSkillId, out var root))
         {

@@ -40,7 +40,7 @@ readonly partial struct SkillAct
         if (!world.IsCreature(Target))
             return;
         if (bulletId.AsInt < 1)
-            Log.Error($"Skill action error, Damage 中使用的子弹ID为0, skillId:{State.Id}");
+            Dbg.LogError($"Skill action error, Damage 中使用的子弹ID为0, skillId:{State.Id}");
         else
             Strike(Target, bulletId);
     }
@@ -67,7 +67,7 @@ readonly partial struct SkillAct
             bulletId = State.SavedBulletId;
         if (bulletId <= 0)
         {
-            Log.Error($"Skill Action ShootBullet Error, bulletId <= 0, 是否未使用BulletHitEnemy配对? skillId:{State.Id}");
+            Dbg.LogError($"Skill Action ShootBullet Error, bulletId <= 0, 是否未使用BulletHitEnemy配对? skillId:{State.Id}");
             return;
         }
         commands.Enqueue(master, new Buffer_ShootBullet

@@ -38,7 +38,7 @@ readonly partial struct SkillAct
         if (world.IsPlayer(Target))
             OnTarget(CreatureDataProcess.AddSellPrice, amount);
         else if (world.IsCreature(Target))
-            Log.Error("AddSellPrice only can use for player");
+            Dbg.LogError("AddSellPrice only can use for player");
     }
 
     void Drop(int dropItemId, int count) =>

@@ -31,7 +31,7 @@ readonly partial struct SkillAct
     void AttachEffect(double id, double seconds, float scale, double attachPoint)
     {
         if (Locate(Target) == null)
-            Log.Error($"bind effect error, no entity, skillId:{State.Id}");
+            Dbg.LogError($"bind effect error, no entity, skillId:{State.Id}");
         else if (id.AsInt >= 1)
             Request(Effect(id, seconds, scale, attachPoint) with { Parent = Target, IgnoreParentScale = true });
     }
@@ -40,7 +40,7 @@ readonly partial struct SkillAct
     {
         if (!world.IsCreature(Target))
         {
-            Log.Error("RemoveEffect error, 选择目标为坐标点， 目标点必须是Creature才生效");
+            Dbg.LogError("RemoveEffect error, 选择目标为坐标点， 目标点必须是Creature才生效");
             return;
         }
         foreach (var child in world.Buffer<Child>(Target))

@@ -6,20 +6,20 @@ readonly partial struct SkillAct
     {
         OnTarget(new() { Type = kind, AddValue = amount, AddPercent = share, BoolValue = quietly });
         if (amount <= 0 && share <= 0)
-            Log.Error(FormattableString.Invariant($"Skill Cure Error, addValue{amount} percent:{share}"));
+            Dbg.LogError(FormattableString.Invariant($"Skill Cure Error, addValue{amount} percent:{share}"));
     }
 
     void RaiseMaxHp(int amount, float share)
     {
         if (!world.IsCreature(Target))
-            Log.Error("技能AddMaxHp错误, 目标是个坐标，不是creature?");
+            Dbg.LogError("技能AddMaxHp错误, 目标是个坐标，不是creature?");
         OnTarget(new() { Type = CreatureDataProcess.AddMaxHp, AddValue = amount, AddPercent = share });
     }
 
     void GiveShield(int shieldId, float hpShare, int effectId, int breakSoundId, float effectScale)
     {
         if (!world.IsCreature(Target))
-            Log.Error("技能AddShield错误, 目标是个坐标，不是creature?");
+            Dbg.LogError("技能AddShield错误, 目标是个坐标，不是creature?");
         OnTarget(new()
         {
             Type = CreatureDataProcess.AddShield,

@@ -30,7 +30,7 @@ readonly partial struct SkillAct
     void HatchOut()
     {
         if (world.IsPlayer(Target))
-            Log.Error("Hatch Acton不支持Character");
+            Dbg.LogError("Hatch Acton不支持Character");
         else if (world.IsCreature(Target))
             commands.Enable(master, new Data_EnterDieTag { FromHatch = true });
         Summon();
@@ -41,7 +41,7 @@ readonly partial struct SkillAct
         var death =
             new Data_EnterDieTag { BanTrigger = banTrigger, BanDrop = banDrop, DieType = MonsterDieType.Disable };
         if (world.IsPlayer(Target))
-            Log.Error("ImmediatelyDie Acton不支持Character");
+            Dbg.LogError("ImmediatelyDie Acton不支持Character");
         else if (world.IsCreature(Target))
             commands.Enable(Target, death);
     }

@@ -100,7 +100,7 @@ readonly partial struct SkillAct(
             case PlaySkill2: Animate(MonsterAnimator.Skill2, p1.AsFloat, p2.AsFloat); break;
             case ChangeAnimationMode: commands.SetEnabled<Tag_MonsterAnimatorModeTo>(master, p1.IsOn); break;
 
-            default: Log.Error($"配置了不存在的SkillAction:{(int)action}"); break;
+            default: Dbg.LogError($"配置了不存在的SkillAction:{(int)action}"); break;
         }
     }
 

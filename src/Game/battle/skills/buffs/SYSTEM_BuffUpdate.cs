@@ -12,7 +12,7 @@ public sealed class SYSTEM_BuffUpdate(BattleWorld world) : BattleSystem
         {
             var tag = world.Get<Properties_BuffTag>(buff);
             if (!world.Cache.GetBuffConfig(tag.BuffId, out var row))
-                Log.Error($"找不到buffConfig, buffId:{tag.BuffId}");
+                Dbg.LogError($"找不到buffConfig, buffId:{tag.BuffId}");
             else if (world.IsCreature(tag.Master))
                 Drain(buff, tag, row);
         }

@@ -20,7 +20,7 @@ public sealed class SYSTEM_BulletSplit(BattleWorld world) : BattleSystem
             else if (split.HorizCount > 1)
                 BulletHelper.SplitHoriz(world, split, bullet, bullet.D1, position, commands);
             else
-                Log.Error("Bullet Split Error, 即没有水平也没有角度分裂, 怎么跑到SplitJob的?");
+                Dbg.LogError("Bullet Split Error, 即没有水平也没有角度分裂, 怎么跑到SplitJob的?");
             commands.Enable<Properties_BulletDestroyTag>(entity);
         }
 

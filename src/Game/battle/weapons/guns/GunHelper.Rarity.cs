@@ -11,7 +11,7 @@ public static partial class GunHelper
             case 3: return cfg.Atk3;
             case 4: return cfg.Atk4;
             default:
-                Log.Error($"GetRarityAtkFactor error, rarity:${rarity}");
+                Dbg.LogError($"GetRarityAtkFactor error, rarity:${rarity}");
                 return 0;
         }
     }

@@ -49,7 +49,7 @@ public sealed class MissionAuthoring : Authoring
     {
         if (monsterBorn.Count != monsterTo.Count)
         {
-            Log.Error("bake monster born pos error");
+            Dbg.LogError("bake monster born pos error");
             return;
         }
         foreach (var (born, to) in monsterBorn.Zip(monsterTo))

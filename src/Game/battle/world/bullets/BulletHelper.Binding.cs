@@ -9,7 +9,7 @@ public static partial class BulletHelper
         {
             if (!bound.IsCollisionBullet)
                 continue;
-            Log.Error($"重复bind bullet creature, bulletId:{bulletId} entity:{creature.Index}");
+            Dbg.LogError($"重复bind bullet creature, bulletId:{bulletId} entity:{creature.Index}");
             return;
         }
         if (bulletId <= 0 || !world.TryGet(creature, out LocalTransform place))
@@ -37,7 +37,7 @@ public static partial class BulletHelper
     {
         if (world.IsEnabled<Properties_BuffBindBullet>(buff))
         {
-            Log.Error($"重复bind bullet buff, bulletId:{bulletId} buff:{buff.Index}");
+            Dbg.LogError($"重复bind bullet buff, bulletId:{bulletId} buff:{buff.Index}");
             return;
         }
         if (bulletId <= 0 || !world.TryGet(buff, out Properties_BuffTag tag)

@@ -8,7 +8,7 @@ public static partial class FactoryHelper
         var cache = world.Cache;
         if (!cache.GetBulletConfig(request.BulletId, out var cfg))
         {
-            Log.Error($"Create Bullet Error, 找不到配置, BulletId:{request.BulletId}");
+            Dbg.LogError($"Create Bullet Error, 找不到配置, BulletId:{request.BulletId}");
             return Entity.Null;
         }
         if (!world.Has<WorldTransform>(request.ParentCreature) || !float.IsFinite(request.ShootPos.LengthSquared())
@@ -53,7 +53,7 @@ public static partial class FactoryHelper
         if (world.Cache.GetBulletConfig(ids[world.Global.Random.NextInt(ids.Count)], out var replacement))
             cfg = replacement;
         else
-            Log.Error($"Create Bullet Error, ReplaceBullet Buff替换过来的的子弹ID配置表力没有, BulletId:{cfg.Id}");
+            Dbg.LogError($"Create Bullet Error, ReplaceBullet Buff替换过来的的子弹ID配置表力没有, BulletId:{cfg.Id}");
     }
 
     static void AddBulletComponents(BattleWorld world, Entity bullet, in Properties_Bullet state, bool explodeAtOnce)

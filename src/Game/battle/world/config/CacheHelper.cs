@@ -87,7 +87,7 @@ public static partial class CacheHelper
 
     static bool Miss<TKey>(string message, TKey id)
     {
-        Log.Error(message + id);
+        Dbg.LogError(message + id);
         return false;
     }
 }

@@ -13,12 +13,12 @@ public static partial class FactoryHelper
     {
         if (!world.Has<LocalTransform>(master))
         {
-            Log.Error("CreateBuff Error, No Parent");
+            Dbg.LogError("CreateBuff Error, No Parent");
             return false;
         }
         if (!world.Cache.GetBuffConfig(data.BuffId, out var row))
         {
-            Log.Error($"CreateBuff Error, No BuffId:{data.BuffId}");
+            Dbg.LogError($"CreateBuff Error, No BuffId:{data.BuffId}");
             return false;
         }
         if (row.EffectId > 0 && BuffHelper.GetExistsBuffIdCount(world, master, row.Id) == 0)
@@ -62,12 +62,12 @@ public static partial class FactoryHelper
     {
         if (!world.Has<WorldTransform>(master))
         {
-            Log.Error("add skill error no parent");
+            Dbg.LogError("add skill error no parent");
             return;
         }
         if (!world.Cache.GetSkillConfig(skillId, out var row))
         {
-            Log.Error($"Skill.tab 找不到SkillId:{skillId}");
+            Dbg.LogError($"Skill.tab 找不到SkillId:{skillId}");
             return;
         }
 

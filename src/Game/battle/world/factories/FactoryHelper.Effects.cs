@@ -59,7 +59,7 @@ public static partial class FactoryHelper
     {
         if (!world.Cache.GetDropItemConfig(request.DropItemId, out var row))
         {
-            Log.Error($"CreateDropItem Error, 找不到配置, DropItem:{request.DropItemId}");
+            Dbg.LogError($"CreateDropItem Error, 找不到配置, DropItem:{request.DropItemId}");
             return;
         }
         if (!world.Cache.GetResourceConfig(row.ResourceId, out var resource))

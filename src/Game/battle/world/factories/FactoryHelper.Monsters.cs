@@ -13,7 +13,7 @@ public static partial class FactoryHelper
     {
         if (!world.Cache.GetMonsterConfig(order.MonsterId, out var row))
         {
-            Log.Error($"SpawnMonster Error, 找不到配置, monsterId:{order.MonsterId}");
+            Dbg.LogError($"SpawnMonster Error, 找不到配置, monsterId:{order.MonsterId}");
             return Entity.Null;
         }
         if (!world.Cache.GetResourceConfig(row.ResId, out var resource))

@@ -12,7 +12,7 @@ public static partial class FactoryHelper
             return;
         if (!world.Cache.GetResourceConfig(world.Global.WallResId, out var resource))
         {
-            Log.Error($"wall res id not exits:{world.Global.WallResId}");
+            Dbg.LogError($"wall res id not exits:{world.Global.WallResId}");
             return;
         }
 

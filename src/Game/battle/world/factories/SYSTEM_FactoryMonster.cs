@@ -44,7 +44,7 @@ public sealed class SYSTEM_FactoryMonster(BattleWorld world) : BattleSystem
     {
         if (!world.Cache.GetMonsterConfig(request.MonsterId, out var row))
         {
-            Log.Error($"create monster error, no id:{request.MonsterId}");
+            Dbg.LogError($"create monster error, no id:{request.MonsterId}");
             return;
         }
 

@@ -75,7 +75,7 @@ public sealed class SYSTEM_MissionInit(BattleWorld world) : BattleSystem
     void ReportMissing(string item)
     {
         if (item != reported)
-            Log.Error($"The battle cannot start: there is no {item}.");
+            Dbg.LogError($"The battle cannot start: there is no {item}.");
         reported = item;
     }
 }

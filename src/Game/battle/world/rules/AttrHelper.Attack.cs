@@ -10,7 +10,7 @@ public static partial class AttrHelper
     {
         if (!CacheHelper.GetGunConfig(world, gun.Id, out var cfg))
         {
-            Log.Error("GetGunAtkValue error!!");
+            Dbg.LogError("GetGunAtkValue error!!");
             return 0;
         }
 
@@ -22,7 +22,7 @@ public static partial class AttrHelper
     {
         if (!world.TryGet(tag.Attacker, out Properties_Creature attacker))
         {
-            Log.Error("GetBuffAtkValue error!!");
+            Dbg.LogError("GetBuffAtkValue error!!");
             return 0;
         }
 
@@ -30,7 +30,7 @@ public static partial class AttrHelper
         {
             if (CacheHelper.GetGunConfig(world, gun.Id, out var cfg))
                 return GetGunAtkValue(world, gun) * cfg.BuffFac;
-            Log.Error($"GetBuffAtkValue error, no gun config:{gun.Id}");
+            Dbg.LogError($"GetBuffAtkValue error, no gun config:{gun.Id}");
         }
 
         return AtkScale(attacker.Atk) * GUN_BASE_ATK * (tag.AtkFactor > 0 ? tag.AtkFactor : 1);
@@ -41,7 +41,7 @@ public static partial class AttrHelper
     {
         if (!world.TryGet(master, out Properties_Creature caster))
         {
-            Log.Error("get skill atk error");
+            Dbg.LogError("get skill atk error");
             return 0;
         }
 

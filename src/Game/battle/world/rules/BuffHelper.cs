@@ -120,7 +120,7 @@ public static partial class BuffHelper
         foreach (ref readonly var buff in new BuffWalk(world, master, type))
         {
             if (buff.TempData == 0)
-                Log.Error("GetBuffFactorByTempPercent error， TempData 不能为0");
+                Dbg.LogError("GetBuffFactorByTempPercent error， TempData 不能为0");
             else
                 sum += Stepped(curPercent, buff.TempData, buff.AddFactor, buff.MaxLimit);
         }

@@ -79,7 +79,7 @@ public static partial class CreatureHelper
 
     static Vector3 UnknownShape(SpawnShape shape, Vector3 pos)
     {
-        Log.Error($"刷怪失败, 获取出生点，不支持的Shape类型:{shape}");
+        Dbg.LogError($"刷怪失败, 获取出生点，不支持的Shape类型:{shape}");
         return pos;
     }
 }

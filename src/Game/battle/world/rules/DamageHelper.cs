@@ -52,7 +52,7 @@ public static partial class DamageHelper
 
     static float Fail(string message)
     {
-        Log.Error(message);
+        Dbg.LogError(message);
         return 0;
     }
 }

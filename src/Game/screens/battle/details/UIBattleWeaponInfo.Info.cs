@@ -108,13 +108,13 @@ public sealed partial class UIBattleWeaponInfo
             return;
         if (GunComboDp.GetDeploy(comboId) is not { } combo)
         {
-            Log.Error("combo deploy is null. key:" + comboId);
+            Dbg.LogError("combo deploy is null. key:" + comboId);
             return;
         }
         block.title.text = G.R(combo.Name);
         if (AttrDp.GetDeploy(comboId) is not { } attr)
         {
-            Log.Error("combo id not valid attr, comboId:" + comboId);
+            Dbg.LogError("combo id not valid attr, comboId:" + comboId);
             return;
         }
         var guns = fight?.gunList.ConvertAll(gun => gun.id) ?? [];

@@ -168,7 +168,7 @@ public sealed partial class UIBattleWeaponInfo : UIObject
             return;
         if (fight.getGunProps(gunId) is not { } props)
         {
-            Log.Error("scene fight 找不到英雄属性:" + gunId);
+            Dbg.LogError("scene fight 找不到英雄属性:" + gunId);
             return;
         }
         foreach (var line in UIAttrHelper.getWeaponPropsDesc(props))
@@ -201,7 +201,7 @@ public sealed partial class UIBattleWeaponInfo : UIObject
         m_iconFeatures.closeAll();
         if (WeaponDeploy.GetDeploy(weaponItemId) is not { } weapon)
         {
-            Log.Error("get weapon deploy error, id:" + weaponItemId);
+            Dbg.LogError("get weapon deploy error, id:" + weaponItemId);
             return;
         }
         foreach (var feature in featuresOf(weapon))

@@ -29,7 +29,7 @@ public sealed class UIAttrChangeTips : UIObject
         if (AttrDp.GetDeploy(type) is not { } attr)
         {
             dispose();
-            Log.Error("get attr error , error type:" + type);
+            Dbg.LogError("get attr error , error type:" + type);
             return;
         }
         m_bg.SetSprite(UIColorHelper.getBattleCardRarity02Url(rarity));

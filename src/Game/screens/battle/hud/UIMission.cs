@@ -105,7 +105,7 @@ public sealed partial class UIMission : UIObject
                 m_wave.SetActive(false);
                 break;
             default:
-                Log.Error("undefined fight mode:" + mode);
+                Dbg.LogError("undefined fight mode:" + mode);
                 break;
         }
     }

@@ -62,7 +62,7 @@ public sealed partial class UIBattleStartChoose
     {
         if (pool.Count == 0)
         {
-            Log.Error($"UIBattle Start Choose error2, {poolName} is empty!");
+            Dbg.LogError($"UIBattle Start Choose error2, {poolName} is empty!");
             return null;
         }
         var index = RandomHelper.randomInt(0, pool.Count);
@@ -70,7 +70,7 @@ public sealed partial class UIBattleStartChoose
         if (pool.Count > 1)
             pool.RemoveAt(index);
         else
-            Log.Error($"UIBattle Start Choose error, {poolName} is empty!");
+            Dbg.LogError($"UIBattle Start Choose error, {poolName} is empty!");
         return gunId;
     }
 

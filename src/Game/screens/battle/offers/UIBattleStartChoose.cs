@@ -76,7 +76,7 @@ public sealed partial class UIBattleStartChoose : UIObject
         var offers = m_isFirst ? firstMissionOffers() : randomWeapon(m_randomRules[m_currCount]);
         if (offers.Count == 0)
         {
-            Log.Error("UIBattleStartChoose error, no weapon can choose");
+            Dbg.LogError("UIBattleStartChoose error, no weapon can choose");
             close();
         }
         foreach (var (index, offer) in offers.Index())

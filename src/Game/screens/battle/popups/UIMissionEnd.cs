@@ -189,7 +189,7 @@ public sealed class UIMissionEnd : UIObject
         var result = FightSystem.rpcMissionEndExtraGold(m_data, EXTRA_GOLD_FACTOR);
         if (result.ret != 1)
         {
-            Log.Error("rpcMissionEndExtraGold error, code:" + result.ret);
+            Dbg.LogError("rpcMissionEndExtraGold error, code:" + result.ret);
             return;
         }
         m_doAd = true;

@@ -85,7 +85,7 @@ public sealed partial class UIFight
             else if (DailyMissionWordDp.GetDeploy(words[slot]) is { } word)
                 label.text = open ? G.R(word.Name) : "??????";
             else
-                Log.Error("DailyMissionWordDeploy get error, id:" + words[slot]);
+                Dbg.LogError("DailyMissionWordDeploy get error, id:" + words[slot]);
         }
     }
 }

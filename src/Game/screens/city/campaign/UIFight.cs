@@ -91,7 +91,7 @@ public sealed partial class UIFight : UIObject
     {
         var stage = m_stageItems.ElementAtOrDefault(m_stateScroll.SelectIndex);
         if (stage == null)
-            Log.Error(caller + "selectItem is null, index:" + m_stateScroll.SelectIndex);
+            Dbg.LogError(caller + "selectItem is null, index:" + m_stateScroll.SelectIndex);
         return stage;
     }
 

@@ -122,7 +122,7 @@ public sealed class UIDailyMissionPanel : UIObject
     {
         if (DailyMissionBoxDeploy.GetDeploy(box.Id) is not { } row)
         {
-            Log.Error("daily mission refresh box error, id:" + box.Id);
+            Dbg.LogError("daily mission refresh box error, id:" + box.Id);
             box.Button.SetActiveSafe(false);
             return;
         }
@@ -134,7 +134,7 @@ public sealed class UIDailyMissionPanel : UIObject
             if (DailyMissionSystem.getBoxRewards(box.Id) is { Count: > 0 } rewards)
                 UIDailyBoxReward.Show(box.Id, rewards);
             else
-                Log.Error("get wave rewards error");
+                Dbg.LogError("get wave rewards error");
         });
     }
 

@@ -30,7 +30,7 @@ public sealed class UIBattleItemCardIcon : UIObject
         (var battleItemId, m_isLock, var onClick) = (UIBattleItemCardIconArgs)args!;
         if (BattleItemDp.GetDeploy(battleItemId) is not { } item)
         {
-            Log.Error("battleItemDeploy error, id:" + battleItemId);
+            Dbg.LogError("battleItemDeploy error, id:" + battleItemId);
             return;
         }
 

@@ -55,7 +55,7 @@ public sealed class UIBattleItemCardRewardLine : UIObject
         m_btnGetReward.text = G.R("领取");
         if (BattleItemCardRewardDp.GetDeploy((int)args!) is not { } row)
         {
-            Log.Error("BattleItemCardRewardDeploy Error, cant find id:" + args);
+            Dbg.LogError("BattleItemCardRewardDeploy Error, cant find id:" + args);
             return;
         }
 

@@ -63,7 +63,7 @@ public sealed class UIMonsterInfo : UIObject
     {
         if (MonsterCardRewardDeploy.GetDeploy((int)classType) is not { } goal)
         {
-            Log.Error("get MonsterCardRewardDeploy error, id:" + classType);
+            Dbg.LogError("get MonsterCardRewardDeploy error, id:" + classType);
             return "";
         }
 

@@ -44,7 +44,7 @@ public sealed class UIEquipLevelUp : UIObject
     {
         if (ItemsSystem.getItemByEid(m_equipInfo.eid) is not { } item)
         {
-            Log.Error("equip data is null, eid:" + m_equipInfo.eid);
+            Dbg.LogError("equip data is null, eid:" + m_equipInfo.eid);
             close();
             return;
         }

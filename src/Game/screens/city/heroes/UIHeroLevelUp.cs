@@ -93,7 +93,7 @@ public sealed class UIHeroLevelUp : UIObject
         }
         else
         {
-            Log.Error("UILeaderLevelUP 不应该显示这里max rank的状态");
+            Dbg.LogError("UILeaderLevelUP 不应该显示这里max rank的状态");
             close();
         }
     }

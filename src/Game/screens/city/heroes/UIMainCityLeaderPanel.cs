@@ -93,7 +93,7 @@ public sealed partial class UIMainCityLeaderPanel : UIObject
         var index = m_scroll.SelectIndex;
         if (m_heroPortraits.ElementAtOrDefault(index) is not { } portrait)
         {
-            Log.Error("select hero item is null, index:" + index);
+            Dbg.LogError("select hero item is null, index:" + index);
             return;
         }
 

@@ -24,7 +24,7 @@ public abstract class UITrackRow<TRow, TCell>(string missingRowError) : UIObject
     {
         if (args is not TRow row)
         {
-            Log.Error(missingRowError);
+            Dbg.LogError(missingRowError);
             return;
         }
         m_rewardDp = row;

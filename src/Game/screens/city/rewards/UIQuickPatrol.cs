@@ -64,7 +64,7 @@ public sealed class UIQuickPatrol : UIObject
     async Task onClickAd()
     {
         if (!PatrolSystem.checkCanAd())
-            Log.Error("quick patrol ad error");
+            Dbg.LogError("quick patrol ad error");
         else if (await Claims.watchAd(EAdScene.QuickPatrol)
             && Claims.show(PatrolSystem.rpcAdQuick(), "quick patrol ad error, xx, ret:") && !m_disposed)
             refresh();

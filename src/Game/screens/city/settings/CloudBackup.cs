@@ -16,7 +16,7 @@ static class CloudBackup
             else if (XPlat.Platform == EPlatform.Ios)
                 await tellFailure(G.R("未登录GameCenter或iCloud, 请登录后打开游戏再次尝试."));
             else
-                Log.Error("backup error, plat:" + XPlat.GetPlatform());
+                Dbg.LogError("backup error, plat:" + XPlat.GetPlatform());
             return;
         }
 

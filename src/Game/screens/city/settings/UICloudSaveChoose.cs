@@ -42,7 +42,7 @@ public sealed class UICloudSaveChoose : UIObject
             var loaded = (await Sdk.loadGameData(fileName))!;
             if (!loaded.Success || string.IsNullOrEmpty(loaded.Data))
             {
-                Log.Error("读取云存档失败, fileName:" + fileName);
+                Dbg.LogError("读取云存档失败, fileName:" + fileName);
                 return fileName;
             }
             var save = Player.parseJson(loaded.Data);

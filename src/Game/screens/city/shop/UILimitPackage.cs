@@ -43,7 +43,7 @@ public sealed class UILimitPackage : UIQueuedPopup<UILimitPackage.UILimitPackage
         m_packageDp = PackageDeploy.GetDeploy(given.packageId);
         if (m_packageDp == null)
         {
-            Log.Error("package dp is null:" + given.packageId);
+            Dbg.LogError("package dp is null:" + given.packageId);
             close();
             return;
         }

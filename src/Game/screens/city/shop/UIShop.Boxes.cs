@@ -32,7 +32,7 @@ public sealed partial class UIShop
         {
             if (index >= m_boxList.Count)
             {
-                Log.Error($"init shop box error, idx:{index} uiLength:{m_boxList.Count}");
+                Dbg.LogError($"init shop box error, idx:{index} uiLength:{m_boxList.Count}");
                 continue;
             }
             var (widget, needModule) = m_boxList[index];
@@ -48,7 +48,7 @@ public sealed partial class UIShop
         var (costId, costCount) = ShopSystem.getShopBoxCost(box.id);
         if (isAd && !ShopSystem.checkBoxCanAd(box.id))
         {
-            Log.Error("ad open box error");
+            Dbg.LogError("ad open box error");
             return;
         }
         if (isAd ? !await Claims.watchAd(EAdScene.ShopAdBox) : !Claims.canPay(costId, costCount))

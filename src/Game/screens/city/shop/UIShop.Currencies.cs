@@ -50,7 +50,7 @@ public sealed partial class UIShop
                 m_diamondList[index].init(
                     pack.id, doubled, id => Dbg.Detach(() => onClickPurchaseDiamond(id, doubled)));
             else
-                Log.Error("shop refresh diamond error, idx:" + index);
+                Dbg.LogError("shop refresh diamond error, idx:" + index);
         }
     }
 
@@ -80,7 +80,7 @@ public sealed partial class UIShop
             if (index + 1 < m_goldList.Count)
                 m_goldList[index + 1].init(isFree: false, pack.id, _ => buyGold(pack));
             else
-                Log.Error("shop refresh gold error, idx:" + (index + 1));
+                Dbg.LogError("shop refresh gold error, idx:" + (index + 1));
         }
     }
 

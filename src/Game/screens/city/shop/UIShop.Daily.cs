@@ -73,7 +73,7 @@ public sealed partial class UIShop
         var result = ShopSystem.rpcBuyDaily(offer);
         if (!result.Succeeded)
         {
-            Log.Error(isGift
+            Dbg.LogError(isGift
                 ? "buy shop daily diamond error:" + result.ret
                 : "buy shop daily item error:" + Json.Write(result));
             return;

@@ -59,7 +59,7 @@ public sealed class UIShopGoldItem : UIObject
         }
         else
         {
-            Log.Error("get shop gold deploy is null, this.m_id:" + m_id);
+            Dbg.LogError("get shop gold deploy is null, this.m_id:" + m_id);
         }
     }
 

@@ -118,7 +118,7 @@ public sealed class UITask : UIObject
             fill(m_itemDaily, m_dailyShown = TaskSystem.getDailyTaskList(), EUITaskItemType.DailyTask,
                 AnimatedDailies);
         else
-            Log.Error("refresh task list error, module:" + module);
+            Dbg.LogError("refresh task list error, module:" + module);
 
         void fill(WidgetList<UITaskItem> rows, List<TaskItemStruct> tasks, EUITaskItemType type, int animated) =>
             rows.popIn(
@@ -132,7 +132,7 @@ public sealed class UITask : UIObject
             (module == EModule.Achievement ? m_itemAchievement : m_itemDaily)
                 .reorder(row => UITaskItem.rank(row.m_data));
         else
-            Log.Error("task refreshSort error, module:" + module);
+            Dbg.LogError("task refreshSort error, module:" + module);
     });
 
     void refreshRedDots() => m_sortBtns.ForEach(tab => tab.red.SetActive(
