@@ -29,13 +29,16 @@ public sealed record LaunchOptions
             Description = "The window's size.", HelpName = "WxH", CustomParser = ParseSize,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
-        var seed = new Option<int?>("--seed") { Description = "Seeds every random draw.", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seeds every random draw.", HelpName = "N", CustomParser = ParseSeed,
+        };
         var api = new Option<string>("--api")
         {
             Description = "The web API's address.", HelpName = "URL", CustomParser = ParseAddress,
         };
         var platform = new Option<string>("--platform") { Description = "What the game believes it runs on." };
-        platform.AcceptOnlyFromAmong("android", "ios", "standalone");
+        platform.AcceptOnlyFromAmong([.. AppSettings.Platforms]);
         var developer = new Option<bool>("--developer")
         {
             Description = "The Z key shows the developer panels. Implies --platform standalone, which has them.",
@@ -81,11 +84,18 @@ public sealed record LaunchOptions
             ? side
             : null;
 
+    static int? ParseSeed(ArgumentResult given)
+    {
+        if (int.TryParse(given.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+            return seed;
+        given.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, such as 42.");
+        return null;
+    }
+
     static string ParseAddress(ArgumentResult given)
     {
         string address = given.Tokens[0].Value;
-        if (address != ""
-            && !(Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+        if (address != "" && !AppSettings.IsWebAddress(address))
             given.AddError("--api takes an address that begins with http:// or https://.");
         return address;
     }

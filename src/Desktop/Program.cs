@@ -70,6 +70,7 @@ static class Program
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
+            // InvalidDataException is an IOException: the JSON was read but holds nothing the game can use.
             throw new StartupException($"Cannot read settings.json: {exception.Message}");
         }
     }

@@ -16,6 +16,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 12", "", "", "--size")]
     [InlineData("--platform toaster", "", "", "toaster")]
     [InlineData("--loud", "", "", "--loud")]
+    [InlineData("--seed abc", "", "", "--seed takes a whole number")]
     [InlineData("--seed 1", "DISPLAY", "", "no display")]
     [InlineData("--seed 1", "MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
     public void AStartThatCannotWorkSaysWhyInOneLine(string options, string variable, string value, string reason)

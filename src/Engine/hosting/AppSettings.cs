@@ -11,17 +11,44 @@ public sealed record AppSettings
     public string TablePassword { get; init; } = "";
     public string PrivacyUrl { get; init; } = "";
 
-    /// <summary>"android", "ios" or "standalone".</summary>
+    /// <summary>What the game may be told that it runs on.</summary>
+    public static readonly IReadOnlyList<string> Platforms = ["android", "ios", "standalone"];
+
+    /// <summary>One of <see cref="Platforms"/>.</summary>
     public string Platform { get; init; } = "android";
 
     public bool Developer { get; init; }
 
-    /// <summary>Reads the settings.json beside the executable. Throws if it is missing or no JSON.</summary>
-    public static AppSettings Read()
+    /// <summary>
+    /// Reads the settings.json beside the executable. Throws if it is missing, no JSON, or no settings.
+    /// </summary>
+    public static AppSettings Read() => Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")));
+
+    /// <summary>
+    /// Reads settings from JSON. Throws <see cref="JsonException"/> for text that is no JSON, and
+    /// <see cref="InvalidDataException"/> for JSON that holds no settings or a value the game cannot use.
+    /// </summary>
+    public static AppSettings Parse(string json)
     {
-        var file = Path.Combine(AppContext.BaseDirectory, "settings.json");
-        return JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(file)) ?? new();
+        // A null that stood for "the defaults" would leave the table password empty without a word.
+        var settings = JsonSerializer.Deserialize<AppSettings>(json, Strict)
+            ?? throw new InvalidDataException("it holds null instead of the settings.");
+        if (!Platforms.Contains(settings.Platform))
+        {
+            throw new InvalidDataException(
+                $"\"Platform\" is \"{settings.Platform}\"; it may be {string.Join(", ", Platforms)}.");
+        }
+        if (settings.ApiBase != "" && !IsWebAddress(settings.ApiBase))
+            throw new InvalidDataException("\"ApiBase\" is no address that begins with http:// or https://.");
+        return settings;
     }
+
+    /// <summary>An absolute http or https address.</summary>
+    public static bool IsWebAddress(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https";
+
+    /// <summary>A null where a text or a group belongs is refused, like any other wrong type.</summary>
+    static readonly JsonSerializerOptions Strict = new() { RespectNullableAnnotations = true };
 
     public AdUnits AndroidAdUnits { get; init; } = new();
     public AdUnits IosAdUnits { get; init; } = new();
