@@ -1,12 +1,21 @@
 using System.Globalization;
+using System.Text;
 
 namespace Palisade.Desktop;
 
 /// <summary>The folder of saves and logs, owned by this process until it is disposed.</summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>Lines kept while the disk is full, to be written when it has room again. The oldest go first.</summary>
+    const int MaxWaitingLines = 2000;
+
     readonly FileStream ownership;
-    readonly StreamWriter log;
+    readonly FileStream log;
+    readonly Queue<string> waiting = new();
+    readonly Lock gate = new();
+
+    /// <summary>The new log is written beside the old one until its first line is safely on the disk.</summary>
+    bool logPromoted;
 
     public DataFolder(string? path)
     {
@@ -30,22 +39,51 @@ public sealed class DataFolder : IDisposable
             Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Palisade");
 
+    string LatestLog => Inside("logs/latest.log");
+
+    string NewLog => LatestLog + SafeFile.PartialSuffix;
+
+    /// <summary>
+    /// Writes one entry. Text from outside (a server's reply, a file's name) is escaped, so that each entry stays
+    /// one line of valid text. While the disk is full, entries wait, and go out in order once it has room again.
+    /// </summary>
     public void WriteLog(LogLevel level, string text)
     {
-        try
+        var line = string.Create(
+            CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {LogText.Escape(text)}");
+        lock (gate)
         {
-            log.WriteLine(
-                string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {text}"));
-        }
-        catch (Exception exception) when (exception is IOException or ObjectDisposedException)
-        {
-            // A full disk must not stop the game, and there is nowhere left to report it.
+            waiting.Enqueue(line);
+            if (waiting.Count > MaxWaitingLines)
+                waiting.Dequeue();
+            try
+            {
+                while (waiting.TryPeek(out var next))
+                {
+                    // A write that fails leaves the file's position where it was, so the retry replaces any part.
+                    log.Write(Encoding.UTF8.GetBytes(next + "\n"));
+                    waiting.Dequeue();
+                }
+
+                PromoteLog();
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            {
+                // A full disk must not stop the game, and there is nowhere left to report it.
+            }
         }
     }
 
     public void Dispose()
     {
-        log.BaseStream.Dispose();
+        lock (gate)
+        {
+            log.Dispose();
+            // A log that never got a line onto the disk leaves the last one as it was.
+            if (!logPromoted)
+                TryDelete(NewLog);
+        }
+
         ownership.Dispose();
     }
 
@@ -71,12 +109,33 @@ public sealed class DataFolder : IDisposable
     static bool IsSharingViolation(IOException exception) =>
         exception.HResult is 11 or 35 or unchecked((int)0x80070020);
 
-    StreamWriter OpenLog()
+    /// <summary>
+    /// Opens the new log beside the old one: on a full disk the old log is worth more than an empty new one.
+    /// </summary>
+    FileStream OpenLog() =>
+        // Others may read the log while it is written, and on Windows it must be free to be renamed.
+        new(NewLog, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+
+    /// <summary>Once the new log holds a line, it becomes latest.log and the old one previous.log.</summary>
+    void PromoteLog()
     {
-        string latest = Inside("logs/latest.log");
-        if (File.Exists(latest))
-            File.Move(latest, Inside("logs/previous.log"), overwrite: true);
-        var file = new FileStream(latest, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
-        return new StreamWriter(file) { AutoFlush = true };
+        if (logPromoted)
+            return;
+        if (File.Exists(LatestLog))
+            File.Move(LatestLog, Inside("logs/previous.log"), overwrite: true);
+        File.Move(NewLog, LatestLog, overwrite: true);
+        logPromoted = true;
+    }
+
+    static void TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next start, which writes over it.
+        }
     }
 }

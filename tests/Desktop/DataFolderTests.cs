@@ -1,0 +1,70 @@
+using System.Text;
+using Palisade.Desktop;
+
+namespace Palisade.Tests;
+
+public sealed class DataFolderTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("palisade-").FullName;
+
+    string Logs => Path.Combine(folder, "logs");
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void TheLogIsValidTextWithOneEntryALineWhateverItIsGiven()
+    {
+        using (var data = new DataFolder(folder))
+        {
+            data.WriteLog(LogLevel.Warning, "reply \0\uFFFD\u001b[31m");
+            data.WriteLog(LogLevel.Error, "first\nsecond");
+        }
+
+        var bytes = File.ReadAllBytes(Path.Combine(Logs, "latest.log"));
+        var lines = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n');
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} W reply \\u0000\\uFFFD\\u001B\[31m$", lines[0]);
+        Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} E first$", lines[1]);
+        Assert.Equal(["    second", ""], lines[2..]);
+    }
+
+    [Fact]
+    public void OnAFullDiskTheOldLogStaysAndTheNewOneFollowsWhenThereIsRoom()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        Directory.CreateDirectory(Logs);
+        File.WriteAllText(Path.Combine(Logs, "latest.log"), "last run\n");
+        File.WriteAllText(Path.Combine(Logs, "previous.log"), "the run before\n");
+        var newLog = Path.Combine(Logs, "latest.log" + SafeFile.PartialSuffix);
+
+        File.CreateSymbolicLink(newLog, "/dev/full");
+        using (var full = new DataFolder(folder))
+            full.WriteLog(LogLevel.Info, "lost");
+        Assert.Equal(["last run\n", "the run before\n"], ReadLogs("latest.log", "previous.log"));
+        Assert.False(File.Exists(newLog));
+
+        using (var roomy = new DataFolder(folder))
+            roomy.WriteLog(LogLevel.Info, "written");
+        Assert.EndsWith("I written\n", ReadLogs("latest.log")[0]);
+        Assert.Equal(["last run\n"], ReadLogs("previous.log"));
+        Assert.False(File.Exists(newLog));
+    }
+
+    [Fact]
+    public void AFullDiskLeavesNoStumpOfTheFileItRefused()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var file = Path.Combine(folder, "save");
+        File.WriteAllText(file, "old");
+        File.CreateSymbolicLink(file + SafeFile.PartialSuffix, "/dev/full");
+
+        Assert.Throws<IOException>(() => SafeFile.Write(file, "new"u8));
+
+        Assert.Equal("old", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(folder));
+    }
+
+    string[] ReadLogs(params string[] names) =>
+        [.. names.Select(name => File.ReadAllText(Path.Combine(Logs, name)))];
+}
