@@ -32,9 +32,31 @@ public class BootTests
 
         game.Restart(whileClosed: () => save = File.ReadAllBytes(game.StoredFile("player"))).Run(5);
 
-        Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
+        Assert.StartsWith(FirstStart.LoadErrorTip + "\n", game.TextOf("BootScreen/Tips"));
+        Assert.Contains("TablePassword", game.TextOf("BootScreen/Tips"));
         Assert.Contains(game.Errors, error => error.Contains("TablePassword"));
         Assert.Equal(save, File.ReadAllBytes(game.StoredFile("player")));
+    }
+
+    [Theory]
+    [InlineData("archive", "the table archive is missing")]
+    [InlineData("Tables_Gun.tab Tables_AttrLimit.tab", "missing Tables_AttrLimit.tab, Tables_Gun.tab")]
+    [InlineData("rows of Tables_Mission.tab", "no rows in Tables_Mission.tab")]
+    public void IncompleteTablesStopOnTheBootScreenAndNameWhatIsMissing(string takenAway, string named)
+    {
+        using var content = new BrokenContent(takenAway);
+        using var game = HeadlessGame.Start(new GameSetup { ContentFolder = content.Folder });
+
+        game.Run(40);
+
+        Assert.True(FirstStart.IsShowing);
+        var tips = game.TextOf("BootScreen/Tips");
+        Assert.StartsWith(FirstStart.LoadErrorTip + "\n", tips);
+        Assert.Contains(named, tips);
+        // One line that says what is missing, not one for every lookup that fails for want of it.
+        Assert.Single(game.Errors, error => error.Contains(named));
+        Assert.InRange(game.Errors.Count, 1, 3);
+        Assert.False(File.Exists(game.StoredFile("player")));
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public class GameDriver
     public bool HasLogged(string part) => LogLines.Exists(line => line.Contains(part));
 
     /// <summary>Whether the boot screen says that the stored data cannot be loaded.</summary>
-    public static bool ShowsLoadError => Stage.FindAll<Label>().Any(label => label.Text == FirstStart.LoadErrorTip);
+    public static bool ShowsLoadError =>
+        Stage.FindAll<Label>().Any(label => label.Text.StartsWith(FirstStart.LoadErrorTip, StringComparison.Ordinal));
 
     public void Step(int frames = 1)
     {

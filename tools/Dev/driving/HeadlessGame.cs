@@ -22,6 +22,9 @@ public sealed record GameSetup
 
     /// <summary>The device's clock at the first start, if not the host's own.</summary>
     public DateTime? WallClock { get; init; }
+
+    /// <summary>The folder of packed content, if not the one beside the executable: to try broken content.</summary>
+    public string? ContentFolder { get; init; }
 }
 
 /// <summary>
@@ -117,6 +120,7 @@ public sealed class HeadlessGame : GameDriver, IDisposable
     {
         Host = new HeadlessHost
         {
+            ContentFolder = Setup.ContentFolder ?? Path.Combine(AppContext.BaseDirectory, "content"),
             Settings = Setup.Settings,
             DataFolder = DataFolder,
             Device = Setup.Device,

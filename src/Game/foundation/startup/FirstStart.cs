@@ -13,6 +13,12 @@ public sealed class FirstStart : Component
     const float FadeSeconds = 1;
     const int MaxOrientationFrames = 60;
 
+    /// <summary>How far the text grows upwards into the progress bar's place when the start stops.</summary>
+    const float StopTextRise = 150;
+
+    /// <summary>The room left at either side of the screen by the reason of a stop.</summary>
+    const float StopTextMargin = 96;
+
     static FirstStart? _inst;
 
     public required Slider slider;
@@ -41,6 +47,34 @@ public sealed class FirstStart : Component
     }
 
     public static void SetTips(string text) => _inst?.tips.Text = text;
+
+    /// <summary>
+    /// Stops the start on the boot screen with the load error and, under it, what went wrong, which also goes to the
+    /// log. The reason is not translated: when the data is broken, the translations may be too.
+    /// </summary>
+    public static void ShowStop(string reason)
+    {
+        Dbg.LogError(reason);
+        ShowStopText(reason);
+    }
+
+    /// <summary>The same for a failure that threw: the log has the whole exception, the screen its message.</summary>
+    public static void ShowStop(string reason, Exception cause)
+    {
+        Dbg.Report(cause, reason + " ");
+        ShowStopText(reason + " " + cause.Message);
+    }
+
+    /// <summary>A progress bar that will not move again gives its room to the reason.</summary>
+    static void ShowStopText(string reason)
+    {
+        SetTips(LoadErrorTip + "\n" + reason);
+        if (_inst is not { } screen || !screen.slider.Node.ActiveSelf)
+            return;
+        screen.slider.Node.SetActive(false);
+        screen.tips.Node.OffsetMax += new Vector2(0, StopTextRise);
+        screen.tips.Node.Width = Math.Max(screen.tips.Node.Width, screen.Bg.Width - 2 * StopTextMargin);
+    }
 
     public static void HideBg(bool hide) => _inst?.Bg.SetActive(!hide);
 
@@ -128,14 +162,19 @@ public sealed class FirstStart : Component
         {
             XResource.Init();
             XResource.CacheTableZip();
+            if (RequiredTables.DescribeMissing() is { } missing)
+            {
+                ShowStop("The game's content is incomplete: " + missing + ".");
+                return false;
+            }
+
             AtlasHelper.Init();
             Sound.Init();
             return true;
         }
         catch (Exception exception)
         {
-            Dbg.Report(exception, "The game's content could not be read (is TablePassword right?): ");
-            SetTips(LoadErrorTip);
+            ShowStop("The game's content could not be read (is TablePassword right?):", exception);
             return false;
         }
     }

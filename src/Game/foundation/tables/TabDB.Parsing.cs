@@ -61,6 +61,15 @@ public static partial class TabDB
         return tab;
     }
 
+    /// <summary>Whether a table's text has a header and at least one row under it.</summary>
+    public static bool HasRows(string text)
+    {
+        var lines = SplitLines(text);
+        var header = lines.FindIndex(line => !line.StartsWith(CommentMark));
+        return header >= 0 && header < lines.Count - 1 && lines[header].Length > 0
+            && lines.Skip(header + 1).Any(IsRow);
+    }
+
     /// <summary>Whether a line below the header holds a row: not empty, no comment, and with a key.</summary>
     public static bool IsRow(string line) => line.Length > 0 && line[0] is not (CommentMark or FieldDelimiter);
 

@@ -7,6 +7,9 @@ public static partial class XResource
     /// <summary>Every entry of the table archive, decompressed, by its flat name.</summary>
     public static readonly Dictionary<string, byte[]> ZipTextCache = [];
 
+    /// <summary>Whether the table archive was found and read.</summary>
+    public static bool TableZipRead { get; private set; }
+
     /// <summary>Reads the whole table archive into memory. A damaged archive or a wrong password throws.</summary>
     public static void CacheTableZip()
     {
@@ -23,6 +26,7 @@ public static partial class XResource
         using var zip = new ZipFile(archive) { Password = App.Settings.TablePassword };
         foreach (ZipEntry entry in zip)
             ZipTextCache[entry.Name] = ReadEntry(zip, entry);
+        TableZipRead = true;
     }
 
     /// <summary>The text of a table file such as "Tables/Gun.tab"; empty when there is none.</summary>
