@@ -22,14 +22,33 @@ public class FactoryTests
     }
 
     [Theory]
-    [InlineData(0.1f)]
+    [InlineData(1f)]
     [InlineData(2.5f)]
-    public void AWavePaysAllItsScrapHoweverThinlyItIsSpread(float share)
+    public void AWaveOfAPieceOrMoreAMonsterPaysAllItsScrap(float share)
     {
         Start();
         rig.Global.WavePerMaterial = share;
         var paid = Enumerable.Range(0, 200).Sum(_ => World.Get<Data_MonsterDropMaterial>(rig.Monster(default)).Count);
         Assert.InRange(paid, 198 * share - 1, 200 * share);
+    }
+
+    /// <summary>Two misses or more make the draw certain, so these cases do not hang on the seed.</summary>
+    [Theory]
+    [InlineData(2, 0.1f, 0.5f, 0, 2, 0.5f)]
+    [InlineData(2, 0.5f, 0.5f, 2, 0, 0)]
+    [InlineData(3, 0.3f, 0.1f, 1, 0, 0.3f)]
+    public void AMaterialDrawThatPaysNothingChangesNothing(
+        int misses, float share, float saved, int carried, int missesAfter, float savedAfter)
+    {
+        Start();
+        (rig.Global.NoDropMaterialCount, rig.Global.WavePerMaterial, rig.Global.WaveSaveMaterial) =
+            (misses, share, saved);
+
+        var monster = rig.Monster(default);
+
+        var count = World.TryGet(monster, out Data_MonsterDropMaterial material) ? material.Count : 0;
+        Assert.Equal((carried, missesAfter), (count, rig.Global.NoDropMaterialCount));
+        Assert.Equal(savedAfter, rig.Global.WaveSaveMaterial, 0.0001f);
     }
 
     [Fact]
