@@ -91,22 +91,28 @@ public class FactoryTests
     }
 
     [Fact]
-    public void RemovingASkillTakesOnlyItsMastersLivingSummon()
+    public void RemovingASkillTakesTheFirstMonstersOfItsSummonsIdEachOnceAndFreesTheirSlots()
     {
         rig.Rows(new SkillDp { id = 1, End_1 = SkillAction.SummonDrone, End_1_Param1 = Dummy }, new SkillDp { id = 2 });
+        rig.Rows(BattleRig.MonsterRow(Dummy + 1));
         Start();
-        var stranger = rig.Monster(default);
+        rig.Monster(default);
         SummonDrone(rig.Player);
         SummonDrone(rig.Player);
+        SummonDrone(rig.Player, monsterId: Dummy + 1);
         rig.Skill(rig.Player, 1);
         rig.Step();
-        var dying = World.Buffer<Buffer_SummonEntities>(rig.Player)[0].Value;
-        World.Enable<Data_StatusDead>(dying);
+        var monsters = rig.All<Properties_Monster>();
+        var other = monsters.Single(monster => World.Get<Properties_Monster>(monster).Id != Dummy);
+        World.Enable<Data_StatusDead>(monsters.Where(monster => monster != other).ElementAt(1));
 
+        rig.Global.RemoveSkillBuffer.Add(new(rig.Player, 1, Count: 2, AfterAddSkill: 0));
         rig.Global.RemoveSkillBuffer.Add(new(rig.Player, 1, Count: 0, AfterAddSkill: 2));
         rig.Step(2);
-        Assert.Equal([stranger, dying], rig.All<Properties_Monster>());
-        Assert.Equal([new(0)], World.Player.DronePos.ToArray());
+
+        Assert.Equal([other], rig.All<Properties_Monster>());
+        var slotsHeld = World.Player.DronePos.ToArray().Select(held => held.Slot);
+        Assert.Equal([World.Get<Data_MonsterTurretSlot>(other).Slot], slotsHeld);
         Assert.Equal([2], SkillIds());
     }
 
