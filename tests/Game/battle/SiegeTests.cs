@@ -41,9 +41,10 @@ public sealed class SiegeTests
         Assert.Empty(rig.All<MonsterEnemy>());
         Assert.Equal((3, 0), (Reports(EventToTS.WaveEnd), Reports(EventToTS.Dead)));
         Assert.All([EventToTS.PickGold, EventToTS.PickMaterial], kind => Assert.NotEqual(0, Reports(kind)));
+        // The mines blow up by a skill of their own, so their damage is that skill's.
         Assert.Equal(
-            [PlayerDps.Gun, PlayerDps.Skill, PlayerDps.Summon],
-            World.Player.Dps.ToArray().Select(source => source.Type).Distinct().Order());
+            [(PlayerDps.Gun, 1, 0), (PlayerDps.Gun, 1, 1), (PlayerDps.Skill, Bolt, 0), (PlayerDps.Skill, Trip, 0)],
+            World.Player.Dps.ToArray().Select(source => (source.Type, source.TypeId, source.Slot)).Order());
         Assert.Empty(rig.Errors);
     }
 

@@ -20,9 +20,7 @@ public sealed class SYSTEM_LocalPlayerDps(BattleWorld world) : BattleSystem
     {
         BulletFrom.Buff => GunSource(world.Get<Properties_BuffTag>(bullet.FromEntity).FromGun),
         BulletFrom.Gun => GunSource(bullet.FromEntity),
-
-        // A summon shoots by a skill of its own, but its damage belongs with its kills: to the summon.
-        BulletFrom.Skill when !world.Has<Properties_Monster>(bullet.MasterCreature) => SkillSource(bullet.FromEntity),
+        BulletFrom.Skill => SkillSource(bullet.FromEntity),
         _ => world.TryGet(bullet.MasterCreature, out Properties_Monster summon)
             ? new Buffer_PlayerDps { Type = PlayerDps.Summon, TypeId = summon.Id }
             : null,

@@ -94,7 +94,7 @@ public sealed class HitTests : SparringGround
     }
 
     [Fact]
-    public void ADronesKillIsThePlayersAndCountsOnceForTasks()
+    public void ADronesKillIsThePlayersAndEachElementsReportCarriesBothFlags()
     {
         SkillRows(SkillTrigger.KillEnemy);
         var monster = Start();
@@ -109,7 +109,7 @@ public sealed class HitTests : SparringGround
 
         Assert.Equal(BattleRig.Dummy, Assert.Single(Reports(EventToTS.KillCount)).Param2);
         Assert.Equal(
-            [new(EventToTS.KillCountParam, 1, 1, 1), new(EventToTS.KillCountParam, 2)],
+            [new(EventToTS.KillCountParam, 1, 1, 1), new(EventToTS.KillCountParam, 2, 1, 1)],
             Reports(EventToTS.KillCountParam));
         Assert.Contains(events.ToArray(), e => e.Type == SkillTrigger.KillEnemy && e.Entity == monster);
         Assert.Equal(DamageNumberType.Ice, Rig.Global.DamageNumberCreateBuffer[0].Id);

@@ -69,4 +69,28 @@ public sealed class WallTests
         rig.Seconds(1);
         Assert.Empty(rig.All<Data_Skill>());
     }
+
+    /// <summary>Who fired (the wall or a summon), and how: a skill, a gun, or its body.</summary>
+    [Theory]
+    [InlineData(false, BulletFrom.Skill, PlayerDps.Skill, 77)]
+    [InlineData(true, BulletFrom.Skill, PlayerDps.Skill, 77)]
+    [InlineData(true, BulletFrom.CreatureCollision, PlayerDps.Summon, BattleRig.Dummy)]
+    [InlineData(false, BulletFrom.Default, PlayerDps.None, 0)]
+    public void Damage_is_booked_to_the_skill_that_fired_whoever_its_master(
+        bool bySummon, BulletFrom from, PlayerDps type, int id)
+    {
+        rig.Start(BattleRig.Only(world => [new SYSTEM_LocalPlayerDps(world)]));
+        var world = rig.World;
+        var master = bySummon ? rig.Monster(default) : rig.Player;
+        var skill = world.Create();
+        world.Add(skill, new Properties_Skill { Id = 77 });
+        var bullet = world.Create();
+        world.Add(bullet, new Properties_Bullet { From = from, FromEntity = skill, MasterCreature = master });
+        world.Append(rig.Player, new Buffer_DpsCalc(40, bullet));
+
+        rig.Step();
+
+        var booked = Wall.Dps.ToArray().Select(bucket => (bucket.Type, bucket.TypeId, bucket.TotalDamage));
+        Assert.Equal(type == PlayerDps.None ? [] : [(type, id, 40f)], booked);
+    }
 }

@@ -97,6 +97,20 @@ public sealed class BulletBehaviourTests : FiringRange
         Assert.Equal((bullet, 2f, 3f), (effect.Parent, effect.DelayDestroy, effect.Scale));
     }
 
+    [Fact]
+    public void Whole_number_parameters_are_cut_toward_zero_and_an_endless_one_is_the_least()
+    {
+        Group(After, (bh_AddBounceCount, [double.PositiveInfinity]), (bh_AddDamageCount, [-2.7]),
+            (bh_SetBanContTimeBomb, [1.9]));
+        Start();
+        var bullet = Fire();
+
+        Rig.Step();
+
+        var state = State(bullet);
+        Assert.Equal((int.MinValue, -1, true), (state.MaxBounceCount, state.MaxDamageCount, state.BanContTimeBomb));
+    }
+
     [Theory]
     [InlineData(AimNearEnemy, new double[] { 30 }, 0)]
     [InlineData(bh_AimRandomEnemy, new double[] { 12 }, 0)]

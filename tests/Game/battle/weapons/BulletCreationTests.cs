@@ -43,7 +43,7 @@ public sealed class BulletCreationTests : FiringRange
     }
 
     [Fact]
-    public void A_fan_of_rows_keeps_the_gun_type_and_range()
+    public void A_fan_of_rows_keeps_the_range_but_drops_the_gun_type()
     {
         BulletRow(row => (row.SplitCount, row.SplitAngle) = (2, 10));
         GunRow();
@@ -55,7 +55,7 @@ public sealed class BulletCreationTests : FiringRange
         Assert.Equal([3, 3, 3], pellets.GroupBy(pellet => pellet.D1).Select(row => row.Count()));
         Assert.All(pellets, pellet =>
         {
-            Assert.Equal((GunType.ShotGun, 12f, 2f), (pellet.GunType, pellet.AvailableRange, pellet.ContTime));
+            Assert.Equal((GunType.None, 12f, 2f), (pellet.GunType, pellet.AvailableRange, pellet.ContTime));
             Assert.InRange(Maths.Angle(pellet.D1, Vector3.UnitZ), 0.01f, 14.2f);
             AssertNear(Muzzle, pellet.ShootPos, within: 0.076f);
         });

@@ -35,6 +35,21 @@ public sealed class BulletHitTests : FiringRange
     }
 
     [Theory]
+    [InlineData(BulletFrom.Default, 20, 1)]
+    [InlineData(BulletFrom.Buff, 20, 0)]
+    [InlineData(BulletFrom.Buff, 900, 0)]
+    public void A_buffs_bullet_that_rides_nobody_strikes_nobody(BulletFrom from, float speed, int hits)
+    {
+        BulletRow(row => (row.Velocity, row.DamageInterval) = (speed, 0));
+        Start();
+        var inThePath = Target(5);
+
+        UntilGone(Fire(Shot() with { From = from }));
+
+        Assert.Equal([hits], Hits(inThePath));
+    }
+
+    [Theory]
     [InlineData(0, 20, 1, 3)]
     [InlineData(10, 10, 1, 3)]
     [InlineData(10, 20, 0.0625f, 0)]

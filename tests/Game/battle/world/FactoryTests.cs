@@ -22,14 +22,33 @@ public class FactoryTests
     }
 
     [Theory]
-    [InlineData(0.1f)]
+    [InlineData(1f)]
     [InlineData(2.5f)]
-    public void AWavePaysAllItsScrapHoweverThinlyItIsSpread(float share)
+    public void AWaveOfAPieceOrMoreAMonsterPaysAllItsScrap(float share)
     {
         Start();
         rig.Global.WavePerMaterial = share;
         var paid = Enumerable.Range(0, 200).Sum(_ => World.Get<Data_MonsterDropMaterial>(rig.Monster(default)).Count);
         Assert.InRange(paid, 198 * share - 1, 200 * share);
+    }
+
+    /// <summary>Two misses or more make the draw certain, so these cases do not hang on the seed.</summary>
+    [Theory]
+    [InlineData(2, 0.1f, 0.5f, 0, 2, 0.5f)]
+    [InlineData(2, 0.5f, 0.5f, 2, 0, 0)]
+    [InlineData(3, 0.3f, 0.1f, 1, 0, 0.3f)]
+    public void AMaterialDrawThatPaysNothingChangesNothing(
+        int misses, float share, float saved, int carried, int missesAfter, float savedAfter)
+    {
+        Start();
+        (rig.Global.NoDropMaterialCount, rig.Global.WavePerMaterial, rig.Global.WaveSaveMaterial) =
+            (misses, share, saved);
+
+        var monster = rig.Monster(default);
+
+        var count = World.TryGet(monster, out Data_MonsterDropMaterial material) ? material.Count : 0;
+        Assert.Equal((carried, missesAfter), (count, rig.Global.NoDropMaterialCount));
+        Assert.Equal(savedAfter, rig.Global.WaveSaveMaterial, 0.0001f);
     }
 
     [Fact]
@@ -72,22 +91,28 @@ public class FactoryTests
     }
 
     [Fact]
-    public void RemovingASkillTakesOnlyItsMastersLivingSummon()
+    public void RemovingASkillTakesTheFirstMonstersOfItsSummonsIdEachOnceAndFreesTheirSlots()
     {
         rig.Rows(new SkillDp { id = 1, End_1 = SkillAction.SummonDrone, End_1_Param1 = Dummy }, new SkillDp { id = 2 });
+        rig.Rows(BattleRig.MonsterRow(Dummy + 1));
         Start();
-        var stranger = rig.Monster(default);
+        rig.Monster(default);
         SummonDrone(rig.Player);
         SummonDrone(rig.Player);
+        SummonDrone(rig.Player, monsterId: Dummy + 1);
         rig.Skill(rig.Player, 1);
         rig.Step();
-        var dying = World.Buffer<Buffer_SummonEntities>(rig.Player)[0].Value;
-        World.Enable<Data_StatusDead>(dying);
+        var monsters = rig.All<Properties_Monster>();
+        var other = monsters.Single(monster => World.Get<Properties_Monster>(monster).Id != Dummy);
+        World.Enable<Data_StatusDead>(monsters.Where(monster => monster != other).ElementAt(1));
 
+        rig.Global.RemoveSkillBuffer.Add(new(rig.Player, 1, Count: 2, AfterAddSkill: 0));
         rig.Global.RemoveSkillBuffer.Add(new(rig.Player, 1, Count: 0, AfterAddSkill: 2));
         rig.Step(2);
-        Assert.Equal([stranger, dying], rig.All<Properties_Monster>());
-        Assert.Equal([new(0)], World.Player.DronePos.ToArray());
+
+        Assert.Equal([other], rig.All<Properties_Monster>());
+        var slotsHeld = World.Player.DronePos.ToArray().Select(held => held.Slot);
+        Assert.Equal([World.Get<Data_MonsterTurretSlot>(other).Slot], slotsHeld);
         Assert.Equal([2], SkillIds());
     }
 

@@ -140,13 +140,19 @@ public sealed class RuleTests
 
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(1, 2)]
-    [InlineData(2, 4)]
-    [InlineData(4, 6)]
-    public void CombosCountBothSlotsAndTopOutAtSix(int guns, float bonus)
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    [InlineData(6, 6)]
+    [InlineData(7, 0)]
+    [InlineData(8, 0)]
+    public void CombosCountBothSlotsAndGiveNothingPastSix(int matches, float bonus)
     {
-        for (var i = 0; i < guns; i++)
-            world.Append(player, new Buffer_GunsBuffer { Combo1 = EAttr.Crit, Combo2 = EAttr.Crit });
+        for (var i = 0; i < matches; i += 2)
+        {
+            var second = i + 1 < matches ? EAttr.Crit : EAttr.None;
+            world.Append(player, new Buffer_GunsBuffer { Combo1 = EAttr.Crit, Combo2 = second });
+        }
         Assert.Equal(bonus, AttrHelper.GetAttr(world, EAttr.Crit, player));
     }
 

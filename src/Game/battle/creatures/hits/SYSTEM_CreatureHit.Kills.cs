@@ -64,15 +64,16 @@ public sealed partial class SYSTEM_CreatureHit
             Report(new(EventToTS.KillCount, Param1: gun.Id, Param4: gun.SlotId));
     }
 
-    /// <summary>One report per element. Only the first carries the flags, since the tasks count every report.</summary>
+    /// <summary>One report per element of the bullet, or one without an element; each carries both flags.</summary>
     void ProcessKillEnemyParam(in Impact hit)
     {
         using var elements = BulletHelper.GetElementsList(hit.Bullet.ElementData);
-        var byDrone = hit.AttackerState.Type is CreatureType.Drone or CreatureType.Turret;
-        var first = elements.Count > 0 ? (int)elements[0] : 0;
-        Report(new(EventToTS.KillCountParam, first, byDrone ? 1 : 0, hit.IsCrit ? 1 : 0));
-        if (elements.Count > 1)
-            Report(new(EventToTS.KillCountParam, (int)elements[1]));
+        var byDrone = hit.AttackerState.Type is CreatureType.Drone or CreatureType.Turret ? 1 : 0;
+        var critical = hit.IsCrit ? 1 : 0;
+        if (elements.Count == 0)
+            Report(new(EventToTS.KillCountParam, 0, byDrone, critical));
+        foreach (var element in elements)
+            Report(new(EventToTS.KillCountParam, (int)element, byDrone, critical));
     }
 
     bool IsAirBox(Entity creature) => world.TryGet(creature, out Properties_Monster monster)

@@ -9,9 +9,12 @@ static partial class BulletActions
     public static void Perform(in BulletAspect bullet, in BulletBehaviourCfg row, Entity enemy)
     {
         ref var state = ref bullet.State;
-        var (p1, p2, p3) = ((float)row.Param1, (float)row.Param2, (float)row.Param3);
-        var (n1, n3) = ((int)row.Param1, (int)row.Param3);
-        var switch2 = (int)row.Param2 == 1;
+        var p1 = MathHelper.ToFloat(row.Param1);
+        var p2 = MathHelper.ToFloat(row.Param2);
+        var p3 = MathHelper.ToFloat(row.Param3);
+        var (n1, n3) = (MathHelper.ToInt(row.Param1), MathHelper.ToInt(row.Param3));
+        var switch2 = MathHelper.ToInt(row.Param2) == 1;
+        var switch4 = MathHelper.ToInt(row.Param4) == 1;
         switch (row.Action)
         {
             case bh_AddDamageCount:
@@ -78,7 +81,7 @@ static partial class BulletActions
                 HomeOn(bullet, bullet.World.Player.Entity, turnRate: p1);
                 break;
             case HeadingToSummon:
-                HomeOnSummon(bullet, monsterId: n1, turnRate: p2, scatter: n3, ofSummoner: (int)row.Param4 == 1);
+                HomeOnSummon(bullet, monsterId: n1, turnRate: p2, scatter: n3, ofSummoner: switch4);
                 break;
             case AddScale:
                 Grow(bullet, step: p1, cap: p2);

@@ -87,9 +87,10 @@ public sealed class SYSTEM_BulletHit(BattleWorld world) : BattleSystem
             return false;
         }
 
+        /// <summary>A buff's bullet touches only the creature that it rides, and nothing when it rides none.</summary>
         void HitCreatures(in BulletAspect bullet)
         {
-            if (bullet.State is { From: BulletFrom.Buff, HasParent: true })
+            if (bullet.State.From == BulletFrom.Buff)
             {
                 BulletHelper.TryBulletHit(bullet, bullet.State.TransformParent, bullet.Position, Vector3.Zero);
             }

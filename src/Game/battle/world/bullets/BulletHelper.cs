@@ -88,12 +88,14 @@ public static partial class BulletHelper
         }
     }
 
-    /// <summary>The request for one of the bullets that replace a splitting one.</summary>
+    /// <summary>
+    /// The request for one of the bullets that replace a splitting one. It carries no gun type, so a split shot
+    /// earns no bonus of its gun's kind.
+    /// </summary>
     public static Buffer_BulletCreate SplitRequest(
         in Properties_BulletSplit split, in Properties_Bullet parent, Vector3 shootPos, Vector3 direction) =>
         OffspringRequest(parent, parent.BulletId, shootPos) with
         {
-            GunType = parent.GunType,
             Direction = direction,
             ShootRange = split.GunShootRange,
             AvailableRange = split.AvailableRange,

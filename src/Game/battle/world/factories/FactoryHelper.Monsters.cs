@@ -109,7 +109,8 @@ public static partial class FactoryHelper
     }
 
     /// <summary>
-    /// A monster that wins the draw carries the shares of those that missed. Fractions are carried on.
+    /// A monster that wins the draw carries the shares of those that missed. Fractions are carried on; a win that
+    /// comes to less than one piece pays nothing and so leaves the misses and the savings as they were.
     /// </summary>
     static int DrawMaterial(GlobalAspect global)
     {
@@ -120,6 +121,8 @@ public static partial class FactoryHelper
         }
         var owed = global.WaveSaveMaterial + global.WavePerMaterial * (global.NoDropMaterialCount + 1);
         var paid = (int)owed;
+        if (paid < 1)
+            return 0;
         global.WaveSaveMaterial = owed - paid;
         global.NoDropMaterialCount = 0;
         return paid;

@@ -63,6 +63,7 @@ public static partial class AttrHelper
         return count;
     }
 
+    /// <summary>The bonus of two to six matches; more than six match no row and give nothing.</summary>
     public static float CalcComboAttr(World world, EAttr type, Entity creature)
     {
         var count = GetComboCount(world, type, creature);
@@ -75,7 +76,8 @@ public static partial class AttrHelper
             3 => combo.Attr3,
             4 => combo.Attr4,
             5 => combo.Attr5,
-            _ => combo.Attr6,
+            6 => combo.Attr6,
+            _ => 0,
         };
     }
 
