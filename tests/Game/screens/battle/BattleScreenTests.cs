@@ -124,7 +124,7 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
-    public void TheShopKeepsALockedOfferThroughARefreshAndSellsItWhenThereIsScrap()
+    public void TheShopKeepsALockedOfferThroughARefreshAndSellsItByItsFaceWhenThereIsScrap()
     {
         using var game = SampleSave.Boot();
         var fight = SampleBattle.Start(game);
@@ -140,10 +140,14 @@ public sealed class BattleScreenTests
         var carried = fight.gunCount + fight.items.Count;
 
         fight.addMaterial(offer.price - 1 - fight.material);
-        game.Tap(card.Find("Bottom/Price")!);
+        game.Tap(card.Find("Bg/AttrInfo")!);
         Assert.Equal(G.R("材料不足"), game.TextOf("UITips/BgRed"));
 
         fight.addMaterial(1);
+        game.TapAt(GameDriver.CenterOf(card.Find("Bottom/Price")!));
+        game.Run(1.5f);
+        Assert.Equal((offer.price, carried), (fight.material, fight.gunCount + fight.items.Count));
+
         game.Tap(card.Find("Bg/AttrInfo")!);
         game.Run(1.5f);
         Assert.Equal((0, carried + 1), (fight.material, fight.gunCount + fight.items.Count));
