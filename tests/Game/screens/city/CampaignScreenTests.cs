@@ -51,13 +51,15 @@ public class CampaignScreenTests : CityRig
     }
 
     [Fact]
-    public void A_rating_offer_that_ran_out_while_the_hub_was_closed_ends_when_it_opens()
+    public void A_rating_offer_that_ran_out_while_the_hub_was_closed_hides_its_button_and_is_left_running()
     {
         CommentSystem.active();
         Player.data.comment.lastTime -= (long)TimeSpan.FromHours(25).TotalSeconds;
         Player.save();
         Game.Restart().FinishBooting();
-        Assert.False(Player.data.comment.active);
+        Game.Run(1);
+        Assert.False(Game.WaitFor<UIMainCity>().root.Node.Find("RightBtns/BtnComment")!.ActiveSelf);
+        Assert.True(Player.data.comment.active);
     }
 
     [Fact]
