@@ -248,6 +248,23 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
+    public void AComboWithoutItsAttributeShowsItsNameOverAnEmptyDescription()
+    {
+        const EAttr Orphan = (EAttr)987_654;
+        using var game = SampleSave.Boot();
+        var gun = ItemsDeploy.GetDeployList().First(item => item.category == EItemCategory.Gun);
+        TableFixture.Add(new GunComboDp { id = Orphan, Name = "孤枪", Attr2 = 5 });
+        GunDp.GetDeploy(gun.tableId)!.Combo1 = Orphan;
+
+        UIBattleWeaponInfo.showCity(gun.id);
+        game.Run(0.5f);
+
+        var combo = (game.TextOf("UIBattleWeaponInfo/Type1/Title"), game.TextOf("UIBattleWeaponInfo/Type1/Text"));
+        Assert.Equal(("孤枪", ""), combo);
+        Assert.Contains(game.Errors, error => error.Contains("combo id not valid attr, comboId:987654"));
+    }
+
+    [Fact]
     public void AResultThatFailsToShowCanStillBeLeft()
     {
         using var game = SampleSave.Boot();
