@@ -1,4 +1,5 @@
 using Palisade.Dev;
+using Palisade.Services;
 
 namespace Palisade.Tests;
 
@@ -262,6 +263,20 @@ public sealed class BattleScreenTests
         var combo = (game.TextOf("UIBattleWeaponInfo/Type1/Title"), game.TextOf("UIBattleWeaponInfo/Type1/Text"));
         Assert.Equal(("孤枪", ""), combo);
         Assert.Contains(game.Errors, error => error.Contains("combo id not valid attr, comboId:987654"));
+    }
+
+    [Fact]
+    public void AnAdForScrapThatNeverOpensIsGivenUpAfterThreeSeconds()
+    {
+        using var game = SampleSave.Boot();
+        game.Run(5);
+        game.Services.AdNetwork.Responder.FaultyOperation = "Show";
+        game.Services.AdNetwork.Responder.Fault = Fault.NeverAnswer;
+        var offer = UIExtraMaterial.show(100, 1);
+
+        game.Run(1 + 2.8f);
+        Assert.False(offer.IsCompleted);
+        Assert.False(game.Await(offer, seconds: 0.5f));
     }
 
     [Fact]
