@@ -8,15 +8,20 @@ public class DeveloperPanelTests
     const string Gm = "UIGm/BtnGM";
 
     [Theory]
-    [InlineData(false, "standalone", false)]
-    [InlineData(true, "android", true)]
-    public void APlayerOrAPhoneHasNoCommands(bool developer, string platform, bool showsFrameRate)
+    [InlineData(false, "standalone")]
+    [InlineData(false, "android")]
+    [InlineData(true, "android")]
+    public void APlayerOrAPhoneHasNoCommandsAndZShowsTheFrameRateAlone(bool developer, string platform)
     {
         using var game = Boot(new LaunchOptions { Developer = developer, Platform = platform });
 
         Assert.Null(game.Panel<UIGm>());
         Assert.Null(game.Find("Overlay/Restart"));
-        Assert.Equal(showsFrameRate ? "60" : null, game.TextOf("Overlay/Label"));
+        Assert.Equal("60", game.TextOf("Overlay/Label"));
+        Assert.Equal(1, Clock.TimeScale);
+
+        game.Press(Key.Z);
+        Assert.Null(game.Find("Overlay/Label"));
     }
 
     [Fact]

@@ -65,13 +65,17 @@ public class GameServicesTests
     }
 
     [Fact]
-    public void CloudBytesThatDecodeToNothingAreAFailureButNoBytesAreNot()
+    public void CloudBytesThatDecodeToNothingReadAsEmptyTextAndTheLocalSaveStays()
     {
         using var game = HeadlessGame.BootToHub();
         File.WriteAllBytes(Path.Combine(game.Services.Games.SavesFolder, "broken.save"), "PK\x04 not its checksum"u8);
+        Player.data.player.nick = "Kept 城墙";
 
-        Assert.False(game.Await(Sdk.loadGameData("broken"))!.Success);
+        Assert.True(game.Await(Sdk.loadGameData("broken")) is { Success: true, Data: "" });
         Assert.True(game.Await(Sdk.loadGameData("new")) is { Success: true, Data: null });
+        var read = LoginSystem.tryReadCloudData("broken");
+        game.RunUntil(() => read.IsCompleted);
+        Assert.Equal("Kept 城墙", Player.data.player.nick);
     }
 
     [Fact]

@@ -90,7 +90,7 @@ public class ShopTests : HubRig
     }
 
     [Fact]
-    public void PackagesFollowLossesLowestFirstAndOnlyExpiredOnesComeBack()
+    public void PackagesFollowLossesLowestFirstPayEachPurchaseAndOnlyExpiredOnesComeBack()
     {
         int LoseAfter(int seconds)
         {
@@ -104,7 +104,9 @@ public class ShopTests : HubRig
         Assert.Equal(0, PackageSystem.getData().curr);
         Assert.Equal(3, LoseAfter(0));
         Assert.Equal([(BoxKey, 3)], Pairs(PackageSystem.doGetReward("pack3")));
-        Assert.Empty(PackageSystem.doGetReward("pack3"));
+        Assert.Equal([(BoxKey, 3)], Pairs(PackageSystem.doGetReward("pack3")));
+        Assert.Equal([3], PackageSystem.getData().buy);
+        Assert.Empty(PackageSystem.doGetReward("no such product"));
         Assert.Equal([0, 7, 0, 7], new[] { 150, 1, 100, 51 }.Select(LoseAfter));
     }
 }

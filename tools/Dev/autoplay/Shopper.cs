@@ -61,7 +61,7 @@ sealed class Shopper(GameDriver game)
         var best = Cards.Where(card => Fight.checkCanBuyItem(card.m_data) == BuyCode.Ok && !IsShruggedOff(card.m_data))
             .MaxBy(card => (card.m_data.isGun, card.m_data.rarity));
         if (best != null)
-            game.Tap(best.root.Node.Find("Bottom/Price")!);
+            game.Tap(best.root.Node.Find("Bg")!);
         return best != null;
     }
 

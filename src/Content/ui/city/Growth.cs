@@ -84,13 +84,21 @@ static class Growth
     /// <summary>Where the list of gems to swap starts, below the new gem and its description.</summary>
     const float GemSwapListTop = 356;
 
+    /// <summary>A gem of the bag. Its marks start off, so a gem that cannot be found shows a bare card.</summary>
     [Asset("UI/Prefab/Comps/GemIcon")]
-    static Node BagGem() =>
-        MarkedGem("Gem", 168).With(
+    static Node BagGem()
+    {
+        var gem = MarkedGem("Gem", 168).With(
             Row("PageList", Enumerable.Range(1, 3).Select(suit =>
                 Tag($"Page{suit}", Palette.Grey, Caption("Text", $"{suit}", TextSize.Least)).Sized(48))
-            ).Spaced(0).Along(Align.Bottom, 48, -6),
-            Badge()).Tappable();
+            ).Spaced(0).Along(Align.Bottom, 48, -6).Off(),
+            Veil("LockIcon",
+                Icon("Padlock", "Lock", 64).At(0, 18),
+                Text("LockTxt", TextSize.Least).Along(Align.Bottom, 40, 10, 4)).Off(),
+            Badge().Off()).Tappable();
+        gem.Find("Lock")!.SetActive(false);
+        return gem;
+    }
 
     [Asset("UI/Prefab/Comps/GemIconSmall")]
     static Node Socket() =>

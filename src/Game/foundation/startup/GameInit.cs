@@ -45,8 +45,7 @@ public sealed class GameInit : Component
         GlobalCoroutine.StartCoroutine = StartRoutine;
         yield return FirstStart.Init(fromLauncher: true);
         CacheFonts();
-        if (App.Settings.Developer)
-            ObjectHelper.AddComponentIfNotExists<DebugGUI>(Node);
+        ObjectHelper.AddComponentIfNotExists<DebugGUI>(Node);
         Inited = true;
         Log.Info("The tracking-transparency query is skipped on this platform.");
         TSManager.StartRun();

@@ -36,13 +36,17 @@ public static partial class GPGS
                 request.Fail();
         }
 
+        // Bytes that decode to nothing come back as empty text; the login reads that as no usable copy.
         void OnRead(Reply<byte[]> reply)
         {
-            var text = reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
-            if (reply.Ok && text != "")
-                request.Answer(new() { Success = true, Data = text });
-            else
+            if (!reply.Ok)
+            {
                 request.Fail();
+                return;
+            }
+
+            var text = reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
+            request.Answer(new() { Success = true, Data = text });
         }
     }
 

@@ -1,6 +1,9 @@
 using System.Globalization;
 
-/// <summary>The developer overlay, which the Z key switches on and off. It exists only in a developer's run.</summary>
+/// <summary>
+/// The developer overlay, which the Z key switches on and off. It is there in every run, yet only a developer's run
+/// on a desktop draws its tools; any other shows the frame rate alone.
+/// </summary>
 public sealed class DebugGUI : Component
 {
     const float Left = 10, MaxTimeScale = 3, TimeScaleTolerance = 0.01f;
@@ -16,6 +19,9 @@ public sealed class DebugGUI : Component
 
     /// <summary>Whether this platform has the whole overlay and the command panel, or the frame rate alone.</summary>
     public static bool HasTools => XPlat.Platform is EPlatform.Editor or EPlatform.Standalone;
+
+    /// <summary>Whether the tools and the command panel are open to this run: they change the game at will.</summary>
+    public static bool ToolsAllowed => HasTools && App.Settings.Developer;
 
     /// <summary>A picture of one colour.</summary>
     public static Node MakeTex(int width, int height, float r, float g, float b, float a) =>
@@ -39,7 +45,7 @@ public sealed class DebugGUI : Component
             IsDebug = !IsDebug;
         Measure();
 
-        if (IsDebug && HasTools)
+        if (IsDebug && ToolsAllowed)
             DrawTools();
         else if (IsDebug)
             GUIHelper.GUIString(Plain(MathF.Round(m_FPS)), Left, App.Screen.Height - 35, 200, 30, EGUIStyle.Cyan);

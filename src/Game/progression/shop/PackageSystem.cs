@@ -50,16 +50,15 @@ public static class PackageSystem
         Player.save();
     }
 
-    /// <summary>Grants the package of a bought product. Nothing comes of one that was bought before.</summary>
+    /// <summary>Grants the packages of a bought product, as often as it is bought, and records each once.</summary>
     public static List<ItemStruct> doGetReward(string product)
     {
         var data = getData();
-        var bought = PackageDeploy.GetDeployList()
-            .FindAll(row => row.ProductId == product && !data.buy.Contains(row.id));
+        var bought = PackageDeploy.GetDeployList().FindAll(row => row.ProductId == product);
         if (bought.Count == 0)
             return [];
 
-        data.buy.AddRange(bought.Select(row => row.id));
+        data.buy.AddRange(bought.Select(row => row.id).Where(id => !data.buy.Contains(id)));
         data.curr = 0;
         data.currEndTime = 0;
         var granted = ItemsSystem.addItems(EReason.Package, [.. bought.SelectMany(row => row.GetDrops())]);

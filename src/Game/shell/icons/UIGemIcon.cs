@@ -8,8 +8,9 @@ public sealed class UIGemIcon : UIObject
     readonly Dictionary<EEquipSuitId, FImage> m_pageItems = [];
     GemPicture m_picture = null!;
     FButton m_btn = null!;
-    FGameObject m_red = null!, m_pageList = null!, m_lockingIcon = null!;
+    FGameObject m_red = null!, m_pageList = null!, m_lockingIcon = null!, m_lockRoot = null!;
     FImage m_gemTypeIcon = null!;
+    FText m_lockText = null!;
     List<EEquipSuitId> m_inPages = [];
 
     sealed record UIGemIconArgs(int gemEid, List<EEquipSuitId> inPages, Action<int>? onClick);
@@ -28,6 +29,8 @@ public sealed class UIGemIcon : UIObject
         m_picture = new GemPicture(this, "");
         m_btn = findButton("");
         m_red = findObject("Red");
+        m_lockRoot = findObject("LockIcon");
+        m_lockText = findText("LockIcon/LockTxt");
         m_pageList = findObject("PageList");
         m_lockingIcon = findObject("Lock");
         m_gemTypeIcon = findImage("GemTypeBg/GemType");
@@ -38,20 +41,26 @@ public sealed class UIGemIcon : UIObject
     public override void onAwake(object? args)
     {
         (m_gemEid, m_inPages, var onClick) = (UIGemIconArgs)args!;
-        var gem = ItemsSystem.getItemByEid(m_gemEid);
-        m_picture.show(gem);
-        m_gemTypeIcon.SetActive(gem != null);
-        showLock();
-        showRed();
-        showPages();
-        if (gem == null)
+        m_lockRoot.SetActive(false);
+        if (m_gemEid == 0)
         {
-            if (m_gemEid != 0)
-                Dbg.LogError("ui gem icon error, gem data is null, eid:" + m_gemEid);
+            showEmpty();
             return;
         }
 
+        // A gem that is gone leaves the card as the template drew it.
+        if (ItemsSystem.getItemByEid(m_gemEid) is not { } gem)
+        {
+            Dbg.LogError("ui gem icon error, gem data is null, eid:" + m_gemEid);
+            return;
+        }
+
+        m_picture.show(gem);
+        m_gemTypeIcon.SetActive(true);
         UIColorHelper.setGemEquipIcon(m_gemTypeIcon, gem.id);
+        showLock();
+        showRed();
+        showPages();
         m_btn.AddListener(() => onClick?.Invoke(m_gemEid));
         GameEventCenter.Add(GameEvent.OnGemLockChange, showLock);
         GameEventCenter.Add(GameEvent.OnGemEquippingChange, onEquippingChange);
@@ -63,6 +72,14 @@ public sealed class UIGemIcon : UIObject
         GameEventCenter.Remove(GameEvent.OnGemLockChange, showLock);
         GameEventCenter.Remove(GameEvent.OnGemEquippingChange, onEquippingChange);
         GameEventCenter.Remove(GameEvent.OnSwitchSuit, onEquippingChange);
+    }
+
+    void showEmpty()
+    {
+        m_picture.show(null);
+        m_red.SetActive(false);
+        m_pageList.SetActive(false);
+        m_gemTypeIcon.SetActive(false);
     }
 
     void showLock(object? _ = null) => m_lockingIcon.SetActive(EquipSystem.isGemLocking(m_gemEid));

@@ -32,7 +32,7 @@ public sealed class SceneLogin : SceneBase
         enterGame();
         if (enteredCity)
             await Delay.RealSeconds(CitySettleSeconds);
-        if (App.Settings.Developer && DebugGUI.HasTools)
+        if (DebugGUI.ToolsAllowed)
             UIGm.show();
 
         await Delay.RealSeconds(CoverSeconds);

@@ -1,4 +1,5 @@
 using Palisade.Dev;
+using Palisade.Services;
 
 namespace Palisade.Tests;
 
@@ -124,7 +125,7 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
-    public void TheShopKeepsALockedOfferThroughARefreshAndSellsItWhenThereIsScrap()
+    public void TheShopKeepsALockedOfferThroughARefreshAndSellsItByItsFaceWhenThereIsScrap()
     {
         using var game = SampleSave.Boot();
         var fight = SampleBattle.Start(game);
@@ -140,10 +141,14 @@ public sealed class BattleScreenTests
         var carried = fight.gunCount + fight.items.Count;
 
         fight.addMaterial(offer.price - 1 - fight.material);
-        game.Tap(card.Find("Bottom/Price")!);
+        game.Tap(card.Find("Bg/AttrInfo")!);
         Assert.Equal(G.R("材料不足"), game.TextOf("UITips/BgRed"));
 
         fight.addMaterial(1);
+        game.TapAt(GameDriver.CenterOf(card.Find("Bottom/Price")!));
+        game.Run(1.5f);
+        Assert.Equal((offer.price, carried), (fight.material, fight.gunCount + fight.items.Count));
+
         game.Tap(card.Find("Bg/AttrInfo")!);
         game.Run(1.5f);
         Assert.Equal((0, carried + 1), (fight.material, fight.gunCount + fight.items.Count));
@@ -241,6 +246,37 @@ public sealed class BattleScreenTests
         game.Tap("AdCard/BtnClose");
 
         Assert.True(game.Await(offer));
+    }
+
+    [Fact]
+    public void AComboWithoutItsAttributeShowsItsNameOverAnEmptyDescription()
+    {
+        const EAttr Orphan = (EAttr)987_654;
+        using var game = SampleSave.Boot();
+        var gun = ItemsDeploy.GetDeployList().First(item => item.category == EItemCategory.Gun);
+        TableFixture.Add(new GunComboDp { id = Orphan, Name = "孤枪", Attr2 = 5 });
+        GunDp.GetDeploy(gun.tableId)!.Combo1 = Orphan;
+
+        UIBattleWeaponInfo.showCity(gun.id);
+        game.Run(0.5f);
+
+        var combo = (game.TextOf("UIBattleWeaponInfo/Type1/Title"), game.TextOf("UIBattleWeaponInfo/Type1/Text"));
+        Assert.Equal(("孤枪", ""), combo);
+        Assert.Contains(game.Errors, error => error.Contains("combo id not valid attr, comboId:987654"));
+    }
+
+    [Fact]
+    public void AnAdForScrapThatNeverOpensIsGivenUpAfterThreeSeconds()
+    {
+        using var game = SampleSave.Boot();
+        game.Run(5);
+        game.Services.AdNetwork.Responder.FaultyOperation = "Show";
+        game.Services.AdNetwork.Responder.Fault = Fault.NeverAnswer;
+        var offer = UIExtraMaterial.show(100, 1);
+
+        game.Run(1 + 2.8f);
+        Assert.False(offer.IsCompleted);
+        Assert.False(game.Await(offer, seconds: 0.5f));
     }
 
     [Fact]

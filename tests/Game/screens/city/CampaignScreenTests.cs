@@ -51,13 +51,53 @@ public class CampaignScreenTests : CityRig
     }
 
     [Fact]
-    public void A_rating_offer_that_ran_out_while_the_hub_was_closed_ends_when_it_opens()
+    public void Gold_moves_the_bar_of_a_hero_that_gold_unlocks_and_renews_its_skill_list()
+    {
+        var heroes = LeaderDeploy.GetDeployList();
+        var locked = heroes.FindLastIndex(hero => LeaderSystem.getLeaderInfo(hero.id).data == null);
+        (heroes[locked].UnlockCond, heroes[locked].UnlockParam) = (ELeaderUnlock.SumGold, 100_000_000);
+        Game.Run(1);
+        for (var index = 0; index < locked; index++)
+            Tap("LeaderBtns/BtnNext");
+        var skills = SkillWidgets();
+        var bar = Game.TextOf("LockPanel/Slider/Txt");
+        Assert.NotEmpty(skills);
+
+        ItemsSystem.addItem((int)EValueType.Gold, 10_000_000, EReason.Register);
+        Game.Run(0.5f);
+
+        Assert.NotEqual(bar, Game.TextOf("LockPanel/Slider/Txt"));
+        Assert.DoesNotContain(SkillWidgets(), skills.Contains);
+
+        List<UIObject> SkillWidgets() =>
+            [.. Game.Panels<UIObject>().Where(panel => panel is UIHeroSkill or UIHeroSkillDesc)];
+    }
+
+    [Fact]
+    public void The_hire_cost_of_the_hero_shown_follows_the_count_held()
+    {
+        var heroes = LeaderDeploy.GetDeployList();
+        var forHire = heroes.FindIndex(hero => LeaderSystem.getLeaderInfo(hero.id).unlock == ELeaderLockState.Unlock);
+        Game.Run(1);
+        for (var index = 0; index < forHire; index++)
+            Tap("LeaderBtns/BtnNext");
+
+        Hold(heroes[forHire].ActiveNeedItem, 7);
+        Game.Run(0.5f);
+
+        Assert.Contains(">7</color>/", Game.TextOf("ActivePanel/Cost/Icon/Text"));
+    }
+
+    [Fact]
+    public void A_rating_offer_that_ran_out_while_the_hub_was_closed_hides_its_button_and_is_left_running()
     {
         CommentSystem.active();
         Player.data.comment.lastTime -= (long)TimeSpan.FromHours(25).TotalSeconds;
         Player.save();
         Game.Restart().FinishBooting();
-        Assert.False(Player.data.comment.active);
+        Game.Run(1);
+        Assert.False(Game.WaitFor<UIMainCity>().root.Node.Find("RightBtns/BtnComment")!.ActiveSelf);
+        Assert.True(Player.data.comment.active);
     }
 
     [Fact]

@@ -40,6 +40,24 @@ public class GrowthScreenTests : CityRig
     }
 
     [Fact]
+    public void A_gem_that_cannot_be_found_is_logged_and_its_card_left_as_the_template_drew_it()
+    {
+        const int Gone = 987_654;
+        var hub = Game.WaitFor<UIMainCity>();
+        var card = UIGemIcon.create(hub.root.Node, hub.layer, Gone, onClick: null)!.root.Node;
+        var template = XResource.LoadResourceGameObject("UI/Prefab/Comps/GemIcon")!;
+
+        Assert.Equal(Look(template), Look(card));
+        Assert.False(card.Find("LockIcon")!.ActiveSelf);
+        Assert.NotNull(card.Find("LockIcon/LockTxt")!.Get<FText>());
+        Assert.Equal(1, Game.Errors.RemoveAll(error => error.Contains("gem data is null, eid:" + Gone)));
+        template.Destroy();
+
+        static List<(string, bool, Sprite?)> Look(Node gem) =>
+            [.. gem.Subtree().Select(node => (node.Name, node.ActiveSelf, node.Get<FImage>()?.Sprite))];
+    }
+
+    [Fact]
     public void Merging_uses_up_plain_gems_and_lists_the_bag_anew()
     {
         for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)

@@ -10,6 +10,9 @@ public sealed partial class SceneFight : SceneBase
     const int DefaultInterestCap = 200;
     const int LiftedInterestCap = 10000;
 
+    /// <summary>The tag that a battle's music is played with; the music channel keeps one tune and reads no tag.</summary>
+    const string BattleMusicTag = "1";
+
     /// <summary>The tutorial turns aim assistance on after this wave.</summary>
     const int AutoAimLesson = 2;
 
@@ -117,7 +120,7 @@ public sealed partial class SceneFight : SceneBase
         UIMainCityMask.destroy();
         XSettings.RefreshGameResolutions(Setting.Resolution);
         if (MissionDp.GetDeploy(missionId)?.GetSceneDeploy() is { } field)
-            Sound.PlayMusic(field.Bgm);
+            Sound.PlayMusic(field.Bgm, tag: BattleMusicTag);
 
         adopt((FightStruct)args!);
         openHud();

@@ -115,6 +115,7 @@ public sealed partial class UIBattleWeaponInfo
         if (AttrDp.GetDeploy(comboId) is not { } attr)
         {
             Dbg.LogError("combo id not valid attr, comboId:" + comboId);
+            block.desc.text = "";
             return;
         }
         var guns = fight?.gunList.ConvertAll(gun => gun.id) ?? [];

@@ -72,8 +72,7 @@ public sealed partial class UIBattleShopIcon : UIObject
         refreshPrice();
         updateCanUpgrade();
 
-        // The price is where a shopper's finger goes, so it buys as the face does.
-        foreach (var button in new[] { m_button, m_btnSelect, m_btnAd, findButton("Bottom/Price") })
+        foreach (var button in new[] { m_button, m_btnSelect, m_btnAd })
             button.AddListener(() => Dbg.Detach(take));
         m_btnLock.AddListener(() => setLocked(true));
         m_btnUnlock.AddListener(() => setLocked(false));

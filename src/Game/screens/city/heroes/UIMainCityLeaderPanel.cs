@@ -37,7 +37,7 @@ public sealed partial class UIMainCityLeaderPanel : UIObject
         refreshHeroListRedDot();
         GameEventCenter.Add(GameEvent.OnLeaderActive, id => onHeroChanged(id, banSkill: false));
         GameEventCenter.Add(GameEvent.OnLeaderExamStatus, id => onHeroChanged(id, banSkill: true));
-        GameEventCenter.Add(GameEvent.OnLeaderLevelUp, id => onHeroChanged(id, banSkill: true));
+        GameEventCenter.Add(GameEvent.OnLeaderLevelUp, onLeaderLevelUp);
         GameEventCenter.Add(GameEvent.OnItemChange, onItemChange);
         GameEventCenter.Add(GameEvent.RefreshRedTip, onRefreshRedTip);
     }
@@ -136,11 +136,24 @@ public sealed partial class UIMainCityLeaderPanel : UIObject
             refreshHeroListRedDot();
     }
 
-    // Any item can matter here: it may pay for a hire or a level, count towards an unlock, or open hero levels.
-    void onItemChange(object? _)
+    void onLeaderLevelUp(object? leaderId)
+    {
+        if (m_selectId.Equals(leaderId))
+            doSelect(m_selectId, force: true, banSkill: true);
+    }
+
+    /// <summary>Moves the hire cost of the hero shown, and the bar of one that is unlocked by gold gathered.</summary>
+    void onItemChange(object? change)
     {
         refreshHeroListRedDot();
-        if (m_selectId > 0)
-            doSelect(m_selectId, force: true, banSkill: true);
+        if (LeaderDeploy.GetDeploy(m_selectId) is not { } hero)
+            return;
+        if (change is ItemChangeData { item.id: var id } && id == hero.ActiveNeedItem
+            && m_selectInfo.unlock == ELeaderLockState.Unlock)
+        {
+            refreshActiveNeed(hero);
+        }
+        if (hero.UnlockCond == ELeaderUnlock.SumGold)
+            doSelect(m_selectId, force: true, banSkill: false);
     }
 }

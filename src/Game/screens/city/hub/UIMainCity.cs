@@ -67,11 +67,6 @@ public sealed partial class UIMainCity : UIObject
     public override void onAwake(object? args)
     {
         inst = this;
-
-        // Its button is hidden by now, so the button's own timer would never end the offer.
-        if (Player.data.comment.active && TimeUtils.GetTimeStampSec() >= CommentSystem.getEndTime())
-            CommentSystem.disActive();
-
         refreshHead();
         refreshUserInfo();
         refreshLevel();

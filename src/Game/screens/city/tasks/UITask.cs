@@ -13,9 +13,6 @@ public sealed class UITask : UIObject
     readonly Ticker m_timer = new();
     ScreenFrame m_frame = null!;
     WidgetList<UITaskItem> m_itemAchievement = null!, m_itemDaily = null!;
-
-    /// <summary>The day's tasks as the daily list was filled from them; none until it is.</summary>
-    List<TaskItemStruct>? m_dailyShown;
     FText m_time = null!;
     EModule m_curSelectTab;
 
@@ -48,21 +45,8 @@ public sealed class UITask : UIObject
 
     public override void onUpdate(float deltaTime)
     {
-        if (!m_timer.isDue(deltaTime))
-            return;
-        updateLeftTime();
-        refreshDailyIfRedrawn();
-    }
-
-    /// <summary>A new day draws new tasks: rows left from the old day would offer claims that no longer stand.</summary>
-    void refreshDailyIfRedrawn()
-    {
-        if (m_dailyShown == null || !ItemsSystem.hasEnoughItem(EModule.DailyTask)
-            || ReferenceEquals(TaskSystem.getDailyTaskList(), m_dailyShown))
-            return;
-        m_itemDaily.clear();
-        refreshList(EModule.DailyTask);
-        refreshRedDots();
+        if (m_timer.isDue(deltaTime))
+            updateLeftTime();
     }
 
     public override void onDispose()
@@ -115,7 +99,7 @@ public sealed class UITask : UIObject
             fill(m_itemAchievement, TaskSystem.rpcGetAchievementList(), EUITaskItemType.Achievement,
                 AnimatedAchievements);
         else if (module == EModule.DailyTask)
-            fill(m_itemDaily, m_dailyShown = TaskSystem.getDailyTaskList(), EUITaskItemType.DailyTask,
+            fill(m_itemDaily, TaskSystem.getDailyTaskList(), EUITaskItemType.DailyTask,
                 AnimatedDailies);
         else
             Dbg.LogError("refresh task list error, module:" + module);
