@@ -9,6 +9,9 @@ public sealed partial class TextFindings(string language)
     /// <summary>Reference units that the letters may reach past their frame: its outline is thicker than this.</summary>
     const float FrameSlack = 4;
 
+    /// <summary>The game's name, which is written the same in every language.</summary>
+    const string GameName = "Palisade";
+
     public SortedSet<string> Clipped { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> MissingGlyphs { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> Untranslated { get; } = new(StringComparer.Ordinal);
@@ -21,7 +24,8 @@ public sealed partial class TextFindings(string language)
     /// <summary>
     /// Reads every text that shows now. One that was reported for another screen is not reported again.
     /// </summary>
-    public void Inspect(string screen)
+    /// <param name="forDevelopers">The screen is the developer's, whose words are not translated.</param>
+    public void Inspect(string screen, bool forDevelopers = false)
     {
         foreach (var label in Stage.FindAll<Label>().Where(IsShowing))
         {
@@ -34,7 +38,7 @@ public sealed partial class TextFindings(string language)
                 Clipped.Add($"clipped: {place} runs out of {frame.Path} {frame.Width:0} x {frame.Height:0}");
             if (label.MissingGlyphs != "")
                 MissingGlyphs.Add($"no glyph for {label.MissingGlyphs}: {place}");
-            if (words.Foreign(label.Text) is { } foreign)
+            if (!forDevelopers && words.Foreign(label.Text) is { } foreign)
                 Untranslated.Add($"untranslated: {place} ({foreign})");
         }
     }
@@ -118,7 +122,7 @@ public sealed partial class TextFindings(string language)
         /// </summary>
         public string? Foreign(string text)
         {
-            if (language == "en_US" || languageNames.Contains(text))
+            if (language == "en_US" || languageNames.Contains(text) || text == GameName)
                 return null;
             var plain = Markup.Strip(text);
             if (language is not ("zh_CN" or "zh_TW" or "ja_JP") && plain.Any(IsHan))
