@@ -26,9 +26,9 @@ static class PromiseRules
                          (level.rewardId3, nameof(level.rewardId3)),
                      })
             {
-                if (ItemsDeploy.GetDeploy(id)?.category != EItemCategory.Module)
-                    continue;
                 var module = (EModule)id;
+                if (module == EModule.None || !Enum.IsDefined(module))
+                    continue;
                 if (ShownRegardless.Contains(module))
                     check.Report(level, column, $"{module} shows without being opened, so this promises nothing");
                 else if (starting.Contains(id))
