@@ -6,7 +6,7 @@ namespace Palisade.Dev;
 /// <summary>What is wrong with the texts on the screens seen so far.</summary>
 public sealed partial class TextFindings(string language)
 {
-    /// <summary>Reference units that the letters may reach past their frame: its outline is thicker than this.</summary>
+    /// <summary>Reference units that letters may reach past their frame, whose outline is thicker.</summary>
     const float FrameSlack = 4;
 
     /// <summary>The game's name, which is written the same in every language.</summary>
