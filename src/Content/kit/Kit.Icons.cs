@@ -9,7 +9,7 @@ public static partial class Kit
 
     /// <summary>A gun's two or three type letters, in its rarity's colour.</summary>
     public static Node GunTypeMark(string name = "Type") =>
-        Text(name, TextSize.Small).Aligned(Align.Left).Sized(96, 48)
+        Text(name, TextSize.Small).Aligned(Align.Left).Sized(116, 48)
             .Set<FText>(text => (text.OutlineWidth, text.Wrap) = (4, false));
 
     /// <summary>Shows the gun that a model slot widget puts under it, from the side.</summary>

@@ -43,7 +43,7 @@ sealed class TextLayout
     public bool FitsIn(Vector2 box) => Size.X <= box.X + Slack && InkHeight <= box.Y + Slack;
 
     /// <summary>The blank above the first line and below the last may stick out of a box unseen.</summary>
-    float InkHeight => Size.Y - (LineHeight - 1) * fontSize * Shrink;
+    internal float InkHeight => Size.Y - (LineHeight - 1) * fontSize * Shrink;
 
     public float SizeOf(int glyph) => (Text.Glyphs[glyph].Style.Size ?? fontSize) * Shrink;
 

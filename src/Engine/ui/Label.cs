@@ -60,6 +60,20 @@ public class Label : Graphic, IContentSize
     /// <summary>The text is cut off, spills out of its rectangle, or has a word cut in two.</summary>
     public bool IsClipped => !Fitted.FitsIn(Node.Size) || Fitted.SplitsWord;
 
+    /// <summary>Where the letters lie in the node's own space, inside its rectangle or past it.</summary>
+    public Rect InkRect
+    {
+        get
+        {
+            var layout = Fitted;
+            var box = Node.Rect;
+            var ink = new Vector2(layout.Size.X, layout.InkHeight);
+            var left = box.X + (box.Width - layout.Size.X) * Align.Lead(0);
+            var top = box.Max.Y - (box.Height - layout.Size.Y) * Align.Lead(1) - (layout.Size.Y - ink.Y) / 2;
+            return new Rect(left, top - ink.Y, ink.X, ink.Y);
+        }
+    }
+
     /// <summary>The characters of the text that no installed typeface has.</summary>
     public string MissingGlyphs => Shaped.Missing;
 

@@ -52,6 +52,37 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void ANewcomerWhoLosesFourBattlesSeesAFeatureOpenInTheCamp()
+    {
+        const int Battles = 4;
+        HashSet<string> atFirst;
+        using (HeadlessGame.BootToHub())
+            atFirst = DoorsShown();
+
+        using var game = HeadlessGame.Boot();
+        for (var battle = 0; battle < Battles; battle++)
+        {
+            if (battle > 0)
+            {
+                SampleSave.ReachQuietHub(game);
+                game.Tap("BtnFight");
+                game.Tap("UIFight/BtnStart");
+                if (game.Panel<UIHeroSelect>() != null)
+                    game.Tap("UIHeroSelect/BtnConfirm");
+            }
+            Assert.False(new BattlePlayer(game) { QuitAtWave = 3 }.Play().Won);
+        }
+        SampleSave.ReachQuietHub(game);
+
+        Assert.NotEmpty(DoorsShown().Except(atFirst));
+        Assert.Empty(game.Errors);
+
+        static HashSet<string> DoorsShown() =>
+            [.. Stage.FindAll<UIMaincityBtn>().Select(door => door.Node).Where(door => door.ActiveInTree)
+                .Select(door => door.Path)];
+    }
+
+    [Fact]
     public void AGameKilledInTheThirdWaveResumesThereWithTheSameBag()
     {
         using var game = Autoplay.Enter(AutoplayMode.Campaign);

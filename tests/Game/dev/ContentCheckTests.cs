@@ -27,6 +27,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("MonsterSpawn/A", "id\tWaveTime\tCount2\tEnd2\n1\t9\t1\t9", "row 2, column End2")]
     [InlineData("Player/Tech", "id\tidx\tgroupId\n1\t1\t1\n2\t2\t1", "row 3, column groupMax")]
     [InlineData("Player/RoleLevel", "level\trewardId1\n1\t118\n2\t105", "row 2, column level: Tech must not")]
+    [InlineData("Player/RoleLevel", "level\trewardId1\n1\t0\n2\t114", "row 3, column rewardId1: Shop shows without")]
     [InlineData("Items/Items", "id\tcategory\n1001\tGun", "row 2, column id: no reward or box")]
     [InlineData("Items/Items", "id\tcategory\n105\tModule", "row 2, column id: no starting item")]
     [InlineData("Items/BattleItemCardReward", "id\tneedCount\n1\t5", "row 2, column needCount")]

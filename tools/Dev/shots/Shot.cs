@@ -34,6 +34,9 @@ public sealed class Shot(MethodInfo method, ShotAttribute settings)
 {
     public string Name => method.Name;
 
+    /// <summary>The developer's own panels, which speak English whatever the player's language.</summary>
+    public bool ForDevelopers => settings.Developer;
+
     public static IEnumerable<Shot> All() =>
         from type in typeof(Shot).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)

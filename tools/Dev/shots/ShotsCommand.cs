@@ -48,7 +48,7 @@ public static class ShotsCommand
             Console.Error.WriteLine($"{index + 1}/{shots.Count} {shot.Name}");
             var problems = shot.Visit(orientation, language, look: () =>
             {
-                texts.Inspect(shot.Name);
+                texts.Inspect(shot.Name, shot.ForDevelopers);
                 var picture = studio.Snap();
                 Studio.Save(picture, Path.Combine(folder, shot.Name + ".png"));
                 sheet.Add(picture, shot.Name);

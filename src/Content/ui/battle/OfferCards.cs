@@ -105,5 +105,5 @@ static class OfferCards
     static Node Latch(string name, Tone tone, string padlock) =>
         BareButton(name, tone,
             Icon("Icon", padlock, 52).At(Align.Top, 0, 12),
-            Text("Text", TextSize.Least).Along(Align.Bottom, 40, 20, -12)).Sized(124, 120);
+            Text("Text", TextSize.Least).Along(Align.Bottom, 40, 20, 4)).Sized(156, 120);
 }

@@ -49,8 +49,9 @@ static class Hub
             Pill("Plate").Sized(500, 136).At(Align.TopLeft, 96, 16),
             Text("TxtName", 42).Aligned(Align.Left).Sized(380, 60).At(Align.TopLeft, 192, 24),
             Bar("LvSlider", Palette.Blue).Sized(368, 40).At(Align.TopLeft, 188, 90),
-            Pill("SysOpen", Text("txt", TextSize.Least).Tint(Palette.Gold).Inset(20, 0, 20, 0))
-                .Sized(680, 56).At(Align.TopLeft, 0, 192),
+            // As long as the names of the features that the next level opens, in any language.
+            Pill("SysOpen", Text("txt", TextSize.Least).Tint(Palette.Gold).FitWidth(max: 1040).Sized(0, 56))
+                .AsRow().Padded(new Insets(20, 0, 20, 0)).Sized(0, 56).FitWidth().At(Align.TopLeft, 0, 192),
             Card("HeadBg", Palette.Blue,
                 Group("Character_Mask", Icon("ChrIcon", null, 0).Inset()).Inset(10, 8, 10, 20).Clipped(20),
                 Icon("Vip", "Icon/vip_1", 76).At(Align.TopLeft, -18, -18),

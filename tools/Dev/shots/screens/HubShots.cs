@@ -8,6 +8,19 @@ static class HubShots
     [Shot]
     static void Hub(HeadlessGame game) => game.WaitFor<UIMainCity>();
 
+    /// <summary>A player one level up, whom the camp tells what the next level opens.</summary>
+    [Shot(ShotStart.FirstStart)]
+    static void HubNewcomer(HeadlessGame game)
+    {
+        game.FinishBooting();
+        StageSystem.firstStartOver();
+        Fight.data = null;
+        G.SceneManager.enterMainCity(EFightMode.City);
+        game.RunUntil(() => G.SceneManager.currentScene is SceneMainCity);
+        ItemsSystem.addItem((int)EValueType.Exp, LevelSystem.getLevelExp(2), EReason.Register);
+        SampleSave.ReachQuietHub(game);
+    }
+
     [Shot]
     static void HubHeroHired(HeadlessGame game) => game.Tap("LeaderBtns/BtnInfo");
 

@@ -1,0 +1,42 @@
+using Palisade.Content;
+using static Palisade.Content.Kit;
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>What the shots count as text amiss, on a label put over the camp.</summary>
+public sealed class TextFindingsTests
+{
+    const float Roomy = 2000, Tight = 200, LabelWidth = 600;
+
+    [Theory]
+    [InlineData("ar_AE", "LEVEL", Roomy, "untranslated")]
+    [InlineData("ru_RU", "SMG 12", Roomy, "untranslated")]
+    [InlineData("de_DE", "ATK", Roomy, "untranslated")]
+    [InlineData("de_DE", "Boss", Roomy, "")]
+    [InlineData("ar_AE", "VIP 86.4K x2", Roomy, "")]
+    [InlineData("ar_AE", "Soldier_2487", Roomy, "")]
+    [InlineData("th_TH", "Palisade", Roomy, "")]
+    [InlineData("en_US", "Wider than its pill", Tight, "clipped")]
+    [InlineData("en_US", "Wider than its pill", Roomy, "")]
+    public void ALabelIsFoundAmissWhenItRunsOutOfItsPillOrSpeaksAnotherLanguage(
+        string language, string text, float pillWidth, string finding)
+    {
+        var findings = new TextFindings(language);
+        var hub = Shot.All().First(shot => shot.Name == "Hub");
+        var problems = hub.Visit(Orientation.Landscape, language, () =>
+        {
+            var label = Text("Probe").Sized(LabelWidth, 56);
+            label.Get<FText>()!.text = text;
+            G.UIManager.getLayerRect(UILayer.tips)!.Add(Pill("Pill", label).Sized(pillWidth, 56));
+            App.Step(2);
+            findings.Inspect("Probe");
+        });
+
+        Assert.Empty(problems);
+        var found = new[] { ("clipped", findings.Clipped), ("untranslated", findings.Untranslated) }
+            .Where(kind => kind.Item2.Any(line => line.Contains("Pill/Probe", StringComparison.Ordinal)))
+            .Select(kind => kind.Item1);
+        Assert.Equal(finding, string.Join(',', found));
+    }
+}
