@@ -18,9 +18,9 @@ static class Campaign
                 Text("ModeText", 64).Sized(480, 88).At(wide ? Align.TopRight : Align.Top, wide ? 140 : 0, 44),
                 Monsters().Sized(screen.Pick(1500, 1312), 264).At(Align.TopLeft, 24, monstersTop),
                 Rewards().Sized(screen.Pick(796, 1312), 264).At(Align.TopRight, 24, screen.Pick(848, 1408)),
-                Sweep().At(wide ? Align.BottomRight : Align.Bottom, wide ? 40 : 0, screen.Pick(56, 272)),
-                Button("BtnDifficult", Tone.Neutral).Sized(440, 144).At(Align.BottomLeft, 48, 56),
-                Button("BtnStart", Tone.Main).Sized(640, 184).At(Align.Bottom, screen.Pick(0, 280), 36),
+                Sweep().At(Align.BottomRight, 40, screen.Pick(56, 272)),
+                Button("BtnDifficult", Tone.Neutral).Sized(440, 144).At(Align.BottomLeft, 48, screen.Pick(56, 272)),
+                Button("BtnStart", Tone.Main).Sized(screen.Pick(640, 720), 184).At(Align.Bottom, 0, 36),
                 CloseButton())
             .With(Enumerable.Range(0, 3).Select(n => wide
                 ? Word(n).Aligned(Align.Left).Sized(640, 60).At(Align.TopLeft, 56, 40 + 58 * n)

@@ -7,6 +7,9 @@ static class Hub
 {
     const float HeroWidth = 640, HeroHeight = 800;
 
+    /// <summary>The camp's picture and the two that carry it on to the west and to the east.</summary>
+    const int CampWidths = 3;
+
     /// <summary>How far down the camp's picture the hero's feet go.</summary>
     const float FeetShare = 0.64f;
 
@@ -16,6 +19,8 @@ static class Hub
         var (camp, rise) = screen.Pick((2560f, 60f), (3000f, 220f));
         var feet = rise - (FeetShare - 0.5f) * camp;
         return Group("Hub",
+                Picture("CampWest", "IconStage/camp_west").Sized(camp).At(-camp, rise),
+                Picture("CampEast", "IconStage/camp_east").Sized(camp).At(camp, rise),
                 Picture("Camp", "IconStage/camp").Sized(camp).At(0, rise),
                 Carousel("HeroScroll", new(960, HeroHeight), new(HeroWidth, HeroHeight), spacing: 280)
                     .At(0, feet + HeroHeight / 2 - 32),
@@ -29,10 +34,14 @@ static class Hub
                 HeroActions().Sized(screen.Pick(580, 680), 480).At(screen.Pick(750, 352), screen.Pick(40, -470))));
     }
 
+    /// <summary>
+    /// The camp runs on past the sides of the reference screen, so a wide window sees more camp; only a window wider
+    /// than all of it is closed off at the sides.
+    /// </summary>
     [Asset("UI/Prefab/UIMainCityMask")]
     static Node Mask() =>
         Group("Mask",
-            Group("BgHoriz", Bars(new Vector2(1280, 0))),
+            Group("BgHoriz", Bars(new Vector2(CampWidths * 1280, 0))),
             Group("BgHeight", Bars(new Vector2(0, 720))),
             Group("Vert", Bars(new Vector2(720, 0)).Concat(Bars(new Vector2(0, 1280)))));
 

@@ -19,7 +19,7 @@ static class SettingsScreens
             ("AreaRotate", [Option("ScreenRotate", Facing("Horiz"), Facing("Vert"))]),
         ];
         var rows = screen == Orientation.Portrait
-            ? areas.SelectMany(area => area.Rows)
+            ? InReadingOrder(areas.Select(area => area.Rows))
             : areas.Select(area => Row(area.Name, area.Rows.Select(row => row.Grow())).Sized(2 * RowWidth, RowHeight));
         return Framed(screen.Pick(2280, 1340), screen.Pick(1280, 2020),
             Scroll("Scroll View", Column("Content", rows).Stretching().Spaced(12)).Inset(32, 96, 32, 220),
@@ -47,6 +47,28 @@ static class SettingsScreens
                 Scroll("ScrollRect", Column("Content").Stretching()).Inset(48, 280, 48, 64))
                 .FitsList("ScrollRect/Viewport/Content", around: 344, least: 560, most: 960),
             Button("BtnItem", Tone.Neutral).Sized(1160, 168).Off());
+
+    /// <summary>
+    /// The rows as the wide layout is read: down its left column, then down its right, with a row that spans both
+    /// standing between the runs of pairs, so that a player who turns the screen finds each setting where it was.
+    /// </summary>
+    static IEnumerable<Node> InReadingOrder(IEnumerable<Node[]> areas)
+    {
+        var (left, right) = (new List<Node>(), new List<Node>());
+        foreach (var area in areas.Append([]))
+        {
+            if (area.Length == 2)
+            {
+                left.Add(area[0]);
+                right.Add(area[1]);
+                continue;
+            }
+            foreach (var row in left.Concat(right).Concat(area))
+                yield return row;
+            left.Clear();
+            right.Clear();
+        }
+    }
 
     static Node Framed(float width, float height, params IEnumerable<Node> parts) =>
         Dismissable(Window("Bg", width, height, parts).With(

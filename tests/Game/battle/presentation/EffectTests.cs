@@ -54,29 +54,26 @@ public sealed class EffectTests
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(72, 0)]
-    public void ACrowdOfNumbersRisesFasterToMakeRoom(int count, int leftAfterHalfTheirTime)
+    [InlineData(1)]
+    [InlineData(30)]
+    public void EveryNumberRisesForItsWholeTimeHoweverManyThereAre(int count)
     {
         var numbers = new Entity[count];
         for (var i = 0; i < count; i++)
-            numbers[i] = Spawn(new Properties_DamageNumber { OriginScale = 1, IsScaleOver = true, MaxMoveTime = 1 });
-        rig.Seconds(0.5f);
-        Assert.Equal(leftAfterHalfTheirTime, numbers.Count(World.Exists));
-    }
+        {
+            numbers[i] = Spawn(new Properties_DamageNumber
+            {
+                OriginScale = 1, IsScaleOver = true, MaxMoveTime = 2, MoveSpeed = 1,
+            });
+        }
+        for (var frame = 0; frame < 9; frame++)
+            World.Step(0.25f);
 
-    [Fact]
-    public void SmallHitsShowSmallerThanTheBigHitsOfLate()
-    {
-        var sizing = new DamageNumberSizing();
-        Assert.Equal(1, sizing.ShareFor(1000));
-        Assert.Equal(0.55f + 0.45f * MathF.Sqrt(0.1f), sizing.ShareFor(100), 0.01f);
-        Assert.Equal(1, sizing.ShareFor(5000));
-        Assert.Equal(1, sizing.ShareFor(0));
-
-        for (var i = 0; i < 2000; i++)
-            sizing.ShareFor(10);
-        Assert.Equal(1, sizing.ShareFor(10), 0.01f);
+        Assert.All(numbers, number => Assert.Equal((2f, true),
+            (World.PositionOf(number).Y, World.Get<Properties_DamageNumber>(number).MoveOver)));
+        World.Step(0.25f);
+        World.Step(0.25f);
+        Assert.DoesNotContain(numbers, World.Exists);
     }
 
     [Theory]

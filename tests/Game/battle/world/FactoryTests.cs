@@ -186,6 +186,26 @@ public class FactoryTests
         Assert.Equal(glyphs, children.Select(child => World.Get<HybridLinkTag>(child.Value).Tile));
     }
 
+    [Theory]
+    [InlineData(false, 18, 2)]
+    [InlineData(true, 16, 2)]
+    [InlineData(true, 18, 2.25f)]
+    public void ADamageNumberIsSizedByItsDistanceAloneNotByTheHitsBeforeIt(bool player, float distance, float scale)
+    {
+        rig.Rows(new DamageNumberDp { OriginScaleFac = 1, Scale = 0.5f });
+        Start();
+        rig.Global.CameraPos = new(0, 10, -5);
+        rig.Global.DamageNumberCreateBuffer.Add(new() { Value = 100_000, Position = new(0, 10, 4) });
+        rig.Step();
+        var place = rig.Global.CameraPos + new Vector3(0, 0, distance);
+        rig.Global.DamageNumberCreateBuffer.Add(new() { Value = 10, IsPlayer = player, Position = place });
+        rig.Step();
+
+        var small = rig.All<Properties_DamageNumber>().Single(number => World.PositionOf(number) == place);
+        Assert.Equal((scale, scale, scale + 0.5f), (World.Get<LocalTransform>(small).Scale,
+            World.Get<Properties_DamageNumber>(small).OriginScale, World.Get<Properties_DamageNumber>(small).ToScale));
+    }
+
     [Fact]
     public void AnEffectRidesOnItsCreatureAndGoesWithIt()
     {

@@ -44,19 +44,23 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
-    public void AFirstStartOffersTwoGunsAndKeepsTheSkillBack()
+    public void AFirstStartOffersTwoGunsShowsTheFirstTakenAndKeepsTheSkillBack()
     {
         using var game = HeadlessGame.Boot();
 
         game.Tap("UIBattleStartChoose/BtnSelect");
         Assert.Equal(G.R("选择初始枪械({0}/{1})").Fill(1, 2), game.TextOf("UIBattleStartChoose/Title"));
         Assert.Null(game.Find("UIBattleStartChoose/BtnRefresh"));
+        game.Run(1);
+        Assert.Equal((1, 0), (Shown("Slot0"), Shown("Slot1")));
         game.Tap("UIBattleStartChoose/BtnSelect");
 
         game.RunUntil(() => !PauseHelper.isPausing());
         Assert.Equal(2, game.Panels<UIBattleWeaponIcon>().Count());
         Assert.Null(game.Find("IconSkill"));
         Assert.Empty(game.Errors);
+
+        int Shown(string frame) => game.Find("UIBattleStartChoose/" + frame)!.Children.Count(icon => icon.ActiveInTree);
     }
 
     [Fact]

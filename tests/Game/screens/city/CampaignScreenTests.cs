@@ -29,6 +29,23 @@ public class CampaignScreenTests : CityRig
         Assert.Equal(Second, SampleBattle.Scene.leaderId);
     }
 
+    [Theory]
+    [InlineData(2560, 720)]
+    [InlineData(3440, 1080)]
+    public void The_camp_fills_a_very_wide_window_from_side_to_side(int width, int height)
+    {
+        Game.Host.Screen = new ScreenFacts(width, height);
+        Game.Step(3);
+        var window = new Rect(0, 0, width, height);
+        var drawn = Stage.Roots.SelectMany(root => root.Subtree()).Where(node => node.ActiveInTree).ToList();
+
+        var camp = drawn.Where(node => node.Name is "Camp" or "CampWest" or "CampEast").Select(ScreenRect).ToList();
+        Assert.Equal((true, true), (camp.Min(rect => rect.X) <= 0, camp.Max(rect => rect.Max.X) >= width));
+        Assert.DoesNotContain(drawn.Where(node => node.Name == "Bar").Select(ScreenRect), window.Overlaps);
+
+        static Rect ScreenRect(Node node) => node.GetAbove<Canvas>()!.ScreenRect(node);
+    }
+
     [Fact]
     public void A_hero_is_hired_used_levelled_and_promoted()
     {

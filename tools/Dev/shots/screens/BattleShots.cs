@@ -8,6 +8,14 @@ static class BattleShots
     [Shot(Settle = 2)]
     static void BattleStartChoice(HeadlessGame game) => Enter(game);
 
+    /// <summary>The first battle's second pick, with the gun of the first in its frame.</summary>
+    [Shot(ShotStart.FirstStart)]
+    static void BattleStartChoiceSecond(HeadlessGame game)
+    {
+        game.WaitFor<UIBattleStartChoose>();
+        game.Tap("UIBattleStartChoose/BtnSelect");
+    }
+
     [Shot(Settle = 9)]
     static void BattleHud(HeadlessGame game) => StartEquipped(game);
 

@@ -8,35 +8,15 @@ public sealed class SYSTEM_AniDamageNumber(BattleWorld world) : BattleSystem
 
     const float ShrinkRate = 7;
 
-    /// <summary>Up to this many numbers at once, each rises for its full time.</summary>
-    const int CrowdStart = 24;
-
-    /// <summary>The most that a crowd speeds up the rise, so even the busiest wave shows each number a moment.</summary>
-    const float MostHurry = 3;
-
-    /// <summary>How many numbers were alive in the last frame. A class, so the job can count into it.</summary>
-    readonly Tally alive = new();
-
     public override Needs Needs => Needs.Unpaused;
 
-    public override void Update(float dt)
-    {
-        // Past a crowd the numbers' rise runs faster, so old ones leave to make room and the heap stays readable.
-        var hurry = Math.Clamp(alive.Count / (float)CrowdStart, 1, MostHurry);
-        alive.Count = 0;
-        world.Run(world.With<Properties_DamageNumber>().With<LocalTransform>(), new NumberJob(world, dt, dt * hurry, alive));
-    }
+    public override void Update(float dt) =>
+        world.Run(world.With<Properties_DamageNumber>().With<LocalTransform>(), new NumberJob(world, dt));
 
-    sealed class Tally
-    {
-        public int Count;
-    }
-
-    readonly struct NumberJob(BattleWorld world, float dt, float riseDt, Tally alive) : IJob
+    readonly struct NumberJob(BattleWorld world, float dt) : IJob
     {
         public void Execute(Entity entity, CommandBuffer commands)
         {
-            alive.Count++;
             ref var number = ref world.Get<Properties_DamageNumber>(entity);
             ref var place = ref world.Get<LocalTransform>(entity);
             if (number.MoveOver)
@@ -53,7 +33,7 @@ public sealed class SYSTEM_AniDamageNumber(BattleWorld world) : BattleSystem
                 number.MoveOver = true;
             else
                 position.Y += number.MoveSpeed * dt;
-            number.CurMoveTime += riseDt;
+            number.CurMoveTime += dt;
         }
 
         void Pop(ref Properties_DamageNumber number, ref float scale)

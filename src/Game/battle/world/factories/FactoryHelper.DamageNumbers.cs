@@ -35,9 +35,7 @@ public static partial class FactoryHelper
 
         var global = world.Global;
         var distance = Vector3.Distance(global.CameraPos, request.Position);
-        var share = noDamage || request.BanValue ? 1 : world.NumberSizing.ShareFor(request.Value);
-        var scale = share * style.OriginScaleFac * distance
-            / (request.IsPlayer ? PlayerNumberDistance : MonsterNumberDistance);
+        var scale = style.OriginScaleFac * distance / (request.IsPlayer ? PlayerNumberDistance : MonsterNumberDistance);
         var root = InstantiateEntity(world, global.Prefabs.Empty);
         world.Place(root, new LocalTransform(request.Position, global.CameraRotation, scale));
         world.Add(root, new Properties_DamageNumber
@@ -45,7 +43,7 @@ public static partial class FactoryHelper
             OriginScale = scale,
             MaxMoveTime = style.MaxMoveTime,
             MoveSpeed = style.MoveSpeed,
-            ToScale = (critRow ? CritGrowth : 1) * (scale + share * style.Scale),
+            ToScale = (critRow ? CritGrowth : 1) * (scale + style.Scale),
             IsCrit = request.IsCrit,
         });
         AddGlyphRow(world, root, text.AsSpan(), GlyphSpacing, row: 0, style.Color);
