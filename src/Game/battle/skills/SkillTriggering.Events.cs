@@ -75,10 +75,14 @@ readonly ref partial struct SkillTriggering
         _ => default,
     };
 
+    /// <summary>
+    /// A hit that carries the ignored element in either place is not heeded. An empty place holds 0, so 0 ignores
+    /// every hit that lacks a second element; a row that ignores nothing names no element (-1).
+    /// </summary>
     bool HeedsHit(in Buffer_SkillTriggerData e)
     {
         var (cooldown, ignoredElement) = (Rule.Param3.AsFloat, Rule.Param4.AsInt);
-        if (ignoredElement != 0 && (e.IntValue1 == ignoredElement || e.IntValue2 == ignoredElement)
+        if (e.IntValue1 == ignoredElement || e.IntValue2 == ignoredElement
             || world.Global.Time < cooldown + state.CdTimer)
             return false;
         state.CdTimer = world.Global.Time;

@@ -23,7 +23,8 @@ public sealed class SkillTests
     }
 
     [Theory]
-    [InlineData(SkillTrigger.OnHit, 0, 0, 0, 0, 6)]
+    [InlineData(SkillTrigger.OnHit, 0, 0, 0, -1, 6)]
+    [InlineData(SkillTrigger.OnHit, 0, 0, 0, 0, 0)]
     [InlineData(SkillTrigger.OnHit, 0, 0, 0, 4, 6)]
     [InlineData(SkillTrigger.OnHit, 0, 0, 0, 5, 0)]
     [InlineData(SkillTrigger.OnDodge, 0, 3, 0, 0, 2)]
