@@ -106,7 +106,9 @@ public class GameServicesTests
         GoogleReviewMgr.Review(reviews.Add);
         Assert.False(game.Await(Sdk.getAllSaveList())!.Success);
         Assert.False(game.Await(Sdk.loadGameData("any"))!.Success);
-        Assert.Null(game.Await(Sdk.getMyRankInfo("board")));
+        // An Android rank has no time-out of its own; the rank late on a board is tested apart.
+        if (platform == "ios" || fault != Fault.NeverAnswer)
+            Assert.Null(game.Await(Sdk.getMyRankInfo("board")));
         Assert.Equal(fault != Fault.Throw, game.Await(Sdk.showRank("board")));
         game.Run(1);
         Assert.Equal([false], reviews);
@@ -147,6 +149,28 @@ public class GameServicesTests
         game.Tap("BoardCard/BtnClose");
         Assert.Null(game.Find("BoardCard"));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void AnAndroidRankThatComesLongAfterTheAskIsStillTheAnswer()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var reported = new List<bool>();
+        GPGS.ReportRankScore(31, "waves", reported.Add);
+        game.Run(1);
+        game.Services.Games.Responder.LateBy = GPGS.TIME_OUT * 2;
+        Business_MyRankData? mine = null;
+
+        GPGS.GetMyRank("waves", entry => mine = entry);
+        GPGS.ReportRankScore(12, "waves", reported.Add);
+        game.Run(GPGS.TIME_OUT + 1);
+        Assert.Null(mine);
+        Assert.Equal([true], reported);
+        game.Run(GPGS.TIME_OUT);
+
+        Assert.Equal(31, mine?.Value);
+        Assert.Equal([true, true], reported);
+        Assert.DoesNotContain(game.Errors, error => error.Contains("TIME_OUT"));
     }
 
     [Fact]

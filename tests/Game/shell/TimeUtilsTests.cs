@@ -32,5 +32,20 @@ public class TimeUtilsTests
         Assert.All(["2030/2/30", "2030-3-7", "a/b/c"], bad => Assert.Equal(-1, TimeUtils.GetTimeStampFromString(bad)));
     }
 
+    [Fact]
+    public void TheDailyCountdownEndsWhenTheDailyTasksRenewAtMidnightUtcWhateverTheDevicesZone()
+    {
+        App.Start(new HeadlessHost
+        {
+            WallClock = new DateTime(2030, 3, 6, 20, 0, 0, DateTimeKind.Utc),
+            TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null),
+        });
+        var now = TimeUtils.GetTimeStampSec();
+
+        Assert.EndsWith("04:00:00", Ticker.untilDailyReset());
+        Assert.True(TimeUtils.IsSameDayS(now, now + 4 * 3600 - 1));
+        Assert.False(TimeUtils.IsSameDayS(now, now + 4 * 3600));
+    }
+
     static long Seconds(string time) => DateTimeOffset.Parse(time).ToUnixTimeSeconds();
 }

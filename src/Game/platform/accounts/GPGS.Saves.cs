@@ -5,6 +5,7 @@ public static partial class GPGS
 
     public static void GetSaveList(Action<Business_CloudSaveInfo> callback)
     {
+        // The login waits on this list before the game can start, so a silent platform must not hold it for ever.
         var request = Begin("GetSaveList", callback, new());
         request.Send(() => Service.ListSaves(request.Then<Reply<SavedGame[]>>(OnListed)));
 

@@ -24,7 +24,7 @@ public static partial class GPGS
     }
 
     public static void SetAchievement(string id) =>
-        new ServiceRequest<bool>(_ => { }, false, ErrorText("SetAchievement"))
+        Untimed<bool>("SetAchievement", _ => { }, false)
             .Send(() => Service.ReportAchievement(id, percent: 100, _ => { }));
 
     public static void GetNotCompleteAchievements(Action<List<string>> callBack)
@@ -43,7 +43,7 @@ public static partial class GPGS
         }
 
         Log.Warning("try get my rank, board:" + board);
-        var request = Begin("GetMyRank", callback, null);
+        var request = Untimed("GetMyRank", callback, null);
         request.Send(() => Service.LoadOwnScore(board, request.Then<Reply<BoardScore>>(reply =>
         {
             Log.Warning($"my rank, status:{reply.Status} rank:{reply.Value?.Rank} value:{reply.Value?.Value}");
@@ -59,7 +59,7 @@ public static partial class GPGS
             return;
         }
 
-        var request = Begin("ReportRankScore", callback, false);
+        var request = Untimed("ReportRankScore", callback, false);
         request.Send(() => Service.ReportScore(board, score, request.Then<bool>(request.Answer)));
     }
 
@@ -100,6 +100,10 @@ public static partial class GPGS
     static ServiceRequest<T> Begin<T>(string operation, Action<T> callback, T failure, string? errorText = null) =>
         new ServiceRequest<T>(callback, failure, errorText ?? ErrorText(operation))
             .Within(TIME_OUT, $"GPGS {operation} TIME_OUT");
+
+    /// <summary>A request that waits as long as the platform takes; whoever asks shows something meanwhile.</summary>
+    static ServiceRequest<T> Untimed<T>(string operation, Action<T> callback, T failure) =>
+        new(callback, failure, ErrorText(operation));
 
     static string ErrorText(string operation) => $"google play {operation} error";
 }

@@ -123,10 +123,19 @@ public sealed class UIGemIconSmall : UIObject
     public override void onAwake(object? args)
     {
         var (gemEid, unlockLevel) = (UIGemIconSmallArgs)args!;
-        var gem = ItemsSystem.getItemByEid(gemEid);
         m_lockRootSmall.SetActive(unlockLevel > 0);
-        m_picture.show(unlockLevel > 0 ? null : gem);
-        if (gem == null && gemEid != 0)
+        if (unlockLevel > 0 || gemEid == 0)
+        {
+            m_picture.show(null);
+            return;
+        }
+
+        // A gem that is gone leaves the socket as the template drew it.
+        if (ItemsSystem.getItemByEid(gemEid) is not { } gem)
+        {
             Dbg.LogError("ui gem small icon error, gem data is null, eid:" + gemEid);
+            return;
+        }
+        m_picture.show(gem);
     }
 }

@@ -40,18 +40,23 @@ public class GrowthScreenTests : CityRig
     }
 
     [Fact]
-    public void A_gem_that_cannot_be_found_is_logged_and_its_card_left_as_the_template_drew_it()
+    public void A_gem_that_cannot_be_found_is_logged_and_its_card_or_socket_left_as_the_template_drew_it()
     {
         const int Gone = 987_654;
         var hub = Game.WaitFor<UIMainCity>();
         var card = UIGemIcon.create(hub.root.Node, hub.layer, Gone, onClick: null)!.root.Node;
-        var template = XResource.LoadResourceGameObject("UI/Prefab/Comps/GemIcon")!;
+        var socket = UIGemIconSmall.create(hub.root.Node, hub.layer, Gone, unlockLevel: 0)!.root.Node;
+        var cardTemplate = XResource.LoadResourceGameObject("UI/Prefab/Comps/GemIcon")!;
+        var socketTemplate = XResource.LoadResourceGameObject("UI/Prefab/Comps/GemIconSmall")!;
+        socketTemplate.Find("LockIconSmall")!.SetActive(false);
 
-        Assert.Equal(Look(template), Look(card));
+        Assert.Equal(Look(cardTemplate), Look(card));
+        Assert.Equal(Look(socketTemplate), Look(socket));
         Assert.False(card.Find("LockIcon")!.ActiveSelf);
         Assert.NotNull(card.Find("LockIcon/LockTxt")!.Get<FText>());
-        Assert.Equal(1, Game.Errors.RemoveAll(error => error.Contains("gem data is null, eid:" + Gone)));
-        template.Destroy();
+        Assert.Equal(2, Game.Errors.RemoveAll(error => error.Contains("gem data is null, eid:" + Gone)));
+        cardTemplate.Destroy();
+        socketTemplate.Destroy();
 
         static List<(string, bool, Sprite?)> Look(Node gem) =>
             [.. gem.Subtree().Select(node => (node.Name, node.ActiveSelf, node.Get<FImage>()?.Sprite))];
