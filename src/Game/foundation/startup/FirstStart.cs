@@ -17,6 +17,11 @@ public sealed class FirstStart : Component
 
     public required Slider slider;
     public required Label tips;
+
+    /// <summary>A card that says what stopped the start, and what the player can do about it.</summary>
+    public required Node Problem;
+
+    public required Label ProblemText;
     public required Node Bg;
 
     /// <summary>Fades the background and all that lies on it.</summary>
@@ -42,6 +47,16 @@ public sealed class FirstStart : Component
 
     public static void SetTips(string text) => _inst?.tips.Text = text;
 
+    /// <summary>Shows why the start stopped, in place of the progress bar.</summary>
+    public static void ShowProblem(string text)
+    {
+        if (_inst is not { } screen)
+            return;
+        screen.slider.Node.SetActive(false);
+        screen.ProblemText.Text = text;
+        screen.Problem.SetActive(true);
+    }
+
     public static void HideBg(bool hide) => _inst?.Bg.SetActive(!hide);
 
     public static void SetActive(bool active)
@@ -52,6 +67,7 @@ public sealed class FirstStart : Component
         {
             Tweens.Kill(screen.BgImg);
             screen.slider.Node.SetActive(true);
+            screen.Problem.SetActive(false);
             screen.BgImg.Alpha = 1;
             screen.BgImg.BlocksRaycasts = true;
         }
