@@ -52,7 +52,7 @@ public static class LocalStorage
             if (string.IsNullOrEmpty(value))
                 Remove(key);
             else
-                SafeFile.Write(PathOf(key), FileHelper.WrapText(value, VersionOf(key)));
+                SafeFile.Write(WrittenPath(key), FileHelper.WrapText(value, VersionOf(key)));
             return true;
         }
         catch (IOException exception)
@@ -106,6 +106,13 @@ public static class LocalStorage
 
     /// <summary>Where the file of a key lies.</summary>
     public static string PathOf(string key) => StoragePath + "/" + key;
+
+    // A key's file may be a link to a file kept elsewhere: the file is replaced there, and the link stays.
+    static string WrittenPath(string key)
+    {
+        var path = PathOf(key);
+        return new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, true)!.FullName;
+    }
 
     static byte VersionOf(string key) =>
         CheckedKeys.Contains(key) ? FileHelper.ChecksumVersion : FileHelper.StoredVersion;
