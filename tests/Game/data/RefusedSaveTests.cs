@@ -47,6 +47,25 @@ public class RefusedSaveTests
         Assert.Equal(damaged, File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
     }
 
+    [Fact]
+    public void ASaveMovedAwayComesBackFromItsLatestBackup()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.data.player.nick = "Backed up";
+        LoginSystem.syncDataToCloud();
+        game.Run(1);
+        Player.data.player.nick = "Since then";
+        Player.save();
+        game.Run(1);
+
+        var movedTo = Path.Combine(game.DataFolder, "safe");
+        game.Restart(whileClosed: () => File.Move(game.StoredFile(G.SAVE_PLAYER), movedTo)).FinishBooting();
+
+        Assert.Equal("Backed up", PlayerSystem.nickName);
+        Assert.Equal("Since then", Player.parseSave(FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(movedTo))).player.nick);
+        Assert.True(game.HasLogged("cloud 读取云存档成功"));
+    }
+
     static void Plant(string path, string planted)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
