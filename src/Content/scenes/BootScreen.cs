@@ -7,8 +7,8 @@ static class BootScreen
     {
         var bar = Bar("Slider", Palette.Amber).Sized(1100, 60).At(Align.Bottom, 0, 140);
         var tips = Text("Tips", 44).Sized(1300, 96).At(Align.Bottom, 0, 4);
-        var problemText = Paragraph("Text").Inset(56, 40, 56, 40);
-        var problem = Panel("Problem", problemText).Sized(2000, 560).At(Align.Bottom, 0, 300).Off();
+        var problemText = Paragraph("Text", size: 44).Inset(64, 32, 64, 32);
+        var problem = Panel("Problem", problemText).Sized(2080, 400).At(Align.Bottom, 0, 360).Off();
         var background = Group("Bg", Backdrop(), Logo().At(0, 320), Garrison(), bar, tips, problem);
 
         var root = Screens.Root("BootScreen", ScreenOrder.Boot).With(background);

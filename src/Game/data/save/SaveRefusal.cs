@@ -7,7 +7,7 @@ namespace deploys;
 public static class SaveRefusal
 {
     const string PlayerWayBack =
-        "Move it somewhere safe and start again: the game then brings back its latest backup, if it has made one.";
+        "Move it somewhere safe and start again: the game brings back its latest backup, if it has one.";
 
     const string BattleWayBack =
         "Move it somewhere safe and start again: your progress is kept, only that battle is lost.";
