@@ -47,23 +47,41 @@ public class RefusedSaveTests
         Assert.Equal(damaged, File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
     }
 
-    [Fact]
-    public void ASaveMovedAwayComesBackFromItsLatestBackup()
+    [Theory]
+    [InlineData(false, "Newest")]
+    [InlineData(true, "Older")]
+    public void ASaveMovedAwayComesBackFromItsLatestSoundBackup(bool newestDamaged, string nick)
     {
         using var game = HeadlessGame.BootToHub();
-        Player.data.player.nick = "Backed up";
-        LoginSystem.syncDataToCloud();
-        game.Run(1);
+        foreach (var backedUp in new[] { "Older", "Newest" })
+        {
+            Player.data.player.nick = backedUp;
+            LoginSystem.syncDataToCloud();
+            game.Run(1);
+        }
+
         Player.data.player.nick = "Since then";
         Player.save();
         game.Run(1);
 
         var movedTo = Path.Combine(game.DataFolder, "safe");
-        game.Restart(whileClosed: () => File.Move(game.StoredFile(G.SAVE_PLAYER), movedTo)).FinishBooting();
+        game.Restart(whileClosed: () =>
+        {
+            File.Move(game.StoredFile(G.SAVE_PLAYER), movedTo);
+            if (newestDamaged)
+                Damage(Directory.GetFiles(game.Services.Games.SavesFolder).Single());
+        }).FinishBooting();
 
-        Assert.Equal("Backed up", PlayerSystem.nickName);
+        Assert.Equal(nick, PlayerSystem.nickName);
         Assert.Equal("Since then", Player.parseSave(FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(movedTo))).player.nick);
         Assert.True(game.HasLogged("cloud 读取云存档成功"));
+    }
+
+    static void Damage(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        bytes[^100] ^= 1 << 4;
+        File.WriteAllBytes(file, bytes);
     }
 
     static void Plant(string path, string planted)

@@ -26,12 +26,13 @@ public static partial class GPGS
     public static void LoadGame(string name, Action<Business_CloudSaveData> callback)
     {
         var request = Begin("LoadGame", callback, new());
+        SavedGame? saved = null;
         request.Send(() => Service.OpenSave(name, request.Then<Reply<SavedGame>>(OnOpened)));
 
         void OnOpened(Reply<SavedGame> reply)
         {
             if (reply.Value is { } save)
-                Service.ReadSave(save, request.Then<Reply<byte[]>>(OnRead));
+                Service.ReadSave(saved = save, request.Then<Reply<byte[]>>(OnRead));
             else
                 request.Fail();
         }
@@ -39,6 +40,19 @@ public static partial class GPGS
         void OnRead(Reply<byte[]> reply)
         {
             var text = reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
+            if (reply.Ok && text != "")
+                request.Answer(new() { Success = true, Data = text });
+            else if (reply.Ok && text == "" && saved != null)
+                Service.ReadEarlierSave(saved, request.Then<Reply<byte[]>>(OnReadEarlier));
+            else
+                request.Fail();
+        }
+
+        // The newest copy failed its checksum: the one before it is the player's latest progress.
+        void OnReadEarlier(Reply<byte[]> reply)
+        {
+            var text = reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : "";
+            Dbg.LogError($"[GPGS] the newest copy of {name} is damaged; the one before it is taken: {text != ""}");
             if (reply.Ok && text != "")
                 request.Answer(new() { Success = true, Data = text });
             else
@@ -63,7 +77,8 @@ public static partial class GPGS
         {
             if (reply.Value is { } save)
             {
-                Service.CommitSave(save, FileHelper.WrapText(text), request.Then<Reply<SavedGame>>(OnCommitted));
+                var bytes = FileHelper.WrapText(text, FileHelper.ChecksumVersion);
+                Service.CommitSave(save, bytes, request.Then<Reply<SavedGame>>(OnCommitted));
                 return;
             }
 
