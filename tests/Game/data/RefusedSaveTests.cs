@@ -4,8 +4,12 @@ using Palisade.Dev;
 namespace Palisade.Tests;
 
 /// <summary>Real starts on stored files that are no save: each stops on the boot screen and is left as it was.</summary>
-public class RefusedSaveTests
+public class RefusedSaveTests : IDisposable
 {
+    /// <summary>Keeps out even whoever may read every file, for as long as the test runs.</summary>
+    FileStream? lockedOut;
+
+    public void Dispose() => lockedOut?.Dispose();
     [Theory]
     [InlineData("player", "{}")]
     [InlineData("player", """{"asd":"sdf"}""")]
@@ -13,6 +17,7 @@ public class RefusedSaveTests
     [InlineData("player", "folder")]
     [InlineData("player", "pipe")]
     [InlineData("player", "broken link")]
+    [InlineData("player", "unreadable")]
     [InlineData("fight", "{}")]
     [InlineData("fight", "pipe")]
     public void WhatIsNoSaveStopsTheStartAndIsLeftAsItWas(string key, string planted)
@@ -24,6 +29,7 @@ public class RefusedSaveTests
         Assert.Contains("left as it is", game.TextOf("BootScreen/Problem/Text"));
         Assert.DoesNotContain(game.Errors, error => error.Contains("NullReferenceException"));
         App.Stop();
+        lockedOut?.Dispose();
         Assert.Equal(Describe(planted), Describe(game.StoredFile(key), planted));
     }
 
@@ -84,7 +90,7 @@ public class RefusedSaveTests
         File.WriteAllBytes(file, bytes);
     }
 
-    static void Plant(string path, string planted)
+    void Plant(string path, string planted)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
@@ -99,6 +105,10 @@ public class RefusedSaveTests
             case "broken link":
                 File.CreateSymbolicLink(path, path + ".gone");
                 break;
+            case "unreadable":
+                File.WriteAllBytes(path, SampleSave.File);
+                lockedOut = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+                break;
             default:
                 File.WriteAllBytes(path, FileHelper.WrapText(planted));
                 break;
@@ -110,6 +120,7 @@ public class RefusedSaveTests
         "folder" => "a folder holding inside",
         "pipe" => "a pipe",
         "broken link" => "a link to player.gone",
+        "unreadable" => FileHelper.DecodeUTF8CopyTo(SampleSave.File),
         _ => planted,
     };
 
