@@ -10,7 +10,7 @@ public static partial class FileHelper
     /// <summary>The version written for most texts: no checksum, so that it costs only three bytes.</summary>
     public const byte StoredVersion = 3;
 
-    /// <summary>The version of texts whose damage must be noticed: a changed bit no longer reads as another text.</summary>
+    /// <summary>The version of texts whose damage must be noticed: a changed bit reads as no text at all.</summary>
     public const byte ChecksumVersion = 4;
 
     const byte KeyedVersion = 5;
