@@ -66,12 +66,11 @@ public static class LocalStorage
         }
     }
 
-    /// <summary>Whether anything lies where the key's file goes: a file, or what stands in its place.</summary>
-    public static bool Contains(string key)
-    {
-        var path = PathOf(key);
-        return File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget != null;
-    }
+    /// <summary>
+    /// Whether anything lies where the key's file goes: a file, or what stands in its place. A link that leads nowhere
+    /// counts as a file.
+    /// </summary>
+    public static bool Contains(string key) => File.Exists(PathOf(key)) || Directory.Exists(PathOf(key));
 
     /// <summary>The length in bytes of the file of a key that exists.</summary>
     public static long SizeOf(string key) => new FileInfo(PathOf(key)).Length;
