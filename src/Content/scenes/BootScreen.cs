@@ -7,7 +7,9 @@ static class BootScreen
     {
         var bar = Bar("Slider", Palette.Amber).Sized(1100, 60).At(Align.Bottom, 0, 140);
         var tips = Text("Tips", 44).Sized(1300, 96).At(Align.Bottom, 0, 4);
-        var background = Group("Bg", Backdrop(), Logo().At(0, 320), Garrison(), bar, tips);
+        var problemText = Paragraph("Text", size: 44).Inset(64, 32, 64, 32);
+        var problem = Panel("Problem", problemText).Sized(2080, 400).At(Align.Bottom, 0, 360).Off();
+        var background = Group("Bg", Backdrop(), Logo().At(0, 320), Garrison(), bar, tips, problem);
 
         var root = Screens.Root("BootScreen", ScreenOrder.Boot).With(background);
         return root.With(
@@ -16,6 +18,8 @@ static class BootScreen
             {
                 slider = bar.Get<FSlider>()!,
                 tips = tips.Get<FText>()!,
+                Problem = problem,
+                ProblemText = problemText.Get<FText>()!,
                 Bg = background,
                 BgImg = background.Add<CanvasGroup>(),
                 Scaler = root.Get<CanvasScaler>()!,

@@ -37,11 +37,17 @@ public class AccountTests : HubRig
     [Fact]
     public void WithoutTheItemTableTheLoginFailsAndTheInventoryStays()
     {
+        // A key of a later build, which a write of this one would drop.
+        var stored = Json.Write(Save)[..^1] + ",\"later\":1}";
+        LocalStorage.Write(G.SAVE_PLAYER, stored);
+        Player.Clear();
         var before = Json.Write(Save);
         TableFixture.Use<ItemsDeploy>();
         Login();
+        Player.update(1);
         Assert.False(LoginSystem.m_inited);
         Assert.Equal(before, Json.Write(Save));
+        Assert.Equal(stored, LocalStorage.Read(G.SAVE_PLAYER));
     }
 
     [Fact]

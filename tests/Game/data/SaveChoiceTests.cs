@@ -55,7 +55,7 @@ public class SaveChoiceTests
         if (hasLocal)
         {
             LocalStorage.Write(G.SAVE_PLAYER, SaveText(Local));
-            LocalStorage.Write(G.SAVE_FIGHT, Json.Write(new FightStruct()));
+            LocalStorage.Write(G.SAVE_FIGHT, Json.Write(new FightStruct { init = new(), runtime = new() }));
         }
 
         var folder = Directory.CreateDirectory(game.Services.Games.SavesFolder).FullName;

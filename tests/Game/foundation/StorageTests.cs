@@ -56,6 +56,22 @@ public class StorageTests
     }
 
     [Fact]
+    public void ProgressIsStoredWithAChecksumAndFilesWrittenWithoutOneStillRead()
+    {
+        using var game = HeadlessGame.Start();
+        string[] keys = [G.SAVE_PLAYER, G.SAVE_FIGHT, G.SAVE_SETTING, "horiz"];
+        foreach (var key in keys)
+            LocalStorage.Write(key, key == "horiz" ? "1" : Sample);
+
+        var stored = keys.Select(key => File.ReadAllBytes(game.StoredFile(key))).ToList();
+        Assert.Equal([4, 4, 3, 3], stored.Select(bytes => (int)bytes[2]));
+        Assert.Equal(7, stored[3].Length);
+
+        File.WriteAllBytes(game.StoredFile(G.SAVE_PLAYER), FileHelper.WrapText(Sample, FileHelper.StoredVersion));
+        Assert.Equal(Sample, LocalStorage.Read(G.SAVE_PLAYER));
+    }
+
+    [Fact]
     public void AFullDiskKeepsTheOldSaveAndTheWriteIsMadeLater()
     {
         if (!File.Exists("/dev/full"))

@@ -32,8 +32,8 @@ public class BootTests
 
         game.Restart(whileClosed: () => save = File.ReadAllBytes(game.StoredFile("player"))).Run(5);
 
-        Assert.StartsWith(FirstStart.LoadErrorTip + "\n", game.TextOf("BootScreen/Tips"));
-        Assert.Contains("TablePassword", game.TextOf("BootScreen/Tips"));
+        Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
+        Assert.Contains("TablePassword", game.TextOf("BootScreen/Problem/Text"));
         Assert.Contains(game.Errors, error => error.Contains("TablePassword"));
         Assert.Equal(save, File.ReadAllBytes(game.StoredFile("player")));
     }
@@ -50,9 +50,8 @@ public class BootTests
         game.Run(40);
 
         Assert.True(FirstStart.IsShowing);
-        var tips = game.TextOf("BootScreen/Tips");
-        Assert.StartsWith(FirstStart.LoadErrorTip + "\n", tips);
-        Assert.Contains(named, tips);
+        Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
+        Assert.Contains(named, game.TextOf("BootScreen/Problem/Text"));
         // One line that says what is missing, not one for every lookup that fails for want of it.
         Assert.Single(game.Errors, error => error.Contains(named));
         Assert.InRange(game.Errors.Count, 1, 3);

@@ -29,8 +29,7 @@ public class GameDriver
     public bool HasLogged(string part) => LogLines.Exists(line => line.Contains(part));
 
     /// <summary>Whether the boot screen says that the stored data cannot be loaded.</summary>
-    public static bool ShowsLoadError =>
-        Stage.FindAll<Label>().Any(label => label.Text.StartsWith(FirstStart.LoadErrorTip, StringComparison.Ordinal));
+    public static bool ShowsLoadError => Stage.FindAll<Label>().Any(label => label.Text == FirstStart.LoadErrorTip);
 
     public void Step(int frames = 1)
     {

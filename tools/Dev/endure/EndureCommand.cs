@@ -35,11 +35,16 @@ public static class EndureCommand
     }
 
     [DevCommand("endure")]
-    static Command Damage() => Create("damage", "Starts on damaged copies of the stored files.", 1000, (times, seed) =>
+    static Command Damage() => Create("damage", "Starts on damaged copies of the stored files.", 200, (times, seed) =>
     {
         var trial = new DamageTrial(seed);
         trial.Run(times);
-        return Report(trial.Findings, new { copies = times, trial.Refused, findings = trial.Findings.Count });
+        trial.RunPlants();
+        return Report(trial.Findings, new
+        {
+            copies = times, trial.Cases, trial.Starts, trial.Refused,
+            trial.Overwritten, trial.Silent, trial.Hangs, trial.Crashes, findings = trial.Findings.Count,
+        });
     });
 
     [DevCommand("endure")]

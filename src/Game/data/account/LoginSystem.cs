@@ -52,6 +52,9 @@ public static partial class LoginSystem
             Log.Exception(error);
         }
 
+        // A start that stops here writes nothing: the stored save stays as it was.
+        if (!repaired)
+            Player.DropPendingWrite();
         return repaired;
     }
 

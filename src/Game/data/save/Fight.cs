@@ -3,11 +3,16 @@ namespace deploys;
 /// <summary>Holds the running battle's record, so that a battle cut short can be resumed at the next start.</summary>
 public static class Fight
 {
+    /// <summary>The stored text of a battle that was closed.</summary>
+    const string NoBattle = "null";
+
     static FightStruct? m_data;
     static bool m_bSave;
     static float m_retryIn;
 
-    /// <summary>The current battle, or null. Assigning asks for a write; a broken file reads as none.</summary>
+    /// <summary>
+    /// The current battle, or null. Assigning asks for a write. Reading throws while the stored battle cannot be read.
+    /// </summary>
     public static FightStruct? data
     {
         // While a write is pending the file is out of date, even when the new value is "no battle".
@@ -56,18 +61,23 @@ public static class Fight
         m_bSave = false;
     }
 
+    // An unreadable battle is not taken for none: clearing it would write over the battle for good.
     static FightStruct? ReadStored()
     {
-        var text = LocalStorage.Read(G.SAVE_FIGHT);
+        string? text = null;
         try
         {
-            return string.IsNullOrEmpty(text) ? null : Json.Read<FightStruct>(text);
+            text = SaveFile.ReadStored(G.SAVE_FIGHT);
+            if (string.IsNullOrEmpty(text) || text == NoBattle)
+                return null;
+            SaveFile.RequireParts(text, "init", "runtime");
+            return Json.Read<FightStruct>(text);
         }
         catch (Exception error)
         {
+            SaveFile.Refuse(G.SAVE_FIGHT, error);
             Dbg.LogException(error);
-            Dbg.LogError($"Fight load data from storage parse error! excep:{error} {text}");
-            return null;
+            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {text}");
         }
     }
 }

@@ -20,7 +20,14 @@ public static class Player
     public static PlayerData parseJson(string source) =>
         Json.Read<PlayerData>(source) ?? throw new JsonException("The text holds no save.");
 
-    public static void fromCloud(string cloudStr) => m_data = parseJson(cloudStr);
+    /// <summary>Reads a whole save: a text without the account or the items is none, even if it parses.</summary>
+    public static PlayerData parseSave(string source)
+    {
+        SaveFile.RequireParts(source, "player", "items");
+        return parseJson(source);
+    }
+
+    public static void fromCloud(string cloudStr) => m_data = parseSave(cloudStr);
 
     public static bool CheckEmpty() => m_data == null;
 
@@ -30,6 +37,13 @@ public static class Player
     public static void Clear()
     {
         m_data = null;
+        m_bSave = false;
+        m_saveTimer = 0;
+    }
+
+    /// <summary>Forgets a write that waits, leaving the stored file as it is.</summary>
+    public static void DropPendingWrite()
+    {
         m_bSave = false;
         m_saveTimer = 0;
     }
@@ -76,20 +90,17 @@ public static class Player
 
     static PlayerData? ReadStored()
     {
-        var text = LocalStorage.Read(G.SAVE_PLAYER);
+        string? text = null;
         try
         {
-            // Taking an unreadable file for a missing one would let a new player overwrite it.
-            if (text == null && LocalStorage.Contains(G.SAVE_PLAYER))
-                throw new IOException("The save file exists but cannot be read.");
-            if (text == "" && LocalStorage.SizeOf(G.SAVE_PLAYER) > 0)
-                throw new IOException("The save file is damaged.");
-
+            // Taking an unreadable or damaged file for a missing one would let a new player overwrite it.
+            text = SaveFile.ReadStored(G.SAVE_PLAYER);
             if (!string.IsNullOrEmpty(text))
-                return parseJson(text);
+                return parseSave(text);
         }
         catch (Exception error)
         {
+            SaveFile.Refuse(G.SAVE_PLAYER, error);
             Dbg.LogException(error);
             throw new InvalidDataException($"Player load data from storage parse error! exception:{error} {text}");
         }

@@ -1,10 +1,18 @@
+using System.Text.Json;
+
 namespace deploys;
 
-/// <summary>Writes records to local storage without letting a failing disk stop the game.</summary>
+/// <summary>
+/// Reads and writes records in local storage, so that a failing disk does not stop the game, and so that a save
+/// that cannot be taken for what it was is refused rather than replaced.
+/// </summary>
 static class SaveFile
 {
     /// <summary>Seconds to wait before a failed write is tried again.</summary>
     public const float RetryPause = 5;
+
+    /// <summary>The key of the save refused last, and what the player is told of it; null while none was.</summary>
+    public static (string Key, string Reason)? Refused { get; private set; }
 
     public static bool TryWrite(string key, object? record)
     {
@@ -19,4 +27,38 @@ static class SaveFile
             return false;
         }
     }
+
+    /// <summary>
+    /// The text stored under a key; null or "" when nothing is. Throws when the key's place holds something that
+    /// cannot be read, or a file whose container is damaged.
+    /// </summary>
+    public static string? ReadStored(string key)
+    {
+        var text = LocalStorage.ReadOrThrow(key);
+        if (text == "" && LocalStorage.SizeOf(key) > 0)
+            throw new InvalidDataException("The file is damaged.");
+        return text;
+    }
+
+    /// <summary>
+    /// Fails unless the text is a JSON object holding each of the parts, as an object or a list. A record that lacks
+    /// a part that every such record holds is another thing that happens to parse.
+    /// </summary>
+    public static void RequireParts(string text, params string[] parts)
+    {
+        using var document = JsonDocument.Parse(text);
+        var root = document.RootElement;
+        foreach (var part in parts)
+        {
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(part, out var value)
+                || value.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array))
+                throw new JsonException($"The text holds no \"{part}\" part, so it is no save.");
+        }
+    }
+
+    /// <summary>Remembers why the save of a key was refused, in words for the player.</summary>
+    public static void Refuse(string key, Exception error) => Refused = (key, error is IOException
+        or UnauthorizedAccessException ? error.Message : $"{LocalStorage.PathOf(key)} is damaged, or holds no save.");
+
+    public static void ForgetRefusal() => Refused = null;
 }

@@ -13,16 +13,15 @@ public sealed class FirstStart : Component
     const float FadeSeconds = 1;
     const int MaxOrientationFrames = 60;
 
-    /// <summary>How far the text grows upwards into the progress bar's place when the start stops.</summary>
-    const float StopTextRise = 150;
-
-    /// <summary>The room left at either side of the screen by the reason of a stop.</summary>
-    const float StopTextMargin = 96;
-
     static FirstStart? _inst;
 
     public required Slider slider;
     public required Label tips;
+
+    /// <summary>A card that says what stopped the start, and what the player can do about it.</summary>
+    public required Node Problem;
+
+    public required Label ProblemText;
     public required Node Bg;
 
     /// <summary>Fades the background and all that lies on it.</summary>
@@ -49,31 +48,32 @@ public sealed class FirstStart : Component
     public static void SetTips(string text) => _inst?.tips.Text = text;
 
     /// <summary>
-    /// Stops the start on the boot screen with the load error and, under it, what went wrong, which also goes to the
-    /// log. The reason is not translated: when the data is broken, the translations may be too.
+    /// Stops the start on the boot screen with the load error and a card that says what went wrong, which also goes
+    /// to the log. The reason is not translated: when the data is broken, the translations may be too.
     /// </summary>
     public static void ShowStop(string reason)
     {
         Dbg.LogError(reason);
-        ShowStopText(reason);
+        SetTips(LoadErrorTip);
+        ShowProblem(reason);
     }
 
     /// <summary>The same for a failure that threw: the log has the whole exception, the screen its message.</summary>
     public static void ShowStop(string reason, Exception cause)
     {
         Dbg.Report(cause, reason + " ");
-        ShowStopText(reason + " " + cause.Message);
+        SetTips(LoadErrorTip);
+        ShowProblem(reason + " " + cause.Message);
     }
 
-    /// <summary>A progress bar that will not move again gives its room to the reason.</summary>
-    static void ShowStopText(string reason)
+    /// <summary>Shows why the start stopped, in place of the progress bar.</summary>
+    public static void ShowProblem(string text)
     {
-        SetTips(LoadErrorTip + "\n" + reason);
-        if (_inst is not { } screen || !screen.slider.Node.ActiveSelf)
+        if (_inst is not { } screen)
             return;
         screen.slider.Node.SetActive(false);
-        screen.tips.Node.OffsetMax += new Vector2(0, StopTextRise);
-        screen.tips.Node.Width = Math.Max(screen.tips.Node.Width, screen.Bg.Width - 2 * StopTextMargin);
+        screen.ProblemText.Text = text;
+        screen.Problem.SetActive(true);
     }
 
     public static void HideBg(bool hide) => _inst?.Bg.SetActive(!hide);
@@ -86,6 +86,7 @@ public sealed class FirstStart : Component
         {
             Tweens.Kill(screen.BgImg);
             screen.slider.Node.SetActive(true);
+            screen.Problem.SetActive(false);
             screen.BgImg.Alpha = 1;
             screen.BgImg.BlocksRaycasts = true;
         }

@@ -7,16 +7,20 @@ using System.Text;
 /// </summary>
 public static partial class FileHelper
 {
-    const byte StoredVersion = 3;
-    const byte ChecksumVersion = 4;
+    /// <summary>The version written for most texts: no checksum, so that it costs only three bytes.</summary>
+    public const byte StoredVersion = 3;
+
+    /// <summary>The version of texts whose damage must be noticed: a changed bit reads as no text at all.</summary>
+    public const byte ChecksumVersion = 4;
+
     const byte KeyedVersion = 5;
     const int VersionOffset = 2;
     const int ChecksumOffset = 3;
     const int KeyOffset = 7;
 
     /// <summary>A text as it is stored, locally and in the cloud: marked UTF-8 inside the container.</summary>
-    public static byte[] WrapText(string text) =>
-        CopyFrom([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)], StoredVersion);
+    public static byte[] WrapText(string text, byte version = StoredVersion) =>
+        CopyFrom([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)], version);
 
     /// <summary>Wraps bytes in the container. Bytes that are already wrapped come back unchanged.</summary>
     public static byte[] CopyFrom(byte[] buffer, byte ver)

@@ -3,6 +3,9 @@ public static class LocalStorage
 {
     const float DiskFullTipSeconds = 2;
 
+    /// <summary>The keys that hold progress. Their files carry a checksum, so that damage is noticed.</summary>
+    static readonly string[] CheckedKeys = [G.SAVE_PLAYER, G.SAVE_FIGHT];
+
     static string? storagePath;
 
     /// <summary>Raised with the key just before its file is written or removed, on the thread that does it.</summary>
@@ -14,17 +17,27 @@ public static class LocalStorage
     /// <summary>The stored text: null when the file is missing or unreadable, "" when it is damaged.</summary>
     public static string? Read(string key)
     {
-        if (!Contains(key))
-            return null;
         try
         {
-            return FileHelper.DecodeUTF8CopyTo(FileHelper.ReadAllBytes(PathOf(key)));
+            return ReadOrThrow(key);
         }
         catch (Exception exception)
         {
             Dbg.Report(exception, "LocalStorage Read Error:");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The stored text: null when nothing is stored, "" when the file is damaged. Throws when something stands in the
+    /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe or a broken link is refused.
+    /// </summary>
+    public static string? ReadOrThrow(string key)
+    {
+        if (!Contains(key))
+            return null;
+        SafeFile.EnsureRegular(PathOf(key));
+        return FileHelper.DecodeUTF8CopyTo(FileHelper.ReadAllBytes(PathOf(key)));
     }
 
     /// <summary>
@@ -39,7 +52,7 @@ public static class LocalStorage
             if (string.IsNullOrEmpty(value))
                 Remove(key);
             else
-                SafeFile.Write(PathOf(key), FileHelper.WrapText(value));
+                SafeFile.Write(WrittenPath(key), FileHelper.WrapText(value, VersionOf(key)));
             return true;
         }
         catch (IOException exception)
@@ -53,7 +66,11 @@ public static class LocalStorage
         }
     }
 
-    public static bool Contains(string key) => File.Exists(PathOf(key));
+    /// <summary>
+    /// Whether anything lies where the key's file goes: a file, or what stands in its place. A link that leads nowhere
+    /// counts as a file.
+    /// </summary>
+    public static bool Contains(string key) => File.Exists(PathOf(key)) || Directory.Exists(PathOf(key));
 
     /// <summary>The length in bytes of the file of a key that exists.</summary>
     public static long SizeOf(string key) => new FileInfo(PathOf(key)).Length;
@@ -86,7 +103,18 @@ public static class LocalStorage
         }
     }
 
-    static string PathOf(string key) => StoragePath + "/" + key;
+    /// <summary>Where the file of a key lies.</summary>
+    public static string PathOf(string key) => StoragePath + "/" + key;
+
+    // A key's file may be a link to a file kept elsewhere: the file is replaced there, and the link stays.
+    static string WrittenPath(string key)
+    {
+        var path = PathOf(key);
+        return new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, true)!.FullName;
+    }
+
+    static byte VersionOf(string key) =>
+        CheckedKeys.Contains(key) ? FileHelper.ChecksumVersion : FileHelper.StoredVersion;
 
     static string CreateFolder(string path)
     {

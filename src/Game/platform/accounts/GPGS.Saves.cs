@@ -27,17 +27,18 @@ public static partial class GPGS
     public static void LoadGame(string name, Action<Business_CloudSaveData> callback)
     {
         var request = Begin("LoadGame", callback, new());
+        SavedGame? saved = null;
         request.Send(() => Service.OpenSave(name, request.Then<Reply<SavedGame>>(OnOpened)));
 
         void OnOpened(Reply<SavedGame> reply)
         {
             if (reply.Value is { } save)
-                Service.ReadSave(save, request.Then<Reply<byte[]>>(OnRead));
+                Service.ReadSave(saved = save, request.Then<Reply<byte[]>>(OnRead));
             else
                 request.Fail();
         }
 
-        // Bytes that decode to nothing come back as empty text; the login reads that as no usable copy.
+        // Bytes that decode to nothing come back as empty text, as a damaged copy does: the copy before it is tried.
         void OnRead(Reply<byte[]> reply)
         {
             if (!reply.Ok)
@@ -47,6 +48,18 @@ public static partial class GPGS
             }
 
             var text = reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
+            if (text == "" && saved != null)
+                Service.ReadEarlierSave(saved, request.Then<Reply<byte[]>>(OnReadEarlier));
+            else
+                request.Answer(new() { Success = true, Data = text });
+        }
+
+        // The newest copy failed its checksum: the one before it is the player's latest progress. Without one, the
+        // answer is the newest copy's empty text, which the login reads as no usable copy.
+        void OnReadEarlier(Reply<byte[]> reply)
+        {
+            var text = reply.Ok && reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : "";
+            Dbg.LogError($"[GPGS] the newest copy of {name} is damaged; the one before it is taken: {text != ""}");
             request.Answer(new() { Success = true, Data = text });
         }
     }
@@ -68,7 +81,8 @@ public static partial class GPGS
         {
             if (reply.Value is { } save)
             {
-                Service.CommitSave(save, FileHelper.WrapText(text), request.Then<Reply<SavedGame>>(OnCommitted));
+                var bytes = FileHelper.WrapText(text, FileHelper.ChecksumVersion);
+                Service.CommitSave(save, bytes, request.Then<Reply<SavedGame>>(OnCommitted));
                 return;
             }
 

@@ -18,11 +18,19 @@ public sealed class SceneLogin : SceneBase
 
     async Task login()
     {
+        SaveFile.ForgetRefusal();
         var signedIn = await connect();
         if (!await loadSave())
         {
             Dbg.LogError("Local Player data error, data is empty!");
-            FirstStart.SetTips(FirstStart.LoadErrorTip);
+            stop();
+            return;
+        }
+
+        // Checked before any entry: a first start or the hub would clear the stored battle.
+        if (!battleReadable())
+        {
+            stop();
             return;
         }
 
@@ -60,6 +68,28 @@ public sealed class SceneLogin : SceneBase
         await LoginSystem.doLogin();
         FirstStart.SetLoadingProgress(0.6f, 0.9f);
         return LoginSystem.m_inited && !Player.CheckEmpty();
+    }
+
+    static bool battleReadable()
+    {
+        try
+        {
+            _ = Fight.data;
+            return true;
+        }
+        catch (InvalidDataException error)
+        {
+            Dbg.LogError(error.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Ends the start on the boot screen, saying what the player can do about it.</summary>
+    static void stop()
+    {
+        FirstStart.SetTips(FirstStart.LoadErrorTip);
+        if (SaveRefusal.Text() is { } problem)
+            FirstStart.ShowProblem(problem);
     }
 
     static void startServices(bool signedIn)

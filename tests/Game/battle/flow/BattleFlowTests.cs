@@ -41,11 +41,14 @@ public sealed class BattleFlowTests : HubRig
     }
 
     [Fact]
-    public void ABrokenStoredBattleReadsAsNone()
+    public void ABrokenStoredBattleIsNotTakenForNone()
     {
         Fight.Clear();
         LocalStorage.Write(G.SAVE_FIGHT, "{broken");
-        Assert.Equal(-2, FightSystem.rpcResumeFight().ret);
+        var error = Assert.Throws<InvalidDataException>(() => FightSystem.rpcResumeFight());
+        Assert.StartsWith("Fight load data from storage parse error!", error.Message);
+        Fight.update();
+        Assert.Equal("{broken", LocalStorage.Read(G.SAVE_FIGHT));
     }
 
     [Fact]

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>Real starts on stored files that are no save: each stops on the boot screen and is left as it was.</summary>
+public class RefusedSaveTests : IDisposable
+{
+    /// <summary>Keeps out even whoever may read every file, for as long as the test runs.</summary>
+    FileStream? lockedOut;
+
+    public void Dispose() => lockedOut?.Dispose();
+    [Theory]
+    [InlineData("player", "{}")]
+    [InlineData("player", """{"asd":"sdf"}""")]
+    [InlineData("player", """{"player":null,"items":[]}""")]
+    [InlineData("player", "folder")]
+    [InlineData("player", "pipe")]
+    [InlineData("player", "broken link")]
+    [InlineData("player", "unreadable")]
+    [InlineData("fight", "{}")]
+    [InlineData("fight", "pipe")]
+    public void WhatIsNoSaveStopsTheStartAndIsLeftAsItWas(string key, string planted)
+    {
+        using var game = SampleSave.Start(new GameSetup { BeforeBoot = booting => Plant(booting.StoredFile(key), planted) });
+        Assert.True(game.TryRunUntil(() => GameDriver.ShowsLoadError), "the start went on");
+        game.Run(2);
+
+        Assert.Contains("left as it is", game.TextOf("BootScreen/Problem/Text"));
+        Assert.DoesNotContain(game.Errors, error => error.Contains("NullReferenceException"));
+        App.Stop();
+        lockedOut?.Dispose();
+        Assert.Equal(Describe(planted), Describe(game.StoredFile(key), planted));
+    }
+
+    [Fact]
+    public void AFlippedBitOfALateSaveIsRefusedRatherThanReadAsASmallerSave()
+    {
+        byte[] damaged = [];
+        using var game = SampleSave.Start(new GameSetup
+        {
+            BeforeBoot = booting =>
+            {
+                // Inside the key "items": read without a checksum, the save would lose its inventory.
+                damaged = File.ReadAllBytes(booting.StoredFile(G.SAVE_PLAYER));
+                damaged[230] ^= 1 << 1;
+                File.WriteAllBytes(booting.StoredFile(G.SAVE_PLAYER), damaged);
+            },
+        });
+        Assert.True(game.TryRunUntil(() => GameDriver.ShowsLoadError), "the damaged save was played");
+        Assert.Contains("is damaged", game.TextOf("BootScreen/Problem/Text"));
+        App.Stop();
+        Assert.Equal(damaged, File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
+    }
+
+    [Theory]
+    [InlineData(false, "Newest")]
+    [InlineData(true, "Older")]
+    public void ASaveMovedAwayComesBackFromItsLatestSoundBackup(bool newestDamaged, string nick)
+    {
+        using var game = HeadlessGame.BootToHub();
+        foreach (var backedUp in new[] { "Older", "Newest" })
+        {
+            Player.data.player.nick = backedUp;
+            LoginSystem.syncDataToCloud();
+            game.Run(1);
+        }
+
+        Player.data.player.nick = "Since then";
+        Player.save();
+        game.Run(1);
+
+        var movedTo = Path.Combine(game.DataFolder, "safe");
+        game.Restart(whileClosed: () =>
+        {
+            File.Move(game.StoredFile(G.SAVE_PLAYER), movedTo);
+            if (newestDamaged)
+                Damage(Directory.GetFiles(game.Services.Games.SavesFolder).Single());
+        }).FinishBooting();
+
+        Assert.Equal(nick, PlayerSystem.nickName);
+        Assert.Equal("Since then", Player.parseSave(FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(movedTo))).player.nick);
+        Assert.True(game.HasLogged("cloud 读取云存档成功"));
+    }
+
+    static void Damage(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        bytes[^100] ^= 1 << 4;
+        File.WriteAllBytes(file, bytes);
+    }
+
+    void Plant(string path, string planted)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.Delete(path);
+        switch (planted)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "pipe":
+                Process.Start("mkfifo", path).WaitForExit();
+                break;
+            case "broken link":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "unreadable":
+                File.WriteAllBytes(path, SampleSave.File);
+                lockedOut = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+                break;
+            default:
+                File.WriteAllBytes(path, FileHelper.WrapText(planted));
+                break;
+        }
+    }
+
+    static string Describe(string planted) => planted switch
+    {
+        "folder" => "a folder holding inside",
+        "pipe" => "a pipe",
+        "broken link" => "a link to player.gone",
+        "unreadable" => FileHelper.DecodeUTF8CopyTo(SampleSave.File),
+        _ => planted,
+    };
+
+    static string Describe(string path, string planted)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is { } target)
+            return "a link to " + Path.GetFileName(target);
+        if (Directory.Exists(path))
+            return "a folder holding " + string.Join(' ', Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
+        if (planted == "pipe")
+            return entry.Exists && entry.Length == 0 && !IsRegular(path) ? "a pipe" : "something else";
+        return FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(path));
+    }
+
+    static bool IsRegular(string path)
+    {
+        try
+        {
+            SafeFile.EnsureRegular(path);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+}
