@@ -66,6 +66,26 @@ public sealed class WaveTests
         rig.Until(() => rig.Global.InWave);
         rig.Until(() => !rig.Global.InWave, withinSeconds: 11);
         Assert.Equal(3, rig.Errors.Count(error => error == "刷怪失败, 刷怪表ID:101 monsterId:77"));
+        Assert.Equal(0, Assert.Single(Points).AliveCount);
+    }
+
+    [Fact]
+    public void ASpawnPointGoesWithTheDeathOfItsLastMonsterOnceItHasReleasedThemAll()
+    {
+        rig.Waves(Wave(1, 3), Wave(2, 1)).Start(waves: true);
+        rig.Until(() => rig.Global.InWave);
+        rig.Step();
+        KillAll();
+        rig.Seconds(1);
+        Assert.Equal((1, 0), (Assert.Single(Points).RefreshedCount, Points[0].AliveCount));
+
+        rig.Seconds(8);
+        Assert.Equal((true, 2), (Points[0].RefreshFinished, Points[0].AliveCount));
+        rig.World.Enable(rig.All<MonsterEnemy>()[0], new Data_EnterDieTag());
+        rig.Step(2);
+        Assert.Equal(1, Assert.Single(Points).AliveCount);
+        KillAll();
+        rig.Step(2);
         Assert.Empty(Points);
     }
 
