@@ -141,30 +141,28 @@ public sealed class MonsterTests : SparringGround
     }
 
     [Theory]
-    [InlineData(1f / 60)]
-    [InlineData(0.1f)]
-    public void AMonsterOutlastsTheBlastOfItsDeathSkill(float dt)
+    [InlineData(1f / 60, 4)]
+    [InlineData(0.1f, 2)]
+    public void ACorpseGoesOnItsDelayEvenWithADeathSkillWhichStillActs(float dt, int framesToLast)
     {
-        SkillRows(SkillTrigger.OnDead);
-        Rig.Rows(BattleRig.MonsterRow(Walker, row => row.Skills = [(int)SkillTrigger.OnDead]));
-        BulletRow(row => row.BombRadius = 4);
+        const int Split = 30;
+        Rig.Rows(new SkillDp
+        {
+            id = Split, TriggerMethod = SkillTrigger.OnDead, TargetMethod = SkillTarget.RandomPoint,
+            End_1 = SkillAction.CreateMonster, End_1_Param1 = Walker,
+        });
+        Rig.Rows(BattleRig.MonsterRow(Walker, row => row.Skills = [Split]));
         Rig.Start();
-        var bomber = Rig.Monster(new(0, 0, 2), Walker);
+        var splitter = Rig.Monster(new(0, 0, 10), Walker);
         Rig.Step(3);
-        World.Enable(bomber, new Data_EnterDieTag());
-        World.Step(dt);
+        World.Enable(splitter, new Data_EnterDieTag());
+        var frames = 0;
+        for (; World.Exists(splitter) && frames < 10; frames++)
+            World.Step(dt);
         World.Step(dt);
 
-        // What the skill's action asks for in the frame after the death.
-        Rig.Global.BulletCreateBuffer.Add(new()
-        {
-            BulletId = Round, Atk = 25, Team = TeamId.Monster, ParentCreature = bomber, ShootPos = PositionOf(bomber),
-            ImmediatelyBomb = true, BombRadius = 4,
-        });
-        for (var frame = 0; frame < 6; frame++)
-            World.Step(dt);
-        Assert.Equal(75, Hp(Rig.Player));
-        Assert.False(World.Exists(bomber));
+        Assert.Equal(framesToLast, frames);
+        Assert.Single(Rig.All<MonsterEnemy>());
     }
 
     [Fact]
