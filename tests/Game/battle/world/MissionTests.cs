@@ -136,6 +136,58 @@ public class MissionTests
         Assert.Empty(rig.All<SubSceneRequest>());
     }
 
+    [Fact]
+    public void BodiesMoveInTheWorldsFixedStepsWhileQueriesSeeEveryFrame()
+    {
+        rig.Start(world => [new SYSTEM_Physics(world)]);
+        World.FixedStep.Timestep = 0.05f;
+        var filter = new LayerFilter(PhysicsLayers.Creature, uint.MaxValue);
+        var ball = World.Create();
+        World.Place(ball, LocalTransform.At(new(0, 5, 0)));
+        World.Add(ball, Collider.Sphere(0.5f, filter));
+        World.Add(ball, new Body(mass: 1, gravityFactor: 0, drag: 0) { Velocity = new(0, 0, 10) });
+
+        var path = new List<float>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            rig.Step();
+            path.Add(World.Get<LocalTransform>(ball).Position.Z);
+        }
+        Assert.Equal([0, 0, 0.5f, 0.5f, 0.5f, 1], path.Select(z => MathF.Round(z, 3)));
+
+        World.Get<LocalTransform>(ball).Position = new(20, 5, 0);
+        rig.Step();
+        using var hits = PhysicsHelper.Overlap(World, PhysicsLayers.Creature, new(20, 5, 0), 0.1f);
+        Assert.Equal(ball, Assert.Single(hits).Entity);
+    }
+
+    [Theory]
+    [InlineData(60, 0, 0.02f)]
+    [InlineData(50, 0, 0.02f)]
+    [InlineData(45, 1, 0.025f)]
+    [InlineData(30, 2, 0.03f)]
+    [InlineData(29.9f, 3, 0.04f)]
+    [InlineData(10, 4, 0.055f)]
+    [InlineData(9.9f, 5, 0.066f)]
+    [InlineData(0, 5, 0.066f)]
+    public void EachFrameRateHasItsPhysicsStep(float fps, int level, float step) =>
+        Assert.Equal((level, step), (UISystem.FpsLevel(fps), UISystem.StepOf(UISystem.FpsLevel(fps))));
+
+    [Fact]
+    public void TheBridgeTakesTheStepOfTheMeasuredFrameRateAndSaysSoOncePerChange()
+    {
+        var warnings = new List<string>();
+        Log.Written += (level, text) => warnings.AddRange(level == LogLevel.Warning ? [text] : []);
+        rig.Start(world => [new UISystem(world)]);
+        var root = Stage.Add(new Node("FightScene").With(new SubFightSceneController()));
+        App.Simulate += World.Step;
+        App.Step(180);
+        App.Simulate -= World.Step;
+        root.DestroyNow();
+        Assert.Equal(0.02f, World.FixedStep.Timestep);
+        Assert.Single(warnings, "change fix time step:0");
+    }
+
     void BeginWave(int wave, float secondsLeft)
     {
         rig.Start(BattleSchedule.MissionGroup);
