@@ -121,19 +121,40 @@ public class MissionTests
     }
 
     [Fact]
-    public void OnlyTheLastSubSceneAskedForStays()
+    public void OnlyTheSubSceneAskedForLastIsLoadedAndItArrivesInTheNextFrame()
     {
-        rig.Start(world => [new SYSTEM_SubSceneLoader(world)]);
+        rig.Start(world => [new SYSTEM_SceneLoading(world), new SYSTEM_SubSceneLoader(world)]);
         var scenes = World.AddBuffer<SceneLoaderBuffer>(World.Create());
-        foreach (var (id, path) in new[] { (1, "Cave"), (2, "Hill") })
+        foreach (var (id, path, solids) in new[] { (1, "Cave", 1), (2, "Hill", 2), (2, "Dune", 3) })
         {
-            Assets.RegisterTemplate(path, () => new Node());
+            Assets.RegisterTemplate(path, () => new Node().With([.. Enumerable.Range(0, solids).Select(_ =>
+                new Node().With(new SolidAuthoring(Collider.Sphere(1, default))))]));
             scenes.Add(new(path, id));
-            World.Add(World.Create(), new SubSceneRequest(id));
         }
+        void Ask(int id) => World.Add(World.Create(), new SubSceneRequest(id));
+        (string, int)[] Loaded() => [.. rig.All<Data_SceneLoad>().Select(scene => (
+            World.Get<Data_SceneLoad>(scene).Reference,
+            rig.All<Data_InScene>().Count(entity => World.Get<Data_InScene>(entity).Scene == scene)))];
+
+        Ask(1);
+        Ask(2);
         rig.Step();
-        Assert.Equal((false, true), (Stage.IsLoaded("Cave"), Stage.IsLoaded("Hill")));
         Assert.Empty(rig.All<SubSceneRequest>());
+        Assert.Equal([("Hill", 0)], Loaded());
+        rig.Step();
+        Assert.Equal([("Hill", 2)], Loaded());
+
+        var first = SYSTEM_SubSceneLoader.CurrScene;
+        Ask(2);
+        rig.Step(2);
+        Assert.Equal([("Hill", 2)], Loaded());
+        Assert.NotEqual(first, SYSTEM_SubSceneLoader.CurrScene);
+
+        Ask(9);
+        rig.Step(2);
+        Assert.Empty(Loaded());
+        Assert.Empty(rig.All<Data_InScene>());
+        Assert.True(SYSTEM_SubSceneLoader.CurrScene.IsNull);
     }
 
     [Fact]
