@@ -29,8 +29,8 @@ public readonly struct SubSceneLoaderAspect(World world, Entity entity)
 public sealed class SYSTEM_SubSceneLoader(BattleWorld world) : BattleSystem
 {
     /// <summary>
-    /// The scene that this system loaded last, or none. It outlives the battle; unloading it in another world does
-    /// nothing, since no scene there answers to it.
+    /// The scene that this system loaded last, or none. It outlives the battle: unloading it in a later one can take
+    /// away no more than a scene, never any other entity.
     /// </summary>
     public static Entity CurrScene { get; private set; }
 
