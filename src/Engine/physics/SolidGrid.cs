@@ -29,17 +29,11 @@ sealed class SolidGrid
     /// <summary>A solid in a cell. With its layers at hand, a search for the wall skips the crowd before it.</summary>
     readonly record struct Entry(int Solid, Leading Leads, uint Layers);
 
-    /// <summary>
-    /// Room for the pairs that a crowd pressing on one spot makes, so that the first crush of a long run does not
-    /// have to grow the room while it is played. Room is sized for every pair a cell could hold.
-    /// </summary>
-    const int StartingPairRoom = 1024;
-
     readonly List<int> wide = [];
     Bounds3[] bounds = [];
     Block[] blocks = [];
     Entry[] entries = [];
-    (int, int)[] pairs = new (int, int)[StartingPairRoom];
+    (int, int)[] pairs = [];
     int[] cellStart = new int[2];
     uint[] cellLayers = new uint[1];
     Block area;
