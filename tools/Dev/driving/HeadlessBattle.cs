@@ -23,6 +23,8 @@ public static class HeadlessBattle
     public static BattleWorld Open(Arena arena, Func<BattleWorld, BattleSystem[]> schedule, bool waves = false)
     {
         var world = BattleWorld.Current = new BattleWorld(schedule);
+        // No frame rate is measured without the views and the bridge, so the bodies move once a frame here.
+        world.FixedStep.Timestep = (float)HeadlessHost.FrameSeconds;
         Baker.BakeScene(world, arena.Build());
         new SYSTEM_CacheInitial(world).Run(world, 0);
         new SYSTEM_MissionInit(world).Run(world, 0);

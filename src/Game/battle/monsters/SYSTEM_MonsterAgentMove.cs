@@ -18,9 +18,6 @@ public sealed class SYSTEM_MonsterAgentMove(BattleWorld world) : BattleSystem
     const float StuckCheckSeconds = 0.5f;
     const int StuckChecksAllowed = 20;
 
-    /// <summary>Bodies that come within this many units of each other are pressing on each other.</summary>
-    const float TouchMargin = 0.1f;
-
     public override Needs Needs => Needs.Player;
 
     public override void Update(float dt) => world.Run(
@@ -108,8 +105,8 @@ public sealed class SYSTEM_MonsterAgentMove(BattleWorld world) : BattleSystem
         }
 
         /// <summary>
-        /// Twice a second, asks whether the monster has gained even half of one frame's step. One that the crowd
-        /// before it holds back is waiting its turn at the wall, not stuck, and must not die for it.
+        /// Twice a second, asks whether the monster has gained even half of one frame's step, whatever holds it back:
+        /// a body that never gets on would keep its wave open.
         /// </summary>
         void CheckStuck(Entity entity, float speed, CommandBuffer commands)
         {
@@ -119,8 +116,7 @@ public sealed class SYSTEM_MonsterAgentMove(BattleWorld world) : BattleSystem
                 return;
 
             var position = world.Get<LocalTransform>(entity).Position;
-            var isStuck = Vector3.Distance(position, move.LastCheckPos) < speed * dt / 2
-                && !IsPressedByBody(entity, position);
+            var isStuck = Vector3.Distance(position, move.LastCheckPos) < speed * dt / 2;
             move.TimerStep = 0;
             move.TimerCheckCount = isStuck ? move.TimerCheckCount + 1 : 0;
             move.LastCheckPos = position;
@@ -128,29 +124,6 @@ public sealed class SYSTEM_MonsterAgentMove(BattleWorld world) : BattleSystem
                 return;
             Dbg.LogError("检测到怪物卡死");
             commands.Enable(entity, new Data_EnterDieTag());
-        }
-
-        /// <summary>Whether another body that pushes this one stands against it, as seen from above.</summary>
-        bool IsPressedByBody(Entity entity, Vector3 position)
-        {
-            if (!world.Has<Collider>(entity))
-                return false;
-            ref readonly var shape = ref world.Get<Collider>(entity);
-            var scale = MathF.Abs(world.Get<LocalTransform>(entity).Scale);
-            var girth = (shape.Radius + MathF.Max(shape.HalfSize.X, shape.HalfSize.Z)) * scale;
-            var halfHeight = (shape.Radius + shape.HalfSize.Y) * scale;
-
-            // Tall enough to meet a neighbour of any height; the test on the ground plane decides.
-            using var hits = PhysicsHelper.Overlap(world, shape.Filter.CollidesWith & PhysicsLayers.Creature,
-                position + shape.Center * scale, halfHeight + TouchMargin);
-            foreach (var hit in hits)
-            {
-                if (hit.Entity != entity && world.IsEnabled<Body>(hit.Entity)
-                    && world.Get<Collider>(hit.Entity).Filter.Meets(shape.Filter)
-                    && MathHelper.DistanceXZ(hit.Position, position) <= girth + TouchMargin)
-                    return true;
-            }
-            return false;
         }
 
         void StopMove(Entity entity, CommandBuffer commands)

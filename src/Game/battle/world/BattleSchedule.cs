@@ -11,6 +11,8 @@ public static class BattleSchedule
     /// <summary>Turns last frame's requests into entities.</summary>
     public static BattleSystem[] Initialization(BattleWorld world) =>
     [
+        // Scenes asked for in the frame before arrive before anything else can look for what they bring.
+        new SYSTEM_SceneLoading(world),
         .. MissionGroup(world),
         .. CreatureInitGroup(world),
         new SYSTEM_MapUpdate(world),

@@ -30,6 +30,12 @@ public sealed partial class BattleWorld : World
     /// <summary>The config rows, which are empty until the cache has been built.</summary>
     public CacheAspect Cache => CacheAspect.Of(this);
 
+    /// <summary>
+    /// The steps in which physics advances. Until the frame rate has been measured a battle takes the longest step
+    /// that the bridge would choose, so that its start does not hang on what the battle before it measured.
+    /// </summary>
+    public FixedStep FixedStep { get; } = new(UISystem.StepOf(UISystem.UnmeasuredLevel));
+
     /// <summary>The main thread's command buffer. It is played back after every system.</summary>
     public CommandBuffer Commands { get; }
 

@@ -67,4 +67,20 @@ public sealed class BattleFlowTests : HubRig
         Assert.Null(Save.endless.fightSave);
         Assert.Equal(101, Save.endless.fightSave2!.runtime.waveId);
     }
+
+    [Fact]
+    public void AWavesDroneKillsAreReportedBeforeItsCriticalKills()
+    {
+        // Listed crit first, so that only the order of the reports can finish the drone's first.
+        TableFixture.Use<AchievementDeploy>(
+            new() { id = 1, sort = 1, condition = ETaskCondition.KillEnemy, param1 = (int)EKillFrom.Crit, sum = 2 },
+            new() { id = 2, sort = 2, condition = ETaskCondition.KillEnemy, param1 = (int)EKillFrom.Drone, sum = 3 });
+        var finished = Record(GameEvent.AchievementFinished);
+        var scene = new SceneFight(fight);
+        foreach (var (drone, crit) in new[] { (1, 1), (1, 1), (1, 0), (0, 0) })
+            scene.onEvent(TSEvent.AddKillCountParam, new(EventToTS.None, Param2: drone, Param3: crit));
+
+        scene.doTaskWaveEnd();
+        Assert.Equal([2, 1], finished.Select(done => ((TaskItemStruct)done!).id));
+    }
 }

@@ -79,25 +79,27 @@ public sealed class MonsterTests : SparringGround
     }
 
     [Fact]
-    public void MonstersCrowdingOneSpotOfTheWallWaitTheirTurn()
+    public void AWedgedPairThatGetsNowhereDiesAsStuckAndItsWaveEnds()
     {
-        // A short reach, so that only those against the wall can strike; the others press on them from behind.
-        Rig.Rows(WalkerRow(Walker, row => row.AttackParam3 = 0.6f));
-        var crowd = new List<Entity> { Start(Walker) };
-        World.Get<LocalTransform>(crowd[0]).Position = new(0, 0, 3);
-        for (var row = 0; row < 3; row++)
+        // Each walks in toward where the other came from, and they meet head on.
+        Rig.Rows(WalkerRow(Walker, row => row.AttackMode = MonsterAttackMode.None));
+        Rig.Waves(new WaveSpawnDp { id = 1, WaveTime = 1 }, new WaveSpawnDp { id = 2, WaveTime = 1 }).Start(waves: true);
+        Rig.Until(() => Rig.Global.InWave);
+        var pair = new[] { (From: 12f, To: 30f), (From: 13f, To: -10f) }.Select(path =>
         {
-            for (var column = row == 0 ? 1 : 0; column < 5; column++)
-                crowd.Add(Rig.Monster(new(column * 1.1f, 0, 3 + row * 1.1f), Walker));
-        }
-        Rig.Step();
-        foreach (var monster in crowd)
-            World.Get<Properties_Monster>(monster).BornLookAtPos = new(2, 0, 0);
+            var monster = Rig.Monster(new(0, 0, path.From), Walker);
+            World.Enable(monster, new Data_MonsterBornTo { ToPos = new(0, 0, path.To) });
+            return monster;
+        }).ToArray();
+        var point = World.Instantiate(Rig.Global.Prefabs.Empty);
+        World.Add(point, new Properties_SpawnMonster { Id = 1, AliveCount = 2, RefreshFinished = true });
+        foreach (var monster in pair)
+            World.Get<Properties_Monster>(monster).SpawnPointId = 1;
 
-        Rig.Seconds(15);
-        Assert.All(crowd, monster => Assert.True(World.Exists(monster) && !World.IsDead(monster)));
-        Assert.Contains(crowd, monster => !World.Get<Data_StatusAttacking>(monster).Value);
-        Assert.DoesNotContain("检测到怪物卡死", Rig.Errors);
+        Rig.Seconds(8);
+        Assert.Equal(1, PositionOf(pair[1]).Z - PositionOf(pair[0]).Z, tolerance: 0.3f);
+        Rig.Until(() => !Rig.Global.InWave, withinSeconds: 6);
+        Assert.Equal(2, Rig.Errors.Count(error => error == "检测到怪物卡死"));
     }
 
     [Theory]
@@ -141,30 +143,28 @@ public sealed class MonsterTests : SparringGround
     }
 
     [Theory]
-    [InlineData(1f / 60)]
-    [InlineData(0.1f)]
-    public void AMonsterOutlastsTheBlastOfItsDeathSkill(float dt)
+    [InlineData(1f / 60, 4)]
+    [InlineData(0.1f, 2)]
+    public void ACorpseGoesOnItsDelayEvenWithADeathSkillWhichStillActs(float dt, int framesToLast)
     {
-        SkillRows(SkillTrigger.OnDead);
-        Rig.Rows(BattleRig.MonsterRow(Walker, row => row.Skills = [(int)SkillTrigger.OnDead]));
-        BulletRow(row => row.BombRadius = 4);
+        const int Split = 30;
+        Rig.Rows(new SkillDp
+        {
+            id = Split, TriggerMethod = SkillTrigger.OnDead, TargetMethod = SkillTarget.RandomPoint,
+            End_1 = SkillAction.CreateMonster, End_1_Param1 = Walker,
+        });
+        Rig.Rows(BattleRig.MonsterRow(Walker, row => row.Skills = [Split]));
         Rig.Start();
-        var bomber = Rig.Monster(new(0, 0, 2), Walker);
+        var splitter = Rig.Monster(new(0, 0, 10), Walker);
         Rig.Step(3);
-        World.Enable(bomber, new Data_EnterDieTag());
-        World.Step(dt);
+        World.Enable(splitter, new Data_EnterDieTag());
+        var frames = 0;
+        for (; World.Exists(splitter) && frames < 10; frames++)
+            World.Step(dt);
         World.Step(dt);
 
-        // What the skill's action asks for in the frame after the death.
-        Rig.Global.BulletCreateBuffer.Add(new()
-        {
-            BulletId = Round, Atk = 25, Team = TeamId.Monster, ParentCreature = bomber, ShootPos = PositionOf(bomber),
-            ImmediatelyBomb = true, BombRadius = 4,
-        });
-        for (var frame = 0; frame < 6; frame++)
-            World.Step(dt);
-        Assert.Equal(75, Hp(Rig.Player));
-        Assert.False(World.Exists(bomber));
+        Assert.Equal(framesToLast, frames);
+        Assert.Single(Rig.All<MonsterEnemy>());
     }
 
     [Fact]

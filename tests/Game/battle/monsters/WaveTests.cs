@@ -39,14 +39,23 @@ public sealed class WaveTests
     }
 
     [Fact]
-    public void AKillMatchPlaysItsWholeTableAsOneWave()
+    public void AKillMatchPlaysItsWholeTableAsOneWaveAndWhatSkillsCallUpThereIsFullStrength()
     {
         FightData.Mode = EFightMode.KillMatch;
         rig.Rows(new KillMatchDp { id = 1, waveTable = BattleRig.WaveTable, missionSec = 20 });
         rig.Waves(Wave(1, 3), Wave(2, 3)).Start(waves: true);
         rig.Until(() => rig.Global.InWave);
         Assert.Equal([0, 10], Points.Select(point => point.StartTime));
-        Assert.Equal((20, 1, 1), (rig.Global.WaveTotalTime, rig.Global.WaveHp, rig.Global.WaveAtk));
+        Assert.Equal(20, rig.Global.WaveTotalTime);
+
+        // No row sets the wave's factors here, and a factor of 0 would bring in a monster with no hit points.
+        rig.Step();
+        var first = Assert.Single(rig.All<MonsterEnemy>());
+        var fromWave = rig.Creature(first);
+        rig.Global.MonsterCreateBuffer.Add(new() { MonsterId = Dummy, UseMissionHp = true });
+        rig.Step();
+        var called = rig.Creature(rig.All<MonsterEnemy>().Single(monster => monster != first));
+        Assert.Equal((fromWave.FullHp, fromWave.Atk), (called.FullHp, called.Atk));
     }
 
     [Fact]
@@ -66,6 +75,26 @@ public sealed class WaveTests
         rig.Until(() => rig.Global.InWave);
         rig.Until(() => !rig.Global.InWave, withinSeconds: 11);
         Assert.Equal(3, rig.Errors.Count(error => error == "刷怪失败, 刷怪表ID:101 monsterId:77"));
+        Assert.Equal(0, Assert.Single(Points).AliveCount);
+    }
+
+    [Fact]
+    public void ASpawnPointGoesWithTheDeathOfItsLastMonsterOnceItHasReleasedThemAll()
+    {
+        rig.Waves(Wave(1, 3), Wave(2, 1)).Start(waves: true);
+        rig.Until(() => rig.Global.InWave);
+        rig.Step();
+        KillAll();
+        rig.Seconds(1);
+        Assert.Equal((1, 0), (Assert.Single(Points).RefreshedCount, Points[0].AliveCount));
+
+        rig.Seconds(8);
+        Assert.Equal((true, 2), (Points[0].RefreshFinished, Points[0].AliveCount));
+        rig.World.Enable(rig.All<MonsterEnemy>()[0], new Data_EnterDieTag());
+        rig.Step(2);
+        Assert.Equal(1, Assert.Single(Points).AliveCount);
+        KillAll();
+        rig.Step(2);
         Assert.Empty(Points);
     }
 

@@ -137,6 +137,23 @@ public sealed class AimingTests : ViewedBattle
         Assert.Equal(authored * 1.25f, slot.LocalPosition.X, 0.001f);
     }
 
+    [Fact]
+    public void WithoutACameraRowTheFightCameraIsStillEnteredAndTheWallMadeReady()
+    {
+        TableFixture.Use<CameraDp>();
+        Stage.Add(new Node("FightScene").With(new SubFightSceneController()));
+        Rig.Start(world => [new SYSTEM_PlayerInitial(world)]);
+        var wall = World.Player.Entity;
+        World.Enable<Tag_PlayerInit>(wall);
+        World.Remove<Tag_PlayerInitOver>(wall);
+        Rig.Step();
+
+        Assert.True(World.Has<Tag_PlayerInitOver>(wall));
+        Assert.True(World.Has<Tag_CameraInited>(World.Player.CameraSlot.CameraSlot));
+        Assert.True(Camera.controller.Enabled);
+        Assert.Equal("CameraMain.EnterFight: the camera table has no row 1", Assert.Single(Rig.Errors));
+    }
+
     static void Press(Vector2 at)
     {
         Input.FeedPress(at);

@@ -121,19 +121,92 @@ public class MissionTests
     }
 
     [Fact]
-    public void OnlyTheLastSubSceneAskedForStays()
+    public void OnlyTheSubSceneAskedForLastIsLoadedAndItArrivesInTheNextFrame()
     {
-        rig.Start(world => [new SYSTEM_SubSceneLoader(world)]);
+        rig.Start(world => [new SYSTEM_SceneLoading(world), new SYSTEM_SubSceneLoader(world)]);
         var scenes = World.AddBuffer<SceneLoaderBuffer>(World.Create());
-        foreach (var (id, path) in new[] { (1, "Cave"), (2, "Hill") })
+        foreach (var (id, path, solids) in new[] { (1, "Cave", 1), (2, "Hill", 2), (2, "Dune", 3) })
         {
-            Assets.RegisterTemplate(path, () => new Node());
+            Assets.RegisterTemplate(path, () => new Node().With([.. Enumerable.Range(0, solids).Select(_ =>
+                new Node().With(new SolidAuthoring(Collider.Sphere(1, default))))]));
             scenes.Add(new(path, id));
-            World.Add(World.Create(), new SubSceneRequest(id));
         }
+        void Ask(int id) => World.Add(World.Create(), new SubSceneRequest(id));
+        (string, int)[] Loaded() => [.. rig.All<Data_SceneLoad>().Select(scene => (
+            World.Get<Data_SceneLoad>(scene).Reference,
+            rig.All<Data_InScene>().Count(entity => World.Get<Data_InScene>(entity).Scene == scene)))];
+
+        Ask(1);
+        Ask(2);
         rig.Step();
-        Assert.Equal((false, true), (Stage.IsLoaded("Cave"), Stage.IsLoaded("Hill")));
         Assert.Empty(rig.All<SubSceneRequest>());
+        Assert.Equal([("Hill", 0)], Loaded());
+        rig.Step();
+        Assert.Equal([("Hill", 2)], Loaded());
+
+        var first = SYSTEM_SubSceneLoader.CurrScene;
+        Ask(2);
+        rig.Step(2);
+        Assert.Equal([("Hill", 2)], Loaded());
+        Assert.NotEqual(first, SYSTEM_SubSceneLoader.CurrScene);
+
+        Ask(9);
+        rig.Step(2);
+        Assert.Empty(Loaded());
+        Assert.Empty(rig.All<Data_InScene>());
+        Assert.True(SYSTEM_SubSceneLoader.CurrScene.IsNull);
+    }
+
+    [Fact]
+    public void BodiesMoveInTheWorldsFixedStepsWhileQueriesSeeEveryFrame()
+    {
+        rig.Start(world => [new SYSTEM_Physics(world)]);
+        World.FixedStep.Timestep = 0.05f;
+        var filter = new LayerFilter(PhysicsLayers.Creature, uint.MaxValue);
+        var ball = World.Create();
+        World.Place(ball, LocalTransform.At(new(0, 5, 0)));
+        World.Add(ball, Collider.Sphere(0.5f, filter));
+        World.Add(ball, new Body(mass: 1, gravityFactor: 0, drag: 0) { Velocity = new(0, 0, 10) });
+
+        var path = new List<float>();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            rig.Step();
+            path.Add(World.Get<LocalTransform>(ball).Position.Z);
+        }
+        Assert.Equal([0, 0, 0.5f, 0.5f, 0.5f, 1], path.Select(z => MathF.Round(z, 3)));
+
+        World.Get<LocalTransform>(ball).Position = new(20, 5, 0);
+        rig.Step();
+        using var hits = PhysicsHelper.Overlap(World, PhysicsLayers.Creature, new(20, 5, 0), 0.1f);
+        Assert.Equal(ball, Assert.Single(hits).Entity);
+    }
+
+    [Theory]
+    [InlineData(60, 0, 0.02f)]
+    [InlineData(50, 0, 0.02f)]
+    [InlineData(45, 1, 0.025f)]
+    [InlineData(30, 2, 0.03f)]
+    [InlineData(29.9f, 3, 0.04f)]
+    [InlineData(10, 4, 0.055f)]
+    [InlineData(9.9f, 5, 0.066f)]
+    [InlineData(0, 5, 0.066f)]
+    public void EachFrameRateHasItsPhysicsStep(float fps, int level, float step) =>
+        Assert.Equal((level, step), (UISystem.FpsLevel(fps), UISystem.StepOf(UISystem.FpsLevel(fps))));
+
+    [Fact]
+    public void TheBridgeTakesTheStepOfTheMeasuredFrameRateAndSaysSoOncePerChange()
+    {
+        var warnings = new List<string>();
+        Log.Written += (level, text) => warnings.AddRange(level == LogLevel.Warning ? [text] : []);
+        rig.Start(world => [new UISystem(world)]);
+        var root = Stage.Add(new Node("FightScene").With(new SubFightSceneController()));
+        App.Simulate += World.Step;
+        App.Step(180);
+        App.Simulate -= World.Step;
+        root.DestroyNow();
+        Assert.Equal(0.02f, World.FixedStep.Timestep);
+        Assert.Single(warnings, "change fix time step:0");
     }
 
     void BeginWave(int wave, float secondsLeft)

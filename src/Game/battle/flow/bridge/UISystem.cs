@@ -2,7 +2,7 @@ namespace Dots;
 
 /// <summary>
 /// The one system that talks to the screens: it tells them what happened, does what they ask and copies the state
-/// they show. What a handler asks for is done in the same update.
+/// they show. What a handler asks for is done in the same update. Last, it fits the physics step to the frame rate.
 /// </summary>
 public sealed partial class UISystem(BattleWorld world) : BattleSystem
 {
@@ -18,6 +18,7 @@ public sealed partial class UISystem(BattleWorld world) : BattleSystem
         CopyState();
         CopyAttrs();
         CopyDamage();
+        AdaptTimeStep();
     }
 
     static void Forward(in Buffer_UIUpdate report)

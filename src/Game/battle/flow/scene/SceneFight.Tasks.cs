@@ -6,7 +6,8 @@ public sealed partial class SceneFight
     const int DroneSummon = 11;
     const int LandmineSummon = 12;
 
-    readonly Dictionary<EKillFrom, int> m_waveKills = [];
+    /// <summary>Kills by drones and critical kills, reported in that order.</summary>
+    Dictionary<EKillFrom, int> m_waveKills = [];
 
     /// <summary>Kills by gun id.</summary>
     readonly Dictionary<int, int> m_waveGunKills = [];
@@ -18,9 +19,9 @@ public sealed partial class SceneFight
     /// <summary>Unlike the others, this runs through the whole battle.</summary>
     int m_totalDroneCount;
 
-    void initTaskParams()
+    public void initTaskParams()
     {
-        m_waveKills[EKillFrom.Drone] = m_waveKills[EKillFrom.Crit] = 0;
+        m_waveKills = new() { [EKillFrom.Drone] = 0, [EKillFrom.Crit] = 0 };
         m_waveGunKills.Clear();
         m_waveKillTotal = m_wavePickMaterials = m_summonLandmine = 0;
     }
@@ -48,7 +49,7 @@ public sealed partial class SceneFight
             m_summonLandmine++;
     }
 
-    void doTaskWaveEnd()
+    public void doTaskWaveEnd()
     {
         reportWaveCounters();
         report(ETaskCondition.PassWave, 1);
@@ -83,7 +84,7 @@ public sealed partial class SceneFight
         report(ETaskCondition.GunTypeKillEnemy, kills, (int)gun.GunType);
     }
 
-    void doTaskWaveStart()
+    public void doTaskWaveStart()
     {
         var combos = gunList.Select(gun => GunDp.GetDeploy(gun.id)).OfType<GunDp>()
             .SelectMany(gun => new[] { gun.Combo1, gun.Combo2 })

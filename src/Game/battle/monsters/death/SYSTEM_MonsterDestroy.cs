@@ -19,8 +19,7 @@ public sealed class SYSTEM_MonsterDestroy(BattleWorld world) : BattleSystem
         {
             ref var removal = ref world.Get<Tag_MonsterDestroy>(corpse);
             removal.Timer += dt;
-            removal.HoldFrames--;
-            if (removal.Timer < removal.DestroyDelay || removal.HoldFrames > 0)
+            if (removal.Timer < removal.DestroyDelay)
                 return;
 
             SkillHelper.RemoveAllSkill(world, corpse, commands);

@@ -6,9 +6,6 @@ public sealed class SYSTEM_MonsterDie(BattleWorld world) : BattleSystem
     /// <summary>How long a monster lingers that simply bursts.</summary>
     const float BurstSeconds = 0.05f;
 
-    /// <summary>A frame for a skill to act, one for its bullet to appear, two to explode and one to spare.</summary>
-    const int LastSkillFrames = 5;
-
     public override Needs Needs => Needs.Player | Needs.Unpaused;
 
     public override void Update(float dt) => world.Run(
@@ -53,8 +50,6 @@ public sealed class SYSTEM_MonsterDie(BattleWorld world) : BattleSystem
                 Throw(entity, fall, request.HitForward, commands);
                 removal.DestroyDelay = fall.Seconds;
             }
-            if (!request.BanTrigger && HasDeathSkill(entity))
-                removal.HoldFrames = LastSkillFrames;
             commands.Enable(entity, removal);
         }
 
@@ -135,17 +130,6 @@ public sealed class SYSTEM_MonsterDie(BattleWorld world) : BattleSystem
             MonsterAnimation.Request(commands, entity, fall.Animation);
             var direction = MathHelper.NormalizeSafe(hitForward with { Y = fall.Lift });
             commands.Enable(entity, new Data_CreatureAddForceTag { Force = direction * fall.Impulse });
-        }
-
-        bool HasDeathSkill(Entity entity)
-        {
-            foreach (var skill in world.Buffer<Buffer_SkillEntities>(entity))
-            {
-                if (world.Cache.GetSkillConfig(world.Get<Data_Skill>(skill.Value).Id, out var row)
-                    && row.Trigger.Method == SkillTrigger.OnDead)
-                    return true;
-            }
-            return false;
         }
     }
 }

@@ -1,6 +1,9 @@
 namespace Dots;
 
-/// <summary>Takes last frame's dead off the counts, and removes spawn points that have nothing left to do.</summary>
+/// <summary>
+/// Takes last frame's dead off the counts. A spawn point goes with the death of its last monster once it has released
+/// them all; one that finishes with none alive stays, counting nothing.
+/// </summary>
 public sealed class SYSTEM_SpawnMonsterDestroy(BattleWorld world) : BattleSystem
 {
     public override void Update(float dt)
@@ -10,12 +13,6 @@ public sealed class SYSTEM_SpawnMonsterDestroy(BattleWorld world) : BattleSystem
             if (death.Type == CreatureType.Boss)
                 CountBossDeath(death.MonsterId);
             CountDeath(death.SpawnPointId);
-        }
-
-        foreach (var point in world.With<Properties_SpawnMonster>())
-        {
-            if (world.Get<Properties_SpawnMonster>(point) is { RefreshFinished: true, AliveCount: <= 0 })
-                Commands.Append(world.Mission, new Buffer_EntityDestroy(point));
         }
     }
 
@@ -35,7 +32,8 @@ public sealed class SYSTEM_SpawnMonsterDestroy(BattleWorld world) : BattleSystem
             ref var point = ref world.Get<Properties_SpawnMonster>(entity);
             if (point.Id != spawnPointId)
                 continue;
-            point.AliveCount--;
+            if (--point.AliveCount <= 0 && point.RefreshFinished)
+                Commands.Append(world.Mission, new Buffer_EntityDestroy(entity));
             return;
         }
     }

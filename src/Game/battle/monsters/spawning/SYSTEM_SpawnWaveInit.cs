@@ -46,6 +46,8 @@ public sealed partial class SYSTEM_SpawnWaveInit(BattleWorld world) : BattleSyst
     void PlanKillMatch(WavePlan plan, TableT<WaveSpawnDp> waves)
     {
         StartClock(KillMatchDp.GetDeploy()!.missionSec);
+        // No row sets a kill match's wave factors, and monsters that skills call up at the wave's strength would
+        // otherwise come with neither hit points nor attack.
         world.Global.WaveHp = world.Global.WaveAtk = 1;
         var start = 0f;
         foreach (var wave in waves)

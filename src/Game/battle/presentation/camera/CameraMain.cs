@@ -110,14 +110,21 @@ public sealed partial class CameraMain : Component
         mainCamera?.FieldOfView = CityFov;
     }
 
+    /// <summary>Without its table row the camera keeps the lens and distance it has; the fight goes on.</summary>
     void BeginFight(Node mount)
     {
-        var row = CameraDp.GetDeploy() ?? throw new InvalidOperationException("The camera table has no row 1.");
         aim?.Node.SetActive(true);
         controller.Enabled = true;
-        controller.FieldOfView.Target = controller.BaseFieldOfView = row.getFov();
+        if (CameraDp.GetDeploy() is { } row)
+        {
+            controller.FieldOfView.Target = controller.BaseFieldOfView = row.getFov();
+            controller.Distance.Jump(row.DefaultDistance);
+        }
+        else
+        {
+            Dbg.LogError("CameraMain.EnterFight: the camera table has no row 1");
+        }
         controller.OffsetX.Jump(0);
-        controller.Distance.Jump(row.DefaultDistance);
         controller.AnchorHeight.Target = GetDefaultAnchorY();
         controller.Anchor = controller.LookAtTarget = mount;
         Activate(ECameraType.Run2Fight);

@@ -12,15 +12,23 @@ public sealed class Baker
     readonly Dictionary<Node, Entity> entities = [];
     readonly bool asTemplate;
 
-    Baker(BattleWorld world, bool asTemplate)
+    /// <summary>The loaded scene that the entities made here belong to, if any.</summary>
+    readonly Entity scene;
+
+    Baker(BattleWorld world, bool asTemplate, Entity scene = default)
     {
         World = world;
         this.asTemplate = asTemplate;
+        this.scene = scene;
     }
 
     public BattleWorld World { get; }
 
     public static void BakeScene(BattleWorld world, Node root) => new Baker(world, asTemplate: false).BakeAll(root);
+
+    /// <summary>Bakes a scene loaded into a running battle. What it makes goes when the scene is unloaded.</summary>
+    public static void BakeScene(BattleWorld world, Node root, Entity scene) =>
+        new Baker(world, asTemplate: false, scene).BakeAll(root);
 
     /// <summary>
     /// The entity made from the template at a path, for the factories to copy. Null when there is none.
@@ -41,6 +49,8 @@ public sealed class Baker
             return entity;
         entity = entities[node] = asTemplate ? World.CreateTemplate() : World.Create();
         World.Place(entity, new LocalTransform(node.Position, node.Rotation, node.Scale.X));
+        if (!scene.IsNull)
+            World.Add(entity, new Data_InScene(scene));
         return entity;
     }
 

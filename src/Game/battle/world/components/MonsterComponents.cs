@@ -89,11 +89,6 @@ public struct Tag_MonsterDestroy : IComponent
     public Vector3 HitForward;
     public float Timer;
     public int DieSoundId;
-
-    /// <summary>
-    /// Frames that it stays whatever the delay, since a death skill and its blast end with their owner.
-    /// </summary>
-    public int HoldFrames;
 }
 
 /// <summary>Something that a monster drops when it dies.</summary>

@@ -1,6 +1,6 @@
 namespace Dots;
 
-/// <summary>A scene that can be swapped in during a battle: its asset path and its id.</summary>
+/// <summary>A scene that can be swapped in during a battle: its template's path and its id.</summary>
 public readonly record struct SceneLoaderBuffer(string SceneReference, int SceneId) : IBufferItem;
 
 /// <summary>On an entity of its own, asks for a sub-scene in place of the present one.</summary>
@@ -25,11 +25,14 @@ public readonly struct SubSceneLoaderAspect(World world, Entity entity)
     }
 }
 
-/// <summary>Keeps at most one extra scene loaded beside the battle's, swapping it on request.</summary>
+/// <summary>Keeps at most one extra scene loaded into the battle world, swapping it on request.</summary>
 public sealed class SYSTEM_SubSceneLoader(BattleWorld world) : BattleSystem
 {
-    /// <summary>The path of the sub-scene loaded last, if it is still there.</summary>
-    public static string? CurrScene { get; private set; }
+    /// <summary>
+    /// The scene that this system loaded last, or none. It outlives the battle: unloading it in a later one can take
+    /// away no more than a scene, never any other entity.
+    /// </summary>
+    public static Entity CurrScene { get; private set; }
 
     public override Needs Needs => Needs.Nothing;
 
@@ -39,22 +42,24 @@ public sealed class SYSTEM_SubSceneLoader(BattleWorld world) : BattleSystem
         if (loader.Entity.IsNull)
             return;
 
+        using var requests = TempList<Entity>.Rent();
         foreach (var request in world.With<SubSceneRequest>())
+            requests.Add(request);
+        foreach (var request in requests)
         {
-            Commands.Destroy(request);
-            if (CurrScene is not null)
-                Stage.UnloadScene(CurrScene);
-            CurrScene = null;
+            if (!CurrScene.IsNull)
+                BattleScenes.Unload(world, CurrScene);
+            CurrScene = Entity.Null;
             if (loader.GetBySceneId(world.Get<SubSceneRequest>(request).SceneId, out var scene))
                 Load(scene);
+            Commands.Destroy(request);
         }
     }
 
-    static void Load(string scene)
+    void Load(string scene)
     {
         Log.Info($"start load sub scene:{scene}");
-        Stage.LoadSceneNow(scene, additive: true);
-        CurrScene = scene;
+        CurrScene = BattleScenes.LoadAsync(world, scene, SceneLoadFlags.NewInstance, priority: 0);
         Log.Info($"SubScene at '{scene}' is being loaded.");
     }
 }
