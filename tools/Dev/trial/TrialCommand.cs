@@ -50,4 +50,33 @@ static class TrialCommand
         });
         return command;
     }
+
+    [DevCommand("trial")]
+    static Command Wall()
+    {
+        var command = new Command("wall",
+            "Plays the boss wave on each battlefield with one to six guns, and counts the frames in which a gun or the"
+            + " HUD hides a monster at the wall.");
+        command.SetAction(_ =>
+        {
+            var trial = new WallTrial();
+            trial.Run(Orientation.Landscape);
+            trial.Run(Orientation.Portrait);
+            trial.Findings.ForEach(Console.WriteLine);
+            var summary = new
+            {
+                battlefields = WallTrial.Stages.Length,
+                battles = trial.Battles,
+                frames = trial.Frames,
+                monstersAtWall = trial.AtWall,
+                hidden = trial.Hidden,
+                worstShare = Math.Round(trial.Worst, 2),
+                shotsOverWall = trial.Shots,
+                struckWall = trial.Struck,
+                findings = trial.Findings.Count,
+            };
+            return DevCommand.Report(summary, passed: trial.Findings.Count == 0);
+        });
+        return command;
+    }
 }

@@ -1,0 +1,86 @@
+namespace Palisade.Dev;
+
+/// <summary>
+/// Plays the boss's wave on each battlefield with one to six guns, on a landscape and a portrait screen, and counts
+/// the frames in which a monster at the wall is more than a quarter hidden behind a gun or the HUD.
+/// </summary>
+sealed class WallTrial
+{
+    public const float MostHidden = 0.25f;
+
+    /// <summary>A stage on each battlefield.</summary>
+    public static readonly int[] Stages = [203, 206, 209, 212, 215];
+
+    /// <summary>Guns of every family, large and small, taken in turn so that each slot sees several of them.</summary>
+    /// Those that the sample player has not are passed over.
+    static readonly int[] Guns = [1, 55, 25, 36, 11, 58, 27, 3, 60, 39, 13, 57, 28, 40, 16, 6];
+
+    const float Seconds = 40;
+
+    /// <summary>For the camera to glide in and the new guns to take their slots.</summary>
+    const float SettleSeconds = 1.5f;
+
+    const int MostGuns = 6;
+
+    public int Battles { get; private set; }
+    public int Frames { get; private set; }
+    public int Hidden { get; private set; }
+    public int AtWall { get; private set; }
+    public float Worst { get; private set; }
+    public int Shots { get; private set; }
+    public int Struck { get; private set; }
+    public List<string> Findings { get; } = [];
+
+    public void Run(Orientation orientation)
+    {
+        foreach (var (field, stage) in Stages.Index())
+        {
+            for (var guns = 1; guns <= MostGuns; guns++)
+                Battle(orientation, stage, first: field * MostGuns + guns, guns);
+        }
+    }
+
+    /// <param name="first">Where in the list of guns to begin.</param>
+    void Battle(Orientation orientation, int stage, int first, int count)
+    {
+        using var game = SampleSave.Boot(new GameSetup { Orientation = orientation });
+        SampleBattle.LastWave(game, stage);
+        var fight = SampleBattle.Scene;
+        var owned = Guns.Where(gun => fight.getGunProps(gun) != null).ToList();
+        var guns = Enumerable.Range(first, count).Select(slot => owned[slot % owned.Count]).ToList();
+        var name = $"stage {stage}, {orientation.Pick("landscape", "portrait")}, guns {string.Join(' ', guns)}";
+        Console.Error.WriteLine(name);
+        fight.gunList.ToList().ForEach(gun => fight.removeGun(gun.slot));
+        foreach (var gun in guns)
+            fight.addBattleGun(gun, rarity: 1);
+        var world = BattleWorld.Current!;
+        var hud = game.Panel<UIMission>()!.root.Node;
+        var sight = new WallSight();
+        var (hidden, firstSeen) = (0, "");
+        game.Run(SettleSeconds);
+        for (var frame = 0; frame < Seconds / HeadlessHost.FrameSeconds; frame++)
+        {
+            ref var wall = ref world.Get<Properties_Creature>(world.Player.Entity);
+            wall.CurHp = wall.FullHp;
+            game.Step();
+            if (!WallSight.CanLook(world))
+                continue;
+            Frames++;
+            var share = sight.Look(world, hud);
+            if (share <= MostHidden)
+                continue;
+            hidden++;
+            firstSeen = firstSeen.Length > 0 ? firstSeen : $"{share:P0} hidden at {frame * HeadlessHost.FrameSeconds:0.0} s";
+        }
+
+        Battles++;
+        Hidden += hidden;
+        (AtWall, Worst, Shots, Struck) =
+            (AtWall + sight.AtWall, MathF.Max(Worst, sight.Worst), Shots + sight.Shots, Struck + sight.Struck);
+        if (hidden > 0)
+            Findings.Add($"{name}: a monster at the wall is hidden in {hidden} frames, first {firstSeen}");
+        if (sight.Struck > 0)
+            Findings.Add($"{name}: {sight.Struck} of {sight.Shots} shots passed through the wall's stakes");
+        Findings.AddRange(game.Errors.Distinct().Select(error => $"{name}: {error}"));
+    }
+}
