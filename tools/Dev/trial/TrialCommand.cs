@@ -56,12 +56,13 @@ static class TrialCommand
     {
         var command = new Command("wall",
             "Plays the boss wave on each battlefield with one to six guns, and counts the frames in which a gun or the"
-            + " HUD hides a monster at the wall.");
+            + " HUD hides a monster at the wall, and the muzzles that have no clear line over the stakes.");
         command.SetAction(_ =>
         {
             var trial = new WallTrial();
             trial.Run(Orientation.Landscape);
             trial.Run(Orientation.Portrait);
+            trial.Notes.ForEach(Console.Error.WriteLine);
             trial.Findings.ForEach(Console.WriteLine);
             var summary = new
             {
@@ -69,10 +70,13 @@ static class TrialCommand
                 battles = trial.Battles,
                 frames = trial.Frames,
                 monstersAtWall = trial.AtWall,
+                behindStakes = trial.BehindStakes,
                 hidden = trial.Hidden,
                 worstShare = Math.Round(trial.Worst, 2),
-                shotsOverWall = trial.Shots,
-                struckWall = trial.Struck,
+                linesOfFire = trial.LinesOfFire,
+                blockedLines = trial.Blocked,
+                shots = trial.Shots,
+                shotsThroughStakes = trial.Struck,
                 findings = trial.Findings.Count,
             };
             return DevCommand.Report(summary, passed: trial.Findings.Count == 0);

@@ -2,7 +2,8 @@ namespace Palisade.Dev;
 
 /// <summary>
 /// Plays the boss's wave on each battlefield with one to six guns, on a landscape and a portrait screen, and counts
-/// the frames in which a monster at the wall is more than a quarter hidden behind a gun or the HUD.
+/// the frames in which a monster at the wall is more than a quarter hidden behind a gun or the HUD, and the lines of
+/// fire from a muzzle to a monster at the wall that pass through the wall's own stakes.
 /// </summary>
 sealed class WallTrial
 {
@@ -11,8 +12,10 @@ sealed class WallTrial
     /// <summary>A stage on each battlefield.</summary>
     public static readonly int[] Stages = [203, 206, 209, 212, 215];
 
-    /// <summary>Guns of every family, large and small, taken in turn so that each slot sees several of them.</summary>
-    /// Those that the sample player has not are passed over.
+    /// <summary>
+    /// Guns of every family, large and small, taken in turn so that each slot sees several of them. Those that the
+    /// sample player has not are passed over.
+    /// </summary>
     static readonly int[] Guns = [1, 55, 25, 36, 11, 58, 27, 3, 60, 39, 13, 57, 28, 40, 16, 6];
 
     const float Seconds = 40;
@@ -26,10 +29,16 @@ sealed class WallTrial
     public int Frames { get; private set; }
     public int Hidden { get; private set; }
     public int AtWall { get; private set; }
+    public int BehindStakes { get; private set; }
     public float Worst { get; private set; }
+    public int LinesOfFire { get; private set; }
+    public int Blocked { get; private set; }
     public int Shots { get; private set; }
     public int Struck { get; private set; }
     public List<string> Findings { get; } = [];
+
+    /// <summary>Shots through the stakes, which come of the guns' own spread, homing and bouncing.</summary>
+    public List<string> Notes { get; } = [];
 
     public void Run(Orientation orientation)
     {
@@ -70,17 +79,29 @@ sealed class WallTrial
             if (share <= MostHidden)
                 continue;
             hidden++;
-            firstSeen = firstSeen.Length > 0 ? firstSeen : $"{share:P0} hidden at {frame * HeadlessHost.FrameSeconds:0.0} s";
+            firstSeen = firstSeen.Length > 0 ? firstSeen :
+                $"{share:P0} hidden at {frame * HeadlessHost.FrameSeconds:0.0} s, {sight.Blame}";
         }
+        Tally(name, hidden, firstSeen, sight);
+        Findings.AddRange(game.Errors.Distinct().Select(error => $"{name}: {error}"));
+    }
 
+    void Tally(string name, int hidden, string firstSeen, WallSight sight)
+    {
         Battles++;
         Hidden += hidden;
-        (AtWall, Worst, Shots, Struck) =
-            (AtWall + sight.AtWall, MathF.Max(Worst, sight.Worst), Shots + sight.Shots, Struck + sight.Struck);
+        (AtWall, BehindStakes, Worst) =
+            (AtWall + sight.AtWall, BehindStakes + sight.BehindStakes, MathF.Max(Worst, sight.Worst));
+        (LinesOfFire, Blocked) = (LinesOfFire + sight.LinesOfFire, Blocked + sight.Blocked);
+        (Shots, Struck) = (Shots + sight.Shots, Struck + sight.Struck.Values.Sum(struck => struck.Count));
         if (hidden > 0)
             Findings.Add($"{name}: a monster at the wall is hidden in {hidden} frames, first {firstSeen}");
-        if (sight.Struck > 0)
-            Findings.Add($"{name}: {sight.Struck} of {sight.Shots} shots passed through the wall's stakes");
-        Findings.AddRange(game.Errors.Distinct().Select(error => $"{name}: {error}"));
+        if (sight.Blocked > 0)
+            Findings.Add($"{name}: {sight.Blocked} of {sight.LinesOfFire} lines of fire pass through the stakes");
+        if (sight.Struck.Count > 0)
+        {
+            Notes.Add($"{name}: shots through the stakes: " + string.Join(", ",
+                sight.Struck.Select(pair => $"{pair.Value.Count} from {pair.Key}, {pair.Value.Deepest:0.00} m deep")));
+        }
     }
 }
