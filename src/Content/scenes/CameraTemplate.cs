@@ -21,6 +21,12 @@ public static class CameraTemplate
         new(0.26f, -1.95f, 3.6f), new(0.70f, -2.18f, 3.9f),
     ];
 
+    /// <summary>
+    /// Degrees by which each slot leans its top towards the screen's edge. A gun aims in the world's frame, but tilts
+    /// up to reload in its slot's: so it tilts out over the deck, away from the lane.
+    /// </summary>
+    const float OutwardRoll = 60;
+
     public static Node Build()
     {
         var view = new Camera();
@@ -57,7 +63,10 @@ public static class CameraTemplate
     static List<Node> Slots(string name, Vector3[] rightSide) =>
     [
         .. rightSide.SelectMany(at => new[] { at, at with { X = -at.X } })
-            .Select((at, slot) => new Node($"{name}{slot}") { LocalPosition = at }.With(new GunSlotFitScreen())),
+            .Select((at, slot) => new Node($"{name}{slot}")
+            {
+                LocalPosition = at, LocalRotation = Maths.Euler(0, 0, at.X > 0 ? -OutwardRoll : OutwardRoll),
+            }.With(new GunSlotFitScreen())),
     ];
 
     /// <summary>
