@@ -54,11 +54,27 @@ static class TrialCommand
     [DevCommand("trial")]
     static Command Wall()
     {
+        var store = new Option<string?>("--store")
+        {
+            HelpName = "DIR", Description = "Stores a battle at the wall in this data folder instead, for ./play.",
+        };
+        var guns = new Option<int>("--guns") { Description = "How many guns the stored battle has.",
+            DefaultValueFactory = _ => 6 }.AboveZero();
+        var portrait = new Option<bool>("--portrait") { Description = "Stores the battle on a portrait screen." };
         var command = new Command("wall",
             "Plays the boss wave on each battlefield with one to six guns, and counts the frames in which a gun or the"
-            + " HUD hides a monster at the wall, and the muzzles that have no clear line over the stakes.");
-        command.SetAction(_ =>
+            + " HUD hides a monster at the wall, and the muzzles that have no clear line over the stakes.")
         {
+            store, guns, portrait,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(store) is { } folder)
+            {
+                var screen = given.GetValue(portrait) ? Orientation.Portrait : Orientation.Landscape;
+                WallTrial.StoreBattle(folder, screen, given.GetValue(guns));
+                return DevCommand.Report(new { stored = folder, guns = given.GetValue(guns) });
+            }
             var trial = new WallTrial();
             trial.Run(Orientation.Landscape);
             trial.Run(Orientation.Portrait);

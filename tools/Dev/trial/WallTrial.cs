@@ -49,6 +49,20 @@ sealed class WallTrial
         }
     }
 
+    /// <summary>
+    /// Leaves in a data folder a battle stored at the boss's wave of the first battlefield, with so many guns, for
+    /// <c>./play --data-dir</c> to resume: to look at the fight at the wall in the real window.
+    /// </summary>
+    public static void StoreBattle(string folder, Orientation orientation, int count)
+    {
+        using var game = SampleSave.Boot(new GameSetup { Orientation = orientation, DataFolder = folder });
+        var fight = SampleBattle.StartEquipped(game, stageItem: Stages[0]);
+        fight.gunList.Where(gun => gun.slot >= count).ToList().ForEach(gun => fight.removeGun(gun.slot));
+        Fight.data!.runtime.waveId = Fight.data.init.totalWaveCount;
+        Fight.save();
+        game.Run(SettleSeconds);
+    }
+
     /// <param name="first">Where in the list of guns to begin.</param>
     void Battle(Orientation orientation, int stage, int first, int count)
     {
