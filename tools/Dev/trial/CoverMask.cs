@@ -4,7 +4,7 @@ namespace Palisade.Dev;
 /// The screen in square cells, each marked when something in front covers its middle: triangles of models and
 /// rectangles of the interface. Pixels count from the lower left corner, as the cameras give them.
 /// </summary>
-sealed class CoverMask
+public sealed class CoverMask
 {
     readonly int columns, rows;
     readonly float cell;
