@@ -6,7 +6,8 @@ public class CoverMaskTests
 {
     static readonly Rect Monster = new(100, 100, 80, 80);
     static readonly Vector2 LowerLeft = Monster.Min, UpperRight = Monster.Max;
-    static readonly Vector2 LowerRight = new(Monster.Max.X, Monster.Min.Y), UpperLeft = new(Monster.Min.X, Monster.Max.Y);
+    static readonly Vector2 LowerRight = new(Monster.Max.X, Monster.Min.Y);
+    static readonly Vector2 UpperLeft = new(Monster.Min.X, Monster.Max.Y);
 
     static readonly Dictionary<string, Action<CoverMask>> Fills = new()
     {

@@ -49,7 +49,7 @@ public sealed class CoverMask
         }
     }
 
-    /// <summary>The share of the cells of an area, as far as it is on screen, that are covered; 0 for none on it.</summary>
+    /// <summary>The share of the cells of an area, as far as it is on screen, that are covered; 0 off screen.</summary>
     public float Share(Rect area)
     {
         var (first, last) = Cells(area);
@@ -65,7 +65,7 @@ public sealed class CoverMask
         return all == 0 ? 0 : (float)hidden / all;
     }
 
-    /// <summary>The first and last cells whose middles lie in an area; the last is before the first when none do.</summary>
+    /// <summary>The first and last cells whose middles lie in an area; the last comes first when none do.</summary>
     ((int X, int Y) First, (int X, int Y) Last) Cells(Rect area)
     {
         var first = ((int)MathF.Ceiling(area.Min.X / cell - 0.5f), (int)MathF.Ceiling(area.Min.Y / cell - 0.5f));

@@ -214,7 +214,7 @@ sealed class WallSight
         return alpha;
     }
 
-    /// <summary>Follows each of the player's shots, and notes where it crosses the wall's line on its way out.</summary>
+    /// <summary>Follows each of the player's shots, and notes where it crosses the wall's line going out.</summary>
     void FollowShots(BattleWorld world)
     {
         shotsSeen.Clear();
