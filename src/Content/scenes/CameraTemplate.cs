@@ -4,21 +4,28 @@ namespace Palisade.Content;
 public static class CameraTemplate
 {
     /// <summary>The right-hand gun slots for 16:9 and 9:16. Each is followed by its twin on the left.</summary>
+    // The guns keep to the deck below the wall's line, where nothing of the fight is, even as they tilt up to reload;
+    // the middle is left to the ammo counters. The gun camera sees 60 degrees high: a slot at depth z is on screen
+    // while |y| < 0.58 z, and |x| < 1.03 z in landscape or 0.32 z in portrait. The first pair flanks the counters,
+    // the second stands further out and the third in the corners, nearest of all; the last two, for battles that
+    // allow more guns, sit deep and low between them.
     static readonly Vector3[] LandscapeSlots =
     [
-        new(1.0f, -0.82f, 2.1f), new(1.62f, -0.74f, 2.35f), new(2.0f, -0.36f, 2.6f),
-        new(2.28f, 0.08f, 2.9f), new(0.6f, -1.16f, 2.5f),
+        new(1.11f, -1.29f, 2.3f), new(1.95f, -1.32f, 2.6f), new(1.89f, -1.13f, 2.0f),
+        new(0.83f, -1.64f, 2.9f), new(2.04f, -1.83f, 3.2f),
     ];
 
-    // Portrait keeps the guns deeper, so they stand smaller on the narrow screen, and stacks them up the sides, so the
-    // middle of the lane stays clear: only the outer pairs rise above the wall, and the last pair sits low between the
-    // first, in front of the wall. The fps camera sees 60 degrees high there: a slot at depth z
-    // is on screen while |x| < 0.32 z and |y| < 0.58 z.
     static readonly Vector3[] PortraitSlots =
     [
-        new(0.55f, -1.88f, 4.1f), new(1.07f, -1.85f, 4.45f), new(1.12f, -1.27f, 4.9f),
-        new(1.26f, -0.68f, 5.4f), new(0.27f, -2.72f, 5.9f),
+        new(0.33f, -1.42f, 3.0f), new(0.73f, -1.37f, 3.4f), new(0.68f, -1.38f, 2.6f),
+        new(0.26f, -1.95f, 3.6f), new(0.70f, -2.18f, 3.9f),
     ];
+
+    /// <summary>
+    /// Degrees by which each slot leans its top towards the screen's edge. A gun aims in the world's frame, but tilts
+    /// up to reload in its slot's: so it tilts out over the deck, away from the lane.
+    /// </summary>
+    const float OutwardRoll = 60;
 
     public static Node Build()
     {
@@ -30,10 +37,11 @@ public static class CameraTemplate
         {
             Camera = view,
             Motors = { [(int)ECameraType.Run2Fight] = glideIn },
-            MinAngles = new(-45, -38),
+            MinAngles = new(-45, -45),
             MaxAngles = new(45, 12),
             Swing = 0.15f,
-            SteepestSteering = 14, // Keeps the skyline in the picture while monsters are at the wall.
+            // Looking down at a crowd at the wall brings the wall's line up above the guns, with a strip of sky left.
+            SteepestSteering = 28,
         };
 
         var camera = new CameraMain
@@ -55,7 +63,10 @@ public static class CameraTemplate
     static List<Node> Slots(string name, Vector3[] rightSide) =>
     [
         .. rightSide.SelectMany(at => new[] { at, at with { X = -at.X } })
-            .Select((at, slot) => new Node($"{name}{slot}") { LocalPosition = at }.With(new GunSlotFitScreen())),
+            .Select((at, slot) => new Node($"{name}{slot}")
+            {
+                LocalPosition = at, LocalRotation = Maths.Euler(0, 0, at.X > 0 ? -OutwardRoll : OutwardRoll),
+            }.With(new GunSlotFitScreen())),
     ];
 
     /// <summary>

@@ -6,8 +6,11 @@ public static class EntityTemplates
     /// <summary>The wall's size at scale 1. Its origin is at the middle of its foot.</summary>
     public static readonly Vector3 WallSize = new(16, 2, 1);
 
-    /// <summary>The point above the wall that the camera circles, before the aim height is added.</summary>
-    public static readonly Vector3 CameraSlot = new(0, 2.1f, 0);
+    /// <summary>
+    /// The point above the wall that the camera circles, before the aim height is added. It is high enough for the
+    /// camera and the guns to look down over the stakes at the monsters that beat on them.
+    /// </summary>
+    public static readonly Vector3 CameraSlot = new(0, 3.8f, 0);
 
     const string Folder = MissionAuthoring.TemplateFolder;
 

@@ -50,4 +50,53 @@ static class TrialCommand
         });
         return command;
     }
+
+    [DevCommand("trial")]
+    static Command Wall()
+    {
+        var store = new Option<string?>("--store")
+        {
+            HelpName = "DIR", Description = "Stores a battle at the wall in this data folder instead, for ./play.",
+        };
+        var guns = new Option<int>("--guns") { Description = "How many guns the stored battle has.",
+            DefaultValueFactory = _ => 6 }.AboveZero();
+        var portrait = new Option<bool>("--portrait") { Description = "Stores the battle on a portrait screen." };
+        var command = new Command("wall",
+            "Plays the boss wave on each battlefield with one to six guns, and counts the frames in which a gun or the"
+            + " HUD hides a monster at the wall, and the muzzles that have no clear line over the stakes.")
+        {
+            store, guns, portrait,
+        };
+        command.SetAction(given =>
+        {
+            if (given.GetValue(store) is { } folder)
+            {
+                var screen = given.GetValue(portrait) ? Orientation.Portrait : Orientation.Landscape;
+                WallTrial.StoreBattle(folder, screen, given.GetValue(guns));
+                return DevCommand.Report(new { stored = folder, guns = given.GetValue(guns) });
+            }
+            var trial = new WallTrial();
+            trial.Run(Orientation.Landscape);
+            trial.Run(Orientation.Portrait);
+            trial.Notes.ForEach(Console.Error.WriteLine);
+            trial.Findings.ForEach(Console.WriteLine);
+            var summary = new
+            {
+                battlefields = WallTrial.Stages.Length,
+                battles = trial.Battles,
+                frames = trial.Frames,
+                monstersAtWall = trial.AtWall,
+                behindStakes = trial.BehindStakes,
+                hidden = trial.Hidden,
+                worstShare = Math.Round(trial.Worst, 2),
+                linesOfFire = trial.LinesOfFire,
+                blockedLines = trial.Blocked,
+                shots = trial.Shots,
+                shotsThroughStakes = trial.Struck,
+                findings = trial.Findings.Count,
+            };
+            return DevCommand.Report(summary, passed: trial.Findings.Count == 0);
+        });
+        return command;
+    }
 }

@@ -29,6 +29,35 @@ public sealed class AimingTests : ViewedBattle
         Assert.False(World.Player.ManualAiming);
     }
 
+    /// <summary>The lane's width, in metres, and how far ahead of the wall the rifles reach.</summary>
+    const float LaneWidth = 15, Reach = 30;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADragAcrossAThirdOfTheWindowSweepsTheLaneWhereTheGunsReach(bool portrait)
+    {
+        App.Host.Screen = portrait ? ScreenFacts.AsPhone(720, 1280) : ScreenFacts.AsPhone(1280, 720);
+        XPlat.SetIsVertical(portrait);
+        XPlat.ResetVerticalFlag();
+        XResource.CacheTableZip();
+        TabDB.UnLoad(TableOf<CameraDp>.Name);
+        Start();
+
+        var from = App.Screen.Size * new Vector2(0.55f, 0.5f);
+        var drag = Vector2.UnitX * App.Screen.Width / 3;
+        Press(from);
+        for (var step = 1; step <= 10; step++)
+        {
+            Input.FeedMove(from + drag * step / 10);
+            App.Step();
+        }
+
+        var lane = 2 * float.RadiansToDegrees(MathF.Atan(LaneWidth / 2 / (Reach - Camera.Node.Position.Z)));
+        Assert.InRange(Yaw / lane, 2 / 3f, 3 / 2f);
+        Input.FeedRelease(from + drag);
+    }
+
     [Fact]
     public void EveryBattleOfARunCanBeAimedAndStartsFacingTheLane()
     {
@@ -114,7 +143,7 @@ public sealed class AimingTests : ViewedBattle
         Start();
         Rig.Gun(Rifle, slot: 4);
         Press(Middle);
-        Input.FeedMove(Middle + new Vector2(1300, -800));
+        Input.FeedMove(Middle + new Vector2(1300, -1200));
         App.Step(2);
         var monster = Rig.Monster(CameraMain.Far!.Position with { Y = 0 });
         Run(2);
