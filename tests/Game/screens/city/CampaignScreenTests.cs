@@ -47,6 +47,19 @@ public class CampaignScreenTests : CityRig
     }
 
     [Fact]
+    public void The_hub_names_a_heros_level_bonuses_and_level_in_the_games_own_english()
+    {
+        var hero = LeaderSystem.getLeaderInfo(LeaderSystem.getInUseLeader()).data!;
+        var rank = G.R(LeaderRankDeploy.GetDeploy(hero.rank)!.Name);
+
+        // The words before the green figures, which are the same in every language.
+        Assert.Equal(("Atk ", "MaxHp ", rank + "  Lv." + LeaderSystem.getLeaderLevel(hero.id)),
+            (Before("Attr1"), Before("Attr2"), Game.TextOf("HavePanel/Rank/GradeName")));
+
+        string Before(string line) => Game.TextOf("HavePanel/" + line)!.Split('<')[0];
+    }
+
+    [Fact]
     public void A_hero_is_hired_used_levelled_and_promoted()
     {
         var diamonds = ItemsSystem.getItemCount(EValueType.Diamond);
