@@ -16,9 +16,7 @@ public sealed unsafe class Window : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly SmoothingBudget smoothing = new();
-    readonly Presenter presenter;
-    WindowFrame? last;
-    int shown;
+    WindowFrame? waiting;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -34,14 +32,13 @@ public sealed unsafe class Window : IDisposable
                 $"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
-        var gl = GL.GetApi(FindFunction);
-        Renderer = new FrameRenderer(gl, FindFunction);
-        presenter = new Presenter(Handle, gl, FindFunction);
+        SDL_GL_SetSwapInterval(1);
+        Renderer = new FrameRenderer(GL.GetApi(FindFunction), FindFunction);
     }
 
     public FrameRenderer Renderer { get; }
 
-    /// <summary>Raised each time a frame has been shown.</summary>
+    /// <summary>Raised on the drawing thread as each frame reaches the window.</summary>
     public event Action? Shown;
 
     public ScreenFacts Screen
@@ -59,32 +56,43 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Draws the present frame and hands it over to be shown. The next frame's update and preparation run while the
-    /// driver fills its last pixels and the display takes them.
+    /// Prepares the present frame, shows the frame drawn last, then draws the present one, which is shown at the next
+    /// call or at <see cref="ShowWaiting"/>. Without a graphics card the driver is still filling a frame's pixels when
+    /// it has been handed over; this way the next frame's update and preparation run meanwhile.
     /// </summary>
+    /// <remarks>
+    /// All of a window's drawing and showing is done by one OpenGL context, on the thread that calls this. Software
+    /// OpenGL is not safe with two contexts at work at once: a context that maps a texture walks the other contexts'
+    /// unfinished work, which their own threads are changing.
+    /// </remarks>
     public void Present(ScreenFacts screen)
     {
         long began = Stopwatch.GetTimestamp();
-        TellShown();
         Renderer.Prepare(screen);
-        presenter.Show(last = Renderer.Finish(smoothing.Affordable));
+        ShowWaiting();
+        waiting = Renderer.Finish(smoothing.Affordable);
+        waiting.MarkWaiting();
         if (Renderer.Passes.On)
-        {
-            WaitUntilShown();
-            Renderer.Passes.Lap(DrawPass.Swap);
-        }
+            ShowWaiting();
         if (Renderer.IsSoftware)
             smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
-    /// <summary>Waits until the frame presented last is in the window.</summary>
-    public void WaitUntilShown() => last?.WaitUntilShown();
-
-    /// <summary>Raises <see cref="Shown"/> for the frames shown since the last call.</summary>
-    public void TellShown()
+    /// <summary>Shows the frame presented last, if it has not been shown yet.</summary>
+    public void ShowWaiting()
     {
-        for (int now = presenter.Shown; shown < now; shown++)
-            Shown?.Invoke();
+        if (waiting == null)
+            return;
+        var frame = waiting;
+        waiting = null;
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        frame.Target.CopyTo(0, width, height);
+        if (!SDL_GL_SwapWindow(Handle))
+            Log.Warning($"A frame could not be shown: {SDL_GetError()}");
+        frame.MarkShown();
+        Renderer.Passes.Lap(DrawPass.Swap);
+        Shown?.Invoke();
     }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
@@ -103,7 +111,6 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
-        presenter.Dispose();
         Renderer.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
