@@ -19,6 +19,9 @@ public sealed class WindowTrial(int seed)
 
     const int StaminaPerBattle = 10;
 
+    /// <summary>How many times in a row the player may fail to get on with a wave before the game counts as stuck.</summary>
+    const int MostSlips = 3;
+
     /// <summary>Written by a game as its last line, when it has played its time and closed.</summary>
     const string Ended = "ended";
 
@@ -130,7 +133,7 @@ public sealed class WindowTrial(int seed)
             Wiring.Start(host, _ => game.Listen());
             try
             {
-                waves = Fight(game, Clock.RealTime + minutes * 60);
+                Fight(game, Clock.RealTime + minutes * 60, () => waves++);
             }
             catch (InvalidOperationException stuck)
             {
@@ -148,10 +151,8 @@ public sealed class WindowTrial(int seed)
         return 0;
     }
 
-    /// <summary>Answers how many waves began.</summary>
-    static int Fight(GameDriver game, double until)
+    static void Fight(GameDriver game, double until, Action waveBegan)
     {
-        var waves = 0;
         game.RunUntil(() => !FirstStart.IsShowing);
         while (Clock.RealTime < until)
         {
@@ -159,13 +160,23 @@ public sealed class WindowTrial(int seed)
             var code = FightSystem.rpcEnterFight(SampleBattle.StageItem, Difficult.Normal, LeaderSystem.getInUseLeader());
             if (code != 1)
                 throw game.Failure($"The battle was refused with code {code}.");
-            var player = new BattlePlayer(game) { WaveBegan = _ => waves++ };
-            var wave = 1;
+            var player = new BattlePlayer(game) { WaveBegan = _ => waveBegan() };
+            var (wave, slips) = (1, 0);
             do
-                player.PlayUntilWave(wave++);
+            {
+                try
+                {
+                    player.PlayUntilWave(wave);
+                    (wave, slips) = (wave + 1, 0);
+                }
+                // A window resized between the press and the release of a tap makes the tap miss its button.
+                catch (InvalidOperationException slip) when (++slips < MostSlips)
+                {
+                    Console.Error.WriteLine($"Tried again after: {slip.Message}");
+                }
+            }
             while (Clock.RealTime < until && G.SceneManager.currentScene is not SceneMainCity);
         }
-        return waves;
     }
 
     /// <summary>One game of the trial, in its own data folder and process.</summary>
@@ -186,21 +197,17 @@ public sealed class WindowTrial(int seed)
             var save = HeadlessGame.StoredFile(folder, G.SAVE_PLAYER);
             Directory.CreateDirectory(Path.GetDirectoryName(save)!);
             File.WriteAllBytes(save, SampleSave.File);
-            var dotnet = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet"
-                ? path
-                : "dotnet";
-            var start = new ProcessStartInfo(dotnet)
+            string[] arguments =
+            [
+                typeof(WindowTrial).Assembly.Location, "endure", EndureCommand.WindowedGameName, "--data-dir", folder,
+                "--seed", $"{seed}", "--minutes", $"{minutes.ToString(CultureInfo.InvariantCulture)}",
+            ];
+            var start = new ProcessStartInfo("dotnet", arguments)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
                 Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11" },
             };
-            string[] arguments =
-            [
-                typeof(WindowTrial).Assembly.Location, "endure", EndureCommand.WindowedGameName, "--data-dir", folder,
-                "--seed", $"{seed}", "--minutes", $"{minutes}",
-            ];
-            arguments.ToList().ForEach(start.ArgumentList.Add);
             Process = Process.Start(start)!;
             Process.OutputDataReceived += (_, given) => Keep(given.Data, lines);
             Process.ErrorDataReceived += (_, given) => Keep(given.Data, null);
