@@ -16,7 +16,10 @@ public sealed unsafe class Window : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly SmoothingBudget smoothing = new();
+    readonly GL gl;
     WindowFrame? waiting;
+    /// <summary>The window's size when the waiting frame was copied into it.</summary>
+    (int Width, int Height) copiedAt;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -33,7 +36,8 @@ public sealed unsafe class Window : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
-        Renderer = new FrameRenderer(GL.GetApi(FindFunction), FindFunction);
+        gl = GL.GetApi(FindFunction);
+        Renderer = new FrameRenderer(gl, FindFunction);
     }
 
     public FrameRenderer Renderer { get; }
@@ -45,8 +49,7 @@ public sealed unsafe class Window : IDisposable
     {
         get
         {
-            int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            var (width, height) = SizeInPixels();
             return ScreenFacts.AsPhone(Math.Max(1, width), Math.Max(1, height));
         }
     }
@@ -56,9 +59,10 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Prepares the present frame, shows the frame drawn last, then draws the present one, which is shown at the next
-    /// call or at <see cref="ShowWaiting"/>. Without a graphics card the driver is still filling a frame's pixels when
-    /// it has been handed over; this way the next frame's update and preparation run meanwhile.
+    /// Prepares the present frame, shows the frame drawn last, then draws the present one and copies it into the
+    /// window, where it is shown at the next call or at <see cref="ShowWaiting"/>. Without a graphics card the driver
+    /// is still filling a frame's pixels, and the copy's, when they have been handed over; this way the next frame's
+    /// update and preparation run meanwhile.
     /// </summary>
     /// <remarks>
     /// All of a window's drawing and showing is done by one OpenGL context, on the thread that calls this. Software
@@ -72,6 +76,7 @@ public sealed unsafe class Window : IDisposable
         ShowWaiting();
         waiting = Renderer.Finish(smoothing.Affordable);
         waiting.MarkWaiting();
+        copiedAt = CopyIntoWindow(waiting);
         if (Renderer.Passes.On)
             ShowWaiting();
         if (Renderer.IsSoftware)
@@ -85,14 +90,30 @@ public sealed unsafe class Window : IDisposable
             return;
         var frame = waiting;
         waiting = null;
-        int width, height;
-        SDL_GetWindowSizeInPixels(Handle, &width, &height);
-        frame.Target.CopyTo(0, width, height);
+        // A window resized since has a new back buffer, which lacks the copy.
+        if (SizeInPixels() != copiedAt)
+            CopyIntoWindow(frame);
         if (!SDL_GL_SwapWindow(Handle))
             Log.Warning($"A frame could not be shown: {SDL_GetError()}");
         frame.MarkShown();
         Renderer.Passes.Lap(DrawPass.Swap);
         Shown?.Invoke();
+    }
+
+    /// <summary>Stretches the frame over the window's back buffer, and hands the copy to the driver at once.</summary>
+    (int, int) CopyIntoWindow(WindowFrame frame)
+    {
+        var (width, height) = SizeInPixels();
+        frame.Target.CopyTo(0, width, height);
+        gl.Flush();
+        return (width, height);
+    }
+
+    (int Width, int Height) SizeInPixels()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        return (width, height);
     }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
