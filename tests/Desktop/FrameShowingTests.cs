@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Palisade.Tests;
 
-/// <summary>How drawn frames reach the window: one context, on the drawing thread, in the order they were drawn.</summary>
+/// <summary>How drawn frames reach the window: by one context, on the drawing thread, in the order drawn.</summary>
 public sealed class FrameShowingTests : IDisposable
 {
     const int Width = 320, Height = 240;

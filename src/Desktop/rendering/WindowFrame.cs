@@ -28,7 +28,7 @@ sealed class WindowFrame : IDisposable
 
     public int Height => Target.Height;
 
-    /// <summary>Whether it has been drawn and waits to be shown: until then it is neither drawn into nor deleted.</summary>
+    /// <summary>Whether it has been drawn and waits to be shown. Until it has been shown, it stays as it is.</summary>
     public bool IsWaiting { get; private set; }
 
     public void MarkWaiting() => IsWaiting = true;

@@ -81,7 +81,10 @@ public static class EndureCommand
         var folder = new Option<string>("--data-dir") { HelpName = "DIR", Required = true };
         var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
         var minutes = new Option<double>("--minutes") { HelpName = "N", Required = true };
-        var command = new Command(WindowedGameName, "Fights in a window for that many minutes.") { folder, seed, minutes };
+        var command = new Command(WindowedGameName, "Fights in a window for that many minutes.")
+        {
+            folder, seed, minutes,
+        };
         command.Hidden = true;
         command.SetAction(given =>
             WindowTrial.Play(given.GetValue(folder)!, given.GetValue(seed), given.GetValue(minutes)));

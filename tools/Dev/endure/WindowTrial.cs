@@ -19,7 +19,7 @@ public sealed class WindowTrial(int seed)
 
     const int StaminaPerBattle = 10;
 
-    /// <summary>How many times in a row the player may fail to get on with a wave before the game counts as stuck.</summary>
+    /// <summary>How many times in a row the player may fail to get on with a wave before the game is stuck.</summary>
     const int MostSlips = 3;
 
     /// <summary>Written by a game as its last line, when it has played its time and closed.</summary>
@@ -96,7 +96,8 @@ public sealed class WindowTrial(int seed)
         var (code, lines) = (game.Process.ExitCode, game.Lines);
         var errors = lines.Where(line => line.StartsWith(Error, StringComparison.Ordinal)).ToList();
         Errors += errors.Count;
-        Findings.AddRange(errors.Select(line => $"game {game.Number}: {JsonSerializer.Deserialize<string>(line[1..])}"));
+        Findings.AddRange(
+            errors.Select(line => $"game {game.Number}: {JsonSerializer.Deserialize<string>(line[Error.Length..])}"));
         var waves = lines.Where(line => line.StartsWith(WavesBegun, StringComparison.Ordinal))
             .Sum(line => int.Parse(line[WavesBegun.Length..], CultureInfo.InvariantCulture));
         Waves += waves;
@@ -157,7 +158,8 @@ public sealed class WindowTrial(int seed)
         while (Clock.RealTime < until)
         {
             ItemsSystem.addItem(EValueType.Power, StaminaPerBattle, EReason.GM);
-            var code = FightSystem.rpcEnterFight(SampleBattle.StageItem, Difficult.Normal, LeaderSystem.getInUseLeader());
+            var hero = LeaderSystem.getInUseLeader();
+            var code = FightSystem.rpcEnterFight(SampleBattle.StageItem, Difficult.Normal, hero);
             if (code != 1)
                 throw game.Failure($"The battle was refused with code {code}.");
             var player = new BattlePlayer(game) { WaveBegan = _ => waveBegan() };
