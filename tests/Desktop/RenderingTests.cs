@@ -76,7 +76,7 @@ public sealed class RenderingTests : IDisposable
             corner.AnchoredPosition *= -1;
             App.Step();
             studio.Present();
-            studio.WaitUntilShown();
+            studio.ShowWaiting();
             var red = frame % 2 == 0 ? (192, 192) : (64, 64);
             Assert.Equal(
                 points.Append(red).Select(point => point == red ? SKColors.Red : SKColors.White),

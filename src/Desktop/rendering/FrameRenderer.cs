@@ -18,8 +18,10 @@ public sealed unsafe class FrameRenderer : IDisposable
     readonly ModelPainter modelPainter;
     readonly DrawList mainList = new();
     readonly DrawList overlayList = new();
-    /// <summary>One is drawn while the other is shown.</summary>
+    /// <summary>One is drawn while the other waits to be shown.</summary>
     readonly WindowFrame?[] frames = new WindowFrame?[2];
+    /// <summary>Frames of an older size that still wait to be shown; they are deleted once they have been.</summary>
+    readonly List<WindowFrame> retired = [];
     RenderTarget? picture;
     RenderTarget? sampledPicture;
     WindowFrame? frame;
@@ -63,7 +65,7 @@ public sealed unsafe class FrameRenderer : IDisposable
     /// <summary>
     /// The part of a frame done on the processor alone: sorting what the cameras see, and painting the interface,
     /// which the interface's painter keeps until <see cref="Finish"/>. It hands no pixels over, so it may run while
-    /// the frame before is still being filled and shown.
+    /// the driver still fills the frame before, which waits to be shown.
     /// </summary>
     public void Prepare(ScreenFacts screen)
     {
@@ -78,11 +80,16 @@ public sealed unsafe class FrameRenderer : IDisposable
         Passes.Lap(DrawPass.Interface);
     }
 
-    /// <summary>Draws the world of the frame prepared last, then the interface over it, and answers the frame.</summary>
+    /// <summary>
+    /// Draws the world of the frame prepared last, then the interface over it, and answers the frame. A frame is drawn
+    /// into again only once it has been shown.
+    /// </summary>
     /// <param name="smoothEdges">Whether the finer tiers may smooth the edges of models.</param>
     internal WindowFrame Finish(bool smoothEdges)
     {
-        frame!.WaitUntilShown();
+        if (frame!.IsWaiting)
+            throw new InvalidOperationException("A frame that waits to be shown cannot be drawn into.");
+        DisposeShown();
         DrawWorld(frame.Target.Framebuffer, smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
         // The same reason as for the solids: the driver can fill the rest of the world while the interface is handed
         // over.
@@ -104,7 +111,9 @@ public sealed unsafe class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        DisposeFrames();
+        foreach (var old in frames)
+            old?.Dispose();
+        retired.ForEach(old => old.Dispose());
         skia.AbandonContext();
         skia.Dispose();
     }
@@ -124,23 +133,33 @@ public sealed unsafe class FrameRenderer : IDisposable
         };
     }
 
+    /// <summary>
+    /// Makes frames of the new size. A frame that waits to be shown is kept until it has been: the driver may still
+    /// be filling its pixels, and the window shows it stretched.
+    /// </summary>
     void Resize(int width, int height)
     {
         size = (width, height);
-        DisposeFrames();
         for (int i = 0; i < frames.Length; i++)
-            frames[i] = new WindowFrame(gl, skia, width, height);
-    }
-
-    void DisposeFrames()
-    {
-        foreach (var old in frames)
         {
-            // A frame still not shown after this long never will be, as the window has stopped taking frames.
-            old?.WaitUntilShown(TimeSpan.FromSeconds(2));
-            old?.Dispose();
+            if (frames[i] is { IsWaiting: true } waiting)
+                retired.Add(waiting);
+            else
+                frames[i]?.Dispose();
+            frames[i] = new WindowFrame(gl, skia, width, height);
         }
         frame = null;
+    }
+
+    void DisposeShown()
+    {
+        for (int i = retired.Count - 1; i >= 0; i--)
+        {
+            if (retired[i].IsWaiting)
+                continue;
+            retired[i].Dispose();
+            retired.RemoveAt(i);
+        }
     }
 
     void DrawWorld(uint framebuffer, bool smooth)

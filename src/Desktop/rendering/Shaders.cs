@@ -148,25 +148,6 @@ static class Shaders
         }
         """;
 
-    /// <summary>Copies a finished frame into the window, one texel to each pixel.</summary>
-    public const string ShowVertex = """
-        out vec2 at;
-
-        void main() {
-            vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 4 - 1;
-            gl_Position = vec4(corner, 0, 1);
-            at = corner * 0.5 + 0.5;
-        }
-        """;
-
-    public const string ShowFragment = """
-        in vec2 at;
-        uniform sampler2D frame;
-        out vec4 pixel;
-
-        void main() { pixel = vec4(texture(frame, at).rgb, 1); }
-        """;
-
     public const string SpriteVertex = """
         layout(location = 0) in vec4 positionAndDepth;
         layout(location = 1) in vec2 sheetPoint;

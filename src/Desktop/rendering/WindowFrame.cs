@@ -4,13 +4,11 @@ using SkiaSharp;
 namespace Palisade.Desktop;
 
 /// <summary>
-/// One whole frame, the world and the interface over it, drawn into a texture of the window's size and then shown in
-/// the window. It is drawn into again only once it has been shown.
+/// One whole frame, the world and the interface over it, drawn into a texture of the window's size and then copied
+/// into the window. It is drawn into again only once it has been shown.
 /// </summary>
 sealed class WindowFrame : IDisposable
 {
-    readonly ManualResetEventSlim shown = new(initialState: true);
-
     public WindowFrame(GL gl, GRContext skia, int width, int height)
     {
         Target = new RenderTarget(gl, width, height);
@@ -30,19 +28,12 @@ sealed class WindowFrame : IDisposable
 
     public int Height => Target.Height;
 
-    /// <summary>The point in the driver's work after which every pixel of the frame is filled.</summary>
-    public nint Filled { get; set; }
+    /// <summary>Whether it has been drawn and waits to be shown. Until it has been shown, it stays as it is.</summary>
+    public bool IsWaiting { get; private set; }
 
-    /// <summary>Waits until the frame handed to be shown last has been shown, so that it may be drawn into.</summary>
-    public void WaitUntilShown() => shown.Wait();
+    public void MarkWaiting() => IsWaiting = true;
 
-    /// <summary>Answers whether it was shown within the time given.</summary>
-    public bool WaitUntilShown(TimeSpan longest) => shown.Wait(longest);
-
-    /// <summary>Taken by whatever shows it; until <see cref="MarkShown"/>, it may not be drawn into.</summary>
-    public void MarkQueued() => shown.Reset();
-
-    public void MarkShown() => shown.Set();
+    public void MarkShown() => IsWaiting = false;
 
     public void Dispose()
     {

@@ -90,7 +90,11 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         double now = clock.Elapsed.TotalSeconds;
         double period = 1.0 / Math.Max(1, TargetFrameRate);
         if (frameDue > now)
+        {
+            // With time to spare, the frame drawn last is shown now rather than after the wait.
+            window.ShowWaiting();
             SDL_DelayPrecise((ulong)((frameDue - now) * 1e9));
+        }
         frameDue = Math.Max(frameDue + period, now);
     }
 }

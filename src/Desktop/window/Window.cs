@@ -16,9 +16,10 @@ public sealed unsafe class Window : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly SmoothingBudget smoothing = new();
-    readonly Presenter presenter;
-    WindowFrame? last;
-    int shown;
+    readonly GL gl;
+    WindowFrame? waiting;
+    /// <summary>The window's size when the waiting frame was copied into it.</summary>
+    (int Width, int Height) copiedAt;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -34,22 +35,21 @@ public sealed unsafe class Window : IDisposable
                 $"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
-        var gl = GL.GetApi(FindFunction);
+        SDL_GL_SetSwapInterval(1);
+        gl = GL.GetApi(FindFunction);
         Renderer = new FrameRenderer(gl, FindFunction);
-        presenter = new Presenter(Handle, gl, FindFunction);
     }
 
     public FrameRenderer Renderer { get; }
 
-    /// <summary>Raised each time a frame has been shown.</summary>
+    /// <summary>Raised on the drawing thread as each frame reaches the window.</summary>
     public event Action? Shown;
 
     public ScreenFacts Screen
     {
         get
         {
-            int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            var (width, height) = SizeInPixels();
             return ScreenFacts.AsPhone(Math.Max(1, width), Math.Max(1, height));
         }
     }
@@ -59,32 +59,61 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Draws the present frame and hands it over to be shown. The next frame's update and preparation run while the
-    /// driver fills its last pixels and the display takes them.
+    /// Prepares the present frame, shows the frame drawn last, then draws the present one and copies it into the
+    /// window, where it is shown at the next call or at <see cref="ShowWaiting"/>. Without a graphics card the driver
+    /// is still filling a frame's pixels, and the copy's, when they have been handed over; this way the next frame's
+    /// update and preparation run meanwhile.
     /// </summary>
+    /// <remarks>
+    /// All of a window's drawing and showing is done by one OpenGL context, on the thread that calls this. Software
+    /// OpenGL is not safe with two contexts at work at once: a context that maps a texture walks the other contexts'
+    /// unfinished work, which their own threads are changing.
+    /// </remarks>
     public void Present(ScreenFacts screen)
     {
         long began = Stopwatch.GetTimestamp();
-        TellShown();
         Renderer.Prepare(screen);
-        presenter.Show(last = Renderer.Finish(smoothing.Affordable));
+        ShowWaiting();
+        waiting = Renderer.Finish(smoothing.Affordable);
+        waiting.MarkWaiting();
+        copiedAt = CopyIntoWindow(waiting);
         if (Renderer.Passes.On)
-        {
-            WaitUntilShown();
-            Renderer.Passes.Lap(DrawPass.Swap);
-        }
+            ShowWaiting();
         if (Renderer.IsSoftware)
             smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
-    /// <summary>Waits until the frame presented last is in the window.</summary>
-    public void WaitUntilShown() => last?.WaitUntilShown();
-
-    /// <summary>Raises <see cref="Shown"/> for the frames shown since the last call.</summary>
-    public void TellShown()
+    /// <summary>Shows the frame presented last, if it has not been shown yet.</summary>
+    public void ShowWaiting()
     {
-        for (int now = presenter.Shown; shown < now; shown++)
-            Shown?.Invoke();
+        if (waiting == null)
+            return;
+        var frame = waiting;
+        waiting = null;
+        // A window resized since has a new back buffer, which lacks the copy.
+        if (SizeInPixels() != copiedAt)
+            CopyIntoWindow(frame);
+        if (!SDL_GL_SwapWindow(Handle))
+            Log.Warning($"A frame could not be shown: {SDL_GetError()}");
+        frame.MarkShown();
+        Renderer.Passes.Lap(DrawPass.Swap);
+        Shown?.Invoke();
+    }
+
+    /// <summary>Stretches the frame over the window's back buffer, and hands the copy to the driver at once.</summary>
+    (int, int) CopyIntoWindow(WindowFrame frame)
+    {
+        var (width, height) = SizeInPixels();
+        frame.Target.CopyTo(0, width, height);
+        gl.Flush();
+        return (width, height);
+    }
+
+    (int Width, int Height) SizeInPixels()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        return (width, height);
     }
 
     /// <summary>Turns a window that lies the other way on its side.</summary>
@@ -103,7 +132,6 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
-        presenter.Dispose();
         Renderer.Dispose();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);

@@ -55,6 +55,47 @@ public static class EndureCommand
         return Report(trial.Findings, new { battles = times, trial.WarmMb, trial.LastMb, findings = trial.Findings.Count });
     });
 
+    [DevCommand("endure")]
+    static Command Windows()
+    {
+        var minutes = new Option<double>("--minutes") { HelpName = "N", DefaultValueFactory = _ => 10 };
+        var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
+        var command = new Command("window", $"Plays {WindowTrial.Games} games at once in windows that are resized.")
+        {
+            minutes, seed,
+        };
+        command.SetAction(given =>
+        {
+            var trial = new WindowTrial(given.GetValue(seed));
+            trial.Run(given.GetValue(minutes));
+            var result = new
+            {
+                games = WindowTrial.Games, minutes = given.GetValue(minutes), trial.Crashes, trial.Errors, trial.Waves,
+            };
+            return Report(trial.Findings, result);
+        });
+        return command;
+    }
+
+    /// <summary>The game that <c>endure window</c> starts in a process of its own, with a window.</summary>
+    public const string WindowedGameName = "windowed-game";
+
+    [DevCommand("endure")]
+    static Command Windowed()
+    {
+        var folder = new Option<string>("--data-dir") { HelpName = "DIR", Required = true };
+        var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes") { HelpName = "N", Required = true };
+        var command = new Command(WindowedGameName, "Fights in a window for that many minutes.")
+        {
+            folder, seed, minutes,
+        };
+        command.Hidden = true;
+        command.SetAction(given =>
+            WindowTrial.Play(given.GetValue(folder)!, given.GetValue(seed), given.GetValue(minutes)));
+        return command;
+    }
+
     static Command Create(string name, string description, int usualTimes, Func<int, int, int> run)
     {
         var times = new Option<int>("--times") { HelpName = "N", DefaultValueFactory = _ => usualTimes };

@@ -28,8 +28,8 @@ public sealed class Studio : IDisposable
         window.Present(Screen);
     }
 
-    /// <summary>Waits until the frame presented last is in the window.</summary>
-    public void WaitUntilShown() => window.WaitUntilShown();
+    /// <summary>Shows the frame presented last in the window, if it has not been shown yet.</summary>
+    public void ShowWaiting() => window.ShowWaiting();
 
     /// <summary>The present frame with smoothed edges. The host's screen must be the studio's size.</summary>
     public SKImage Snap()
