@@ -1,8 +1,13 @@
+using Palisade.Content;
+
 namespace Palisade.Tests;
 
 public sealed class MonsterTests : SparringGround
 {
     const int Walker = 1;
+
+    /// <summary>Numbers stray this far on each axis from where they are put.</summary>
+    const float NumberScatter = 0.7f;
 
     public static MonsterDp WalkerRow(int id, Action<MonsterDp>? change = null) => BattleRig.MonsterRow(id, row =>
     {
@@ -43,6 +48,27 @@ public sealed class MonsterTests : SparringGround
         Assert.Equal(radius + 0.5f, PositionOf(monster).Z, tolerance: 0.2f);
         Assert.Equal((int)MonsterClip.Attack, World.Buffer<Buffer_MonsterAnimator>(monster)[^1].animationId);
         Assert.Empty(Rig.Errors);
+    }
+
+    [Theory]
+    [InlineData(-6)]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void ABlowOnTheWallIsNumberedThreeAboveTheFootOfItsFaceWhereItLanded(float x)
+    {
+        Rig.Rows(WalkerRow(Walker));
+        Rig.Start();
+        // Already within reach, so that it strikes where it stands and does not make for the middle of the wall.
+        Rig.Monster(new(x, 0, 2), Walker);
+        var numbers = Rig.Global.DamageNumberCreateBuffer;
+        Rig.Until(() => numbers.ToArray().Any(number => number.IsPlayer));
+
+        var number = numbers.ToArray().First(number => number.IsPlayer);
+        var wall = World.PositionOf(Rig.Player);
+        Assert.Equal(DamageNumberType.Character, number.Id);
+        Assert.Equal(x, number.Position.X, tolerance: NumberScatter);
+        Assert.Equal(wall.Y + 3, number.Position.Y, tolerance: NumberScatter);
+        Assert.Equal(wall.Z + EntityTemplates.WallSize.Z / 2, number.Position.Z, tolerance: NumberScatter);
     }
 
     [Fact]
