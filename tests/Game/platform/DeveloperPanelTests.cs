@@ -25,6 +25,22 @@ public class DeveloperPanelTests
     }
 
     [Fact]
+    public void ToolsOpenedLateShowWhatTheLastSecondMeasured()
+    {
+        const int TwoSeconds = 120;
+        using var game = Boot();
+        game.Press(Key.Z);
+        game.Run(TwoSeconds);
+
+        game.Press(Key.Z);
+
+        var texts = Stage.FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Fps:60", texts);
+        Assert.Contains($"{App.Screen.Width} X {App.Screen.Height}", texts);
+        Assert.Contains(texts, text => text.StartsWith("Memory:", StringComparison.Ordinal) && text.EndsWith('M'));
+    }
+
+    [Fact]
     public void TheOverlayQueuesSkillsSetsTheSpeedAndRestarts()
     {
         using var game = Boot();

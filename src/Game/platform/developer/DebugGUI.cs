@@ -13,6 +13,15 @@ public sealed class DebugGUI : Component
 
     float m_UpdateShowDeltaTime, m_FrameUpdate, m_FPS;
     string m_fpsStr = "", m_memory = "", m_resolution = "";
+
+    /// <summary>
+    /// What the last second measured, kept as numbers until the tools show it: writing the texts each second would
+    /// allocate in every battle, though the overlay is shut in nearly all of them.
+    /// </summary>
+    (long Bytes, int Width, int Height) measured;
+
+    bool textsBehind;
+
     Node _sliderBg = null!, _thumbBg = null!;
     float _timeScale = 1;
     string _addSkillId = "0";
@@ -71,13 +80,24 @@ public sealed class DebugGUI : Component
 
         m_FPS = m_FrameUpdate / m_UpdateShowDeltaTime;
         m_FrameUpdate = m_UpdateShowDeltaTime = 0;
+        measured = (GC.GetTotalMemory(false), App.Screen.Width, App.Screen.Height);
+        textsBehind = true;
+    }
+
+    /// <summary>Writes the texts of the last measurement, once each.</summary>
+    void CatchUpTexts()
+    {
+        if (!textsBehind)
+            return;
+        textsBehind = false;
         m_fpsStr = "Fps:" + Plain(MathF.Round(m_FPS));
-        m_memory = "Memory:" + Plain(Math.Round(GC.GetTotalMemory(false) / BytesPerMb, 2)) + "M";
-        m_resolution = App.Screen.Width + " X " + App.Screen.Height;
+        m_memory = "Memory:" + Plain(Math.Round(measured.Bytes / BytesPerMb, 2)) + "M";
+        m_resolution = measured.Width + " X " + measured.Height;
     }
 
     void DrawTools()
     {
+        CatchUpTexts();
         GUIHelper.GUIButton("Restart", Left, 150, 150, 40, Restart);
         DrawLine(m_resolution, 220);
         DrawLine(m_memory, 255);
