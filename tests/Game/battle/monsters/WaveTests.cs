@@ -38,6 +38,24 @@ public sealed class WaveTests
         Assert.Empty(rig.Errors);
     }
 
+    [Theory]
+    [InlineData(1f, 2)]
+    [InlineData(0.5f, 1)]
+    [InlineData(-0.5f, 0)]
+    [InlineData(-1f, 0)]
+    public void ABuffOnTheBossCountGivesOnePlusItsFactorRoundsOfChampionsCutToWholeOnes(float factor, int bosses)
+    {
+        const int MoreBosses = 1;
+        rig.Rows(new BuffDp { id = MoreBosses, BuffType = EBuffType.MissionBuff_BossCount, Param1 = factor });
+        var wave = Wave(1, count: 0);
+        wave.BossId = [Dummy];
+        rig.Waves(wave, Wave(2, 1)).Start(waves: true);
+        rig.Buff(rig.Player, MoreBosses);
+        rig.Until(() => rig.Global.InWave);
+
+        Assert.Equal(bosses, Points.Count(point => point.MonsterType == CreatureType.Boss));
+    }
+
     [Fact]
     public void AKillMatchPlaysItsWholeTableAsOneWaveAndWhatSkillsCallUpThereIsFullStrength()
     {

@@ -76,7 +76,7 @@ public sealed partial class SYSTEM_SpawnWaveInit(BattleWorld world) : BattleSyst
             plan.CreateNormalMonster(wave, ids, count, startSec: 0, WavePlan.CalcSpawnTotalSec(wave.WaveTime, end));
         }
 
-        var rounds = 1 + (int)PlayerBuff(EBuffType.MissionBuff_BossCount);
+        var rounds = (int)(1 + PlayerBuff(EBuffType.MissionBuff_BossCount));
         for (var round = 0; round < rounds; round++)
         {
             PlanChampions(plan, wave, GetMonsterId(wave.BossId, MonsterClass.Boss), wave.BossDelay, BossCrowding);
