@@ -41,7 +41,8 @@ static class RewardPopups
                 Icon("Level_Mark", "Star", 420, Text("Text_Level", 128).Sized(260, 180).At(0, -16)).At(0, 240),
                 Text("Text_Rewards", TextSize.Button).Sized(800, 80).At(0, -40)),
             Ribbon("Title", 1000, text: "TextLvUp", sprite: "RibbonBlue").At(0, 540),
-            Well("Rewards", Row("RewardItems").Spaced(28)).Sized(1360, 272).At(0, -230),
+            // The row stands high in the well, leaving room below for the names of the places a level opens.
+            Well("Rewards", Row("RewardItems").Spaced(28).Inset(0, 16, 0, 96)).Sized(1360, 336).At(0, -256),
             Button("BtnClose", Tone.Main).Sized(520, 160).At(0, -520));
 
     [Asset("UI/Prefab/UIHelp")]
