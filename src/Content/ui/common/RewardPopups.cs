@@ -62,14 +62,22 @@ static class RewardPopups
     /// <summary>The help page's text starts below its ribbon and ends above the window's lip.</summary>
     const float HelpTextTop = 120, HelpTextBottom = 64, HelpLeast = 400, HelpMost = 880;
 
+    /// <summary>
+    /// The banner keeps to the screen's top corner, clear of the middle where every window's ribbon hangs, and
+    /// covers only the counters of the top bar while it stays.
+    /// </summary>
     [Asset("UI/Prefab/UIAchievementFinished")]
     static Node Achievement() =>
         Group("Achievement",
             Panel("Bg",
-                Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(176, 20, 32, 124),
-                Text("Text", TextSize.Small).Aligned(Align.Left).Inset(176, 80, 32, 32),
-                Disc("Finish", Palette.Amber, 128, Icon("Tick", "Check", 88)).At(Align.Left, 28, 6)
-            ).Sized(880, 208).At(Align.TopRight, 32, 200));
+                Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(160, 16, 24, 112),
+                Text("Text", TextSize.Small).Aligned(Align.Left).Set<FText>(text => text.MinFontSize = TextSize.Least)
+                    .Inset(160, 72, 24, 16),
+                Disc("Finish", Palette.Amber, 112, Icon("Tick", "Check", 76)).At(Align.Left, 24, 0)
+            ).Sized(AchievementWidth, 184).At(Align.TopRight, 16, 12));
+
+    /// <summary>Narrow enough to end right of the widest ribbon of a centred window, 1,000 and its tails.</summary>
+    const float AchievementWidth = 720;
 
     /// <summary>Few icons sit in the middle of their tray; many scroll.</summary>
     static Node IconGrid(float minHeight) =>
