@@ -7,10 +7,13 @@ public static partial class Kit
         Row(name, Icon("Icon1", null, size), Icon("Icon2", null, size))
             .Spaced(0).Aligned(Align.Right).Sized(2 * size, size);
 
-    /// <summary>A gun's two or three type letters, in its rarity's colour.</summary>
-    public static Node GunTypeMark(string name = "Type") =>
-        Text(name, TextSize.Small).Aligned(Align.Left).Sized(116, 48)
-            .Set<FText>(text => (text.OutlineWidth, text.Wrap) = (4, false));
+    /// <summary>
+    /// The name of a gun's type, in its rarity's colour. Some languages say a word where others keep a short code, so
+    /// the mark shrinks to the room that its icon leaves it.
+    /// </summary>
+    public static Node GunTypeMark(string name = "Type", float width = 116) =>
+        Text(name, TextSize.Small).Aligned(Align.Left).Sized(width, 48)
+            .Set<FText>(text => (text.OutlineWidth, text.Wrap, text.MinFontSize) = (4, false, TextSize.Least));
 
     /// <summary>Shows the gun that a model slot widget puts under it, from the side.</summary>
     public static Node GunSlot(string name) => Group(name).With(new ModelView { Angle = ModelAngle.Profile });

@@ -22,13 +22,31 @@ public sealed class TextFindingsTests
     public void ALabelIsFoundAmissWhenItRunsOutOfItsPillOrSpeaksAnotherLanguage(
         string language, string text, float pillWidth, string finding)
     {
+        var label = Text("Probe").Sized(LabelWidth, 56);
+        Assert.Equal(finding, Findings(language, text, Pill("Pill", label).Sized(pillWidth, 56)));
+    }
+
+    /// <summary>A place's name on a level-up tile once read "Achievemen" over "ts".</summary>
+    [Theory]
+    [InlineData("en_US", "Achievements", "clipped")]
+    [InlineData("en_US", "Daily Tasks", "")]
+    [InlineData("ja_JP", "実績実績実績実績実績", "")]
+    public void AWrappedLineThatEndsInsideAWordIsClipped(string language, string text, string finding)
+    {
+        var label = Text("Probe").Sized(TileWidth, TileHeight);
+        Assert.Equal(finding, Findings(language, text, Group("Pill", label).Sized(Roomy, TileHeight)));
+    }
+
+    const float TileWidth = 176, TileHeight = 164;
+
+    static string Findings(string language, string text, Node probe)
+    {
         var findings = new TextFindings(language);
         var hub = Shot.All().First(shot => shot.Name == "Hub");
         var problems = hub.Visit(Orientation.Landscape, language, () =>
         {
-            var label = Text("Probe").Sized(LabelWidth, 56);
-            label.Get<FText>()!.text = text;
-            G.UIManager.getLayerRect(UILayer.tips)!.Add(Pill("Pill", label).Sized(pillWidth, 56));
+            probe.Find("Probe")!.Get<FText>()!.text = text;
+            G.UIManager.getLayerRect(UILayer.tips)!.Add(probe);
             App.Step(2);
             findings.Inspect("Probe");
         });
@@ -37,6 +55,6 @@ public sealed class TextFindingsTests
         var found = new[] { ("clipped", findings.Clipped), ("untranslated", findings.Untranslated) }
             .Where(kind => kind.Item2.Any(line => line.Contains("Pill/Probe", StringComparison.Ordinal)))
             .Select(kind => kind.Item1);
-        Assert.Equal(finding, string.Join(',', found));
+        return string.Join(',', found);
     }
 }

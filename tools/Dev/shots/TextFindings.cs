@@ -19,6 +19,9 @@ public sealed partial class TextFindings(string language)
     readonly HashSet<string> seen = [];
     readonly Words words = new(language);
 
+    /// <summary>These scripts put no spaces between words, so a line may end between any two letters.</summary>
+    readonly bool spacesWords = language is not ("zh_CN" or "zh_TW" or "ja_JP" or "th_TH");
+
     public IEnumerable<string> All => Clipped.Concat(MissingGlyphs).Concat(Untranslated);
 
     /// <summary>
@@ -36,11 +39,23 @@ public sealed partial class TextFindings(string language)
                 Clipped.Add($"clipped: {place} in {label.Node.Width:0} x {label.Node.Height:0}");
             else if (FrameSpilled(label) is { } frame)
                 Clipped.Add($"clipped: {place} runs out of {frame.Path} {frame.Width:0} x {frame.Height:0}");
+            else if (spacesWords && BreaksWord(label))
+                Clipped.Add($"clipped: {place} breaks a word in {label.Node.Width:0} x {label.Node.Height:0}");
             if (label.MissingGlyphs != "")
                 MissingGlyphs.Add($"no glyph for {label.MissingGlyphs}: {place}");
             if (!forDevelopers && words.Foreign(label.Text) is { } foreign)
                 Untranslated.Add($"untranslated: {place} ({foreign})");
         }
+    }
+
+    /// <summary>A line of the label ends between two letters or digits of one word of its text.</summary>
+    static bool BreaksWord(Label label)
+    {
+        if (!label.Wrap)
+            return false;
+        var text = label.Text;
+        return label.LineStarts(text, label.Node.Size).Exists(start =>
+            start > 0 && start < text.Length && char.IsLetterOrDigit(text[start - 1]) && char.IsLetterOrDigit(text[start]));
     }
 
     static bool IsShowing(Label label)

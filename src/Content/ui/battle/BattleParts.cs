@@ -35,11 +35,11 @@ static class BattleParts
         Icon(name, null, 0).Inset(margin, margin - 4, margin, margin + 4);
 
     /// <summary>A gun's level, stars and elements, at the edges of its frame.</summary>
-    public static IEnumerable<Node> GunMarks(float size) =>
+    public static IEnumerable<Node> GunMarks(float size, float elementsTop = 6) =>
     [
         Text("Lv", TextSize.Least).Aligned(Align.Left).Sized(100, 44).At(Align.BottomLeft, 14, 12),
         Stars("Stars", size * 0.6f).At(Align.Bottom, 0, -10),
-        Elements(size: size).At(Align.TopRight, 6, 6),
+        Elements(size: size).At(Align.TopRight, 6, elementsTop),
     ];
 
     /// <summary>Says that a gun can be merged.</summary>

@@ -38,8 +38,9 @@ static class Hud
     static Node GunSlot() =>
         Picture("Slot", "Icon/Frame02_Gray",
             Icon("Icon", null, 124).At(0, 14),
-            GunTypeMark().At(Align.TopLeft, 10, -12),
-            Elements(size: 40).At(Align.TopRight, -2, -6),
+            // The type has the slot's top edge; the elements sit below it, over the gun's muzzle.
+            GunTypeMark(width: 118).At(Align.TopLeft, 10, -12),
+            Elements(size: 40).At(Align.TopRight, -2, 34),
             Group("ClipRoot",
                 FilledBar("clip", "clipBar", Palette.Amber).Inset(),
                 FilledBar("clip_hot", "clipBar", Palette.Fire).Inset(),

@@ -53,8 +53,10 @@ static class OfferCards
 
     [Asset("UI/Battle/Comps/UIBattleItemIcon")]
     static Node BagIcon() =>
-        ItemFrame("Icon", BagIconSize, Art("IconItem", 18), Art("IconChr", 6), GunTypeMark().At(Align.TopLeft, 12, 4))
-            .With(GunMarks(44)).With(
+        ItemFrame("Icon", BagIconSize, Art("IconItem", 18), Art("IconChr", 6),
+                GunTypeMark(width: BagIconSize - 24).At(Align.TopLeft, 12, 4))
+            // The elements sit below the type, which takes the whole top edge of so small an icon.
+            .With(GunMarks(44, elementsTop: 48)).With(
                 MergeMark(60).At(Align.BottomRight, -4, 4),
                 Tag("Item_Count", Palette.Panel, Text("Count", TextSize.Small).Inset(0, 0, 0, 4))
                     .Sized(68, 56).At(Align.BottomRight, -2, 2)).Tappable();
@@ -91,7 +93,7 @@ static class OfferCards
         Picture("Bg", "Icon/Frame02_Gray",
             Patch("NamePlate", Palette.Well).Along(Align.Top, 72, 22, 22),
             Text("Name", 44).Along(Align.Top, 72, 22, 32),
-            ItemFrame("Icon", 0, Art("Item", 18), Art("Chr", -40), GunTypeMark().At(Align.TopLeft, 16, 10))
+            ItemFrame("Icon", 0, Art("Item", 18), Art("Chr", -40), GunTypeMark(width: 240).At(Align.TopLeft, 16, 10))
                 .With(GunMarks(56)).Along(Align.Top, 256, 100, 22),
             Patch("Plate", Palette.Well).Inset(22, 364, 22, 32),
             Text("ComboTxt", TextSize.Least).Tint(Palette.Gold).Aligned(Align.Top).Along(Align.Top, 80, 370, 30),

@@ -110,7 +110,7 @@ static class Armoury
     static Node Portrait(string name) =>
         ItemFrame(name, 248,
             Icon("Icon", null, 208).At(0, 8),
-            GunTypeMark().At(Align.TopLeft, 16, 10),
+            GunTypeMark(width: 160).At(Align.TopLeft, 16, 10),
             Elements().At(Align.TopRight, 10, 12),
             Stars("Stars", 44).At(Align.Bottom, 0, 22));
 

@@ -21,7 +21,7 @@ static class ItemIcons
         ItemFrame("Icon", 184,
             Art("IconItem", 20),
             Art("IconChr", 12),
-            GunTypeMark().At(Align.TopLeft, 14, 8),
+            GunTypeMark(width: 156).At(Align.TopLeft, 14, 8),
             Elements().At(Align.BottomRight, 8, 14),
             NameBelow()).Tappable();
 
@@ -29,10 +29,11 @@ static class ItemIcons
     static Node Weapon() =>
         ItemFrame("Weapon", 240,
             Art("Icon", 16),
-            Text("LV", TextSize.Small).Aligned(Align.Right).Sized(112, 48).At(Align.TopRight, 40, 10),
+            // The level stands under the type, which may be a long word, and clear of the red dot in the corner.
+            Text("LV", TextSize.Small).Aligned(Align.Left).Sized(184, 48).At(Align.TopLeft, 16, 52),
             Veil("Lock", Icon("Padlock", "Lock", 64).At(Align.TopRight, 8, 8)),
             Group("Lock2"),
-            GunTypeMark().At(Align.TopLeft, 16, 10),
+            GunTypeMark(width: 184).At(Align.TopLeft, 16, 10),
             Stars("Stars", 40).At(Align.Bottom, 0, 54),
             CountedBar("Progress", Palette.Green).Along(Align.Bottom, 44, 10, 14),
             Icon("Unlike", "Down", 52).At(Align.BottomLeft, 12, 56),
@@ -84,8 +85,9 @@ static class ItemIcons
 
     static Node Reward(float size, float countSize) =>
         Item(size, countSize,
-            GunTypeMark().At(Align.TopLeft, 14, 8),
-            Elements(size: size / 3.5f).At(Align.TopRight, 6, 8),
+            // The elements sit low, as on a battle item, so that the type has the top edge to itself.
+            GunTypeMark(width: size - 28).At(Align.TopLeft, 14, 8),
+            Elements(size: size / 3.5f).At(Align.BottomRight, 6, 8),
             NameBelow(),
             Disc("GemTypeBg", Palette.Well, size / 2.8f, Art("GemType", 8)).At(Align.TopLeft, 2, 2),
             Selection("Select"));

@@ -41,7 +41,8 @@ static class RewardPopups
                 Icon("Level_Mark", "Star", 420, Text("Text_Level", 128).Sized(260, 180).At(0, -16)).At(0, 240),
                 Text("Text_Rewards", TextSize.Button).Sized(800, 80).At(0, -40)),
             Ribbon("Title", 1000, text: "TextLvUp", sprite: "RibbonBlue").At(0, 540),
-            Well("Rewards", Row("RewardItems").Spaced(28)).Sized(1360, 272).At(0, -230),
+            // The row stands high in the well, leaving room below for the names of the places a level opens.
+            Well("Rewards", Row("RewardItems").Spaced(28).Inset(0, 16, 0, 96)).Sized(1360, 336).At(0, -256),
             Button("BtnClose", Tone.Main).Sized(520, 160).At(0, -520));
 
     [Asset("UI/Prefab/UIHelp")]
@@ -61,14 +62,22 @@ static class RewardPopups
     /// <summary>The help page's text starts below its ribbon and ends above the window's lip.</summary>
     const float HelpTextTop = 120, HelpTextBottom = 64, HelpLeast = 400, HelpMost = 880;
 
+    /// <summary>
+    /// The banner keeps to the screen's top corner, clear of the middle where every window's ribbon hangs, and
+    /// covers only the counters of the top bar while it stays.
+    /// </summary>
     [Asset("UI/Prefab/UIAchievementFinished")]
     static Node Achievement() =>
         Group("Achievement",
             Panel("Bg",
-                Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(176, 20, 32, 124),
-                Text("Text", TextSize.Small).Aligned(Align.Left).Inset(176, 80, 32, 32),
-                Disc("Finish", Palette.Amber, 128, Icon("Tick", "Check", 88)).At(Align.Left, 28, 6)
-            ).Sized(880, 208).At(Align.TopRight, 32, 200));
+                Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(160, 16, 24, 112),
+                Text("Text", TextSize.Small).Aligned(Align.Left).Set<FText>(text => text.MinFontSize = TextSize.Least)
+                    .Inset(160, 72, 24, 16),
+                Disc("Finish", Palette.Amber, 112, Icon("Tick", "Check", 76)).At(Align.Left, 24, 0)
+            ).Sized(AchievementWidth, 184).At(Align.TopRight, 16, 12));
+
+    /// <summary>Narrow enough to end right of the widest ribbon of a centred window, 1,000 and its tails.</summary>
+    const float AchievementWidth = 720;
 
     /// <summary>Few icons sit in the middle of their tray; many scroll.</summary>
     static Node IconGrid(float minHeight) =>

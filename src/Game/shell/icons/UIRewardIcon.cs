@@ -106,7 +106,8 @@ public sealed class UIRewardIcon : UIItemIcon
         var isModule = item.category == EItemCategory.Module;
         m_typeText.SetActive(isGun);
         m_elementIcon.SetActive(isGun);
-        m_txtName.SetActive(isGun && !hideName);
+        // A place's name is a word too long for the tile, so it hangs below it as a gun's name does.
+        m_txtName.SetActive((isGun || isModule) && !hideName);
         m_gemTypeRoot.SetActive(isGem);
         if (isGun && GunDp.GetDeploy(item.tableId) is { } gun)
         {
@@ -117,9 +118,9 @@ public sealed class UIRewardIcon : UIItemIcon
         if (isGem)
             UIColorHelper.setGemEquipIcon(m_gemTypeIcon, data.id);
         if (!isCube)
-            m_txtCount.SetActive(!isGun && !isGem && !hideName && (data.ct > 0 || isModule));
+            m_txtCount.SetActive(!isGun && !isGem && !isModule && !hideName && data.ct > 0);
         if (isModule)
-            m_txtCount.text = hideName ? "" : G.R(item.name);
+            m_txtName.text = G.R(item.name);
     }
 }
 

@@ -32,7 +32,7 @@ public sealed class UIAchievementFinished : UIObject
         m_bg = findObject("Bg");
         m_name = findText("Bg/Text");
         m_title = findText("Bg/Name");
-        m_finished = findObject("Bg/Finish");
+        m_finished = findObject("Bg/Finish/Tick");
     }
 
     public override void onAwake(object? args)
@@ -58,10 +58,9 @@ public sealed class UIAchievementFinished : UIObject
     {
         var target = m_bg.Node.Position;
         var start = m_bg.Node.Position = target + SlideDistance * Vector3.UnitX;
-        m_finished.SetActive(false);
         await UIAniHelper.doMove(m_bg, target, SlideSeconds, EAniFade.FadeIn, Ease.OutBack);
 
-        m_finished.SetActive(true);
+        // The tick shows while the banner slides in, so it is never seen bare, and pops as it lands.
         UISound.play(EUISound.AchievementFinish);
         await UIAniHelper.doScaleOpenWait(m_finished);
         await Delay.RealSeconds(StaySeconds);

@@ -27,9 +27,14 @@ static class RewardShots
     [Shot]
     static void PlayerLevelUp(HeadlessGame game)
     {
-        UILevelUp.showInQueue(LevelSystem.currLevel, Purse());
+        // The level that opens the most places, whose named tiles are the widest texts this popup shows.
+        var level = RoleLevelDeploy.GetDeployList().MaxBy(row => RoleLevelDeploy.getRewards(row).Count(IsModule))!;
+        UILevelUp.showInQueue(level.level, RoleLevelDeploy.getRewards(level));
         UIAchievementFinished.show(AchievementDeploy.GetDeployList()[0].id);
     }
+
+    static bool IsModule(ItemStruct reward) =>
+        ItemsDeploy.GetDeploy(reward.id) is { category: EItemCategory.Module };
 
     static List<ItemStruct> Purse() =>
         [ItemUtils.newStruct((int)EValueType.Gold, 25_000), ItemUtils.newStruct((int)EValueType.Diamond, 120)];
