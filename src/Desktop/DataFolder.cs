@@ -81,7 +81,7 @@ public sealed class DataFolder : IDisposable
             log.Dispose();
             // A log that never got a line onto the disk leaves the last one as it was.
             if (!logPromoted)
-                TryDelete(NewLog);
+                SafeFile.DeleteQuietly(NewLog);
         }
 
         ownership.Dispose();
@@ -125,17 +125,5 @@ public sealed class DataFolder : IDisposable
             File.Move(LatestLog, Inside("logs/previous.log"), overwrite: true);
         File.Move(NewLog, LatestLog, overwrite: true);
         logPromoted = true;
-    }
-
-    static void TryDelete(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            // Left for the next start, which writes over it.
-        }
     }
 }

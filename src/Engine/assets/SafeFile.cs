@@ -38,7 +38,8 @@ public static partial class SafeFile
         SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
-    static void DeleteQuietly(string file)
+    /// <summary>Deletes a file if it can. One that stays is written over the next time its name is used.</summary>
+    public static void DeleteQuietly(string file)
     {
         try
         {
@@ -46,7 +47,7 @@ public static partial class SafeFile
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The next write of the same file starts it afresh.
+            // Left for the next write of the same name, which starts it afresh.
         }
     }
 
