@@ -18,8 +18,6 @@ public sealed unsafe class Window : IDisposable
     readonly SmoothingBudget smoothing = new();
     readonly GL gl;
     WindowFrame? waiting;
-    /// <summary>The window's size when the waiting frame was copied into it.</summary>
-    (int Width, int Height) copiedAt;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
@@ -59,10 +57,10 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Prepares the present frame, shows the frame drawn last, then draws the present one and copies it into the
-    /// window, where it is shown at the next call or at <see cref="ShowWaiting"/>. Without a graphics card the driver
-    /// is still filling a frame's pixels, and the copy's, when they have been handed over; this way the next frame's
-    /// update and preparation run meanwhile.
+    /// Prepares the present frame, shows the frame drawn last, then draws the present one, which is shown at the next
+    /// call or at <see cref="ShowWaiting"/>. Without a graphics card the driver is still filling a frame's pixels when
+    /// they have been handed over, and copying a frame into the window waits until they are all filled; copying it
+    /// only when it is shown lets the next frame's update and preparation run meanwhile.
     /// </summary>
     /// <remarks>
     /// All of a window's drawing and showing is done by one OpenGL context, on the thread that calls this. Software
@@ -76,37 +74,29 @@ public sealed unsafe class Window : IDisposable
         ShowWaiting();
         waiting = Renderer.Finish(smoothing.Affordable);
         waiting.MarkWaiting();
-        copiedAt = CopyIntoWindow(waiting);
         if (Renderer.Passes.On)
             ShowWaiting();
         if (Renderer.IsSoftware)
             smoothing.Record(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
-    /// <summary>Shows the frame presented last, if it has not been shown yet.</summary>
+    /// <summary>
+    /// Shows the frame presented last, if it has not been shown yet, stretched over the window as it is now: a window
+    /// resized since it was drawn shows it stretched until the next frame.
+    /// </summary>
     public void ShowWaiting()
     {
         if (waiting == null)
             return;
         var frame = waiting;
         waiting = null;
-        // A window resized since has a new back buffer, which lacks the copy.
-        if (SizeInPixels() != copiedAt)
-            CopyIntoWindow(frame);
+        var (width, height) = SizeInPixels();
+        frame.Target.CopyTo(0, width, height);
         if (!SDL_GL_SwapWindow(Handle))
             Log.Warning($"A frame could not be shown: {SDL_GetError()}");
         frame.MarkShown();
         Renderer.Passes.Lap(DrawPass.Swap);
         Shown?.Invoke();
-    }
-
-    /// <summary>Stretches the frame over the window's back buffer, and hands the copy to the driver at once.</summary>
-    (int, int) CopyIntoWindow(WindowFrame frame)
-    {
-        var (width, height) = SizeInPixels();
-        frame.Target.CopyTo(0, width, height);
-        gl.Flush();
-        return (width, height);
     }
 
     (int Width, int Height) SizeInPixels()
