@@ -49,8 +49,10 @@ public sealed class FrameShowingTests : IDisposable
     }
 
     [Fact]
-    public void AFrameDrawnBeforeTheWindowIsResizedIsShownStretchedBeforeItIsDeleted()
+    public void AfterTheWindowIsResizedTheNextFrameFillsIt()
     {
+        var shown = 0;
+        window.Shown += () => shown++;
         App.Step();
         window.Present(window.Screen);
         window.Orient(Orientation.Portrait);
@@ -58,10 +60,13 @@ public sealed class FrameShowingTests : IDisposable
         paper.Color = left.Color;
         App.Step();
         window.Present(window.Screen);
-
-        Assert.Equal([SKColors.Red, SKColors.White], Desk.LookAt((Height / 4, Width / 2), (Height * 3 / 4, Width / 2)));
         window.ShowWaiting();
-        Assert.Equal([SKColors.Red, SKColors.Red], Desk.LookAt((Height / 4, Width / 2), (Height * 3 / 4, Width / 2)));
+
+        // The interface keeps the host's screen, 320 by 240; below it the world's backdrop reaches the window's foot.
+        Assert.Equal(2, shown);
+        Assert.Equal(
+            [SKColors.Red, SKColors.Red, Pixel(FrameRenderer.Backdrop)],
+            Desk.LookAt((Height / 4, Width / 2), (Height * 3 / 4, Width / 2), (Height / 2, Width - 4)));
     }
 
     static SKColor Pixel(Color colour) =>

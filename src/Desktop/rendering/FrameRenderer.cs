@@ -9,7 +9,8 @@ public sealed unsafe class FrameRenderer : IDisposable
     const int SmoothSamples = 4;
     const int CheapestQuality = 2;
 
-    static readonly Color Backdrop = Color.Hex(0x171D45);
+    /// <summary>What a frame shows where no camera looks.</summary>
+    public static readonly Color Backdrop = Color.Hex(0x171D45);
     static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "SwiftShader", "Basic Render", "Software"];
 
     readonly GL gl;
@@ -18,10 +19,6 @@ public sealed unsafe class FrameRenderer : IDisposable
     readonly ModelPainter modelPainter;
     readonly DrawList mainList = new();
     readonly DrawList overlayList = new();
-    /// <summary>One is drawn while the other waits to be shown.</summary>
-    readonly WindowFrame?[] frames = new WindowFrame?[2];
-    /// <summary>Frames of an older size that still wait to be shown; they are deleted once they have been.</summary>
-    readonly List<WindowFrame> retired = [];
     RenderTarget? picture;
     RenderTarget? sampledPicture;
     WindowFrame? frame;
@@ -71,7 +68,6 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         if (size != (screen.Width, screen.Height))
             Resize(screen.Width, screen.Height);
-        frame = frame == frames[0] ? frames[1] : frames[0];
         Passes.BeginFrame();
         seen = Camera.Main is { } main && mainList.Collect(main);
         Passes.Lap(DrawPass.Collect);
@@ -89,8 +85,7 @@ public sealed unsafe class FrameRenderer : IDisposable
     {
         if (frame!.IsWaiting)
             throw new InvalidOperationException("A frame that waits to be shown cannot be drawn into.");
-        DisposeShown();
-        DrawWorld(frame.Target.Framebuffer, smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
+        DrawWorld(WindowFrame.Framebuffer, smoothEdges && GraphicsSettings.QualityLevel < CheapestQuality);
         // The same reason as for the solids: the driver can fill the rest of the world while the interface is handed
         // over.
         gl.Flush();
@@ -111,9 +106,7 @@ public sealed unsafe class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var old in frames)
-            old?.Dispose();
-        retired.ForEach(old => old.Dispose());
+        frame?.Dispose();
         skia.AbandonContext();
         skia.Dispose();
     }
@@ -134,32 +127,14 @@ public sealed unsafe class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Makes frames of the new size. A frame that waits to be shown is kept until it has been: the driver may still
-    /// be filling its pixels, and the window shows it stretched.
+    /// Paints the interface at the window's new size. The back buffer follows the window by itself; a frame drawn at
+    /// the old size and not yet shown is dropped by the window.
     /// </summary>
     void Resize(int width, int height)
     {
         size = (width, height);
-        for (int i = 0; i < frames.Length; i++)
-        {
-            if (frames[i] is { IsWaiting: true } waiting)
-                retired.Add(waiting);
-            else
-                frames[i]?.Dispose();
-            frames[i] = new WindowFrame(gl, skia, width, height);
-        }
-        frame = null;
-    }
-
-    void DisposeShown()
-    {
-        for (int i = retired.Count - 1; i >= 0; i--)
-        {
-            if (retired[i].IsWaiting)
-                continue;
-            retired[i].Dispose();
-            retired.RemoveAt(i);
-        }
+        frame?.Dispose();
+        frame = new WindowFrame(skia, width, height);
     }
 
     void DrawWorld(uint framebuffer, bool smooth)

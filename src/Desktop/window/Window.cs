@@ -16,7 +16,6 @@ public sealed unsafe class Window : IDisposable
 
     readonly SDL_GLContextState* context;
     readonly SmoothingBudget smoothing = new();
-    readonly GL gl;
     WindowFrame? waiting;
 
     public Window((int Width, int Height) size, bool fullscreen = false)
@@ -34,8 +33,7 @@ public sealed unsafe class Window : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
-        gl = GL.GetApi(FindFunction);
-        Renderer = new FrameRenderer(gl, FindFunction);
+        Renderer = new FrameRenderer(GL.GetApi(FindFunction), FindFunction);
     }
 
     public FrameRenderer Renderer { get; }
@@ -57,10 +55,10 @@ public sealed unsafe class Window : IDisposable
     internal bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     /// <summary>
-    /// Prepares the present frame, shows the frame drawn last, then draws the present one, which is shown at the next
-    /// call or at <see cref="ShowWaiting"/>. Without a graphics card the driver is still filling a frame's pixels when
-    /// they have been handed over, and copying a frame into the window waits until they are all filled; copying it
-    /// only when it is shown lets the next frame's update and preparation run meanwhile.
+    /// Prepares the present frame, shows the frame drawn last, then draws the present one into the back buffer, where
+    /// it is shown at the next call or at <see cref="ShowWaiting"/>. Without a graphics card the driver is still
+    /// filling a frame's pixels when they have been handed over, and showing it waits until they are all filled;
+    /// showing it only at the next call lets the next frame's update and preparation run meanwhile.
     /// </summary>
     /// <remarks>
     /// All of a window's drawing and showing is done by one OpenGL context, on the thread that calls this. Software
@@ -81,8 +79,8 @@ public sealed unsafe class Window : IDisposable
     }
 
     /// <summary>
-    /// Shows the frame presented last, if it has not been shown yet, stretched over the window as it is now: a window
-    /// resized since it was drawn shows it stretched until the next frame.
+    /// Shows the frame presented last, if it has not been shown yet. One drawn before the window was resized fills a
+    /// corner of it; a software driver takes the window's new size only after a swap, and the next frame fills it.
     /// </summary>
     public void ShowWaiting()
     {
@@ -90,8 +88,6 @@ public sealed unsafe class Window : IDisposable
             return;
         var frame = waiting;
         waiting = null;
-        var (width, height) = SizeInPixels();
-        frame.Target.CopyTo(0, width, height);
         if (!SDL_GL_SwapWindow(Handle))
             Log.Warning($"A frame could not be shown: {SDL_GetError()}");
         frame.MarkShown();

@@ -34,6 +34,8 @@ public sealed class Studio : IDisposable
     /// <summary>The present frame with smoothed edges. The host's screen must be the studio's size.</summary>
     public SKImage Snap()
     {
+        // It is drawn where the frame presented last waits to be shown.
+        window.ShowWaiting();
         LendPainter();
         Renderer.Draw(Screen, smoothEdges: true);
         return Renderer.ReadFrame();
