@@ -127,8 +127,8 @@ public sealed unsafe class FrameRenderer : IDisposable
     }
 
     /// <summary>
-    /// Paints the interface at the window's new size. The back buffer follows the window by itself; a frame drawn at
-    /// the old size and not yet shown is dropped by the window.
+    /// Paints the interface at the window's new size. The back buffer follows the window by itself, and a frame of the
+    /// old size that waits to be shown needs nothing of the interface's surface any more.
     /// </summary>
     void Resize(int width, int height)
     {
