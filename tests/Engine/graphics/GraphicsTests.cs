@@ -70,4 +70,27 @@ public sealed class GraphicsTests
         GraphicsSettings.ShortSide = shortSide;
         Assert.Equal((pictureWidth, pictureHeight), GraphicsSettings.PictureSize(width, height));
     }
+
+    /// <summary>The coarse mesh is drawn below 50 pixels of radius, in a window of either size.</summary>
+    [Theory]
+    [InlineData(720, 55, false)]
+    [InlineData(720, 45, true)]
+    [InlineData(1440, 55, false)]
+    [InlineData(1440, 45, true)]
+    public void AModelSeenSmallIsDrawnCoarse(int windowHeight, float pixelsOfRadius, bool coarse)
+    {
+        App.Start(new HeadlessHost { Screen = ScreenFacts.AsPhone(windowHeight * 16 / 9, windowHeight) });
+        MeshVertex Corner(float x, float y, float z) => new(new(x, y, z), Vector3.UnitZ, uint.MaxValue, 0, 0);
+        MeshPiece[] pieces = [new(Mesh.Root, -1, Vector3.Zero)];
+        var small = new Mesh([Corner(-1, 0, 0), Corner(0, 1, 0), Corner(1, 0, 0)], [0, 1, 2], pieces);
+        var full = new Mesh(small.Vertices, small.Indices, pieces) { Coarse = small };
+        var camera = Stage.Add(new Node()).Add<Camera>();
+        float depth = full.Radius / camera.Viewpoint.Slope.Y * (windowHeight / 2f) / pixelsOfRadius;
+        Stage.Add(new Node { Position = new Vector3(0, 0, depth) - full.Centre }.With(new ModelRenderer { Mesh = full }));
+
+        var list = new DrawList();
+        list.Collect(camera);
+
+        Assert.Same(coarse ? small : full, Assert.Single(list.Batches).Mesh);
+    }
 }

@@ -30,6 +30,20 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void EveryMonsterHasACheaperCoarseMeshWithTheSamePiecesAndNothingElseHasOne()
+    {
+        Assert.All(MonsterDp.GetDeployList(), row =>
+        {
+            var mesh = MeshOf(row.ResId);
+            Assert.NotNull(mesh.Coarse);
+            Assert.Same(mesh.Pieces, mesh.Coarse.Pieces);
+            Assert.InRange(mesh.Coarse.Triangles, 1, mesh.Triangles - 1);
+        });
+        foreach (string path in new[] { "Guns/Longshot", "Walls/Stockade" })
+            Assert.Null(Assets.Load<Template>(path)!.Build().GetBelow<ModelRenderer>()!.Mesh!.Coarse);
+    }
+
+    [Fact]
     public void AShotsTailGrowsFromTheMuzzleAndStartsAgainWhenTheShotIsReused()
     {
         var shot = Assets.Load<Template>("Bullets/Beam")!.Instantiate();

@@ -19,14 +19,18 @@ static class ModelsCommand
             new Argument<string[]>("PREFIX") { Description = "Such as Monsters/.", Arity = ArgumentArity.OneOrMore };
         var size = new Option<int>("--size") { Description = "Of a picture.", DefaultValueFactory = _ => 260 };
         var icons = new Option<bool>("--icons") { Description = "Only the icon of each, to compare many." };
-        var command = new Command("models", "A contact sheet of models or effects.") { file, prefixes, size, icons };
+        var coarse = new Option<bool>("--coarse") { Description = "Each view twice: the full mesh, then the coarse." };
+        var command = new Command("models", "A contact sheet of models or effects.")
+        {
+            file, prefixes, size, icons, coarse,
+        };
         command.SetAction(given =>
             Run(given.GetRequiredValue(file), given.GetRequiredValue(prefixes), given.GetValue(size),
-                given.GetValue(icons)));
+                given.GetValue(icons), given.GetValue(coarse)));
         return command;
     }
 
-    static int Run(string file, string[] prefixes, int size, bool icons)
+    static int Run(string file, string[] prefixes, int size, bool icons, bool coarse)
     {
         using var studio = new Studio(size, size);
         Wiring.Prepare(new HeadlessHost { Screen = studio.Screen, DataFolder = Path.GetTempPath() });
@@ -36,6 +40,7 @@ static class ModelsCommand
 
         var sheet = new ContactSheet(size, size, Columns);
         var triangles = new Dictionary<string, int>();
+        var coarseTriangles = new Dictionary<string, int>();
         foreach (string path in Assets.Paths.Where(path => prefixes.Any(path.StartsWith)).Order().ToList())
         {
             if (Assets.Load<Template>(path)?.Instantiate() is not { } subject)
@@ -43,12 +48,30 @@ static class ModelsCommand
             triangles[path] = subject.GetAllBelow<ModelRenderer>().Sum(model => model.Mesh?.Triangles ?? 0);
             if (icons)
                 sheet.Add(studio.Icon(path), path);
-            foreach (var (index, view) in Views(subject, camera).Take(icons ? 0 : Columns).Index())
-                sheet.Add(studio.Snap(), index == 0 ? $"{path} ({triangles[path]})" : view);
+            if (coarse && subject.GetBelow<ModelRenderer>() is { Mesh.Coarse: { } rough } model)
+            {
+                var full = model.Mesh!;
+                // Without a coarse copy of its own, the full mesh is drawn however small it is.
+                var whole = new Mesh(full.Vertices, full.Indices, full.Pieces);
+                coarseTriangles[path] = rough.Triangles;
+                foreach (var view in Views(subject, camera).Take(icons ? 0 : Columns / 2))
+                {
+                    model.Mesh = whole;
+                    sheet.Add(studio.Snap(), $"{path} {view} ({full.Triangles})");
+                    model.Mesh = rough;
+                    sheet.Add(studio.Snap(), $"coarse ({rough.Triangles})");
+                }
+                model.Mesh = full;
+            }
+            else
+            {
+                foreach (var (index, view) in Views(subject, camera).Take(icons ? 0 : Columns).Index())
+                    sheet.Add(studio.Snap(), index == 0 ? $"{path} ({triangles[path]})" : view);
+            }
             subject.DestroyNow();
         }
         sheet.Save(file);
-        return DevCommand.Report(new { triangles }, passed: triangles.Count > 0);
+        return DevCommand.Report(new { triangles, coarseTriangles }, passed: triangles.Count > 0);
     }
 
     /// <summary>Sets up one view after another, answering the caption of each.</summary>

@@ -5,22 +5,22 @@ public static class Models
 {
     /// <summary>A solid model. The first clip, if it has any, plays by itself.</summary>
     public static Blueprint Model(Shape shape, GroundShadow shadow = GroundShadow.None, params Clip[] clips) =>
-        Model(shape, Shading.Lit, shadow, clips);
+        Model(shape.ToMesh(), Shading.Lit, shadow, clips);
 
     /// <summary>A model that is see-through by the alpha of its colours, and brighter towards its rim.</summary>
     public static Blueprint Glass(Shape shape, Color rim, params Clip[] clips) =>
-        Model(shape, Shading.Translucent, GroundShadow.None, clips)
+        Model(shape.ToMesh(), Shading.Translucent, GroundShadow.None, clips)
             .Then(node => node.GetAllBelow<Renderer>().Glow(rim));
 
     /// <summary>A model made of light.</summary>
     public static Blueprint Radiance(Shape shape, params Clip[] clips) =>
-        Model(shape.Glowing(), Shading.Additive, GroundShadow.None, clips);
+        Model(shape.Glowing().ToMesh(), Shading.Additive, GroundShadow.None, clips);
 
     /// <summary>A monster or summon: feet at the origin, facing +z, as tall as its row's Height.</summary>
     /// <param name="muzzle">Where its shots leave from, if it has any.</param>
     public static Blueprint Monster(
         Shape body, Gait gait, Vector3? muzzle = null, GroundShadow shadow = GroundShadow.Blob) =>
-        Model(body, shadow, MonsterClips.For(gait)).Then(node => node.With(
+        Model(WithCoarse(body.ToMesh()), Shading.Lit, shadow, MonsterClips.For(gait)).Then(node => node.With(
             new MonsterAnimatorEnum { List = MonsterClips.Names },
             new MonsterController { muzzle = muzzle is { } at ? node.Add(Point("Muzzle", at)) : null }));
 
@@ -46,18 +46,18 @@ public static class Models
     /// <summary>Several parts as one template.</summary>
     public static Blueprint Combine(params Blueprint[] parts) => new Blueprint(() => new Node()).With(parts);
 
-    static Blueprint Model(Shape shape, Shading shading, GroundShadow shadow, Clip[] clips)
+    /// <summary>Crowds are seen small most of the time, so they carry a cheaper mesh for then.</summary>
+    static Mesh WithCoarse(Mesh full) =>
+        new(full.Vertices, full.Indices, full.Pieces) { Coarse = MeshSimplifier.Simplify(full) };
+
+    static Blueprint Model(Mesh mesh, Shading shading, GroundShadow shadow, Clip[] clips) => new(() =>
     {
-        var mesh = shape.ToMesh();
-        return new Blueprint(() =>
+        var node = new Node("Model").With(new ModelRenderer
         {
-            var node = new Node("Model").With(new ModelRenderer
-            {
-                Mesh = mesh, Shadow = shadow, Material = { Shading = shading },
-            });
-            return clips.Length == 0 ? node : node.With(new Animator { Clips = clips });
+            Mesh = mesh, Shadow = shadow, Material = { Shading = shading },
         });
-    }
+        return clips.Length == 0 ? node : node.With(new Animator { Clips = clips });
+    });
 
     static Node Point(string name, Vector3 at) => new(name) { LocalPosition = at };
 }

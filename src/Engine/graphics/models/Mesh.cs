@@ -43,6 +43,11 @@ public sealed class Mesh
 
     public int Triangles => Indices.Length / 3;
 
+    /// <summary>
+    /// A copy with about half the triangles and the same pieces, drawn instead where the mesh is seen small.
+    /// </summary>
+    public Mesh? Coarse { get; init; }
+
     public Vector3 Min { get; }
 
     public Vector3 Max { get; }

@@ -27,6 +27,12 @@ public sealed class ModelRenderer : Renderer
     /// <summary>A blob is soft at its edge, so it needs a darker middle to weigh as much as a cast shadow.</summary>
     const float BlobDarkening = 1.3f;
 
+    /// <summary>
+    /// Below this radius on screen, in pixels of the window, a mesh's coarse copy is drawn. At 1280x720 that is a
+    /// seventh of the half-height, where the two are not told apart.
+    /// </summary>
+    const float CoarseBelowPixels = 50;
+
     static readonly Vector4 SilhouetteInk = new(0.07f, 0.08f, 0.19f, 1);
 
     [KeepAcrossRuns]
@@ -47,7 +53,8 @@ public sealed class ModelRenderer : Renderer
             return;
         var world = Node.WorldMatrix;
         float scale = world.LargestScale;
-        if (!list.Viewpoint.Sees(Vector3.Transform(mesh.Centre, world), mesh.Radius * scale * CullMargin + scale))
+        var centre = Vector3.Transform(mesh.Centre, world);
+        if (!list.Viewpoint.Sees(centre, mesh.Radius * scale * CullMargin + scale))
             return;
 
         Span<Matrix4x4> pieces = stackalloc Matrix4x4[mesh.Pieces.Length];
@@ -56,11 +63,21 @@ public sealed class ModelRenderer : Renderer
         pose.Resolve(world, pieces);
 
         var instance = Instance(list.AddPieces(pieces), pose.Opacity);
-        list.Add(mesh, Pass, instance);
+        bool small = mesh.Coarse != null && LooksSmall(list.Viewpoint, centre, mesh.Radius * scale);
+        var drawn = small ? mesh.Coarse! : mesh;
+        list.Add(drawn, Pass, instance);
         if (list.Shadows && Shadow == GroundShadow.Cast)
-            list.Add(mesh, ModelPass.Shadow, instance);
+            list.Add(drawn, ModelPass.Shadow, instance);
         else if (list.Shadows && Shadow == GroundShadow.Blob)
             DrawBlob(list, mesh, pieces[0]);
+    }
+
+    /// <summary>Whether a sphere spans fewer than <see cref="CoarseBelowPixels"/> of the window in radius.</summary>
+    static bool LooksSmall(in Viewpoint viewpoint, Vector3 centre, float radius)
+    {
+        float depth = viewpoint.Depth(centre);
+        float halfHeight = App.Screen.Height / 2f;
+        return depth > 0 && radius * halfHeight < CoarseBelowPixels * depth * viewpoint.Slope.Y;
     }
 
     ModelPass Pass => Material.Shading switch
