@@ -17,14 +17,10 @@ public sealed partial class SYSTEM_CreatureProcessData
     }
 
     /// <summary>
-    /// A fallen creature takes no heal: a medic drone or a timed skill that goes on working after the wall falls
-    /// would otherwise put hit points on a dead wall, and the HUD would show them beside the revive offer.
+    /// Heals whether or not the creature has fallen: hit points never decide death, and a revive sets its own.
     /// </summary>
     void Cure(Entity creature, ref Properties_Creature state, in Buffer_CreatureStatusProcess operation)
     {
-        if (world.IsDead(creature))
-            return;
-
         var factor = BuffHelper.GetBuffAddFactor(world, creature, EBuffType.CureHpFactor);
         var heal = BuffHelper.CalcFactor(AmountOf(operation, state), factor);
         if (!(heal > 0) || state.CurHp >= state.FullHp)

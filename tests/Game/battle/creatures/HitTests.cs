@@ -140,7 +140,7 @@ public sealed class HitTests : SparringGround
     [Theory]
     [InlineData(CreatureDataProcess.Cure)]
     [InlineData(CreatureDataProcess.Cure2)]
-    public void AFallenCreatureTakesNoHeal(CreatureDataProcess type)
+    public void AFallenCreatureIsHealedAndStaysFallen(CreatureDataProcess type)
     {
         BulletRow(row => row.DieType = MonsterDieType.DieAni);
         var monster = Start();
@@ -150,8 +150,9 @@ public sealed class HitTests : SparringGround
 
         World.Enqueue(monster, new Buffer_CreatureStatusProcess { Type = type, AddValue = 20, AddPercent = 0.02f });
         Rig.Step();
-        Assert.Equal(0, Hp(monster));
-        Assert.DoesNotContain(Rig.Global.DamageNumberCreateBuffer.ToArray(), n => n.Id == DamageNumberType.Cure);
+        Assert.Equal(20 + 0.02f * Rig.Creature(monster).FullHp, Hp(monster));
+        Assert.True(World.IsDead(monster));
+        Assert.Contains(Rig.Global.DamageNumberCreateBuffer.ToArray(), n => n.Id == DamageNumberType.Cure);
     }
 
     [Fact]

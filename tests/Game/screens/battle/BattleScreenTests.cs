@@ -64,7 +64,7 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
-    public void TheHudShowsAFallenWallAtNoHitPointsThoughItsMedicDroneWorksOn()
+    public void AFallenWallsMedicDroneMendsItOnTheHudAndTheWallStaysDownForTheReviveOffer()
     {
         const int MedicDrone = 28;
         const float DroneInterval = 5;
@@ -80,7 +80,8 @@ public sealed class BattleScreenTests
         // The drone mends every few seconds: watch the wall's figure through one of its turns and the revive offer.
         var shown = new HashSet<string>();
         game.TryRunUntil(() => Record(game.TextOf("Hp/HpTxt")!.Split('/')[0]), DroneInterval + 1);
-        Assert.Equal(["0"], shown);
+        Assert.Contains(shown, hitPoints => hitPoints != "0");
+        Assert.True(world.IsDead(world.Player.Entity));
         Assert.NotNull(game.Panel<UIDead>());
         Assert.Empty(game.Errors);
 
