@@ -51,7 +51,7 @@ public sealed partial class BattleWorld : World
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                Dbg.Report(exception);
             }
             times?.Add(index, started);
         }

@@ -49,7 +49,7 @@ public static partial class LoginSystem
         }
         catch (Exception error)
         {
-            Log.Exception(error);
+            Dbg.Report(error);
         }
 
         // A start that stops here writes nothing: the stored save stays as it was.
@@ -125,7 +125,7 @@ public static partial class LoginSystem
         }
         catch (Exception error)
         {
-            Log.Exception(error);
+            Dbg.Report(error);
             return false;
         }
     }

@@ -21,7 +21,7 @@ public sealed class UICloudSaveChoose : UIObject
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Dbg.Report(exception);
             return null;
         }
     }
