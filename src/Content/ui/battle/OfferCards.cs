@@ -8,20 +8,28 @@ static class OfferCards
     /// <summary>The room under a card's face for its buttons.</summary>
     const float Foot = 124;
 
+    const float LatchWidth = 156, InfoWidth = 114, PriceWidth = 136;
+
+    /// <summary>
+    /// A gun's price sits midway between the lock at the left and the gun info at the right. An item has no info, and
+    /// the card centres its price by setting this to 0, so the price keeps out of any layout that would move it back.
+    /// </summary>
+    const float GunPriceX = (LatchWidth - InfoWidth) / 2;
+
     [Asset("UI/Battle/Comps/UIBattleShopIcon")]
     static Node Offer() =>
         Group("Offer",
             Back(Icon("IconItem", "Icon/gift", 200), Icon("IconCharacter", "Icon/guntype_ar", 240))
                 .Inset(0, 0, 0, Foot),
             Face().Inset(0, 0, 0, Foot),
-            Row("Bottom",
-                Latch("BtnLock", Tone.Quiet, "Unlock"),
-                Latch("BtnUnlock", Tone.Main, "Lock"),
+            Group("Bottom",
+                Latch("BtnLock", Tone.Quiet, "Unlock").At(Align.Left),
+                Latch("BtnUnlock", Tone.Main, "Lock").At(Align.Left),
                 Group("Price",
                     Pill("Plate").Inset(0, 14, 0, 14),
-                    Icon("Scrap", Scrap, 68).At(Align.Left, 4),
-                    Text("Text", 48).Inset(68, 8, 12, 8)).Sized(200, 120).Grow(),
-                IconButton("Info", Tone.Neutral, "Info", 114)).Spaced(4).Along(Align.Bottom, 120),
+                    Icon("Scrap", Scrap, 60).At(Align.Left, 4),
+                    Text("Text", 48).Inset(62, 8, 10, 8)).Sized(PriceWidth, 120).At(GunPriceX, 0),
+                IconButton("Info", Tone.Neutral, "Info", InfoWidth).At(Align.Right)).Along(Align.Bottom, 120),
             Group("Select",
                 Button("BtnSelect", Tone.Confirm).Inset(),
                 BareButton("BtnAd", Tone.Special,
@@ -107,5 +115,5 @@ static class OfferCards
     static Node Latch(string name, Tone tone, string padlock) =>
         BareButton(name, tone,
             Icon("Icon", padlock, 52).At(Align.Top, 0, 12),
-            Text("Text", TextSize.Least).Along(Align.Bottom, 40, 20, 4)).Sized(156, 120);
+            Text("Text", TextSize.Least).Along(Align.Bottom, 40, 20, 4)).Sized(LatchWidth, 120);
 }

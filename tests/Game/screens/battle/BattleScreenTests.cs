@@ -164,6 +164,39 @@ public sealed class BattleScreenTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(Orientation.Landscape)]
+    [InlineData(Orientation.Portrait)]
+    public void OnceDealtAnItemsPriceIsCentredOnItsCardAndNoPriceCoversAButton(Orientation orientation)
+    {
+        using var game = SampleSave.Boot(new GameSetup { Orientation = orientation });
+        SampleBattle.Start(game);
+        _ = SampleBattle.OpenShop();
+        game.Run(2);
+
+        var cards = game.Panels<UIBattleShopIcon>().Select(card => (card.m_data.isGun, card: card.root.Node)).ToList();
+        Assert.Contains(cards, dealt => dealt.isGun);
+        Assert.Contains(cards, dealt => !dealt.isGun);
+        var prices = cards.Select(dealt => dealt.card.Find("Bottom/Price")!).ToList();
+        Assert.Single(prices.Select(price => price.AnchoredY).Distinct());
+        foreach (var (isGun, card) in cards)
+        {
+            var price = card.Find("Bottom/Price")!;
+            var place = ScreenRectOf(price);
+            Assert.True(price.ActiveInTree);
+            Assert.All(
+                card.Find("Bottom")!.Children.Where(child => child != price && child.ActiveInTree),
+                button => Assert.False(ScreenRectOf(button).Overlaps(place), button.Name));
+            if (isGun)
+                continue;
+            Assert.Equal(0, price.AnchoredX);
+            Assert.Equal(ScreenRectOf(card).Center.X, place.Center.X, 0.5f);
+        }
+        Assert.Empty(game.Errors);
+
+        static Rect ScreenRectOf(Node node) => node.GetAbove<Canvas>()!.ScreenRect(node);
+    }
+
     [Fact]
     public void ABoughtCardLeavesAnEmptyCellSoTheOthersStayUnderTheFinger()
     {

@@ -7,7 +7,7 @@ public sealed partial class UIBattleShopIcon
     FImage m_bg = null!, m_coverItem = null!, m_coverGun = null!;
     FText m_name = null!, m_comboText = null!, m_itemDmgTxt = null!;
     FButton m_btnGunInfo = null!;
-    FGameObject m_disableIcon = null!;
+    FGameObject m_disableIcon = null!, m_priceRoot = null!;
     FVerticalLayoutGroup m_attrRoot = null!;
 
     void bindFace()
@@ -20,6 +20,7 @@ public sealed partial class UIBattleShopIcon
         m_comboText = findText("Bg/ComboTxt");
         m_itemDmgTxt = findText("Bg/ItemDmgTxt");
         m_btnGunInfo = findButton("Bottom/Info");
+        m_priceRoot = findObject("Bottom/Price");
         m_disableIcon = findObject("Bg/DisableIcon");
         m_attrRoot = findVerticalLayoutGroup("Bg/AttrInfo/Viewport/Content");
     }
@@ -69,6 +70,9 @@ public sealed partial class UIBattleShopIcon
         addDescription(UIAttrHelper.getItemDesc(item));
         m_itemDmgTxt.text = BattleTexts.itemDamage(m_sceneFight, item);
         addLines(BattleTexts.itemAttack(item));
+
+        // No gun info stands beside an item's price, so the price moves to the middle.
+        m_priceRoot.Node.AnchoredX = 0;
     }
 
     void addLines(IEnumerable<AttrKeyValueStr> lines)
