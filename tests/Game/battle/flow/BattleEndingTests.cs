@@ -23,18 +23,24 @@ public sealed class BattleEndingTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// The scene ends at a save point, so it reports its last wave's kills there; that wave's pass is reported once,
+    /// by the first wave start of the scene that goes on with the run.
+    /// </summary>
     [Fact]
-    public void ASavePointReportsItsKillsAndTheRunGoesOnWithDearerPrices()
+    public void ASavePointReportsItsKillsTheContinuedRunPassesItsWaveOnceAndPricesRise()
     {
+        const int KillAchievement = 3, WaveAchievement = 39;
         using var game = Autoplay.Enter(AutoplayMode.Endless);
         var fight = Begin(game);
         var wave = EndlessSystem.getDeploy().saveInterval;
-        var tasks = Json.Write(Player.data.achievements);
+        var (kills, passes) = (Progress(KillAchievement), Progress(WaveAchievement));
         fight.onEvent(TSEvent.AddKillCount, Event(fight.gunList[0].id));
         fight.onEvent(TSEvent.WaveEnd, Event(wave));
 
         game.WaitFor<UIMissionEnd>();
-        Assert.NotEqual(tasks, Json.Write(Player.data.achievements));
+        Assert.True(Progress(KillAchievement) > kills);
+        Assert.Equal(passes, Progress(WaveAchievement));
         G.Cfg.banForceAd = true;
         game.Tap("UIMissionEnd/BtnGo", seconds: 20);
         game.RunUntil(() => SceneManager.getFightScene() is { } next && next != fight);
@@ -42,7 +48,11 @@ public sealed class BattleEndingTests
 
         var continued = SampleBattle.Scene;
         Assert.Equal((wave + 1, 0.2f, false), (continued.waveId, continued.shopPriceFactor, PauseHelper.isPausing()));
+        Assert.Equal(passes + 1, Progress(WaveAchievement));
         Assert.Empty(game.Errors);
+
+        static float Progress(int achievement) =>
+            TaskSystem.rpcGetAchievementList().Single(task => task.id == achievement).p;
     }
 
     [Fact]

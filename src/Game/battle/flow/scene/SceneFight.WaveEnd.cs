@@ -85,6 +85,8 @@ public sealed partial class SceneFight
     /// <summary>A save point ends this scene: the run goes on in a new one, now or from the hub.</summary>
     async Task bankRun(int endWaveId)
     {
+        // This scene's counters die with it, so its last wave's kills are reported now. Not its pass: the first wave
+        // start of the scene that goes on with the run reports that, as every later wave start does.
         reportWaveCounters();
         initTaskParams();
         var result = new MissionEndData
