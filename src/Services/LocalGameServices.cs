@@ -6,7 +6,6 @@ namespace Palisade.Services;
 public sealed partial class LocalGameServices(string folder, GameListing listing) : IGameServices
 {
     const string SaveExtension = ".save";
-    const string EarlierFolder = "earlier";
 
     // Without a name of its own, the game shows the nickname that the player has there.
     static readonly UserProfile Profile = new("local-player", Name: "");
@@ -53,14 +52,8 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     public void ReadSave(SavedGame save, Action<Reply<byte[]>> done) =>
         Serve(done, () => File.Exists(FileOf(save.Name)) ? File.ReadAllBytes(FileOf(save.Name)) : null);
 
-    public void ReadEarlierSave(SavedGame save, Action<Reply<byte[]>> done) =>
-        Serve(done, () => File.Exists(EarlierFileOf(save.Name)) ? File.ReadAllBytes(EarlierFileOf(save.Name)) : null);
-
-    /// <summary>Keeps the version it replaces, so that a damaged newest one is not the only one left.</summary>
     public void CommitSave(SavedGame save, byte[] bytes, Action<Reply<SavedGame>> done) => Serve(done, () =>
     {
-        if (File.Exists(FileOf(save.Name)))
-            SafeFile.Write(EarlierFileOf(save.Name), File.ReadAllBytes(FileOf(save.Name)));
         SafeFile.Write(FileOf(save.Name), bytes);
         return Describe(save.Name, isOpen: false);
     });
@@ -71,9 +64,6 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
 
     // Names come out of saves, so they are escaped: none can lead out of the folder.
     string FileOf(string name) => Path.Combine(SavesFolder, Uri.EscapeDataString(name) + SaveExtension);
-
-    string EarlierFileOf(string name) =>
-        Path.Combine(SavesFolder, EarlierFolder, Uri.EscapeDataString(name) + SaveExtension);
 
     SavedGame Describe(string name, bool isOpen) =>
         new(name, isOpen, TimeSpan.Zero, File.GetLastWriteTimeUtc(FileOf(name)));
