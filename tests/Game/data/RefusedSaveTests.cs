@@ -9,6 +9,9 @@ public class RefusedSaveTests : IDisposable
     /// <summary>Keeps out even whoever may read every file, for as long as the test runs.</summary>
     FileStream? lockedOut;
 
+    /// <summary>Far longer than any start takes: a start still going then waits on something that never comes.</summary>
+    const int HangSeconds = 60;
+
     public void Dispose() => lockedOut?.Dispose();
     [Theory]
     [InlineData("player", "{}")]
@@ -61,6 +64,9 @@ public class RefusedSaveTests : IDisposable
     [InlineData("sound", "Newest")]
     [InlineData("version 4", "Newest")]
     [InlineData("cut short", null)]
+    [InlineData("empty", null)]
+    [InlineData("folder", null)]
+    [InlineData("pipe", null)]
     public void ASaveMovedAwayComesBackFromItsLatestBackupUnlessThatIsNoSave(string backup, string? nick)
     {
         using var game = HeadlessGame.BootToHub();
@@ -85,8 +91,11 @@ public class RefusedSaveTests : IDisposable
             PlantBackup(backupFile, backup);
             planted = WhatIsAt(backupFile);
         });
-        game.FinishBooting();
+        var hung = false;
+        using (new Timer(_ => hung = FreeWaitingRead(backupFile), null, HangSeconds * 1000, Timeout.Infinite))
+            game.FinishBooting();
 
+        Assert.False(hung, "the start waited on the backup");
         Assert.Equal("Since then", Player.parseSave(FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(movedTo))).player.nick);
         if (nick != null)
         {
@@ -114,7 +123,24 @@ public class RefusedSaveTests : IDisposable
             case "cut short":
                 File.WriteAllBytes(file, FileHelper.WrapText(text[..(text.Length / 2)]));
                 break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "folder" or "pipe":
+                Plant(file, backup);
+                break;
         }
+    }
+
+    /// <summary>
+    /// Opening a pipe both ways never waits, and lets a read that waits on it end. True when that was the case.
+    /// </summary>
+    static bool FreeWaitingRead(string path)
+    {
+        if (Directory.Exists(path) || IsRegular(path))
+            return false;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite))
+            return true;
     }
 
     static string WhatIsAt(string path)
