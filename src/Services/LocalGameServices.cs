@@ -6,7 +6,6 @@ namespace Palisade.Services;
 public sealed partial class LocalGameServices(string folder, GameListing listing) : IGameServices
 {
     const string SaveExtension = ".save";
-    const string EarlierFolder = "earlier";
 
     // Without a name of its own, the game shows the nickname that the player has there.
     static readonly UserProfile Profile = new("local-player", Name: "");
@@ -40,9 +39,10 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
         return [.. listing.Achievements().Select(id => new AchievementState(id, unlocked.Contains(id)))];
     });
 
+    /// <summary>Lists whatever stands in a saved game's place, so that one which cannot be read fails its read.</summary>
     public void ListSaves(Action<Reply<SavedGame[]>> done) => Serve(done, () =>
     [
-        .. Directory.CreateDirectory(SavesFolder).GetFiles("*" + SaveExtension)
+        .. Directory.CreateDirectory(SavesFolder).GetFileSystemInfos("*" + SaveExtension)
             .Select(file => Uri.UnescapeDataString(Path.GetFileNameWithoutExtension(file.Name)))
             .Order(StringComparer.Ordinal)
             .Select(name => Describe(name, isOpen: false)),
@@ -50,17 +50,10 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
 
     public void OpenSave(string name, Action<Reply<SavedGame>> done) => Serve(done, () => Describe(name, isOpen: true));
 
-    public void ReadSave(SavedGame save, Action<Reply<byte[]>> done) =>
-        Serve(done, () => File.Exists(FileOf(save.Name)) ? File.ReadAllBytes(FileOf(save.Name)) : null);
+    public void ReadSave(SavedGame save, Action<Reply<byte[]>> done) => Serve(done, () => ReadSaved(FileOf(save.Name)));
 
-    public void ReadEarlierSave(SavedGame save, Action<Reply<byte[]>> done) =>
-        Serve(done, () => File.Exists(EarlierFileOf(save.Name)) ? File.ReadAllBytes(EarlierFileOf(save.Name)) : null);
-
-    /// <summary>Keeps the version it replaces, so that a damaged newest one is not the only one left.</summary>
     public void CommitSave(SavedGame save, byte[] bytes, Action<Reply<SavedGame>> done) => Serve(done, () =>
     {
-        if (File.Exists(FileOf(save.Name)))
-            SafeFile.Write(EarlierFileOf(save.Name), File.ReadAllBytes(FileOf(save.Name)));
         SafeFile.Write(FileOf(save.Name), bytes);
         return Describe(save.Name, isOpen: false);
     });
@@ -72,8 +65,17 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     // Names come out of saves, so they are escaped: none can lead out of the folder.
     string FileOf(string name) => Path.Combine(SavesFolder, Uri.EscapeDataString(name) + SaveExtension);
 
-    string EarlierFileOf(string name) =>
-        Path.Combine(SavesFolder, EarlierFolder, Uri.EscapeDataString(name) + SaveExtension);
+    /// <summary>
+    /// The bytes of a saved game, or none for a new one. Anything but a regular file fails: a pipe in its place would
+    /// keep the read, and the start that waits on it, waiting for ever.
+    /// </summary>
+    static byte[]? ReadSaved(string file)
+    {
+        if (!File.Exists(file) && !Directory.Exists(file))
+            return null;
+        SafeFile.EnsureRegular(file);
+        return File.ReadAllBytes(file);
+    }
 
     SavedGame Describe(string name, bool isOpen) =>
         new(name, isOpen, TimeSpan.Zero, File.GetLastWriteTimeUtc(FileOf(name)));

@@ -22,12 +22,6 @@ public interface IGameServices
 
     void ReadSave(SavedGame save, Action<Reply<byte[]>> done);
 
-    /// <summary>
-    /// The bytes that the last commit of a saved game replaced, for when the newest turn out to be damaged. A service
-    /// that keeps no earlier version answers with none.
-    /// </summary>
-    void ReadEarlierSave(SavedGame save, Action<Reply<byte[]>> done);
-
     void CommitSave(SavedGame save, byte[] bytes, Action<Reply<SavedGame>> done);
 
     /// <summary>Lets the player pick one of the saved games.</summary>

@@ -9,6 +9,9 @@ public class RefusedSaveTests : IDisposable
     /// <summary>Keeps out even whoever may read every file, for as long as the test runs.</summary>
     FileStream? lockedOut;
 
+    /// <summary>Far longer than any start takes: a start still going then waits on something that never comes.</summary>
+    const int HangSeconds = 60;
+
     public void Dispose() => lockedOut?.Dispose();
     [Theory]
     [InlineData("player", "{}")]
@@ -53,10 +56,18 @@ public class RefusedSaveTests : IDisposable
         Assert.Equal(damaged, File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
     }
 
+    /// <summary>
+    /// The latest backup of a save that was moved away comes back, also one written with a checksum by earlier builds.
+    /// One that reads as no save is a failed cloud read: a new save is played, and the backup is left as it was.
+    /// </summary>
     [Theory]
-    [InlineData(false, "Newest")]
-    [InlineData(true, "Older")]
-    public void ASaveMovedAwayComesBackFromItsLatestSoundBackup(bool newestDamaged, string nick)
+    [InlineData("sound", "Newest")]
+    [InlineData("version 4", "Newest")]
+    [InlineData("cut short", null)]
+    [InlineData("empty", null)]
+    [InlineData("folder", null)]
+    [InlineData("pipe", null)]
+    public void ASaveMovedAwayComesBackFromItsLatestBackupUnlessThatIsNoSave(string backup, string? nick)
     {
         using var game = HeadlessGame.BootToHub();
         foreach (var backedUp in new[] { "Older", "Newest" })
@@ -70,24 +81,73 @@ public class RefusedSaveTests : IDisposable
         Player.save();
         game.Run(1);
 
+        var backupFile = Directory.GetFiles(game.Services.Games.SavesFolder).Single();
+        Assert.Equal(FileHelper.StoredVersion, File.ReadAllBytes(backupFile)[2]);
         var movedTo = Path.Combine(game.DataFolder, "safe");
+        var planted = "";
         game.Restart(whileClosed: () =>
         {
             File.Move(game.StoredFile(G.SAVE_PLAYER), movedTo);
-            if (newestDamaged)
-                Damage(Directory.GetFiles(game.Services.Games.SavesFolder).Single());
-        }).FinishBooting();
+            PlantBackup(backupFile, backup);
+            planted = WhatIsAt(backupFile);
+        });
+        var hung = false;
+        using (new Timer(_ => hung = FreeWaitingRead(backupFile), null, HangSeconds * 1000, Timeout.Infinite))
+            game.FinishBooting();
 
-        Assert.Equal(nick, PlayerSystem.nickName);
+        Assert.False(hung, "the start waited on the backup");
         Assert.Equal("Since then", Player.parseSave(FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(movedTo))).player.nick);
-        Assert.True(game.HasLogged("cloud 读取云存档成功"));
+        if (nick != null)
+        {
+            Assert.Equal(nick, PlayerSystem.nickName);
+            Assert.True(game.HasLogged("cloud 读取云存档成功"));
+            return;
+        }
+
+        Assert.DoesNotContain(PlayerSystem.nickName, new[] { "Older", "Newest" });
+        Assert.True(game.HasLogged("cloud 读取云存档失败, 走本地吧"));
+        Assert.False(GameDriver.ShowsLoadError);
+        App.Stop();
+        Assert.Equal([backupFile], Directory.GetFileSystemEntries(game.Services.Games.SavesFolder));
+        Assert.Equal(planted, WhatIsAt(backupFile));
     }
 
-    static void Damage(string file)
+    void PlantBackup(string file, string backup)
     {
-        var bytes = File.ReadAllBytes(file);
-        bytes[^100] ^= 1 << 4;
-        File.WriteAllBytes(file, bytes);
+        var text = FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(file));
+        switch (backup)
+        {
+            case "version 4":
+                File.WriteAllBytes(file, FileHelper.WrapText(text, FileHelper.ChecksumVersion));
+                break;
+            case "cut short":
+                File.WriteAllBytes(file, FileHelper.WrapText(text[..(text.Length / 2)]));
+                break;
+            case "empty":
+                File.WriteAllBytes(file, []);
+                break;
+            case "folder" or "pipe":
+                Plant(file, backup);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Opening a pipe both ways never waits, and lets a read that waits on it end. True when that was the case.
+    /// </summary>
+    static bool FreeWaitingRead(string path)
+    {
+        if (Directory.Exists(path) || IsRegular(path))
+            return false;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite))
+            return true;
+    }
+
+    static string WhatIsAt(string path)
+    {
+        if (Directory.Exists(path))
+            return "a folder holding " + string.Join(' ', Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
+        return IsRegular(path) ? Convert.ToHexString(File.ReadAllBytes(path)) : "a pipe";
     }
 
     void Plant(string path, string planted)

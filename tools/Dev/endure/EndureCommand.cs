@@ -40,6 +40,7 @@ public static class EndureCommand
         var trial = new DamageTrial(seed);
         trial.Run(times);
         trial.RunPlants();
+        trial.RunBackupPlants();
         return Report(trial.Findings, new
         {
             copies = times, trial.Cases, trial.Starts, trial.Refused,

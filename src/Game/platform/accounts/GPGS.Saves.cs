@@ -27,18 +27,17 @@ public static partial class GPGS
     public static void LoadGame(string name, Action<Business_CloudSaveData> callback)
     {
         var request = Begin("LoadGame", callback, new());
-        SavedGame? saved = null;
         request.Send(() => Service.OpenSave(name, request.Then<Reply<SavedGame>>(OnOpened)));
 
         void OnOpened(Reply<SavedGame> reply)
         {
             if (reply.Value is { } save)
-                Service.ReadSave(saved = save, request.Then<Reply<byte[]>>(OnRead));
+                Service.ReadSave(save, request.Then<Reply<byte[]>>(OnRead));
             else
                 request.Fail();
         }
 
-        // Bytes that decode to nothing come back as empty text, as a damaged copy does: the copy before it is tried.
+        // Bytes that do not unwrap come back as empty text, which the login reads as no usable copy.
         void OnRead(Reply<byte[]> reply)
         {
             if (!reply.Ok)
@@ -48,18 +47,6 @@ public static partial class GPGS
             }
 
             var text = reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
-            if (text == "" && saved != null)
-                Service.ReadEarlierSave(saved, request.Then<Reply<byte[]>>(OnReadEarlier));
-            else
-                request.Answer(new() { Success = true, Data = text });
-        }
-
-        // The newest copy failed its checksum: the one before it is the player's latest progress. Without one, the
-        // answer is the newest copy's empty text, which the login reads as no usable copy.
-        void OnReadEarlier(Reply<byte[]> reply)
-        {
-            var text = reply.Ok && reply.Value is { Length: > 0 } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : "";
-            Dbg.LogError($"[GPGS] the newest copy of {name} is damaged; the one before it is taken: {text != ""}");
             request.Answer(new() { Success = true, Data = text });
         }
     }
@@ -73,6 +60,14 @@ public static partial class GPGS
             return;
         }
 
+        // No checksum, as in every cloud copy: the login takes a copy only when it parses as a whole save.
+        var bytes = FileHelper.WrapText(text);
+        if (bytes.Length == 0)
+        {
+            callback(CloudSaveCode.TimedOut);
+            return;
+        }
+
         var request = new ServiceRequest<int>(callback, CloudSaveCode.WriteFailed, ErrorText("SaveGame"))
             .Within(TIME_OUT, "GPGS SaveGame TIME_OUT", CloudSaveCode.TimedOut);
         request.Send(() => Service.OpenSave(name, request.Then<Reply<SavedGame>>(OnOpened)));
@@ -81,7 +76,6 @@ public static partial class GPGS
         {
             if (reply.Value is { } save)
             {
-                var bytes = FileHelper.WrapText(text, FileHelper.ChecksumVersion);
                 Service.CommitSave(save, bytes, request.Then<Reply<SavedGame>>(OnCommitted));
                 return;
             }
