@@ -10,9 +10,9 @@ public sealed class TextFindingsTests
     const float Roomy = 2000, Tight = 200, LabelWidth = 600;
 
     [Theory]
-    [InlineData("ar_AE", "LEVEL", Roomy, "untranslated")]
-    [InlineData("ru_RU", "SMG 12", Roomy, "untranslated")]
-    [InlineData("de_DE", "ATK", Roomy, "untranslated")]
+    [InlineData("ar_AE", "Level", Roomy, "untranslated")]
+    [InlineData("ru_RU", "Rifle 12", Roomy, "untranslated")]
+    [InlineData("de_DE", "Attack", Roomy, "untranslated")]
     [InlineData("de_DE", "Boss", Roomy, "")]
     [InlineData("ar_AE", "VIP 86.4K x2", Roomy, "")]
     [InlineData("ar_AE", "Soldier_2487", Roomy, "")]
@@ -24,6 +24,21 @@ public sealed class TextFindingsTests
     {
         var label = Text("Probe").Sized(LabelWidth, 56);
         Assert.Equal(finding, Findings(language, text, Pill("Pill", label).Sized(pillWidth, 56)));
+    }
+
+    /// <summary>Row titles, level and wave marks and gun type letters are English in every language.</summary>
+    [Theory]
+    [InlineData("ar_AE", "LEVEL")]
+    [InlineData("ru_RU", "SMG 12")]
+    [InlineData("de_DE", "ATK")]
+    [InlineData("th_TH", "Wave 5")]
+    [InlineData("ar_AE", "Lv.12")]
+    [InlineData("de_DE", "Atk <color=#7CFF00>+4%</color>")]
+    [InlineData("ru_RU", "Вернуться со <color=#7CFF00>100%HP</color>")]
+    public void TheWordsThatAreEnglishInEveryLanguageAreNotUntranslated(string language, string text)
+    {
+        var label = Text("Probe").Sized(LabelWidth, 56);
+        Assert.Equal("", Findings(language, text, Pill("Pill", label).Sized(Roomy, 56)));
     }
 
     /// <summary>A place's name on a level-up tile once read "Achievemen" over "ts".</summary>

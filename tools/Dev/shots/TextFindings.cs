@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -11,6 +12,15 @@ public sealed partial class TextFindings(string language)
 
     /// <summary>The game's name, which is written the same in every language.</summary>
     const string GameName = "Palisade";
+
+    /// <summary>
+    /// These words are English in every language by design: the titles of the level-up rows (LEVEL, ATK, HP) and of
+    /// the equipment bonuses, the marks before a level, a sign-in day and a wave at the end of a mission, a hero's
+    /// Atk and MaxHp bonuses, the health of a full revive (100%HP), and the letters of the five gun types. Only
+    /// these spellings are excused: the same word written otherwise is still a gap in the translation.
+    /// </summary>
+    static readonly FrozenSet<string> FixedEnglish = FrozenSet.Create(StringComparer.Ordinal,
+        "LEVEL", "ATK", "HP", "Lv", "LV", "Day", "Wave", "Atk", "MaxHp", "AR", "SMG", "SG", "SR", "HG");
 
     public SortedSet<string> Clipped { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> MissingGlyphs { get; } = new(StringComparer.Ordinal);
@@ -132,8 +142,8 @@ public sealed partial class TextFindings(string language)
         /// <summary>
         /// Why the text does not belong on this screen: a source text that shows through as Chinese, a word of Latin
         /// letters in a language written otherwise, or an English word that this language says in its own way. A
-        /// word that this language's own texts use (a name, a unit, a kept abbreviation) belongs, and so do numbers
-        /// and a player's name, which are not words of letters alone.
+        /// word that this language's own texts use (a name, a unit, a kept abbreviation) belongs, and so do the
+        /// fixed English words, numbers and a player's name, which are not words of letters alone.
         /// </summary>
         public string? Foreign(string text)
         {
@@ -143,7 +153,8 @@ public sealed partial class TextFindings(string language)
             if (language is not ("zh_CN" or "zh_TW" or "ja_JP") && plain.Any(IsHan))
                 return "Chinese";
             var stray = LatinWord().Matches(plain).Select(match => match.Value)
-                .FirstOrDefault(word => !own.Contains(word) && (!latinScript || english.Contains(word)));
+                .FirstOrDefault(word => !FixedEnglish.Contains(word) && !own.Contains(word)
+                    && (!latinScript || english.Contains(word)));
             return stray == null ? null : $"\"{stray}\" is not {language}";
         }
 

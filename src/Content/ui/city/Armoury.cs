@@ -91,19 +91,26 @@ static class Armoury
     static Node Rack() =>
         Group("Right",
             Row("Sort",
-                Filter("BtnAll", "全部"), Filter("BtnRifle", "AR"), Filter("BtnSmg", "SMG"),
-                Filter("BtnSr", "SR"), Filter("BtnSG", "SG"), Filter("BtnHg", "HG")).Spaced(8).Along(Align.Top, 120),
+                Filter("BtnAll", "全部"),
+                TypeFilter("BtnRifle", "AR"), TypeFilter("BtnSmg", "SMG"), TypeFilter("BtnSr", "SR"),
+                TypeFilter("BtnSG", "SG"), TypeFilter("BtnHg", "HG")).Spaced(8).Along(Align.Top, 120),
             Panel("ItemList",
                 Text("SortName", 44).Aligned(Align.Left).Along(Align.Top, 72, 20, 40)
                     .With(Text("SortCount", 44).Tint(Palette.Gold).Aligned(Align.Right)),
                 Tray("ScrollRect", Grid("Content", 232, 232).Spaced(20).Padded(new Insets(8, 24, 8, 24)))
                     .Inset(24, 100, 24, 36)).Inset(0, 128, 0, 0));
 
-    static Node Filter(string name, string caption)
+    static Node Filter(string name, string caption) =>
+        SortTab(name).Find("Txt")!.With(new TranslatedCaption { Source = caption }).Parent!;
+
+    /// <summary>A gun type's tab, captioned with the letters that mark that type's guns in every language.</summary>
+    static Node TypeFilter(string name, string letters) =>
+        SortTab(name).Find("Txt")!.Set<FText>(caption => caption.text = letters).Parent!;
+
+    static Node SortTab(string name)
     {
         var tab = TopTab(name).Sized(0, 120).Grow();
         tab.Find("Red")!.Off();
-        tab.Find("Txt")!.With(new TranslatedCaption { Source = caption });
         return tab;
     }
 

@@ -32,8 +32,8 @@ public static partial class UIAttrHelper
     public static string getFullBulletTypeName(GunDp gun) =>
         string.Join("|", getGunBulletElements(gun).Select(getBulletTypeName));
 
-    /// <summary>The short name of a gun's type, in the player's language as its badges and tabs say it.</summary>
-    public static string getGunTypeName(GunDp gun) => G.R(gun.GunType switch
+    /// <summary>The short name of a gun's type: the same letters in every language.</summary>
+    public static string getGunTypeName(GunDp gun) => gun.GunType switch
     {
         GunType.Rifle => "AR",
         GunType.Smg => "SMG",
@@ -41,7 +41,7 @@ public static partial class UIAttrHelper
         GunType.Snipe => "SR",
         GunType.HeavyGun => "HG",
         _ => "",
-    });
+    };
 
     public static string getGunTypeFullName(GunType gunType) => gunType switch
     {

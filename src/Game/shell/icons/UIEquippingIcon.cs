@@ -30,7 +30,7 @@ public sealed class UIEquippingIcon : UIObject
         if (ItemsSystem.getItemByEid(equipInfo.eid) is not { } item)
             return;
         m_bg.SetSprite(UIColorHelper.getCityItemRarityUrl(item.ra));
-        m_lv.text = G.R("LV.{0}").Fill(item.lv);
+        m_lv.text = "LV." + item.lv;
         UIHelper.showItemIcon(m_icon, item.id);
         refreshGemIcons();
         refreshRedTips();

@@ -29,7 +29,7 @@ public sealed class UIHeroFeatureItem : UIObject
     {
         m_icon.SetSprite(LeaderRankDeploy.GetDeploy(data.rank)?.Icon);
         m_lock.SetActive((LeaderSystem.getLeaderInfo(data.leaderId).data?.rank ?? 0) < data.rank);
-        m_lvTxt.text = LeaderRankDeploy.GetDeploy(data.rank - 1) is { } before ? G.R("Lv.{0}").Fill(before.NeedLevel) : "";
+        m_lvTxt.text = LeaderRankDeploy.GetDeploy(data.rank - 1) is { } before ? "Lv." + before.NeedLevel : "";
         if (data.key is not (ELeaderRankProps.ATK or ELeaderRankProps.HP))
             return;
         m_propTxt.text = G.R("所有英雄{0}{1}").Fill(

@@ -40,7 +40,7 @@ public abstract class UIHeroCard : UIObject
         return info;
     }
 
-    protected void showLevel() => m_lvTxt.text = G.R("Lv.{0}").Fill(LeaderSystem.getLeaderLevel(m_leaderId));
+    protected void showLevel() => m_lvTxt.text = "Lv." + LeaderSystem.getLeaderLevel(m_leaderId);
 
     void showRank(int rank)
     {

@@ -49,7 +49,7 @@ public sealed class UIWeaponFeature : UIObject
         }
 
         m_levelTxt.SetActiveByCanvasGroup(!data.isStar);
-        m_levelTxt.text = G.R("Lv.{0}").Fill(data.lv);
+        m_levelTxt.text = "Lv." + data.lv;
         foreach (var (index, mark) in m_stars.Index())
             mark.SetActive(data.isStar && data.star == index + 1);
         m_bgHigh.SetActive(isHighLight);

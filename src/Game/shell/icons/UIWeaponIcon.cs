@@ -91,7 +91,7 @@ public sealed class UIWeaponIcon : UIObject
         m_lock.SetActive(!m_bHas);
         m_lock2.SetActive(false);
         m_lv.SetActive(m_bHas);
-        m_lv.text = G.R("Lv.{0}").Fill(m_level);
+        m_lv.text = "Lv." + m_level;
         m_uiStar.SetActive(!m_bHas && m_star > 0);
         m_uiStar.SetStar(m_star);
         m_red.SetActiveByCanvasGroup(m_bHas && WeaponSystem.checkWeaponRedTips(m_itemId));

@@ -51,7 +51,7 @@ public sealed partial class UIMission
     public void updateExp(int curLevel, int curExp, int needExp)
     {
         m_levelSlider.Value = (float)curExp / needExp;
-        m_levelText.text = G.R("LV.{0}").Fill(curLevel);
+        m_levelText.text = "LV." + curLevel;
     }
 
     public void updateMaterial(int count) => m_materialText.text = UIHelper.doTransNumTo_K_M(count);

@@ -12,7 +12,7 @@ readonly record struct GunRows(GunDp gun, ItemsDeploy item)
     public void showGrowth(FText levelText, UIStar starRow)
     {
         var (level, stars) = (WeaponSystem.getWeaponLevel(item.id), WeaponSystem.getWeaponStar(item.id));
-        levelText.text = level > 1 ? G.R("Lv.{0}").Fill(level) : "";
+        levelText.text = level > 1 ? "Lv." + level : "";
         starRow.SetActive(stars > 1);
         starRow.SetStar(stars);
     }

@@ -51,7 +51,7 @@ public sealed class UIDead : UIObject
             "\n",
             G.R("立即进入商店"),
             G.R("额外获得{0}材料").Fill(UIColorHelper.AddGreenLabel(TextTemplate.Plain(material))),
-            G.R("以{0}复活").Fill(UIColorHelper.AddGreenLabel("100%" + G.R("HP"))));
+            G.R("以{0}复活").Fill(UIColorHelper.AddGreenLabel("100%HP")));
 
         m_btnAd.SetActive(false);
         m_btnVip.SetActive(false);

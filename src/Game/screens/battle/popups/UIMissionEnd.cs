@@ -134,7 +134,7 @@ public sealed class UIMissionEnd : UIObject
         m_rewardTitle.text = m_data.firstPassFactor > 0
             ? G.R("首次通关({0}倍)").Fill(m_data.firstPassFactor + 1)
             : G.R("奖励");
-        var wave = G.R("第{0}波").Fill(m_data.currWave);
+        var wave = "Wave {0}".Fill(m_data.currWave);
         (m_txtCurWave.text, m_txtTitle.text) = m_mode switch
         {
             EFightMode.Normal or EFightMode.DailyMission => (wave, m_data.isWin ? G.R("胜利!") : G.R("失败")),

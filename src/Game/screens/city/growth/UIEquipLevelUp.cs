@@ -58,8 +58,8 @@ public sealed class UIEquipLevelUp : UIObject
         var (cur, next) =
             (EquipLevelUpDeploy.GetDeploy(slot, item.lv)!, EquipLevelUpDeploy.GetDeploy(slot, item.lv + 1));
         var isAtk = cur.Atk > 0 || next?.Atk > 0;
-        m_lv.show(G.R("LEVEL"), item.lv, next?.id);
-        m_stat.show(G.R(isAtk ? "ATK" : "HP"), statOf(cur), next == null ? null : statOf(next));
+        m_lv.show("LEVEL", item.lv, next?.id);
+        m_stat.show(isAtk ? "ATK" : "HP", statOf(cur), next == null ? null : statOf(next));
         if (next == null)
             m_btnLevelUp.showMaxed(G.R("已满级"));
         else

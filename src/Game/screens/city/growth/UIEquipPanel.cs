@@ -24,7 +24,7 @@ public sealed class UIEquipPanel : UIGrowthPanel
             || gems.Exists(gem => EquipSystem.checkGemEquipRedTips(gem.eid)));
 
     public static string bonusLine(string stat, float amount) =>
-        G.R(stat) + " " + UIColorHelper.AddGreenLabel("+" + TextTemplate.Plain(amount));
+        stat + " " + UIColorHelper.AddGreenLabel("+" + TextTemplate.Plain(amount));
 
     public override void bind()
     {

@@ -48,8 +48,8 @@ public sealed class UIWeaponLevelUp : UIObject
         var next = level < WeaponStarDeploy.GetDeploy(star)?.maxLevel ? WeaponLevelDeploy.GetDeploy(level + 1) : null;
         m_title.text = UIHelper.itemName(m_weaponItemId);
         m_picture.show(m_weaponItemId, star);
-        m_lv.show(G.R("LEVEL"), level, next?.id);
-        m_atk.show(G.R("ATK"), atkAt(level), next == null ? null : atkAt(next.id));
+        m_lv.show("LEVEL", level, next?.id);
+        m_atk.show("ATK", atkAt(level), next == null ? null : atkAt(next.id));
         m_propItems.fill(WeaponDeploy.getLevelPropsList(weapon), (grid, prop) => UIWeaponFeature.create(
             grid, layer, m_weaponItemId, new() { lv = prop.level, propId = prop.propId, active = level >= prop.level },
             isHighLight: prop.level == level + 1));

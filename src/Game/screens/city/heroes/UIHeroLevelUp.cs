@@ -100,9 +100,9 @@ public sealed class UIHeroLevelUp : UIObject
 
     void showValues(int level, int? nextLevel, string? nextAtk, string? nextHp)
     {
-        m_lv.show(G.R("LEVEL"), level, nextLevel);
-        m_atk.show(G.R("ATK"), UIHelper.toPercent(LeaderSystem.getLeaderAtkPercent(level)), nextAtk);
-        m_hp.show(G.R("HP"), UIHelper.toPercent(LeaderSystem.getLeaderHpPercent(level)), nextHp);
+        m_lv.show("LEVEL", level, nextLevel);
+        m_atk.show("ATK", UIHelper.toPercent(LeaderSystem.getLeaderAtkPercent(level)), nextAtk);
+        m_hp.show("HP", UIHelper.toPercent(LeaderSystem.getLeaderHpPercent(level)), nextHp);
     }
 
     void showNextLevel(int level)

@@ -119,14 +119,14 @@ public sealed partial class UIMainCityLeaderPanel
     void showGrowth(LeaderData hero)
     {
         var level = LeaderSystem.getLeaderLevel(hero.id);
-        m_attr1.text = G.R("Atk {0}").Fill(HeroSkillList.bonus(LeaderSystem.getLeaderAtkPercent(level)));
-        m_attr2.text = G.R("MaxHp {0}").Fill(HeroSkillList.bonus(LeaderSystem.getLeaderHpPercent(level)));
+        m_attr1.text = "Atk " + HeroSkillList.bonus(LeaderSystem.getLeaderAtkPercent(level));
+        m_attr2.text = "MaxHp " + HeroSkillList.bonus(LeaderSystem.getLeaderHpPercent(level));
         m_btnLevelUp.SetActive(hero.rank < LeaderRankDeploy.getMaxRank());
         if (LeaderRankDeploy.GetDeploy(hero.rank) is not { } rank)
             return;
 
         m_rankIcon.SetSprite(rank.Icon);
-        m_rankName.text = G.R(rank.Name) + "  " + G.R("Lv.{0}").Fill(level);
+        m_rankName.text = G.R(rank.Name) + "  Lv." + level;
         m_btnLevelUp.text = hero.inExam switch
         {
             true when hero.rankCond < rank.ExamParam => G.R("考试中"),

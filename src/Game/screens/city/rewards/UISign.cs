@@ -73,7 +73,7 @@ public sealed class UISignItem : UIObject
 
     public void refresh()
     {
-        m_txtDay.text = G.R("Day {0}").Fill(m_data.day);
+        m_txtDay.text = "Day " + m_data.day;
         m_get.SetActive(m_data.state == ESignStage.Get);
         m_btnClaim.SetActiveByCanvasGroup(m_data.state == ESignStage.Claim);
         m_lock.SetActive(m_data.state == ESignStage.Lock);
