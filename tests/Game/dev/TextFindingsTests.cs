@@ -10,7 +10,7 @@ public sealed class TextFindingsTests
     const float Roomy = 2000, Tight = 200, LabelWidth = 600;
 
     [Theory]
-    [InlineData("ar_AE", "Level", Roomy, "untranslated")]
+    [InlineData("ar_AE", "Stage", Roomy, "untranslated")]
     [InlineData("ru_RU", "Rifle 12", Roomy, "untranslated")]
     [InlineData("de_DE", "Attack", Roomy, "untranslated")]
     [InlineData("de_DE", "Boss", Roomy, "")]
@@ -33,6 +33,7 @@ public sealed class TextFindingsTests
     [InlineData("de_DE", "ATK")]
     [InlineData("th_TH", "Wave 5")]
     [InlineData("ar_AE", "Lv.12")]
+    [InlineData("de_DE", "Level <size=60>7</size>")]
     [InlineData("de_DE", "Atk <color=#7CFF00>+4%</color>")]
     [InlineData("ru_RU", "Вернуться со <color=#7CFF00>100%HP</color>")]
     public void TheWordsThatAreEnglishInEveryLanguageAreNotUntranslated(string language, string text)

@@ -15,12 +15,13 @@ public sealed partial class TextFindings(string language)
 
     /// <summary>
     /// These words are English in every language by design: the titles of the level-up rows (LEVEL, ATK, HP) and of
-    /// the equipment bonuses, the marks before a level, a sign-in day and a wave at the end of a mission, a hero's
-    /// Atk and MaxHp bonuses, the health of a full revive (100%HP), and the letters of the five gun types. Only
-    /// these spellings are excused: the same word written otherwise is still a gap in the translation.
+    /// the equipment bonuses, the armoury's attack and level lines, the marks before a level, a sign-in day and a
+    /// wave at the end of a mission, a hero's Atk and MaxHp bonuses, the health of a full revive (100%HP), and the
+    /// letters of the five gun types. Only these spellings are excused: the same word written otherwise is still a
+    /// gap in the translation.
     /// </summary>
     static readonly FrozenSet<string> FixedEnglish = FrozenSet.Create(StringComparer.Ordinal,
-        "LEVEL", "ATK", "HP", "Lv", "LV", "Day", "Wave", "Atk", "MaxHp", "AR", "SMG", "SG", "SR", "HG");
+        "LEVEL", "Level", "ATK", "HP", "Lv", "LV", "Day", "Wave", "Atk", "MaxHp", "AR", "SMG", "SG", "SR", "HG");
 
     public SortedSet<string> Clipped { get; } = new(StringComparer.Ordinal);
     public SortedSet<string> MissingGlyphs { get; } = new(StringComparer.Ordinal);

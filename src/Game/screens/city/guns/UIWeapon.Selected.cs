@@ -92,8 +92,8 @@ public sealed partial class UIWeapon
     void refreshGrowth()
     {
         m_fightText.text =
-            G.R("Atk <color=#72FF00>+{0}</color> ").Fill(WeaponSystem.getWeaponTotalAtk(m_currSelectItemId));
-        m_levelText.text = G.R("Level <size=60>{0}</size>").Fill(WeaponSystem.getWeaponLevel(m_currSelectItemId));
+            "Atk <color=#72FF00>+{0}</color> ".Fill(WeaponSystem.getWeaponTotalAtk(m_currSelectItemId));
+        m_levelText.text = "Level <size=60>{0}</size>".Fill(WeaponSystem.getWeaponLevel(m_currSelectItemId));
         refreshRedTips();
     }
 
