@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
@@ -75,6 +76,31 @@ public class RefusedSaveTests : IDisposable
     }
 
     static byte[]? playerAfterAStart;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASoundSaveWithoutItsItemListIsPlayedWithTheStartingItems(bool listIsNull)
+    {
+        var save = JsonNode.Parse(FileHelper.DecodeUTF8CopyTo(SampleSave.File))!.AsObject();
+        if (listIsNull)
+            save["items"] = null;
+        else
+            save.Remove("items");
+        var text = save.ToJsonString();
+        Assert.Empty(Player.parseSave(text).items ?? []);
+
+        using var game = SampleSave.Start(new GameSetup
+        {
+            BeforeBoot = booting =>
+                File.WriteAllBytes(booting.StoredFile(G.SAVE_PLAYER), FileHelper.WrapText(text, FileHelper.ChecksumVersion)),
+        });
+        game.FinishBooting();
+
+        Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
+        Assert.Equal(save["player"]!["nick"]!.GetValue<string>(), PlayerSystem.nickName);
+        Assert.All(ItemsInitDeploy.GetDeployList(), row => Assert.True(ItemsSystem.getItemCount(row.id) >= row.count));
+    }
 
     [Fact]
     public void AFlippedBitOfALateSaveIsRefusedRatherThanReadAsASmallerSave()
