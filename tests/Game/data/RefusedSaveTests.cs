@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
 
-/// <summary>Real starts on stored files that are no save: each stops on the boot screen and is left as it was.</summary>
+/// <summary>
+/// Real starts on stored files that are no save. A player's save of that kind stops the start on the boot screen and is
+/// left as it was; a battle of that kind is let go, and the start goes on to the hub.
+/// </summary>
 public class RefusedSaveTests : IDisposable
 {
     /// <summary>Keeps out even whoever may read every file, for as long as the test runs.</summary>
@@ -21,8 +25,6 @@ public class RefusedSaveTests : IDisposable
     [InlineData("player", "pipe")]
     [InlineData("player", "broken link")]
     [InlineData("player", "unreadable")]
-    [InlineData("fight", "{}")]
-    [InlineData("fight", "pipe")]
     public void WhatIsNoSaveStopsTheStartAndIsLeftAsItWas(string key, string planted)
     {
         using var game = SampleSave.Start(new GameSetup { BeforeBoot = booting => Plant(booting.StoredFile(key), planted) });
@@ -34,6 +36,73 @@ public class RefusedSaveTests : IDisposable
         App.Stop();
         lockedOut?.Dispose();
         Assert.Equal(Describe(planted), Describe(game.StoredFile(key), planted));
+    }
+
+    [Theory]
+    [InlineData("a wrong checksum")]
+    [InlineData("{broken")]
+    [InlineData("""{"init":{},"canResume":true}""")]
+    [InlineData("{}")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void ABattleThatCannotBeUsedIsClearedAndTheStartGoesOnToTheHub(string planted)
+    {
+        var player = PlayerAfterAStart();
+        using var game = SampleSave.Start(new GameSetup
+        {
+            BeforeBoot = booting => Plant(booting.StoredFile(G.SAVE_FIGHT), planted),
+        });
+        game.FinishBooting();
+        game.Run(2);
+
+        Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
+        Assert.True(game.HasLogged("resume fight code:-2"));
+        Assert.Null(Fight.data);
+        App.Stop();
+        Assert.Equal(player, File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
+        var stored = game.StoredFile(G.SAVE_FIGHT);
+        // A folder is not emptied to make room: what it holds may be the player's.
+        Assert.Equal(planted == "folder" ? "a folder holding inside" : "null", Directory.Exists(stored)
+            ? Describe(stored, planted) : FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(stored)));
+    }
+
+    /// <summary>The player's file as a start without any stored battle leaves it: every login writes it.</summary>
+    static byte[] PlayerAfterAStart()
+    {
+        if (playerAfterAStart != null)
+            return playerAfterAStart;
+        using var game = SampleSave.Start();
+        game.FinishBooting();
+        game.Run(2);
+        App.Stop();
+        return playerAfterAStart = File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER));
+    }
+
+    static byte[]? playerAfterAStart;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASoundSaveWithoutItsItemListIsPlayedWithTheStartingItems(bool listIsNull)
+    {
+        var save = JsonNode.Parse(FileHelper.DecodeUTF8CopyTo(SampleSave.File))!.AsObject();
+        if (listIsNull)
+            save["items"] = null;
+        else
+            save.Remove("items");
+        var text = save.ToJsonString();
+        Assert.Empty(Player.parseSave(text).items ?? []);
+
+        using var game = SampleSave.Start(new GameSetup
+        {
+            BeforeBoot = booting =>
+                File.WriteAllBytes(booting.StoredFile(G.SAVE_PLAYER), FileHelper.WrapText(text, FileHelper.ChecksumVersion)),
+        });
+        game.FinishBooting();
+
+        Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
+        Assert.Equal(save["player"]!["nick"]!.GetValue<string>(), PlayerSystem.nickName);
+        Assert.All(ItemsInitDeploy.GetDeployList(), row => Assert.True(ItemsSystem.getItemCount(row.id) >= row.count));
     }
 
     [Fact]
@@ -164,6 +233,13 @@ public class RefusedSaveTests : IDisposable
                 break;
             case "broken link":
                 File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "a wrong checksum":
+                // The battle inside is sound: only the checksum tells that the file is not as it was written.
+                var battle = Json.Write(new FightStruct { init = new() { missionId = 1 }, runtime = new() { waveId = 3 } });
+                var wrapped = FileHelper.WrapText(battle, FileHelper.ChecksumVersion);
+                wrapped[3] ^= 1;
+                File.WriteAllBytes(path, wrapped);
                 break;
             case "unreadable":
                 File.WriteAllBytes(path, SampleSave.File);

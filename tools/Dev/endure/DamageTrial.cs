@@ -6,7 +6,8 @@ namespace Palisade.Dev;
 /// <summary>
 /// Starts the game on stored files of which one is damaged, or is no file at all. It must play on with the save that
 /// is stored, or stop on the boot screen and say so; it must never hang, crash, or write over a save that it could
-/// not read.
+/// not read. A battle that cannot be used is let go: the start goes on to the hub, and leaves the player's save as a
+/// start without a battle does.
 /// </summary>
 public sealed partial class DamageTrial(int seed)
 {
@@ -23,6 +24,7 @@ public sealed partial class DamageTrial(int seed)
     readonly Random dice = new(seed);
     readonly HashSet<string> reported = [];
     readonly Dictionary<string, Outcome> byReading = [];
+    readonly Dictionary<SortedDictionary<string, byte[]>, Outcome> withoutBattle = [];
 
     public List<string> Findings { get; } = [];
 
@@ -35,7 +37,10 @@ public sealed partial class DamageTrial(int seed)
     /// <summary>How many starts stopped at the boot screen's load error.</summary>
     public int Refused { get; private set; }
 
-    /// <summary>Starts after which a save that could not be read was no longer as it had been.</summary>
+    /// <summary>
+    /// Starts after which a save that could not be read was no longer as it had been, or after which the letting go of
+    /// a battle had changed the player's save.
+    /// </summary>
     public int Overwritten { get; private set; }
 
     /// <summary>Starts that played a save other than the one stored, and did not tell the player.</summary>
@@ -52,8 +57,13 @@ public sealed partial class DamageTrial(int seed)
     [GeneratedRegex(@"(NullReference|OutOfRange|ArgumentNull|DivideByZero|Overflow)Exception[\s\S]*?:line \d+")]
     private static partial Regex Crash { get; }
 
-    /// <summary>What one start did.</summary>
-    sealed record Outcome(bool Refused, bool Overwritten, bool Silent, bool Hung, string? Crash, string? Finding);
+    /// <summary>
+    /// What one start did; with the save in play and the scene it led to, and, when the battle was planted, the
+    /// player's file afterwards.
+    /// </summary>
+    sealed record Outcome(
+        bool Refused, bool Overwritten, bool Silent, bool Hung, string? Crash, string? Finding, string Played,
+        byte[]? PlayerFile);
 
     /// <summary>What takes the place of a stored file.</summary>
     enum Kind { Bytes, Folder, Pipe, Link, Unreadable }
@@ -202,8 +212,21 @@ public sealed partial class DamageTrial(int seed)
 
     static bool IsBattle(string text) => Json.Read<FightStruct>(text) is { init: not null, runtime: not null };
 
+    /// <summary>The start on the files with no battle stored, which an unusable battle must lead to.</summary>
+    Outcome WithoutBattle(SortedDictionary<string, byte[]> files)
+    {
+        if (!withoutBattle.TryGetValue(files, out var outcome))
+        {
+            var none = new Plant(G.SAVE_FIGHT, "no battle", Kind.Bytes, FileHelper.WrapText("null"));
+            withoutBattle[files] = outcome = Start(files, none, baseline: null);
+        }
+
+        return outcome;
+    }
+
     Outcome Start(SortedDictionary<string, byte[]> files, Plant plant, string? baseline)
     {
+        var lostBattle = plant.Key == G.SAVE_FIGHT && IsUnreadable(plant) ? WithoutBattle(files) : null;
         Starts++;
         string? save = null;
         var hung = false;
@@ -232,20 +255,28 @@ public sealed partial class DamageTrial(int seed)
         Release(game, plant);
 
         var changed = Describe(game.StoredFile(plant.Key)) != Describe(plant);
-        var overwritten = ProgressKeys.Contains(plant.Key) && changed && (refused || IsUnreadable(plant));
+        var playerFile = plant.Key == G.SAVE_FIGHT ? File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)) : null;
+        // A battle that cannot be used is let go, and its file cleared; the player's save must not pay for it.
+        var overwritten = lostBattle != null ? !playerFile!.SequenceEqual(lostBattle.PlayerFile!)
+            : ProgressKeys.Contains(plant.Key) && changed && (refused || IsUnreadable(plant));
         // A battle stored as none, or settings of any kind, leave the same save to be played.
-        var judged = baseline != null && (plant.Key == G.SAVE_SETTING || IsUnreadable(plant) || plant.Kind == Kind.Link);
-        var silent = !refused && judged && $"{save}\n{scene?.GetType().Name}" != baseline;
+        var judged = lostBattle != null
+            || baseline != null && (plant.Key == G.SAVE_SETTING || IsUnreadable(plant) || plant.Kind == Kind.Link);
+        var played = $"{save}\n{scene?.GetType().Name}";
+        var silent = !refused && judged && played != (lostBattle?.Played ?? baseline);
         var finding = (hung || !ended) ? "the start hangs. " + game.Errors.FirstOrDefault()
+            : overwritten && lostBattle != null ? "a battle that cannot be used changed the player's save"
             : overwritten ? "a save that could not be read was overwritten"
+            : silent && lostBattle != null ? "a battle that cannot be used led elsewhere than a start without one"
             : silent ? "the game played another save than the one stored, and said nothing"
             : plant.Kind == Kind.Link && new FileInfo(game.StoredFile(plant.Key)).LinkTarget == null
                 ? "a stored file that was a link is one no longer"
+            : refused && lostBattle != null ? "a battle that cannot be used stopped the start"
             : refused ? null
             : crash ?? (scene is SceneMainCity or SceneFight ? null : "no scene is open");
         if (finding != null)
             Report(plant.Key, plant.Name, finding);
-        return new Outcome(refused, overwritten, silent, hung || !ended, crash, finding);
+        return new Outcome(refused, overwritten, silent, hung || !ended, crash, finding, played, playerFile);
     }
 
     /// <summary>Starts the game on the files, with the plant in the place of its key's file.</summary>

@@ -61,7 +61,7 @@ public static class Fight
         m_bSave = false;
     }
 
-    // An unreadable battle is not taken for none: clearing it would write over the battle for good.
+    // An unreadable battle is not taken for none here: only the start, which offers the battle again, may clear it.
     static FightStruct? ReadStored()
     {
         string? text = null;
@@ -75,7 +75,6 @@ public static class Fight
         }
         catch (Exception error)
         {
-            SaveFile.Refuse(G.SAVE_FIGHT, error);
             Dbg.LogException(error);
             throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {text}");
         }

@@ -20,10 +20,13 @@ public static class Player
     public static PlayerData parseJson(string source) =>
         Json.Read<PlayerData>(source) ?? throw new JsonException("The text holds no save.");
 
-    /// <summary>Reads a whole save: a text without the account or the items is none, even if it parses.</summary>
+    /// <summary>
+    /// Reads a whole save: a text without the account is none, even if it parses, for the login repair and the cloud
+    /// name are made from it. A missing item list is the repair's to make.
+    /// </summary>
     public static PlayerData parseSave(string source)
     {
-        SaveFile.RequireParts(source, "player", "items");
+        SaveFile.RequireParts(source, "player");
         return parseJson(source);
     }
 

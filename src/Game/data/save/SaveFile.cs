@@ -11,8 +11,8 @@ static class SaveFile
     /// <summary>Seconds to wait before a failed write is tried again.</summary>
     public const float RetryPause = 5;
 
-    /// <summary>The key of the save refused last, and what the player is told of it; null while none was.</summary>
-    public static (string Key, string Reason)? Refused { get; private set; }
+    /// <summary>What the player is told of the save refused last; null while none was.</summary>
+    public static string? Refused { get; private set; }
 
     public static bool TryWrite(string key, object? record)
     {
@@ -57,8 +57,8 @@ static class SaveFile
     }
 
     /// <summary>Remembers why the save of a key was refused, in words for the player.</summary>
-    public static void Refuse(string key, Exception error) => Refused = (key, error is IOException
-        or UnauthorizedAccessException ? error.Message : $"{LocalStorage.PathOf(key)} is damaged, or holds no save.");
+    public static void Refuse(string key, Exception error) => Refused = error is IOException
+        or UnauthorizedAccessException ? error.Message : $"{LocalStorage.PathOf(key)} is damaged, or holds no save.";
 
     public static void ForgetRefusal() => Refused = null;
 }

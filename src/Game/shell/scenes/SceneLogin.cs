@@ -27,13 +27,6 @@ public sealed class SceneLogin : SceneBase
             return;
         }
 
-        // Checked before any entry: a first start or the hub would clear the stored battle.
-        if (!battleReadable())
-        {
-            stop();
-            return;
-        }
-
         startServices(signedIn);
         FirstStart.SetLoadingProgress(0.9f, 1);
         FirstStart.SetTips(G.R("正在进入游戏..."));
@@ -68,20 +61,6 @@ public sealed class SceneLogin : SceneBase
         await LoginSystem.doLogin();
         FirstStart.SetLoadingProgress(0.6f, 0.9f);
         return LoginSystem.m_inited && !Player.CheckEmpty();
-    }
-
-    static bool battleReadable()
-    {
-        try
-        {
-            _ = Fight.data;
-            return true;
-        }
-        catch (InvalidDataException error)
-        {
-            Dbg.LogError(error.Message);
-            return false;
-        }
     }
 
     /// <summary>Ends the start on the boot screen, saying what the player can do about it.</summary>

@@ -41,12 +41,12 @@ public sealed class BattleFlowTests : HubRig
     }
 
     [Fact]
-    public void ABrokenStoredBattleIsNotTakenForNone()
+    public void ABrokenStoredBattleIsNoBattleToResumeAndIsLeftToTheCaller()
     {
         Fight.Clear();
         LocalStorage.Write(G.SAVE_FIGHT, "{broken");
-        var error = Assert.Throws<InvalidDataException>(() => FightSystem.rpcResumeFight());
-        Assert.StartsWith("Fight load data from storage parse error!", error.Message);
+        Assert.Equal(-2, FightSystem.rpcResumeFight().ret);
+        Assert.Contains(Game.Errors, error => error.StartsWith("Fight load data from storage parse error!"));
         Fight.update();
         Assert.Equal("{broken", LocalStorage.Read(G.SAVE_FIGHT));
     }

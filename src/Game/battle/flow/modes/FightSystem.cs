@@ -94,7 +94,7 @@ public static partial class FightSystem
     /// <returns>1; or -2 nothing to resume, -3 a weapon test, -1 its mission no longer exists.</returns>
     public static FightResumeRet rpcResumeFight()
     {
-        if (Fight.data is not { init: not null, runtime: not null, canResume: true } fight)
+        if (StoredFight() is not { init: not null, runtime: not null, canResume: true } fight)
             return new(-2);
         if (fight.init.mode == (int)EFightMode.WeaponTest)
             return new(-3);
@@ -103,6 +103,20 @@ public static partial class FightSystem
 
         fight.runtime.isResume = true;
         return new(1, fight);
+    }
+
+    /// <summary>The battle to resume; a stored one that cannot be read is none, and costs only that battle.</summary>
+    static FightStruct? StoredFight()
+    {
+        try
+        {
+            return Fight.data;
+        }
+        catch (InvalidDataException error)
+        {
+            Dbg.LogError(error.Message);
+            return null;
+        }
     }
 
     /// <returns>1 while a revive is left, else -2; -1 without a battle.</returns>
