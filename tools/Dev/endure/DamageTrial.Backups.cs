@@ -77,7 +77,8 @@ public sealed partial class DamageTrial
             : crash ?? (scene is SceneMainCity or SceneFight ? null : "no scene is open");
         if (finding != null)
             Report(plant.Key, plant.Name, finding);
-        return new Outcome(refused, overwritten, Silent: false, hung || !ended, crash, finding);
+        return new Outcome(
+            refused, overwritten, Silent: false, hung || !ended, crash, finding, Played: "", PlayerFile: null);
     }
 
     static void PlaceBackup(string path, Plant plant)
