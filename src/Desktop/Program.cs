@@ -17,6 +17,8 @@ static class Program
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            if (failure.ShownInWindow)
+                MessageWindow.Show(failure.Message);
             return 1;
         }
     }

@@ -73,6 +73,30 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void ASecondStartIsToldInAWindowTooAndEndsRefusedWhenTheWindowIsClosed()
+    {
+        using var owner = new DataFolder(folder);
+        using var second = new GameProcess(folder, environment: (MessageWindow.Unwanted, ""));
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(
+            () => (box = Desk.WindowTitled("Palisade")) != null || second.Process.HasExited, TimeSpan.FromSeconds(60)));
+        Assert.False(second.Process.HasExited);
+
+        Desk.Key(box!, "Return");
+        AssertRefused(second, "already running");
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "")]
+    [InlineData(MessageWindow.Unwanted, "1")]
+    public void ASecondStartWithNoWindowToShowIsRefusedOnTheErrorStreamAlone(string variable, string value)
+    {
+        using var owner = new DataFolder(folder);
+        using var second = new GameProcess(folder, environment: [(MessageWindow.Unwanted, ""), (variable, value)]);
+        AssertRefused(second, "already running");
+    }
+
+    [Fact]
     public void ASignalEndsTheGameWhenItsWindowServerNoLongerAnswersAndLeavesEverySaveWhole()
     {
         // A screen of its own, whose server can be stopped: it then holds the main thread in its next drawing call,
