@@ -77,7 +77,7 @@ public static class Fight
         {
             SaveFile.Refuse(G.SAVE_FIGHT, error);
             Dbg.LogException(error);
-            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {text}");
+            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {LogText.Quote(text)}");
         }
     }
 }
