@@ -101,7 +101,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (IsSharingViolation(exception))
         {
-            throw new StartupException($"Palisade is already running with the data folder '{Path}'.");
+            throw new StartupException($"Palisade is already running with the data folder '{Path}'.")
+            {
+                ShownInWindow = true,
+            };
         }
     }
 

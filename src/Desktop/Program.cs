@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Palisade.Desktop;
@@ -18,6 +17,8 @@ static class Program
         catch (StartupException failure)
         {
             Console.Error.WriteLine(failure.Message);
+            if (failure.ShownInWindow)
+                MessageWindow.Show(failure.Message);
             return 1;
         }
     }
@@ -25,9 +26,8 @@ static class Program
     /// <summary>Runs the game until it quits, and answers whether it asked to be started again.</summary>
     static bool Play(LaunchOptions options)
     {
-        using var stop = new CancellationTokenSource();
-        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
-        using var terminate = StopOn(PosixSignal.SIGTERM, stop);
+        // Disposed last: a window server that hangs can hold the main thread even while the window is closed.
+        using var stop = new SignalStop();
         var settings = options.Override(ReadSettings());
         using var folder = new DataFolder(options.DataDir);
         if (options.Size is { } asked)
@@ -44,7 +44,7 @@ static class Program
         Wiring.Start(host, beforeBoot: _ => Log.Written += folder.WriteLog);
         try
         {
-            while (!App.QuitRequested && !stop.IsCancellationRequested)
+            while (!App.QuitRequested && !stop.Requested)
                 App.Step();
         }
         catch (Exception exception)
@@ -56,7 +56,7 @@ static class Program
         {
             App.Stop();
         }
-        return host.RelaunchRequested && !stop.IsCancellationRequested;
+        return host.RelaunchRequested && !stop.Requested;
     }
 
     static (int, int) DefaultSize(DataFolder folder) =>
@@ -74,13 +74,6 @@ static class Program
             throw new StartupException($"Cannot read settings.json: {exception.Message}");
         }
     }
-
-    static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            stop.Cancel();
-        });
 
     static void Relaunch(string[] args)
     {

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Text;
+using System.Text.RegularExpressions;
 using Palisade.Dev;
 using SkiaSharp;
 
@@ -33,6 +35,20 @@ public static class Desk
             return new SKColor(dump[at + 2], dump[at + 1], dump[at]);
         });
     }
+
+    /// <summary>
+    /// The id of a top-level window with the given title, or null. The title is looked up as the server holds it:
+    /// xdotool does not find a title stored as UTF-8, as SDL's message boxes store theirs.
+    /// </summary>
+    public static string? WindowTitled(string title)
+    {
+        var tree = Encoding.UTF8.GetString(Run("xwininfo", "-root -children"));
+        var match = Regex.Match(tree, $@"^\s*(0x[0-9a-f]+) ""{Regex.Escape(title)}"":", RegexOptions.Multiline);
+        return match.Success ? match.Groups[1].Value : null;
+    }
+
+    /// <summary>Sends a key to a window, whether or not it has the keyboard.</summary>
+    public static void Key(string window, string key) => Run("xdotool", $"key --window {window} {key}");
 
     static byte[] Run(string program, string arguments)
     {

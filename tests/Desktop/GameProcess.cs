@@ -20,7 +20,12 @@ public sealed class GameProcess : IDisposable
             "dotnet", [typeof(Wiring).Assembly.Location, "--data-dir", dataFolder, .. options ?? []])
         {
             RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = VirtualScreen.Entered!.Display, ["SDL_VIDEO_DRIVER"] = "x11,offscreen" },
+            Environment =
+            {
+                ["DISPLAY"] = VirtualScreen.Entered!.Display,
+                ["SDL_VIDEO_DRIVER"] = "x11,offscreen",
+                [MessageWindow.Unwanted] = "1",
+            },
         };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Palisade.Desktop;
 using Palisade.Dev;
@@ -70,10 +72,100 @@ public sealed class LaunchTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "localstorage", "player")));
     }
 
+    [Fact]
+    public void ASecondStartIsToldInAWindowTooAndEndsRefusedWhenTheWindowIsClosed()
+    {
+        using var owner = new DataFolder(folder);
+        using var second = new GameProcess(folder, environment: (MessageWindow.Unwanted, ""));
+        string? box = null;
+        Assert.True(SpinWait.SpinUntil(
+            () => (box = Desk.WindowTitled("Palisade")) != null || second.Process.HasExited, TimeSpan.FromSeconds(60)));
+        Assert.False(second.Process.HasExited);
+
+        Desk.Key(box!, "Return");
+        AssertRefused(second, "already running");
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "")]
+    [InlineData(MessageWindow.Unwanted, "1")]
+    public void ASecondStartWithNoWindowToShowIsRefusedOnTheErrorStreamAlone(string variable, string value)
+    {
+        using var owner = new DataFolder(folder);
+        using var second = new GameProcess(folder, environment: [(MessageWindow.Unwanted, ""), (variable, value)]);
+        AssertRefused(second, "already running");
+    }
+
+    [Fact]
+    public void ASignalEndsTheGameWhenItsWindowServerNoLongerAnswersAndLeavesEverySaveWhole()
+    {
+        // A screen of its own, whose server can be stopped: it then holds the main thread in its next drawing call,
+        // as a server that hangs would.
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -nolisten tcp -noreset")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        server.BeginErrorReadLine();
+        string display = ":" + server.StandardOutput.ReadLine();
+        try
+        {
+            using var game = new GameProcess(folder, environment: [("DISPLAY", display), ("SDL_AUDIO_DRIVER", "none")]);
+            game.WaitForLog(LoggedIn);
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(StoredFile(G.SAVE_PLAYER)), TimeSpan.FromSeconds(30)));
+            Assert.Equal(0, kill(server.Id, StopSignal));
+
+            VirtualScreen.Signal(game.Process, PosixSignal.SIGTERM);
+            Assert.Equal((143, ""), game.WaitForExit());
+            Assert.Contains("was ended without waiting", game.Log);
+        }
+        finally
+        {
+            _ = kill(server.Id, ContinueSignal);
+            VirtualScreen.Signal(server, PosixSignal.SIGTERM);
+            server.WaitForExit();
+        }
+
+        Assert.All(Directory.GetFiles(Path.GetDirectoryName(StoredFile(G.SAVE_PLAYER))!).Where(file => !file.EndsWith(SafeFile.PartialSuffix, StringComparison.Ordinal)),
+            file => Assert.NotEqual("", FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(file))));
+    }
+
+    [Theory]
+    [InlineData(PosixSignal.SIGTERM, false, 143)]
+    [InlineData(PosixSignal.SIGINT, false, 130)]
+    [InlineData(PosixSignal.SIGTERM, true, null)]
+    public void AMainThreadThatDoesNotFinishInTimeIsNotWaitedFor(PosixSignal signal, bool finishes, int? ended)
+    {
+        using var end = new BlockingCollection<int>();
+        var stop = new SignalStop(TimeSpan.FromMilliseconds(200), end.Add);
+        var mainThread = new Thread(() =>
+        {
+            SpinWait.SpinUntil(() => stop.Requested);
+            if (finishes)
+                stop.Dispose();
+            else
+                Thread.Sleep(Timeout.Infinite);
+        }) { IsBackground = true };
+        mainThread.Start();
+
+        stop.Request(signal);
+
+        end.TryTake(out var code, TimeSpan.FromSeconds(ended.HasValue ? 30 : 2));
+        Assert.Equal(ended ?? 0, code);
+    }
+
     static void AssertRefused(GameProcess game, string reason)
     {
         var (code, errors) = game.WaitForExit();
         Assert.Equal(1, code);
         Assert.Contains(reason, Assert.Single(errors.Split('\n')));
     }
+
+    string StoredFile(string key) => Path.Combine(folder, "localstorage", key);
+
+    const int StopSignal = 19;
+    const int ContinueSignal = 18;
+
+    [DllImport("libc")]
+    static extern int kill(int process, int signal);
 }

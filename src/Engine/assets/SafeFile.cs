@@ -14,10 +14,20 @@ public static partial class SafeFile
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
+    /// <summary>Writes a file, and first the folders that lead to it.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var partial = path + PartialSuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Replace(path, bytes);
+    }
+
+    /// <summary>
+    /// Writes a file in a folder that exists already, and creates none: for a place that someone else chose, such as
+    /// the target of a link, where a missing folder is a mistake to report, not one to build.
+    /// </summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes)
+    {
+        var partial = path + PartialSuffix;
         try
         {
             using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write))

@@ -36,7 +36,7 @@ public sealed record AppSettings
         if (!Platforms.Contains(settings.Platform))
         {
             throw new InvalidDataException(
-                $"\"Platform\" is \"{settings.Platform}\"; it may be {string.Join(", ", Platforms)}.");
+                $"\"Platform\" is \"{LogText.Quote(settings.Platform)}\"; it may be {string.Join(", ", Platforms)}.");
         }
         if (settings.ApiBase != "" && !IsWebAddress(settings.ApiBase))
             throw new InvalidDataException("\"ApiBase\" is no address that begins with http:// or https://.");

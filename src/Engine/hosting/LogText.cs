@@ -12,6 +12,25 @@ public static class LogText
     public const string Continuation = "    ";
 
     /// <summary>
+    /// How much of a text from outside an entry quotes: enough to tell what it is, not so much that a reply of a few
+    /// hundred kilobytes or a damaged save fills the log.
+    /// </summary>
+    public const int QuotedLength = 300;
+
+    /// <summary>
+    /// A text from outside the game (a server's reply, a stored file, a table cell), as an entry quotes it: whole when
+    /// short, else its beginning and its full length, as in "{"player":… (7,012 characters)".
+    /// </summary>
+    public static string Quote(string? text)
+    {
+        if (text is null || text.Length <= QuotedLength)
+            return text ?? "";
+        // A character drawn as two halves is kept whole or left out.
+        var cut = char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength;
+        return string.Create(CultureInfo.InvariantCulture, $"{text.AsSpan(0, cut)}… ({text.Length:N0} characters)");
+    }
+
+    /// <summary>
     /// Writes control characters, characters that stand for bytes that were no text, and halves of surrogate pairs
     /// as \u escapes. A line break keeps the text on a new, indented line, as an exception's stack does.
     /// </summary>

@@ -99,7 +99,7 @@ public static class HttpTools
         if (data.success)
             data.bytes = call.Body;
         else
-            Log.Warning("[Http.GetURL] request url " + url + data.error + " failed. ");
+            Log.Warning("[Http.GetURL] request url " + url + LogText.Quote(data.error) + " failed. ");
     }
 
     static IEnumerator Post(string url, IEnumerable<KeyValuePair<string, object?>> postData, HttpData data, int timeout)

@@ -60,7 +60,7 @@ public sealed class Cfg
         if (flag("banAd") is { } banned)
             banAd = banned;
         else
-            Dbg.LogError("init cfg success, but no banAd??, text:" + text);
+            Dbg.LogError("init cfg success, but no banAd??, text:" + LogText.Quote(text));
         banLog = flag("banLog") ?? banLog;
         adWave = number("dd") ?? AdWaveWhenUnstated;
         commentImm = flag("ff") ?? commentImm;

@@ -71,6 +71,37 @@ public class StorageTests
         Assert.Equal(Sample, LocalStorage.Read(G.SAVE_PLAYER));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWriteThroughALinkGoesOnlyIntoAFolderThatExistsAndBuildsNoneOutside(bool folderExists)
+    {
+        var outside = Directory.CreateTempSubdirectory("palisade-").FullName;
+        var target = Path.Combine(outside, "missing", G.SAVE_SETTING);
+        if (folderExists)
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        try
+        {
+            using var game = HeadlessGame.Boot(new GameSetup
+            {
+                BeforeBoot = game =>
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(game.StoredFile(G.SAVE_SETTING))!);
+                    File.CreateSymbolicLink(game.StoredFile(G.SAVE_SETTING), target);
+                },
+            });
+
+            Assert.Equal(folderExists, Directory.Exists(Path.GetDirectoryName(target)));
+            Assert.Equal(folderExists, File.Exists(target));
+            Assert.Equal(target, new FileInfo(game.StoredFile(G.SAVE_SETTING)).LinkTarget);
+            Assert.Equal(folderExists ? 0 : 1, game.Errors.Count(line => line.Contains("folder that does not exist")));
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
     [Fact]
     public void AFullDiskKeepsTheOldSaveAndTheWriteIsMadeLater()
     {

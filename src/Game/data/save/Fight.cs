@@ -76,7 +76,7 @@ public static class Fight
         catch (Exception error)
         {
             Dbg.LogException(error);
-            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {text}");
+            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {LogText.Quote(text)}");
         }
     }
 }

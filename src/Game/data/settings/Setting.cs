@@ -154,7 +154,7 @@ public static partial class Setting
         catch (Exception error)
         {
             Dbg.LogException(error);
-            Dbg.LogError($"SettingDataMgr load data from storage parse error! {text} excep:{error}");
+            Dbg.LogError($"SettingDataMgr load data from storage parse error! {LogText.Quote(text)} excep:{error}");
             return null;
         }
     }

@@ -51,8 +51,10 @@ public static class LocalStorage
         {
             if (string.IsNullOrEmpty(value))
                 Remove(key);
+            else if (LinkedPath(key) is { } linked)
+                SafeFile.Replace(linked, FileHelper.WrapText(value, VersionOf(key)));
             else
-                SafeFile.Write(WrittenPath(key), FileHelper.WrapText(value, VersionOf(key)));
+                SafeFile.Write(PathOf(key), FileHelper.WrapText(value, VersionOf(key)));
             return true;
         }
         catch (IOException exception)
@@ -106,11 +108,20 @@ public static class LocalStorage
     /// <summary>Where the file of a key lies.</summary>
     public static string PathOf(string key) => StoragePath + "/" + key;
 
-    // A key's file may be a link to a file kept elsewhere: the file is replaced there, and the link stays.
-    static string WrittenPath(string key)
+    /// <summary>
+    /// Where a key's file really lies when it is a link to a file kept elsewhere, which is replaced there while the link
+    /// stays; null for a file of its own. Only a folder that exists is written into: nothing is built outside the data
+    /// folder on the word of a link that leads nowhere.
+    /// </summary>
+    static string? LinkedPath(string key)
     {
         var path = PathOf(key);
-        return new FileInfo(path).LinkTarget == null ? path : File.ResolveLinkTarget(path, true)!.FullName;
+        if (new FileInfo(path).LinkTarget == null)
+            return null;
+        var target = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+        if (!Directory.Exists(Path.GetDirectoryName(target)))
+            throw new DirectoryNotFoundException($"{path} is a link to {target}, in a folder that does not exist.");
+        return target;
     }
 
     static byte VersionOf(string key) =>

@@ -132,7 +132,7 @@ public static partial class TabDB
 
         text = AddBrackets(field.FieldType, text);
         if (!FormatTool.AssignObject(row, field, text))
-            Dbg.LogError(tableName + ".tab 配置错误, Value与定义的类型不匹配: " + text);
+            Dbg.LogError(tableName + ".tab 配置错误, Value与定义的类型不匹配: " + LogText.Quote(text));
     }
 
     static void SetJsonField(object row, FieldInfo field, string text)
@@ -144,7 +144,7 @@ public static partial class TabDB
         catch (JsonException e)
         {
             Dbg.LogException(e);
-            Log.Info($"error json format: {row} {field} {text}");
+            Log.Info($"error json format: {row} {field} {LogText.Quote(text)}");
         }
     }
 }

@@ -77,7 +77,7 @@ public static partial class TabDB
             var cells = line.Split(FieldDelimiter);
             columns ??= cells;
             if (cells.Length != columns.Length)
-                Dbg.LogError($"wrong line:{line} {cells.Length}!={columns.Length}");
+                Dbg.LogError($"wrong line:{LogText.Quote(line)} {cells.Length}!={columns.Length}");
 
             for (var i = 0; i < columns.Length; i++)
             {
