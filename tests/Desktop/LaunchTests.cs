@@ -48,6 +48,19 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public async Task APipeInPlaceOfTheStoredOrientationIsNotWaitedOn()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "localstorage"));
+        var file = Path.Combine(folder, "localstorage", XPlat.OrientationKey);
+        Process.Start("mkfifo", file).WaitForExit();
+
+        var read = Task.Run(() => Wiring.StoredOrientation(folder));
+
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Equal(Orientation.Landscape, await read);
+    }
+
+    [Fact]
     public void ADataFolderThatCannotBeWrittenIsRefused()
     {
         string file = Path.Combine(folder, "file");
