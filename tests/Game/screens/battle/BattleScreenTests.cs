@@ -68,6 +68,29 @@ public sealed class BattleScreenTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>Waves up to the third follow their script; a later one draws from the line-up, here empty.</summary>
+    [Theory]
+    [InlineData(1, "1:1 25:1 36:1 11:1")]
+    [InlineData(3, "1:2 55:2 11:2 27:2")]
+    [InlineData(4, "")]
+    public void WithAnEmptyLineUpTheFirstMissionKeepsItsScriptAndLaterDealsNothing(int wave, string offered)
+    {
+        using var game = HeadlessGame.Boot();
+        game.WaitFor<UIBattleStartChoose>();
+        while (game.Panel<UIBattleStartChoose>() != null)
+            game.Tap("UIBattleStartChoose/BtnSelect");
+        var fight = SampleBattle.Scene;
+        fight.allowGuns.Clear();
+
+        var closed = UIBattleStartChoose.show(fight, isFirst: true, wave);
+        game.Step();
+
+        var cards = game.Panels<UIBattleShopIcon>().Select(card => $"{card.m_data.tableId}:{card.m_data.rarity}");
+        Assert.Equal(offered, string.Join(" ", cards));
+        Assert.Equal(offered == "", closed.IsCompletedSuccessfully);
+        Assert.Equal(offered == "" ? ["UIBattleStartChoose error, no weapon can choose"] : [], game.Errors);
+    }
+
     [Fact]
     public void TheHudShowsAFallenWallAtNoHitPointsThoughItsMedicDroneWorksOn()
     {
