@@ -73,6 +73,8 @@ static class RewardPopups
                 Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(160, 16, 24, 112),
                 Text("Text", TextSize.Small).Aligned(Align.Left).Set<FText>(text => text.MinFontSize = TextSize.Least)
                     .Inset(160, 72, 24, 16),
+                // The mark pops into its socket once the banner has landed.
+                Disc("Socket", Palette.Well, 112).At(Align.Left, 24, 0),
                 Disc("Finish", Palette.Amber, 112, Icon("Tick", "Check", 76)).At(Align.Left, 24, 0)
             ).Sized(AchievementWidth, 184).At(Align.TopRight, 16, 12));
 
