@@ -5,6 +5,35 @@ namespace Palisade.Tests;
 /// <summary>The popups that announce a gain, and the icons in them.</summary>
 public sealed class RewardPopupTests
 {
+    const int Gold = 2, KillMatch = 127;
+
+    [Theory]
+    [InlineData(Gold, 25_000, false, "25K", false)]
+    [InlineData(Gold, 0, false, null, false)]
+    [InlineData(Gold, 5, true, null, false)]
+    [InlineData(KillMatch, 1, false, "杀戮竞赛", false)]
+    [InlineData(KillMatch, 0, false, "杀戮竞赛", false)]
+    [InlineData(KillMatch, 1, true, null, false)]
+    [InlineData(0, 1, false, null, true)]
+    [InlineData(0, 1, true, null, false)]
+    public void ARewardIconCountsAnItemNamesAPlaceItOpensAndNamesAGunBelow(
+        int itemId, int count, bool hideName, string? countText, bool nameShown)
+    {
+        using var game = SampleSave.Boot();
+        var id = itemId > 0 ? itemId : ItemsDeploy.GetDeployList().First(item => item.category == EItemCategory.Gun).id;
+        var icon = UIRewardIcon.create(G.UIManager.getLayerRect(UILayer.tips)!, UILayer.tips,
+            ItemUtils.newStruct(id, count), hideName: hideName)!;
+        game.Step();
+
+        var (shownCount, name) = (Part("Count"), Part("Name"));
+        Assert.Equal(countText is null ? null : G.R(countText), shownCount.ActiveInTree ? Text(shownCount) : null);
+        Assert.Equal(nameShown, name.ActiveInTree);
+        Assert.Empty(game.Errors);
+
+        Node Part(string path) => icon.root.Node.Find(path)!;
+        static string Text(Node node) => node.Get<Label>()!.Text;
+    }
+
     [Fact]
     public void AnAchievementBannerShowsItsMarkOnceItHasLandedAndTheNextFollowsIt()
     {
