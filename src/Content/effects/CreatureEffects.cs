@@ -15,8 +15,13 @@ static class CreatureEffects
             ("Green", Palette.Green), ("Blue", Palette.Blue), ("Orange", Palette.Orange), ("Purple", Palette.Purple),
             ("Red", Palette.Red), ("White", Color.Hex(0xE4F2FF)),
         ];
+        // A monster thrown dead bursts only where its body lands, often far down the lane: the ring and the
+        // confetti are broad enough to tell a kill from there.
         foreach (var (name, color) in skins)
-            Assets.RegisterBlueprint($"Effects/Death/{name}", () => Pinata(color, 1.9f, confetti: 10));
+        {
+            Assets.RegisterBlueprint($"Effects/Death/{name}",
+                () => Combine(Shockwave(color.Lighter(0.5f), 3.4f, 0.4f), Pinata(color, 2.3f, confetti: 16)));
+        }
     }
 
     [Asset("Effects/Death/Big")]

@@ -7,23 +7,15 @@ static class OfferScreens
 {
     const float Edge = 40;
 
-    /// <summary>The most picks whose guns the first deal shows in a row of slots.</summary>
-    const int MostPicks = 4;
-
     [Asset("UI/Battle/UIBattleStartChoose")]
     static Node StartChoice(Orientation screen) =>
         Table(Group("Bg",
                 Cards("Grid", screen.Pick(520, 620), screen.Pick(920, 940), screen.Pick(4, 2)).Spaced(40)
                     .Inset(0, 190, 0, 170),
                 Button("BtnRefresh", Tone.Neutral).Sized(520, 144).At(Align.Bottom),
-                Picks().At(Align.BottomLeft, screen.Pick(100, 60), 4),
-                Group("EndPos").Sized(0).At(Align.Bottom))
+                // A gun taken flies down to the middle of the row of guns along the foot of the screen.
+                Group("EndPos").Sized(0).At(Align.Bottom, 0, screen.Pick(40, 0)))
             .With(Heading(1320, 0, "RibbonGold")).Sized(screen.Pick(2400, 1400), screen.Pick(1320, 2360)));
-
-    /// <summary>An empty frame for each pick to make, which fills with the gun taken.</summary>
-    static Node Picks() =>
-        Row("Picks", Enumerable.Range(0, MostPicks).Select(pick => ItemFrame($"Slot{pick}", BagIconSize)))
-            .Spaced(16).Aligned(Align.Left).Sized(MostPicks * (BagIconSize + 16), BagIconSize);
 
     [Asset("UI/Battle/UIBattleLevelUp")]
     static Node LevelUp(Orientation screen)

@@ -5,8 +5,14 @@ namespace Palisade.Content;
 /// </summary>
 static class ItemIcons
 {
+    /// <summary>
+    /// Wide enough that the name of a place an item opens, which stands where other items give their count, fits
+    /// on the frame's foot unbroken at the least size of text: German runs to one word of 13 letters.
+    /// </summary>
+    public const float RewardSize = 232;
+
     [Asset("UI/Prefab/Comps/RewardIcon")]
-    static Node Reward() => Reward(184, TextSize.Body);
+    static Node Reward() => Reward(RewardSize, TextSize.Body);
 
     [Asset("UI/Prefab/Comps/RewardIconCube")]
     static Node Cube() => Reward(136, TextSize.Least);

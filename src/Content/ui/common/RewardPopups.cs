@@ -11,11 +11,12 @@ static class RewardPopups
                 Rays("Rays", Palette.Amber.WithAlpha(0.5f), 1200).At(Align.Top, 0, -530),
                 Well("Tray").Inset(0, 100, 0, 130),
                 Group("BtnClose").Tappable(springy: false),
-                Scroll("ScrollRect", IconGrid(minHeight: screen.Pick(560, 860))).Inset(16, 160, 16, 150),
+                // Two rows of icons with the names below them show whole, or three upright.
+                Scroll("ScrollRect", IconGrid(minHeight: screen.Pick(632, 928))).Inset(16, 160, 16, 150),
                 Ribbon("Title", 1000, text: "Text", sprite: "RibbonGold").At(Align.Top),
                 Text("ClickClose", 48).Tint(Palette.Mist).Sized(1000, 96).At(Align.Bottom)
                     .With(new Pulse { Amount = 0.03f })
-            ).Sized(screen.Pick(1800, 1320), screen.Pick(872, 1172)));
+            ).Sized(screen.Pick(1800, 1320), screen.Pick(944, 1240)));
 
     /// <summary>Sparkles that twinkle round a reward popup's ribbon.</summary>
     [Asset(EPrefabPath.UIReward)]
@@ -41,8 +42,7 @@ static class RewardPopups
                 Icon("Level_Mark", "Star", 420, Text("Text_Level", 128).Sized(260, 180).At(0, -16)).At(0, 240),
                 Text("Text_Rewards", TextSize.Button).Sized(800, 80).At(0, -40)),
             Ribbon("Title", 1000, text: "TextLvUp", sprite: "RibbonBlue").At(0, 540),
-            // The row stands high in the well, leaving room below for the names of the places a level opens.
-            Well("Rewards", Row("RewardItems").Spaced(28).Inset(0, 16, 0, 96)).Sized(1360, 336).At(0, -256),
+            Well("Rewards", Row("RewardItems").Spaced(28)).Sized(1360, ItemIcons.RewardSize + 48).At(0, -240),
             Button("BtnClose", Tone.Main).Sized(520, 160).At(0, -520));
 
     [Asset("UI/Prefab/UIHelp")]
@@ -73,6 +73,8 @@ static class RewardPopups
                 Text("Name", 44).Tint(Palette.Gold).Aligned(Align.Left).Inset(160, 16, 24, 112),
                 Text("Text", TextSize.Small).Aligned(Align.Left).Set<FText>(text => text.MinFontSize = TextSize.Least)
                     .Inset(160, 72, 24, 16),
+                // The mark pops into its socket once the banner has landed.
+                Disc("Socket", Palette.Well, 112).At(Align.Left, 24, 0),
                 Disc("Finish", Palette.Amber, 112, Icon("Tick", "Check", 76)).At(Align.Left, 24, 0)
             ).Sized(AchievementWidth, 184).At(Align.TopRight, 16, 12));
 
@@ -81,7 +83,7 @@ static class RewardPopups
 
     /// <summary>Few icons sit in the middle of their tray; many scroll.</summary>
     static Node IconGrid(float minHeight) =>
-        Grid("Content", 200, 200).Aligned(Align.Center).Padded(new Insets(16, 24, 16, 72))
+        Grid("Content", ItemIcons.RewardSize, ItemIcons.RewardSize).Aligned(Align.Center).Padded(new Insets(16, 24, 16, 72))
             .Set<FGridLayoutGroup>(grid => (grid.Spacing, grid.AlignLastRow) = (new Vector2(40, 64), true))
             .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, minHeight));
 }

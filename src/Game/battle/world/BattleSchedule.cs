@@ -202,7 +202,6 @@ public static class BattleSchedule
         new SYSTEM_HybridUpdateBase(world),
         new SYSTEM_HybridUpdate_DamageNumber(world),
         new SYSTEM_HybridUpdateMonster(world),
-        new SYSTEM_HybridMonsterDeath(world),
         new SYSTEM_HybridUpdatePlayer(world),
         new SYSTEM_HybridUpdateProgressBar(world),
         new SYSTEM_HybridUpdateGun(world),

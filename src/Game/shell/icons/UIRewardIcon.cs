@@ -106,8 +106,7 @@ public sealed class UIRewardIcon : UIItemIcon
         var isModule = item.category == EItemCategory.Module;
         m_typeText.SetActive(isGun);
         m_elementIcon.SetActive(isGun);
-        // A place's name is a word too long for the tile, so it hangs below it as a gun's name does.
-        m_txtName.SetActive((isGun || isModule) && !hideName);
+        m_txtName.SetActive(isGun && !hideName);
         m_gemTypeRoot.SetActive(isGem);
         if (isGun && GunDp.GetDeploy(item.tableId) is { } gun)
         {
@@ -118,9 +117,10 @@ public sealed class UIRewardIcon : UIItemIcon
         if (isGem)
             UIColorHelper.setGemEquipIcon(m_gemTypeIcon, data.id);
         if (!isCube)
-            m_txtCount.SetActive(!isGun && !isGem && !isModule && !hideName && data.ct > 0);
+            m_txtCount.SetActive(!isGun && !isGem && !hideName && (data.ct > 0 || isModule));
+        // A place that the item opens is named where another item gives its count.
         if (isModule)
-            m_txtName.text = G.R(item.name);
+            m_txtCount.text = hideName ? "" : G.R(item.name);
     }
 }
 

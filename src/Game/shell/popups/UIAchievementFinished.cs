@@ -32,7 +32,7 @@ public sealed class UIAchievementFinished : UIObject
         m_bg = findObject("Bg");
         m_name = findText("Bg/Text");
         m_title = findText("Bg/Name");
-        m_finished = findObject("Bg/Finish/Tick");
+        m_finished = findObject("Bg/Finish");
     }
 
     public override void onAwake(object? args)
@@ -58,9 +58,10 @@ public sealed class UIAchievementFinished : UIObject
     {
         var target = m_bg.Node.Position;
         var start = m_bg.Node.Position = target + SlideDistance * Vector3.UnitX;
+        m_finished.SetActive(false);
         await UIAniHelper.doMove(m_bg, target, SlideSeconds, EAniFade.FadeIn, Ease.OutBack);
 
-        // The tick shows while the banner slides in, so it is never seen bare, and pops as it lands.
+        m_finished.SetActive(true);
         UISound.play(EUISound.AchievementFinish);
         await UIAniHelper.doScaleOpenWait(m_finished);
         await Delay.RealSeconds(StaySeconds);

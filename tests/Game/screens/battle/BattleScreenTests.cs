@@ -44,23 +44,51 @@ public sealed class BattleScreenTests
     }
 
     [Fact]
-    public void AFirstStartOffersTwoGunsShowsTheFirstTakenAndKeepsTheSkillBack()
+    public void AFirstStartOffersTwoGunsFliesTheFirstAwayAndKeepsTheSkillBack()
     {
         using var game = HeadlessGame.Boot();
 
         game.Tap("UIBattleStartChoose/BtnSelect");
         Assert.Equal(G.R("选择初始枪械({0}/{1})").Fill(1, 2), game.TextOf("UIBattleStartChoose/Title"));
         Assert.Null(game.Find("UIBattleStartChoose/BtnRefresh"));
-        game.Run(1);
-        Assert.Equal((1, 0), (Shown("Slot0"), Shown("Slot1")));
+        var flight = Assert.Single(game.Panels<UIBattleItemIcon>());
+        var endPos = game.Find("UIBattleStartChoose/Bg/EndPos")!.Position;
+        var before = Vector3.Distance(flight.root.Node.Position, endPos);
+        game.Run(0.05f);
+        Assert.Equal(1, game.Find("UIBattleStartChoose/Bg/Title")!.LocalScale.X);
+        game.Run(0.55f);
+        Assert.InRange(Vector3.Distance(flight.root.Node.Position, endPos), 1, before / 2);
+        game.Run(0.2f);
+        Assert.Empty(game.Panels<UIBattleItemIcon>());
         game.Tap("UIBattleStartChoose/BtnSelect");
 
         game.RunUntil(() => !PauseHelper.isPausing());
         Assert.Equal(2, game.Panels<UIBattleWeaponIcon>().Count());
         Assert.Null(game.Find("IconSkill"));
         Assert.Empty(game.Errors);
+    }
 
-        int Shown(string frame) => game.Find("UIBattleStartChoose/" + frame)!.Children.Count(icon => icon.ActiveInTree);
+    /// <summary>Waves up to the third follow their script; a later one draws from the line-up, here empty.</summary>
+    [Theory]
+    [InlineData(1, "1:1 25:1 36:1 11:1")]
+    [InlineData(3, "1:2 55:2 11:2 27:2")]
+    [InlineData(4, "")]
+    public void WithAnEmptyLineUpTheFirstMissionKeepsItsScriptAndLaterDealsNothing(int wave, string offered)
+    {
+        using var game = HeadlessGame.Boot();
+        game.WaitFor<UIBattleStartChoose>();
+        while (game.Panel<UIBattleStartChoose>() != null)
+            game.Tap("UIBattleStartChoose/BtnSelect");
+        var fight = SampleBattle.Scene;
+        fight.allowGuns.Clear();
+
+        var closed = UIBattleStartChoose.show(fight, isFirst: true, wave);
+        game.Step();
+
+        var cards = game.Panels<UIBattleShopIcon>().Select(card => $"{card.m_data.tableId}:{card.m_data.rarity}");
+        Assert.Equal(offered, string.Join(" ", cards));
+        Assert.Equal(offered == "", closed.IsCompletedSuccessfully);
+        Assert.Equal(offered == "" ? ["UIBattleStartChoose error, no weapon can choose"] : [], game.Errors);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ static class BattleShots
     [Shot(Settle = 2)]
     static void BattleStartChoice(HeadlessGame game) => Enter(game);
 
-    /// <summary>The first battle's second pick, with the gun of the first in its frame.</summary>
+    /// <summary>The first battle's second deal, once the first gun taken has flown down to the row of guns.</summary>
     [Shot(ShotStart.FirstStart)]
     static void BattleStartChoiceSecond(HeadlessGame game)
     {

@@ -6,6 +6,11 @@ static class RewardShots
     [Shot(Settle = 3)]
     static void Rewards(HeadlessGame game) => UIRewardPanel.show(OneOfEachKind(), banHero: true);
 
+    /// <summary>Every place that an item opens, each named in its tile, which is where long words would overrun.</summary>
+    [Shot(Settle = 4)]
+    static void RewardsModules(HeadlessGame game) => UIRewardPanel.show(
+        [.. ItemsDeploy.GetDeployList().Where(IsModule).Select(item => ItemUtils.newStruct(item.id, 1))], banHero: true);
+
     [Shot]
     static void RewardsBig(HeadlessGame game) => UIRewardPanel.show(Purse(), style: ERewardIconStyle.Default);
 
@@ -33,8 +38,9 @@ static class RewardShots
         UIAchievementFinished.show(AchievementDeploy.GetDeployList()[0].id);
     }
 
-    static bool IsModule(ItemStruct reward) =>
-        ItemsDeploy.GetDeploy(reward.id) is { category: EItemCategory.Module };
+    static bool IsModule(ItemStruct reward) => ItemsDeploy.GetDeploy(reward.id) is { } item && IsModule(item);
+
+    static bool IsModule(ItemsDeploy item) => item.category == EItemCategory.Module;
 
     static List<ItemStruct> Purse() =>
         [ItemUtils.newStruct((int)EValueType.Gold, 25_000), ItemUtils.newStruct((int)EValueType.Diamond, 120)];

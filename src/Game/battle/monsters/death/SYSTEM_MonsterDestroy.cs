@@ -10,7 +10,8 @@ public sealed class SYSTEM_MonsterDestroy(BattleWorld world) : BattleSystem
     public override Needs Needs => Needs.Unpaused;
 
     public override void Update(float dt) => world.Run(
-        world.Enabled<Tag_MonsterDestroy>().Enabled<Data_StatusDead>().With<LocalTransform>(),
+        world.Enabled<Tag_MonsterDestroy>().Enabled<Data_StatusDead>()
+            .With<Properties_Monster>().With<Properties_Creature>().With<LocalTransform>(),
         new MonsterDestroyJob(world, dt));
 
     readonly struct MonsterDestroyJob(BattleWorld world, float dt) : IJob
@@ -31,7 +32,9 @@ public sealed class SYSTEM_MonsterDestroy(BattleWorld world) : BattleSystem
 
         void Burst(Entity corpse, in Tag_MonsterDestroy removal, CommandBuffer commands)
         {
-            if (removal.DieEffectId > 0)
+            // A corpse whose row has gone still makes its sound and goes, but shows nothing.
+            if (CacheHelper.GetMonsterConfig(world, world.Get<Properties_Monster>(corpse).Id, out _)
+                && removal.DieEffectId > 0)
             {
                 commands.Append(world.Mission, new Buffer_EffectCreate
                 {

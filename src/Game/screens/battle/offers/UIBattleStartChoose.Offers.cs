@@ -22,21 +22,27 @@ public sealed partial class UIBattleStartChoose
 
     List<randomResult> firstMissionOffers()
     {
+        var lineUp = m_sceneFight.allowGuns;
         return m_waveId switch
         {
-            _ when m_sceneFight.allowGuns.Count == 0 => [],
             1 => all(ERarity.Normal, Sentry, Boomer, Longshot, Hornet),
             2 => all(ERarity.Normal, Ember, Longshot, Thumper, Hailstorm),
             3 => all(ERarity.Rare, Sentry, Thumper, Hornet, Hailstorm),
+            // There is nothing to draw from, so the deal is empty and the panel closes on its error.
+            _ when lineUp.Count == 0 => [],
             _ => [.. Enumerable.Range(0, FirstMissionOffers).Select(_ => anyGun())],
         };
 
         // On a second try the player may have left one of these out of battles, and it could not be mounted.
+        // With no line-up at all there is nothing to put in its place, so the script stands.
         List<randomResult> all(ERarity rarity, params int[] guns) =>
-            [.. guns.Select(gunId => m_sceneFight.getGunProps(gunId) != null ? new(gunId, rarity) : anyGun())];
+        [
+            .. guns.Select(gunId =>
+                lineUp.Count == 0 || m_sceneFight.getGunProps(gunId) != null ? new(gunId, rarity) : anyGun()),
+        ];
 
         randomResult anyGun() => new(
-            m_sceneFight.allowGuns[RandomHelper.randomInt(0, m_sceneFight.allowGuns.Count)].gunId,
+            lineUp[RandomHelper.randomInt(0, lineUp.Count)].gunId,
             RandomHelper.randomInt(0, 100) < FirstMissionNormalPercent ? ERarity.Normal : ERarity.Rare);
     }
 

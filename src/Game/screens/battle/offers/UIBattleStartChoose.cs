@@ -8,12 +8,9 @@ public sealed partial class UIBattleStartChoose : UIObject
     readonly List<RandomRule> m_randomRules = [];
     readonly List<UIBattleShopIcon> m_children = [];
     readonly List<UIBattleItemIcon> m_flyIcons = [];
-
-    /// <summary>The guns taken so far, each in its frame of the row of picks.</summary>
-    readonly List<UIBattleItemIcon> m_pickIcons = [];
     TaskCompletionSource<bool> m_backFunc = null!;
     SceneFight m_sceneFight = null!;
-    FGameObject m_grid = null!, m_refreshObj = null!, m_endPosObj = null!, m_picks = null!;
+    FGameObject m_grid = null!, m_refreshObj = null!, m_endPosObj = null!;
     FButton m_btnRefresh = null!;
     FText m_txtRefresh = null!, m_title = null!;
     bool m_isFirst;
@@ -41,14 +38,12 @@ public sealed partial class UIBattleStartChoose : UIObject
         m_txtRefresh = findText("Bg/BtnRefresh/Text");
         m_title = findText("Bg/Title");
         m_endPosObj = findObject("Bg/EndPos");
-        m_picks = findObject("Bg/Picks");
     }
 
     public override void onAwake(object? args)
     {
         (m_sceneFight, m_isFirst, m_waveId, m_backFunc) = (UIBattleStartChooseArgs)args!;
         m_randomRules.AddRange(picks());
-        showPickFrames();
         m_btnRefresh.AddListener(() =>
         {
             m_currAdCount++;
@@ -61,7 +56,6 @@ public sealed partial class UIBattleStartChoose : UIObject
     public override void onDispose()
     {
         m_flyIcons.closeAll();
-        m_pickIcons.closeAll();
         m_backFunc.TrySetResult(true);
     }
 
@@ -111,11 +105,7 @@ public sealed partial class UIBattleStartChoose : UIObject
             return;
         }
         refreshTitle();
-        Dbg.Detach(() => UIAniHelper.doStampBackRect(m_title.Node));
         UISound.play(EUISound.BuySuccess);
-        var frame = pickFrame(m_currCount - 1);
-        if (frame != null)
-            m_endPosObj.Node.Position = frame.Position;
         Dbg.Detach(() => playFlyAnimation(gift.tableId, gift.rarity, from));
         refresh();
     }
@@ -126,31 +116,5 @@ public sealed partial class UIBattleStartChoose : UIObject
         icon.root.Node.Position = from;
         await UIAniHelper.doMove(icon.root, m_endPosObj.Node.Position, FlightSeconds);
         icon.dispose();
-        if (!m_disposed && pickFrame(m_pickIcons.Count) is { } frame)
-            showPick(frame, gunId, rarity);
-    }
-
-    /// <summary>
-    /// One frame for each pick when there are several, so that a second deal of the same cards plainly follows a
-    /// pick that was taken: the gun lands in its frame.
-    /// </summary>
-    void showPickFrames()
-    {
-        var several = m_randomRules.Count > 1;
-        m_picks.Node.SetActive(several);
-        foreach (var (index, frame) in m_picks.Node.Children.Index())
-            frame.SetActive(several && index < m_randomRules.Count);
-    }
-
-    Node? pickFrame(int index) =>
-        m_randomRules.Count > 1 && index < Math.Min(m_randomRules.Count, m_picks.Node.Children.Count)
-            ? m_picks.Node.Children[index]
-            : null;
-
-    void showPick(Node frame, int gunId, int rarity)
-    {
-        var icon = UIBattleItemIcon.create(m_sceneFight, frame, layer, isGun: true, gunId, 0, rarity, fromShop: false)
-            .keptIn(m_pickIcons);
-        UIAniHelper.doScaleOpenRect(icon?.root.Node);
     }
 }

@@ -1,0 +1,61 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>The popups that announce a gain, and the icons in them.</summary>
+public sealed class RewardPopupTests
+{
+    const int Gold = 2, KillMatch = 127;
+
+    [Theory]
+    [InlineData(Gold, 25_000, false, "25K", false)]
+    [InlineData(Gold, 0, false, null, false)]
+    [InlineData(Gold, 5, true, null, false)]
+    [InlineData(KillMatch, 1, false, "杀戮竞赛", false)]
+    [InlineData(KillMatch, 0, false, "杀戮竞赛", false)]
+    [InlineData(KillMatch, 1, true, null, false)]
+    [InlineData(0, 1, false, null, true)]
+    [InlineData(0, 1, true, null, false)]
+    public void ARewardIconCountsAnItemNamesAPlaceItOpensAndNamesAGunBelow(
+        int itemId, int count, bool hideName, string? countText, bool nameShown)
+    {
+        using var game = SampleSave.Boot();
+        var id = itemId > 0 ? itemId : ItemsDeploy.GetDeployList().First(item => item.category == EItemCategory.Gun).id;
+        var icon = UIRewardIcon.create(G.UIManager.getLayerRect(UILayer.tips)!, UILayer.tips,
+            ItemUtils.newStruct(id, count), hideName: hideName)!;
+        game.Step();
+
+        var (shownCount, name) = (Part("Count"), Part("Name"));
+        Assert.Equal(countText is null ? null : G.R(countText), shownCount.ActiveInTree ? Text(shownCount) : null);
+        Assert.Equal(nameShown, name.ActiveInTree);
+        Assert.Empty(game.Errors);
+
+        Node Part(string path) => icon.root.Node.Find(path)!;
+        static string Text(Node node) => node.Get<Label>()!.Text;
+    }
+
+    [Fact]
+    public void AnAchievementBannerShowsItsMarkOnceItHasLandedAndTheNextFollowsIt()
+    {
+        using var game = SampleSave.Boot();
+        var (first, second) = (AchievementDeploy.GetDeployList()[0].id, AchievementDeploy.GetDeployList()[1].id);
+        UIAchievementFinished.show(first);
+        UIAchievementFinished.show(second);
+        var banner = Assert.Single(game.Panels<UIAchievementFinished>());
+        var mark = banner.root.Node.Find("Bg/Finish")!;
+
+        game.Run(0.45f);
+        Assert.False(mark.ActiveInTree);
+        game.Run(0.1f);
+        Assert.True(mark.ActiveInTree);
+        Assert.InRange(mark.LocalScale.X, 0.01f, 0.99f);
+        game.Run(3.4f);
+        Assert.Same(banner, Assert.Single(game.Panels<UIAchievementFinished>()));
+
+        game.Run(0.5f);
+        var next = Assert.Single(game.Panels<UIAchievementFinished>());
+        Assert.NotSame(banner, next);
+        Assert.False(next.root.Node.Find("Bg/Finish")!.ActiveInTree);
+        Assert.Empty(game.Errors);
+    }
+}
