@@ -6,13 +6,14 @@ public static class CameraTemplate
     /// <summary>The right-hand gun slots for 16:9 and 9:16. Each is followed by its twin on the left.</summary>
     // The guns keep to the deck below the wall's line, where nothing of the fight is, even as they tilt up to reload;
     // the middle is left to the ammo counters. The gun camera sees 60 degrees high: a slot at depth z is on screen
-    // while |y| < 0.58 z, and |x| < 1.03 z in landscape or 0.32 z in portrait. The first pair flanks the counters,
-    // the second stands further out and the third in the corners, nearest of all; the last two, for battles that
-    // allow more guns, sit deep and low between them.
+    // while |y| < 0.58 z, and |x| < 1.03 z in landscape or 0.32 z in portrait. A barrel points at the crosshair, so in
+    // landscape a gun stands far enough out that its barrel stays under the stakes, which sit low in the picture. The
+    // first pair stands nearest the counters, the second further out and the third in the corners, nearest of all;
+    // the last two, for battles that allow more guns, sit deep and low between them.
     static readonly Vector3[] LandscapeSlots =
     [
-        new(1.11f, -1.29f, 2.3f), new(1.95f, -1.32f, 2.6f), new(1.89f, -1.13f, 2.0f),
-        new(0.83f, -1.64f, 2.9f), new(2.04f, -1.83f, 3.2f),
+        new(1.42f, -1.41f, 2.3f), new(2.24f, -1.44f, 2.6f), new(2.05f, -1.09f, 2.0f),
+        new(1.6f, -1.9f, 3.0f), new(2.6f, -1.95f, 3.3f),
     ];
 
     static readonly Vector3[] PortraitSlots =

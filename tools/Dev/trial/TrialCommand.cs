@@ -61,11 +61,14 @@ static class TrialCommand
         var guns = new Option<int>("--guns") { Description = "How many guns the stored battle has.",
             DefaultValueFactory = _ => 6 }.AboveZero();
         var portrait = new Option<bool>("--portrait") { Description = "Stores the battle on a portrait screen." };
+        var restOnly = new Option<bool>("--rest-only") { Description = "Plays only the waves with the camera at rest." };
         var command = new Command("wall",
             "Plays the boss wave on each battlefield with one to six guns, and counts the frames in which a gun or the"
-            + " HUD hides a monster at the wall, and the muzzles that have no clear line over the stakes.")
+            + " HUD hides a monster at the wall, and the muzzles that have no clear line over the stakes. Then plays the"
+            + " first waves of the first mission and of a stage on each battlefield with the camera at rest, and counts"
+            + " the frames in which a monster at the wall is not whole in the window, clear of the guns and the HUD.")
         {
-            store, guns, portrait,
+            store, guns, portrait, restOnly,
         };
         command.SetAction(given =>
         {
@@ -76,10 +79,17 @@ static class TrialCommand
                 return DevCommand.Report(new { stored = folder, guns = given.GetValue(guns) });
             }
             var trial = new WallTrial();
-            trial.Run(Orientation.Landscape);
-            trial.Run(Orientation.Portrait);
+            if (!given.GetValue(restOnly))
+            {
+                trial.Run(Orientation.Landscape);
+                trial.Run(Orientation.Portrait);
+            }
+            var rest = new RestTrial();
+            rest.Run(Orientation.Landscape);
+            rest.Run(Orientation.Portrait);
             trial.Notes.ForEach(Console.Error.WriteLine);
             trial.Findings.ForEach(Console.WriteLine);
+            rest.Findings.ForEach(Console.WriteLine);
             var summary = new
             {
                 battlefields = WallTrial.Stages.Length,
@@ -93,9 +103,12 @@ static class TrialCommand
                 blockedLines = trial.Blocked,
                 shots = trial.Shots,
                 shotsThroughStakes = trial.Struck,
-                findings = trial.Findings.Count,
+                restBattles = rest.Battles,
+                restFrames = rest.Frames,
+                restHidden = rest.Hidden,
+                findings = trial.Findings.Count + rest.Findings.Count,
             };
-            return DevCommand.Report(summary, passed: trial.Findings.Count == 0);
+            return DevCommand.Report(summary, passed: summary.findings == 0);
         });
         return command;
     }

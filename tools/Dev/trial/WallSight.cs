@@ -74,7 +74,7 @@ sealed class WallSight
         if (stakeTops.Count == 0)
             MeasureStakes(world);
         FollowShots(world);
-        FindAtWall(world);
+        FindAtWall(world, offScreenToo: false);
         if (atWall.Count == 0)
             return 0;
 
@@ -86,12 +86,13 @@ sealed class WallSight
         mask.Clear();
         CoverWithInterface(hud);
         byInterface.Clear();
-        atWall.ForEach(monster => byInterface.Add(mask.Share(monster.Seen)));
+        atWall.ForEach(monster => byInterface.Add(mask.Share(monster.Seen.Intersect(Window))));
         CoverWithGuns();
         float most = 0;
-        foreach (var (index, (seen, _)) in atWall.Index())
+        foreach (var (index, (whole, _)) in atWall.Index())
         {
-            var share = mask.Share(seen);
+            var seen = whole.Intersect(Window);
+            var share = seen.IsEmpty ? 0 : mask.Share(seen);
             if (share <= most)
                 continue;
             most = share;
@@ -103,8 +104,44 @@ sealed class WallSight
         return most;
     }
 
-    /// <summary>The monsters that stand against the wall, by the part of them that shows above the stakes.</summary>
-    void FindAtWall(BattleWorld world)
+    /// <summary>
+    /// Whether every monster at the wall shows whole above the stakes in this frame: the part of its box over the
+    /// stakes' line is inside the window, and no gun or graphic of the HUD covers any of it. When one does not, the
+    /// blame tells which and why.
+    /// </summary>
+    public bool LooksWhole(BattleWorld world, Node hud)
+    {
+        if (stakeTops.Count == 0)
+            MeasureStakes(world);
+        FindAtWall(world, offScreenToo: true);
+        if (atWall.Count == 0)
+            return true;
+        mask.Clear();
+        CoverWithInterface(hud);
+        byInterface.Clear();
+        atWall.ForEach(monster => byInterface.Add(mask.Share(monster.Seen.Intersect(Window))));
+        CoverWithGuns();
+        foreach (var (index, (seen, _)) in atWall.Index())
+        {
+            var inside = seen.Intersect(Window) == seen;
+            var covered = inside ? mask.Share(seen) : 0;
+            if (inside && covered == 0)
+                continue;
+            var (at, size) = (seen.Min / App.Screen.Size, seen.Size / App.Screen.Size);
+            var why = !inside ? "it reaches out of the window" : byInterface[index] > 0
+                ? $"the HUD covers {byInterface[index]:P0} of it" : $"a gun covers {covered:P0} of it";
+            Blame = $"{why}, seen over x {at.X:0.00} to {at.X + size.X:0.00} and y {at.Y:0.00} to "
+                + $"{at.Y + size.Y:0.00} of the screen, from below";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// The monsters that stand against the wall, by the part of their box that rises above the stakes, as far as it
+    /// reaches on or off the screen. Those wholly off it are left out unless asked for.
+    /// </summary>
+    void FindAtWall(BattleWorld world, bool offScreenToo)
     {
         atWall.Clear();
         var camera = CameraMain.Camera!;
@@ -116,7 +153,8 @@ sealed class WallSight
             var skin = world.TryGet(monster, out Collider body) ? body.Radius * place.Scale : 0;
             var airborne = place.Position.Y > EntityTemplates.WallSize.Y;
             if (airborne || place.Position.Z - skin - wallFront > Touching
-                || Bounds(camera, world.Get<HybridTransform>(monster).Value) is not { IsEmpty: false } whole)
+                || Bounds(camera, world.Get<HybridTransform>(monster).Value) is not { IsEmpty: false } whole
+                || (!offScreenToo && whole.Intersect(Window).IsEmpty))
                 continue;
             AtWall++;
             // The stakes hide what is under their line, whatever stands in front of them.
@@ -146,8 +184,10 @@ sealed class WallSight
                 return default;
             (min, max) = (Vector2.Min(min, pixel.XY()), Vector2.Max(max, pixel.XY()));
         }
-        return Rect.Between(min, max).Intersect(new Rect(0, 0, App.Screen.Width, App.Screen.Height));
+        return Rect.Between(min, max);
     }
+
+    static Rect Window => new(0, 0, App.Screen.Width, App.Screen.Height);
 
     void AimOverStakes(Vector3 muzzle)
     {

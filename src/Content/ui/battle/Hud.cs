@@ -28,8 +28,9 @@ static class Hud
             Text("Time", 144).Sized(640, 200).At(Align.Top, 0, waveY + 200).With(new Pulse()),
             Boss().Sized(screen.Pick(800, 620), 60).At(Align.Top, 40, waveY + 24),
             Row("WeaponIcons").Spaced(8).Along(Align.Bottom, 160, 20),
-            Skill().At(Align.BottomRight, screen.Pick(48, 24), screen.Pick(620, 24)),
-            AimHint.Create().At(0, -280),
+            Skill().At(Align.BottomRight, screen.Pick(48, 24), screen.Pick(780, 24)),
+            // Above the crosshair, clear of the wall and of what strikes it.
+            AimHint.Create().At(0, screen.Pick(240, 360)),
             Chat().Sized(840, 180).Pin(Align.TopLeft, screen.Pick(336, 320), -screen.Pick(224, 400)))
             .With(Buttons());
     }
