@@ -58,4 +58,28 @@ public sealed class RewardPopupTests
         Assert.False(next.root.Node.Find("Bg/Finish")!.ActiveInTree);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void AQueuedBannerWithoutARowClosesAndTheOneAfterItStaysTheOnlyBannerOnScreen()
+    {
+        using var game = SampleSave.Boot();
+        const int Missing = -1;
+        var achievements = AchievementDeploy.GetDeployList();
+        UIAchievementFinished.show(achievements[0].id);
+        UIAchievementFinished.show(Missing);
+        UIAchievementFinished.show(achievements[1].id);
+        var first = Assert.Single(game.Panels<UIAchievementFinished>());
+
+        game.Run(4.5f);
+        var second = Assert.Single(game.Panels<UIAchievementFinished>());
+        Assert.NotSame(first, second);
+        UIAchievementFinished.show(achievements[2].id);
+        Assert.Same(second, Assert.Single(game.Panels<UIAchievementFinished>()));
+
+        game.Run(4.5f);
+        Assert.NotSame(second, Assert.Single(game.Panels<UIAchievementFinished>()));
+        game.Run(4.5f);
+        Assert.Empty(game.Panels<UIAchievementFinished>());
+        Assert.Equal(["AchievementDeploy error, id:" + Missing], game.Errors);
+    }
 }

@@ -7,6 +7,8 @@ public sealed class UIAchievementFinished : UIObject
 
     static readonly List<int> _queue = [];
     static bool _showing;
+    // Counts the banners whose template came up, to tell a missing template from one that closed as it woke.
+    static int _made;
 
     FGameObject m_bg = null!, m_finished = null!;
     FText m_name = null!, m_title = null!;
@@ -23,12 +25,17 @@ public sealed class UIAchievementFinished : UIObject
             return;
         var id = _queue[0];
         _queue.RemoveAt(0);
-        _showing = G.UIManager.showWindow<UIAchievementFinished>(
-            "UI/Prefab/UIAchievementFinished.prefab", UILayer.loading, id) != null;
+        _showing = true;
+        // One that closes while it wakes has already cleared the flag and opened the next in its disposal.
+        var made = _made;
+        if (G.UIManager.showWindow<UIAchievementFinished>(
+                "UI/Prefab/UIAchievementFinished.prefab", UILayer.loading, id) == null && made == _made)
+            _showing = false;
     }
 
     public override void bind()
     {
+        _made++;
         m_bg = findObject("Bg");
         m_name = findText("Bg/Text");
         m_title = findText("Bg/Name");
