@@ -91,6 +91,36 @@ public sealed class BattleScreenTests
         Assert.Equal(offered == "" ? ["UIBattleStartChoose error, no weapon can choose"] : [], game.Errors);
     }
 
+    /// <summary>Guns the player left out of battles cannot be mounted, so others of the line-up stand in.</summary>
+    [Theory]
+    [InlineData(2, ERarity.Normal, new[] { 36, 27 })]
+    [InlineData(3, ERarity.Rare, new[] { 55, 11 })]
+    public void ADislikedScriptedGunGivesWayToAnotherOfTheLineUpAtTheScriptsRarity(
+        int wave, ERarity rarity, int[] disliked)
+    {
+        const int Deals = 8;
+        using var game = HeadlessGame.Boot();
+        game.WaitFor<UIBattleStartChoose>();
+        while (game.Panel<UIBattleStartChoose>() != null)
+            game.Tap("UIBattleStartChoose/BtnSelect");
+        var fight = SampleBattle.Scene;
+        fight.allowGuns.RemoveAll(gun => disliked.Contains(gun.gunId));
+        var lineUp = fight.allowGuns.ConvertAll(gun => gun.gunId);
+
+        for (var deal = 0; deal < Deals; deal++)
+        {
+            _ = UIBattleStartChoose.show(fight, isFirst: true, wave);
+            game.Step();
+            var cards = game.Panels<UIBattleShopIcon>().Select(card => card.m_data).ToList();
+            Assert.Equal(4, cards.Count);
+            Assert.All(cards, card => Assert.Equal(((int)rarity, true), (card.rarity, lineUp.Contains(card.tableId))));
+            Assert.Equal(4, cards.Select(card => card.tableId).Distinct().Count());
+            game.Panel<UIBattleStartChoose>()!.close();
+            game.Step();
+        }
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
     public void AFallenWallsMedicDroneMendsItOnTheHudAndTheWallStaysDownForTheReviveOffer()
     {

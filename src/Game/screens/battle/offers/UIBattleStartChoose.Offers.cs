@@ -33,13 +33,32 @@ public sealed partial class UIBattleStartChoose
             _ => [.. Enumerable.Range(0, FirstMissionOffers).Select(_ => anyGun())],
         };
 
-        // On a second try the player may have left one of these out of battles, and it could not be mounted.
-        // With no line-up at all there is nothing to put in its place, so the script stands.
-        List<randomResult> all(ERarity rarity, params int[] guns) =>
-        [
-            .. guns.Select(gunId =>
-                lineUp.Count == 0 || m_sceneFight.getGunProps(gunId) != null ? new(gunId, rarity) : anyGun()),
-        ];
+        // On a second try the player may have left one of these out of battles, and it could not be mounted: a gun
+        // of the line-up that this deal does not yet offer takes its place, at the slot's rarity. With no line-up at
+        // all there is nothing to put in its place, so the script stands.
+        List<randomResult> all(ERarity rarity, params int[] guns)
+        {
+            if (lineUp.Count == 0)
+                return [.. guns.Select(gunId => new randomResult(gunId, rarity))];
+            var offered = guns.Where(gunId => m_sceneFight.getGunProps(gunId) != null).ToList();
+            var deal = new List<randomResult>();
+            foreach (var gunId in guns)
+            {
+                var mountable = m_sceneFight.getGunProps(gunId) != null;
+                deal.Add(new(mountable ? gunId : standIn(offered), rarity));
+                if (!mountable)
+                    offered.Add(deal[^1].gunId);
+            }
+            return deal;
+        }
+
+        // Only when every gun of the line-up is on offer already does one come twice.
+        int standIn(List<int> offered)
+        {
+            var free = lineUp.ConvertAll(gun => gun.gunId).FindAll(gunId => !offered.Contains(gunId));
+            var pool = free.Count > 0 ? free : lineUp.ConvertAll(gun => gun.gunId);
+            return pool[RandomHelper.randomInt(0, pool.Count)];
+        }
 
         randomResult anyGun() => new(
             lineUp[RandomHelper.randomInt(0, lineUp.Count)].gunId,
