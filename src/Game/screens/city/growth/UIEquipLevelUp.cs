@@ -34,7 +34,7 @@ public sealed class UIEquipLevelUp : UIObject
         m_equipInfo = (EquipInfoStruct)args!;
         this.popUp("Popup");
         m_btnLevelUp.AddListener(levelUp);
-        GameEventCenter.Add(GameEvent.OnSlotGemChange, _ => refreshSockets());
+        GameEventCenter.Add(GameEvent.OnSlotGemChange, onSlotGemChange);
         refresh();
     }
 
@@ -79,6 +79,12 @@ public sealed class UIEquipLevelUp : UIObject
         }
 
         m_btnLevelUp.offer(G.R("升级"), affordable: m_notEnoughTips == "");
+    }
+
+    void onSlotGemChange(object? slot)
+    {
+        if (slot is int changed && changed == m_equipInfo.slot)
+            refreshSockets();
     }
 
     void refreshSockets() => m_gemIcons.fill(
