@@ -44,7 +44,8 @@ static class BattlePopups
                 Button("BtnGo", Tone.Confirm).Sized(560, 144)).Spaced(48).Sized(1300, 152).At(0, buttonsY + 16),
             Group("Btns",
                 Button("BtnExit", Tone.Main, "确定").Sized(560, 168),
-                IconButton("BtnCup", Tone.Neutral, "Icon/trophy", 152).With(Badge("red")).At(-400, 0)
+                IconButton("BtnCup", Tone.Neutral, "Icon/trophy", 152).With(Badge("red")).At(-400, 0),
+                IconButton("BtnProps", Tone.Neutral, "Info", 152).At(400, 0).Off()
             ).Sized(1200, 168).At(0, buttonsY - 196));
     }
 

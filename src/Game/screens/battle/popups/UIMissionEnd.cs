@@ -18,9 +18,9 @@ public sealed class UIMissionEnd : UIObject
     FGridLayoutGroup m_rewardGrid = null!;
     FText m_txtTitle = null!, m_txtCurWave = null!, m_rewardTitle = null!, m_btnExtraTitle = null!;
     FText m_btnExtraGoldText = null!, m_btnEndlessGoText = null!, m_btnEndlessSaveTips = null!;
-    FButton m_btnExtraAd = null!, m_btnExit = null!, m_btnCup = null!;
+    FButton m_btnExtraAd = null!, m_btnExit = null!, m_btnAttr = null!, m_btnCup = null!;
     FButton m_btnEndlessGo = null!, m_btnEndlessMidSave = null!;
-    FImage m_btnExtraAdIcon = null!;
+    FImage m_btnExtraAdIcon = null!, m_btnExtraGoldIcon = null!;
 
     /// <param name="doAd">The ad for extra gold was watched and paid.</param>
     /// <param name="cont">The endless run is to go on.</param>
@@ -57,8 +57,10 @@ public sealed class UIMissionEnd : UIObject
         m_btnExtraAd = findButton("BtnGoldExtra");
         m_btnExtraAdIcon = findImage("BtnGoldExtra/Icon");
         m_btnExtraTitle = findText("BtnGoldExtra/Text");
+        m_btnExtraGoldIcon = findImage("BtnGoldExtra/Extra/ExtraIcon");
         m_btnExtraGoldText = findText("BtnGoldExtra/Extra/TxtExtra");
         m_btnExit = findButton("Btns/BtnExit");
+        m_btnAttr = findButton("Btns/BtnProps");
         m_btnCup = findButton("Btns/BtnCup");
         m_btnCupRed = findObject("Btns/BtnCup/red");
         m_achievementRoot = findObject("AchievementList");
@@ -78,7 +80,10 @@ public sealed class UIMissionEnd : UIObject
         m_btnEndlessMidSave.AddListener(() => answer(default));
         m_btnExtraAd.AddListener(() => Dbg.Detach(onClickAdBtn));
         m_btnCup.AddListener(toggleAchievements);
-        IWidget[] shownLater = [m_achievementRoot, m_rewardRoot, m_endlessBtns, m_btnExtraAd, m_btnCup, m_btnExit];
+        GameEventCenter.Add(GameEvent.OnVipChange, onVipChange);
+        // The attribute button has nothing to show yet, so it never appears.
+        IWidget[] shownLater =
+            [m_achievementRoot, m_rewardRoot, m_endlessBtns, m_btnExtraAd, m_btnCup, m_btnAttr, m_btnExit];
         foreach (var part in shownLater)
             part.SetActive(false);
         Dbg.Detach(async () =>
@@ -88,6 +93,13 @@ public sealed class UIMissionEnd : UIObject
             if (root.IsValid())
                 await reveal(m_btnExit);
         });
+    }
+
+    public override void onDispose() => GameEventCenter.Remove(GameEvent.OnVipChange, onVipChange);
+
+    // A change of VIP level alters nothing already settled on this panel.
+    void onVipChange(object? _)
+    {
     }
 
     static Task reveal(FButton button)
@@ -141,7 +153,7 @@ public sealed class UIMissionEnd : UIObject
             EFightMode.Endless => (wave, G.R("做的好!")),
             EFightMode.KillMatch =>
                 (G.R("击杀 {0}").Fill(m_data.kill), m_data.newRecord ? G.R("新记录!") : G.R("做的好!")),
-            _ => ("", ""),
+            _ => (m_txtCurWave.text, m_txtTitle.text),
         };
         var lost = !m_data.isWin && m_mode is EFightMode.Normal or EFightMode.DailyMission;
         findObject("Top/Won").SetActive(!lost);
