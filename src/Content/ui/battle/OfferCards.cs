@@ -101,6 +101,7 @@ static class OfferCards
         Picture("Bg", "Icon/Frame02_Gray",
             Patch("NamePlate", Palette.Well).Along(Align.Top, 72, 22, 22),
             Text("Name", 44).Along(Align.Top, 72, 22, 32),
+            Text("GunName", 44).Along(Align.Top, 72, 22, 32).Off(),
             ItemFrame("Icon", 0, Art("Item", 18), Art("Chr", -40), GunTypeMark(width: 240).At(Align.TopLeft, 16, 10))
                 .With(GunMarks(56)).Along(Align.Top, 256, 100, 22),
             Patch("Plate", Palette.Well).Inset(22, 364, 22, 32),

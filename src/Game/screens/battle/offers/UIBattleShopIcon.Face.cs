@@ -5,7 +5,7 @@ public sealed partial class UIBattleShopIcon
 {
     WarePicture m_picture = null!;
     FImage m_bg = null!, m_coverItem = null!, m_coverGun = null!;
-    FText m_name = null!, m_comboText = null!, m_itemDmgTxt = null!;
+    FText m_name = null!, m_gunName = null!, m_comboText = null!, m_itemDmgTxt = null!;
     FButton m_btnGunInfo = null!;
     FGameObject m_disableIcon = null!, m_priceRoot = null!;
     FVerticalLayoutGroup m_attrRoot = null!;
@@ -17,6 +17,7 @@ public sealed partial class UIBattleShopIcon
         m_coverItem = findImage("Cover/IconItem");
         m_coverGun = findImage("Cover/IconCharacter");
         m_name = findText("Bg/Name");
+        m_gunName = findText("Bg/GunName");
         m_comboText = findText("Bg/ComboTxt");
         m_itemDmgTxt = findText("Bg/ItemDmgTxt");
         m_btnGunInfo = findButton("Bottom/Info");
@@ -42,6 +43,7 @@ public sealed partial class UIBattleShopIcon
     {
         var (gun, item) = rows;
         m_name.text = G.R(item.name);
+        m_gunName.SetActive(false);
         m_picture.showGun(rows, m_data.rarity);
         var damage = UIAttrHelper.getGunDamage(
             item.id, gun, m_data.rarity, BattleTexts.leaderOf(m_sceneFight), m_sceneFight?.missionWords);
@@ -63,6 +65,7 @@ public sealed partial class UIBattleShopIcon
     void describe(BattleItemDp item)
     {
         m_name.text = G.R(item.name);
+        m_gunName.SetActive(false);
         m_picture.showItem(item, m_data.rarity);
         m_disableIcon.SetActive(m_sceneFight?.checkBattleShopItem(m_data) < 0);
         addLines(UIAttrHelper.getItemAttrStrList(item));
