@@ -55,6 +55,10 @@ static class Armoury
         Panel("Left",
             Well("Stage", Glow("Glow", Palette.Blue.WithAlpha(0.7f), 0).Inset(-40)).Inset(24, 140, 24, 336).Clipped(24),
             GunSlot("ModelSlot").Inset(100, 220, 100, 420),
+            // The screen has no use for these yet; they stay hidden.
+            Icon("ModelNone", "Icon/gift", 360).At(0, 80).Off(),
+            Tag("Tag1", Palette.Panel).Sized(160, 56).At(Align.TopLeft, 48, 240).Off(),
+            Tag("Tag2", Palette.Panel).Sized(160, 56).At(Align.TopLeft, 224, 240).Off(),
             Title("TxtName").Aligned(Align.Left).Along(Align.Top, 104, 24, 40),
             Elements(size: 72).With(Text("TypeName", 48).Tint(Palette.Gold).Sized(128, 72))
                 .Sized(280, 72).At(Align.TopRight, 32, 40),

@@ -7,7 +7,7 @@ public sealed partial class UIWeapon
     const int StarThatOpensSale = 2;
 
     FGameObject m_left = null!, m_levelUpRed = null!, m_starUpRed = null!, m_auto = null!, m_lockPanel = null!;
-    FGameObject m_unlike = null!, m_unlikeSelected = null!;
+    FGameObject m_unlike = null!, m_unlikeSelected = null!, m_tag1 = null!, m_tag2 = null!, m_modelNone = null!;
     FText m_name = null!, m_typeName = null!, m_fightText = null!, m_levelText = null!, m_unlikeText = null!;
     FText m_lockCount = null!, m_lockDesc = null!;
     FButton m_btnLevelUp = null!, m_btnStarUp = null!, m_btnHelp = null!, m_btnTry = null!;
@@ -33,6 +33,9 @@ public sealed partial class UIWeapon
         m_starUpRed = findObject("Left/BtnStarUp/Red");
         m_btnHelp = findButton("Left/BtnHelp");
         m_modelSlot = bindWidget<UIModelSlot>("Left/ModelSlot");
+        m_modelNone = findObject("Left/ModelNone");
+        m_tag1 = findObject("Left/Tag1");
+        m_tag2 = findObject("Left/Tag2");
         m_btnTry = findButton("Left/BtnTry");
         m_auto = findObject("Left/Auto");
         m_autoOn = findButton("Left/Auto/On");
@@ -62,13 +65,14 @@ public sealed partial class UIWeapon
         var locked = owned == null && weapon.defaultShow <= 0;
         var onSale = locked
             && ItemsSystem.hasEnoughItem(weapon.matItemId, WeaponStarDeploy.GetDeploy(StarThatOpensSale)!.matCount);
+        setActive(false, m_tag1, m_tag2, m_modelNone);
         m_name.text = UIHelper.itemName(itemId);
         m_typeName.text = UIAttrHelper.getGunTypeName(gun);
         m_elements.refresh(gun);
         m_modelSlot.refreshGun(gun.id, bShowEffect: true);
         m_stars.SetStar(owned?.ra ?? weapon.defaultShow);
         setActive(!locked, m_stars, m_btnHelp, m_btnTry);
-        setActive(owned != null, m_btnLevelUp, m_btnStarUp, m_fightText, m_levelText, m_auto);
+        setActive(owned != null, m_btnLevelUp, m_btnStarUp, m_fightText, m_auto);
         setActive(onSale, m_btnPurchase2, m_btnPurchaseDiamond);
         m_btnPurchase.SetActive(owned == null && !locked && !string.IsNullOrEmpty(weapon.buyPriceStr));
         m_lockPanel.SetActive(locked);
@@ -76,7 +80,10 @@ public sealed partial class UIWeapon
         if (locked)
             showUnlockProgress(itemId);
         if (owned == null)
+        {
+            m_levelText.text = "";
             return;
+        }
 
         m_btnStarUp.text = owned.ra < WeaponStarDeploy.getMaxStar() ? G.R("升星") : G.R("已满星");
         refreshGrowth();
