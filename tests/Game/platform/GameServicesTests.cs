@@ -50,7 +50,7 @@ public class GameServicesTests
     [InlineData("OpenSave", Fault.Fail, CloudSaveCode.OpenFailed)]
     [InlineData("CommitSave", Fault.Refuse, CloudSaveCode.WriteFailed)]
     [InlineData("CommitSave", Fault.Throw, CloudSaveCode.WriteFailed)]
-    [InlineData("CommitSave", Fault.NeverAnswer, CloudSaveCode.TimedOut)]
+    [InlineData("OpenSave", Fault.NeverAnswer, CloudSaveCode.TimedOut)]
     public void AFailedUploadAnswersOnceWithItsCode(string operation, Fault fault, int code)
     {
         using var game = HeadlessGame.BootToHub();
@@ -62,6 +62,25 @@ public class GameServicesTests
         game.Run(GPGS.TIME_OUT + 1);
 
         Assert.Equal([code], codes);
+    }
+
+    [Fact]
+    public void AQuickOpenStopsTheTimeOutSoASlowReadOrWriteAnswersOnceWithItsOwnResult()
+    {
+        using var game = HeadlessGame.BootToHub();
+        // Each step answers after 0.6 of the time-out: the open in time, the read or write after it has run out.
+        game.Services.Games.Responder.LateBy = GPGS.TIME_OUT * 0.6f;
+        var codes = new List<int>();
+        var loads = new List<Business_CloudSaveData>();
+
+        GPGS.SaveGame("slow", "{}", codes.Add);
+        game.Run(GPGS.TIME_OUT * 1.5f);
+        GPGS.LoadGame("slow", loads.Add);
+        game.Run(GPGS.TIME_OUT * 1.5f);
+
+        Assert.Equal([CloudSaveCode.Saved], codes);
+        Assert.Equal([(true, "{}")], loads.Select(load => (load.Success, load.Data)));
+        Assert.DoesNotContain(game.Errors, error => error.Contains("TIME_OUT"));
     }
 
     [Fact]

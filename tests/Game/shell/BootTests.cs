@@ -153,7 +153,7 @@ public class BootTests
     }
 
     [Fact]
-    public void ABattleThatCannotBeResumedIsForgottenAndTheHubOpensOnce()
+    public void ABattleThatCannotBeResumedIsReportedOnceForgottenAndTheHubOpensOnce()
     {
         using var game = HeadlessGame.BootToHub();
         var mission = MissionDp.GetDeployList()[0];
@@ -169,7 +169,10 @@ public class BootTests
 
         Assert.IsType<SceneMainCity>(G.SceneManager.currentScene);
         Assert.Single(game.LogLines, line => line.Contains("Opened scene " + ScenePath.MainCity));
-        Assert.Contains(game.Errors, error => error.StartsWith("rpcResumeFight error:"));
+        Assert.StartsWith("rpcResumeFight error:", Assert.Single(game.Errors));
+        var journals = Path.GetDirectoryName(game.Services.Analytics.Journal.Path)!;
+        var reports = File.ReadAllText(Path.Combine(journals, "crash-reports.log"));
+        Assert.Equal(2, reports.Split("has no row or no scene").Length);
         Fight.Clear();
         Assert.Null(Fight.data);
     }

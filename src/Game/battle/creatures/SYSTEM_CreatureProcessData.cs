@@ -3,9 +3,18 @@ namespace Dots;
 /// <summary>Carries out the operations queued on creatures, newest first, even in a pause. None kills.</summary>
 public sealed partial class SYSTEM_CreatureProcessData(BattleWorld world) : BattleSystem
 {
+    // What the operations rely on; every creature that the factories build has all of it.
+    Query Queued => world.Enabled<Buffer_CreatureStatusProcess>()
+        .With<Properties_Creature>()
+        .With<Properties_StatusOriginScale>()
+        .With<Data_StatusForward>()
+        .With<LocalTransform>()
+        .With<Buffer_SummonEntities>()
+        .With<Buffer_ShieldList>();
+
     public override void Update(float dt)
     {
-        foreach (var creature in world.Enabled<Buffer_CreatureStatusProcess>().With<Properties_Creature>())
+        foreach (var creature in Queued)
         {
             var queue = world.Buffer<Buffer_CreatureStatusProcess>(creature);
             while (queue.TryPop(out var operation))

@@ -36,7 +36,6 @@ public static partial class PlayerSystem
 
     static void CreateMissingParts(PlayerData save, long now)
     {
-        save.player ??= NewAccount();
         save.player.deviceModel ??= App.Host.Device.Model;
         save.items ??= [];
         save.stage ??= new();

@@ -107,6 +107,7 @@ public sealed class SceneLogin : SceneBase
         loginEnterFight = true;
         G.SceneManager.enterFight(fight, onFailed: exception =>
         {
+            Dbg.LogException(exception);
             Dbg.LogError("rpcResumeFight error:" + exception);
             enterCity();
         });

@@ -5,7 +5,8 @@ public sealed partial class SceneManager
 {
     /// <summary>
     /// Hands a battle to the battle world and opens its scene. If that fails, the curtain goes and the player is not
-    /// left without a scene: <paramref name="onFailed"/> decides where to go, or else it is the hub.
+    /// left without a scene: <paramref name="onFailed"/> reports the failure and decides where to go, or else the
+    /// failure is reported here and it is the hub.
     /// </summary>
     public async void enterFight(FightStruct data, Action<Exception>? onFailed = null)
     {
@@ -24,12 +25,16 @@ public sealed partial class SceneManager
         }
         catch (Exception exception)
         {
-            Dbg.Report(exception);
             SceneLogin.loginEnterFight = false;
             closeLoadingEffect();
             if (onFailed != null)
+            {
                 onFailed(exception);
-            else if (currentScene != previous || previous is null or SceneLogin)
+                return;
+            }
+
+            Dbg.Report(exception);
+            if (currentScene != previous || previous is null or SceneLogin)
                 enterMainCity(EFightMode.City);
         }
     }

@@ -58,8 +58,17 @@ public sealed partial class SceneFight
         if (FightSystem.rpcDead() != 1)
             return false;
 
-        var answer = await inBattle(UIDead.show());
-        return answer is UIDeadAction.Vip or UIDeadAction.Ad && revive(answer == UIDeadAction.Vip);
+        switch (await inBattle(UIDead.show()))
+        {
+            case UIDeadAction.Vip:
+                // The death above left a revive, so the one below cannot be refused and take the bonus with it.
+                addMaterial((int)VipSystem.getPermissionParam(EVipPermission.FullRevive));
+                return revive(isVip: true);
+            case UIDeadAction.Ad:
+                return revive(isVip: false);
+            default:
+                return false;
+        }
     }
 
     bool revive(bool isVip)
@@ -67,10 +76,11 @@ public sealed partial class SceneFight
         if (FightSystem.rpcRevive() != 1)
             return false;
 
-        if (isVip)
-            addMaterial((int)VipSystem.getPermissionParam(EVipPermission.FullRevive));
         DotsBridge.revive(isVip ? 1 : AdReviveHealth);
         releasePause(DeathPause);
+        if (IsOver)
+            return true;
+
         _ = runStep(async () =>
         {
             using var pause = holdPause("onPlayerDead_Shop");

@@ -9,8 +9,17 @@ public sealed partial class SceneFight
     /// <summary>Kills by drones and critical kills, reported in that order.</summary>
     Dictionary<EKillFrom, int> m_waveKills = [];
 
-    /// <summary>Kills by gun id.</summary>
-    readonly Dictionary<int, int> m_waveGunKills = [];
+    /// <summary>One gun's kills in the wave.</summary>
+    public record struct WaveGunKillData(int gunId, int kill);
+
+    /// <summary>A combo attribute and how many bag guns carry it.</summary>
+    public record struct ComboListData(EAttr attr, int count);
+
+    /// <summary>Kills by gun, in the order of each gun's first kill.</summary>
+    readonly List<WaveGunKillData> m_waveGunKills = [];
+
+    /// <summary>The wave start's working list, kept to spare a new one each wave.</summary>
+    readonly List<ComboListData> m_comboList = [];
 
     int m_waveKillTotal;
     int m_wavePickMaterials;
@@ -29,8 +38,17 @@ public sealed partial class SceneFight
     void countKill(int gunId)
     {
         m_waveKillTotal++;
-        if (gunId > 0)
-            m_waveGunKills[gunId] = m_waveGunKills.GetValueOrDefault(gunId) + 1;
+        if (gunId <= 0)
+            return;
+
+        for (var i = 0; i < m_waveGunKills.Count; i++)
+        {
+            if (m_waveGunKills[i].gunId != gunId)
+                continue;
+            m_waveGunKills[i] = m_waveGunKills[i] with { kill = m_waveGunKills[i].kill + 1 };
+            return;
+        }
+        m_waveGunKills.Add(new(gunId, 1));
     }
 
     void countKillSource(bool byDrone, bool critical)
@@ -65,8 +83,8 @@ public sealed partial class SceneFight
         if (m_waveKillTotal > 0)
             LeaderSystem.recordExamValue(leaderId, ELeaderExamCond.KillMonster, m_waveKillTotal, sum: true);
 
-        foreach (var (gunId, kills) in m_waveGunKills)
-            reportGunKills(gunId, kills);
+        foreach (var (gunId, kill) in m_waveGunKills)
+            reportGunKills(gunId, kill);
         report(ETaskCondition.PickMaterial, m_wavePickMaterials);
         report(ETaskCondition.SummonLandmine, m_summonLandmine);
         if (m_totalDroneCount > 0)
@@ -86,10 +104,8 @@ public sealed partial class SceneFight
 
     public void doTaskWaveStart()
     {
-        var combos = gunList.Select(gun => GunDp.GetDeploy(gun.id)).OfType<GunDp>()
-            .SelectMany(gun => new[] { gun.Combo1, gun.Combo2 })
-            .Where(combo => combo != EAttr.None);
-        foreach (var (combo, count) in combos.CountBy(combo => combo))
+        countCombos();
+        foreach (var (combo, count) in m_comboList)
             report(ETaskCondition.SameComboGun, 1, (int)combo, count);
         foreach (var attr in AttrDp.GetDeployList().Where(attr => attr.Type == AttrType.Main))
             report(ETaskCondition.AttrGreater, 1, (int)attr.id, UITransfer.GetAttr(attr.id).Value);
@@ -98,6 +114,34 @@ public sealed partial class SceneFight
 
         report(ETaskCondition.PassEndlessWave, 1, waveId);
         LeaderSystem.recordExamValue(leaderId, ELeaderExamCond.EndlessWave, waveId, sum: false);
+    }
+
+    // A gun that carries one attribute twice counts twice.
+    void countCombos()
+    {
+        m_comboList.Clear();
+        foreach (var gun in gunList)
+        {
+            if (GunDp.GetDeploy(gun.id) is not { } row)
+                continue;
+            countCombo(row.Combo1);
+            countCombo(row.Combo2);
+        }
+    }
+
+    void countCombo(EAttr attr)
+    {
+        if (attr <= EAttr.None)
+            return;
+
+        for (var i = 0; i < m_comboList.Count; i++)
+        {
+            if (m_comboList[i].attr != attr)
+                continue;
+            m_comboList[i] = m_comboList[i] with { count = m_comboList[i].count + 1 };
+            return;
+        }
+        m_comboList.Add(new(attr, 1));
     }
 
     static void report(ETaskCondition condition, int amount, float param1 = 0, float param2 = 0)

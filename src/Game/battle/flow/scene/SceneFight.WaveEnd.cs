@@ -5,6 +5,9 @@ public sealed partial class SceneFight
 {
     const string WaveEndPause = "onWaveEnd";
     const float Beat = 0.5f;
+
+    /// <summary>Seconds that the paid interest stays on the counter before the level-ups.</summary>
+    const float InterestPause = 1;
     const float CounterTickGap = 0.1f;
     const int ZoomLesson = 1;
 
@@ -67,7 +70,7 @@ public sealed partial class SceneFight
         var counter = Tweens.To(this, () => material, showCountedMaterial, material + interest, Beat);
         await inBattle(counter.Eased(Ease.OutQuad).Unscaled().Completion());
         addMaterial(interest);
-        await waitSeconds(Beat);
+        await waitSeconds(InterestPause);
     }
 
     void showCountedMaterial(float count)
