@@ -42,7 +42,7 @@ public static class CameraTemplate
             MaxAngles = new(45, 12),
             Swing = 0.15f,
             // Looking down at a crowd at the wall brings the wall's line up above the guns, with a strip of sky left.
-            SteepestSteering = 28,
+            SteepestSteering = 24,
         };
 
         var camera = new CameraMain

@@ -10,7 +10,7 @@ public static class EntityTemplates
     /// The point above the wall that the camera circles, before the aim height is added. It is high enough for the
     /// camera and the guns to look down over the stakes at the monsters that beat on them.
     /// </summary>
-    public static readonly Vector3 CameraSlot = new(0, 3.8f, 0);
+    public static readonly Vector3 CameraSlot = new(0, 1.7f, 0);
 
     const string Folder = MissionAuthoring.TemplateFolder;
 
