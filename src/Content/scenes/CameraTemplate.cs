@@ -41,8 +41,9 @@ public static class CameraTemplate
             MinAngles = new(-45, -45),
             MaxAngles = new(45, 12),
             Swing = 0.15f,
-            // Looking down at a crowd at the wall brings the wall's line up above the guns, with a strip of sky left.
-            SteepestSteering = 24,
+            // Looking down at a crowd at the wall brings the wall's line up above the guns, and keeps the monsters that
+            // strike it below the HUD's buttons at the sides.
+            SteepestSteering = 22,
         };
 
         var camera = new CameraMain
