@@ -18,8 +18,8 @@ public static class CameraTemplate
 
     static readonly Vector3[] PortraitSlots =
     [
-        new(0.33f, -1.42f, 3.0f), new(0.73f, -1.37f, 3.4f), new(0.68f, -1.38f, 2.6f),
-        new(0.26f, -1.95f, 3.6f), new(0.70f, -2.18f, 3.9f),
+        new(0.33f, -1.14f, 2.6f), new(0.72f, -1.12f, 3.0f), new(0.64f, -1.1f, 2.25f),
+        new(0.26f, -1.62f, 3.2f), new(0.68f, -1.85f, 3.5f),
     ];
 
     /// <summary>
