@@ -4,6 +4,7 @@ namespace Palisade.Content;
 
 /// <summary>
 /// The wall of each battlefield, low enough to show the monsters that beat on it. The player sees its top and back.
+/// Each is built of its stakes, rails and deck, and last its posts.
 /// </summary>
 static class Walls
 {
@@ -60,7 +61,15 @@ static class Walls
         Deck(Stuff.Gunmetal.Lighter(0.15f)),
         Posts(Stuff.Gunmetal, Lathe(Palette.Ice, 5, (0.2, 0), (0.36, 0.25), (0, 0.75)).Glowing(0.7)));
 
-    static Blueprint Build(params Shape[] parts) => Models.Wall(Join(parts), muzzle: V(0, 1.4, 0.5));
+    /// <summary>
+    /// The camera looks over the stakes from far behind, and the guns from lower still: built to full height, the
+    /// stakes would stand in the lines of fire to the monsters that beat on them. So all but the posts, which stand
+    /// beyond the lane, are built low.
+    /// </summary>
+    const double Squat = 0.7;
+
+    static Blueprint Build(params Shape[] parts) =>
+        Models.Wall(Join(Join(parts[..^1]).Scale(1, Squat, 1), parts[^1]), muzzle: V(0, 1.4, 0.5));
 
     static Shape Row(int count, Func<int, Shape> make) =>
         Repeat(count, i => make(i).At(Length * ((i + 0.5) / count - 0.5), 0, 0));

@@ -18,8 +18,8 @@ public static class CameraTemplate
 
     static readonly Vector3[] PortraitSlots =
     [
-        new(0.33f, -1.42f, 3.0f), new(0.73f, -1.37f, 3.4f), new(0.68f, -1.38f, 2.6f),
-        new(0.26f, -1.95f, 3.6f), new(0.70f, -2.18f, 3.9f),
+        new(0.33f, -1.14f, 2.6f), new(0.72f, -1.12f, 3.0f), new(0.64f, -1.1f, 2.25f),
+        new(0.26f, -1.62f, 3.2f), new(0.68f, -1.85f, 3.5f),
     ];
 
     /// <summary>
@@ -41,8 +41,9 @@ public static class CameraTemplate
             MinAngles = new(-45, -45),
             MaxAngles = new(45, 12),
             Swing = 0.15f,
-            // Looking down at a crowd at the wall brings the wall's line up above the guns, with a strip of sky left.
-            SteepestSteering = 28,
+            // Looking down at a crowd at the wall brings the wall's line up above the guns, and keeps the monsters that
+            // strike it below the HUD's buttons at the sides.
+            SteepestSteering = 22,
         };
 
         var camera = new CameraMain

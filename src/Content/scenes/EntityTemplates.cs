@@ -7,10 +7,11 @@ public static class EntityTemplates
     public static readonly Vector3 WallSize = new(16, 2, 1);
 
     /// <summary>
-    /// The point above the wall that the camera circles, before the aim height is added. It is high enough for the
-    /// camera and the guns to look down over the stakes at the monsters that beat on them.
+    /// The point above the wall that the camera circles, before the aim height is added. With the camera's distance it
+    /// sets how steeply the camera and the guns look down over the stakes at the monsters that beat on them; it is
+    /// low so that the camera can come near, and those monsters look large, at the same angle.
     /// </summary>
-    public static readonly Vector3 CameraSlot = new(0, 3.8f, 0);
+    public static readonly Vector3 CameraSlot = new(0, 1.7f, 0);
 
     const string Folder = MissionAuthoring.TemplateFolder;
 

@@ -143,7 +143,7 @@ public sealed class AimingTests : ViewedBattle
         Start();
         Rig.Gun(Rifle, slot: 4);
         Press(Middle);
-        Input.FeedMove(Middle + new Vector2(1300, -1200));
+        Input.FeedMove(Middle + new Vector2(1300, -800));
         App.Step(2);
         var monster = Rig.Monster(CameraMain.Far!.Position with { Y = 0 });
         Run(2);
