@@ -28,8 +28,8 @@ public sealed partial class SceneFight
                 return;
 
             doTaskWaveEnd();
-            using var pause = holdPause("MissionEnd");
             releasePause(DeathPause);
+            using var pause = holdPause("MissionEnd");
             await settle(isWin);
             await Delay.RealSeconds(ScreenGap);
         });

@@ -123,10 +123,7 @@ public sealed class UIMissionEnd : UIObject
         if (!await this.outlasts(RewardWait))
             return;
         foreach (var reward in m_data.rewards)
-        {
-            UISound.play(EUISound.RewardStamp);
             await stampReward(reward, isBonus: false);
-        }
         if (offersExtraGold)
         {
             await reveal(m_btnExtraAd);
@@ -167,6 +164,9 @@ public sealed class UIMissionEnd : UIObject
     {
         m_rewardRoot.SetActive(!m_inAchievement);
         var icon = UIRewardIconBig.create(m_rewardGrid.Node, layer, reward, showBonus: isBonus);
+        // The settled rewards land with a stamp; the advert's bonus arrives in silence.
+        if (!isBonus)
+            UISound.play(EUISound.RewardStamp);
         return icon == null ? Task.CompletedTask : UIAniHelper.doStampBack(icon.root);
     }
 
