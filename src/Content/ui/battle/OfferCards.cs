@@ -19,7 +19,9 @@ static class OfferCards
     [Asset("UI/Battle/Comps/UIBattleShopIcon")]
     static Node Offer() =>
         Group("Offer",
-            Back(Icon("IconItem", "Icon/gift", 200), Icon("IconCharacter", "Icon/guntype_ar", 240))
+            Back(
+                    Icon("IconItem", "Icon/gift", 200), Icon("IconCharacter", "Icon/guntype_ar", 240),
+                    Text("QMark", 72).Off())
                 .Inset(0, 0, 0, Foot),
             Face().Inset(0, 0, 0, Foot),
             Group("Bottom",

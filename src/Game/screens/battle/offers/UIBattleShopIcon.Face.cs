@@ -6,6 +6,9 @@ public sealed partial class UIBattleShopIcon
     WarePicture m_picture = null!;
     FImage m_bg = null!, m_coverItem = null!, m_coverGun = null!;
     FText m_name = null!, m_gunName = null!, m_comboText = null!, m_itemDmgTxt = null!;
+
+    /// <summary>The card back's mark, bound and left as the template has it.</summary>
+    FText m_qMark = null!;
     FButton m_btnGunInfo = null!;
     FGameObject m_disableIcon = null!, m_priceRoot = null!;
     FVerticalLayoutGroup m_attrRoot = null!;
@@ -16,6 +19,7 @@ public sealed partial class UIBattleShopIcon
         m_bg = findImage("Bg");
         m_coverItem = findImage("Cover/IconItem");
         m_coverGun = findImage("Cover/IconCharacter");
+        m_qMark = findText("Cover/QMark");
         m_name = findText("Bg/Name");
         m_gunName = findText("Bg/GunName");
         m_comboText = findText("Bg/ComboTxt");
