@@ -91,17 +91,12 @@ public sealed class BattlePlayer(GameDriver game)
 
     /// <summary>What the topmost panel asks for, or else the HUD. Null leaves the finger free to aim.</summary>
     Action? NextTaps(SceneFight fight, BattleWorld world) => game.Panels<UIObject>()
-        .Where(panel => panel is UIMissionEnd or UIDead or UIDialog or UIBattleItemInfo or UIBattleShop
-            or UIBattleLevelUp or UIBattleStartChoose)
+        .Where(panel => panel is UIMissionEnd or UIDead || Shopper.Asks(panel))
         .OrderBy(panel => panel.layer).LastOrDefault() switch
     {
         UIMissionEnd result => () => Leave(result, world),
         UIDead dead => () => game.TapToClose(dead, "BtnExit"),
-        UIDialog dialog => () => game.TapToClose(dialog, game.WaitFor("UIDialog/BtnOk")),
-        UIBattleItemInfo gift => () => game.TapToClose(gift, "Bg/SellInfo/Button_Get"),
-        UIBattleShop shop => () => shopper.Shop(shop),
-        UIBattleLevelUp levelUp => () => shopper.ChooseLevelUp(levelUp),
-        UIBattleStartChoose => shopper.ChooseGun,
+        { } panel => shopper.Answer(panel),
         _ => outcome == null && world.Global.InWave && !PauseHelper.isPausing() ? NextHudTaps(fight, world) : null,
     };
 

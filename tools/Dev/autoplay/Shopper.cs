@@ -16,6 +16,21 @@ sealed class Shopper(GameDriver game)
 
     IEnumerable<UIBattleShopIcon> Cards => game.Panels<UIBattleShopIcon>().Where(card => !card.clicked);
 
+    /// <summary>Whether the panel stops the battle for a choice or a word that the shopper answers.</summary>
+    public static bool Asks(UIObject panel) =>
+        panel is UIDialog or UIBattleItemInfo or UIBattleShop or UIBattleLevelUp or UIBattleStartChoose;
+
+    /// <summary>The taps that answer a panel that <see cref="Asks"/>; null for any other.</summary>
+    public Action? Answer(UIObject panel) => panel switch
+    {
+        UIDialog dialog => () => game.TapToClose(dialog, game.WaitFor("UIDialog/BtnOk")),
+        UIBattleItemInfo gift => () => game.TapToClose(gift, "Bg/SellInfo/Button_Get"),
+        UIBattleShop shop => () => Shop(shop),
+        UIBattleLevelUp levelUp => () => ChooseLevelUp(levelUp),
+        UIBattleStartChoose => ChooseGun,
+        _ => null,
+    };
+
     public void ChooseGun()
     {
         game.Run(DealSeconds);

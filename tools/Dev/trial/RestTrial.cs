@@ -80,18 +80,10 @@ sealed class RestTrial
     }
 
     /// <summary>What a panel over the battle asks for; null when the battle is playing.</summary>
-    static Action? NextTaps(HeadlessGame game, Shopper shopper) => game.Panels<UIObject>()
-        .Where(panel => panel is UIDialog or UIBattleItemInfo or UIBattleShop or UIBattleLevelUp
-            or UIBattleStartChoose)
-        .OrderBy(panel => panel.layer).LastOrDefault() switch
-    {
-        UIDialog dialog => () => game.TapToClose(dialog, game.WaitFor("UIDialog/BtnOk")),
-        UIBattleItemInfo gift => () => game.TapToClose(gift, "Bg/SellInfo/Button_Get"),
-        UIBattleShop shop => () => shopper.Shop(shop),
-        UIBattleLevelUp levelUp => () => shopper.ChooseLevelUp(levelUp),
-        UIBattleStartChoose => shopper.ChooseGun,
-        _ => null,
-    };
+    static Action? NextTaps(HeadlessGame game, Shopper shopper) =>
+        game.Panels<UIObject>().Where(Shopper.Asks).OrderBy(panel => panel.layer).LastOrDefault() is { } panel
+            ? shopper.Answer(panel)
+            : null;
 
     /// <summary>
     /// Keeps the camera at rest and the wall standing, and fells the monsters that have had their time at the wall:
