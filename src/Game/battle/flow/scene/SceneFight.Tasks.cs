@@ -9,11 +9,48 @@ public sealed partial class SceneFight
     /// <summary>Kills by drones and critical kills, reported in that order.</summary>
     Dictionary<EKillFrom, int> m_waveKills = [];
 
+    /// <summary>A count kept under a key, in a list that holds the keys in the order they first came.</summary>
+    interface ITally<TSelf, TKey> where TSelf : struct, ITally<TSelf, TKey>
+    {
+        TKey Key { get; }
+
+        TSelf PlusOne();
+
+        static abstract TSelf First(TKey key);
+    }
+
     /// <summary>One gun's kills in the wave.</summary>
-    public record struct WaveGunKillData(int gunId, int kill);
+    public record struct WaveGunKillData(int gunId, int kill) : ITally<WaveGunKillData, int>
+    {
+        readonly int ITally<WaveGunKillData, int>.Key => gunId;
+
+        readonly WaveGunKillData ITally<WaveGunKillData, int>.PlusOne() => this with { kill = kill + 1 };
+
+        static WaveGunKillData ITally<WaveGunKillData, int>.First(int key) => new(key, 1);
+    }
 
     /// <summary>A combo attribute and how many bag guns carry it.</summary>
-    public record struct ComboListData(EAttr attr, int count);
+    public record struct ComboListData(EAttr attr, int count) : ITally<ComboListData, EAttr>
+    {
+        readonly EAttr ITally<ComboListData, EAttr>.Key => attr;
+
+        readonly ComboListData ITally<ComboListData, EAttr>.PlusOne() => this with { count = count + 1 };
+
+        static ComboListData ITally<ComboListData, EAttr>.First(EAttr key) => new(key, 1);
+    }
+
+    /// <summary>Adds one under the key, or lists the key with a count of one.</summary>
+    static void tally<T, TKey>(List<T> counts, TKey key) where T : struct, ITally<T, TKey>
+    {
+        for (var i = 0; i < counts.Count; i++)
+        {
+            if (!EqualityComparer<TKey>.Default.Equals(counts[i].Key, key))
+                continue;
+            counts[i] = counts[i].PlusOne();
+            return;
+        }
+        counts.Add(T.First(key));
+    }
 
     /// <summary>Kills by gun, in the order of each gun's first kill.</summary>
     readonly List<WaveGunKillData> m_waveGunKills = [];
@@ -38,17 +75,8 @@ public sealed partial class SceneFight
     void countKill(int gunId)
     {
         m_waveKillTotal++;
-        if (gunId <= 0)
-            return;
-
-        for (var i = 0; i < m_waveGunKills.Count; i++)
-        {
-            if (m_waveGunKills[i].gunId != gunId)
-                continue;
-            m_waveGunKills[i] = m_waveGunKills[i] with { kill = m_waveGunKills[i].kill + 1 };
-            return;
-        }
-        m_waveGunKills.Add(new(gunId, 1));
+        if (gunId > 0)
+            tally(m_waveGunKills, gunId);
     }
 
     void countKillSource(bool byDrone, bool critical)
@@ -131,17 +159,8 @@ public sealed partial class SceneFight
 
     void countCombo(EAttr attr)
     {
-        if (attr <= EAttr.None)
-            return;
-
-        for (var i = 0; i < m_comboList.Count; i++)
-        {
-            if (m_comboList[i].attr != attr)
-                continue;
-            m_comboList[i] = m_comboList[i] with { count = m_comboList[i].count + 1 };
-            return;
-        }
-        m_comboList.Add(new(attr, 1));
+        if (attr > EAttr.None)
+            tally(m_comboList, attr);
     }
 
     static void report(ETaskCondition condition, int amount, float param1 = 0, float param2 = 0)
