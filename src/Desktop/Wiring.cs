@@ -38,24 +38,11 @@ public static class Wiring
     public static Orientation StoredOrientation(string dataFolder)
     {
         var file = OrientationFile(dataFolder);
-        if (!File.Exists(file) || !IsRegular(file))
+        // A pipe in the file's place would hold the start before the window even opens.
+        if (!File.Exists(file) || !SafeFile.IsRegular(file))
             return Orientation.Landscape;
         var stored = FileHelper.GetBytesFromFile(file) is { } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
         return stored == XPlat.LandscapeValue ? Orientation.Landscape : Orientation.Portrait;
-    }
-
-    // A pipe in the file's place would hold the start before the window even opens.
-    static bool IsRegular(string file)
-    {
-        try
-        {
-            SafeFile.EnsureRegular(file);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 
     /// <summary>

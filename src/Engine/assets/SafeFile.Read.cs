@@ -32,6 +32,20 @@ public static partial class SafeFile
             throw new IOException($"{path} is a pipe or a socket, not a file.");
     }
 
+    /// <summary>Whether <see cref="EnsureRegular"/> would let the path be read.</summary>
+    public static bool IsRegular(string path)
+    {
+        try
+        {
+            EnsureRegular(path);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFile(string path, int flags);
 }

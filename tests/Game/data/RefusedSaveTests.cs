@@ -206,7 +206,7 @@ public class RefusedSaveTests : IDisposable
     /// </summary>
     static bool FreeWaitingRead(string path)
     {
-        if (Directory.Exists(path) || IsRegular(path))
+        if (Directory.Exists(path) || SafeFile.IsRegular(path))
             return false;
         using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite))
             return true;
@@ -216,7 +216,7 @@ public class RefusedSaveTests : IDisposable
     {
         if (Directory.Exists(path))
             return "a folder holding " + string.Join(' ', Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
-        return IsRegular(path) ? Convert.ToHexString(File.ReadAllBytes(path)) : "a pipe";
+        return SafeFile.IsRegular(path) ? Convert.ToHexString(File.ReadAllBytes(path)) : "a pipe";
     }
 
     void Plant(string path, string planted)
@@ -268,20 +268,7 @@ public class RefusedSaveTests : IDisposable
         if (Directory.Exists(path))
             return "a folder holding " + string.Join(' ', Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
         if (planted == "pipe")
-            return entry.Exists && entry.Length == 0 && !IsRegular(path) ? "a pipe" : "something else";
+            return entry.Exists && entry.Length == 0 && !SafeFile.IsRegular(path) ? "a pipe" : "something else";
         return FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(path));
-    }
-
-    static bool IsRegular(string path)
-    {
-        try
-        {
-            SafeFile.EnsureRegular(path);
-            return true;
-        }
-        catch (IOException)
-        {
-            return false;
-        }
     }
 }

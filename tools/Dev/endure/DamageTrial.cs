@@ -351,14 +351,8 @@ public sealed partial class DamageTrial(int seed)
             return "a folder of " + string.Join(' ', Directory.GetFileSystemEntries(path).Select(Path.GetFileName));
         if (!entry.Exists)
             return "nothing";
-        try
-        {
-            SafeFile.EnsureRegular(path);
-        }
-        catch (IOException)
-        {
+        if (!SafeFile.IsRegular(path))
             return "a pipe";
-        }
 
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
