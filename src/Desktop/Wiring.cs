@@ -33,31 +33,26 @@ public static class Wiring
     }
 
     /// <summary>
-    /// The orientation that the game will start in, so that the window can be shaped for it beforehand.
+    /// The orientation that the game will start in, so that the window can be shaped for it beforehand. It is read as
+    /// the game reads it: a pipe in the file's place is refused without waiting on it, as anything else that is not a
+    /// file is.
     /// </summary>
-    public static Orientation StoredOrientation(string dataFolder)
-    {
-        var file = OrientationFile(dataFolder);
-        // A pipe in the file's place would hold the start before the window even opens.
-        if (!File.Exists(file) || !SafeFile.IsRegular(file))
-            return Orientation.Landscape;
-        var stored = FileHelper.GetBytesFromFile(file) is { } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
-        return stored == XPlat.LandscapeValue ? Orientation.Landscape : Orientation.Portrait;
-    }
+    public static Orientation StoredOrientation(string dataFolder) =>
+        XPlat.StoredVertical(StorageFolder(dataFolder)) ? Orientation.Portrait : Orientation.Landscape;
 
     /// <summary>
     /// A first start in a window given a portrait shape starts the game in portrait; the choice stored by an earlier
-    /// run, or later in the settings, is never overridden.
+    /// run, or later in the settings, is never overridden, nor anything that stands in its place.
     /// </summary>
     public static void ChooseFirstOrientation(string dataFolder, (int Width, int Height) windowSize)
     {
-        var file = OrientationFile(dataFolder);
-        if (windowSize.Height <= windowSize.Width || File.Exists(file))
+        var folder = StorageFolder(dataFolder);
+        if (windowSize.Height <= windowSize.Width || LocalStorage.ContainsIn(folder, XPlat.OrientationKey))
             return;
-        SafeFile.Write(file, FileHelper.WrapText(XPlat.PortraitValue));
+        SafeFile.Write(Path.Combine(folder, XPlat.OrientationKey), FileHelper.WrapText(XPlat.PortraitValue));
     }
 
-    static string OrientationFile(string dataFolder) => Path.Combine(dataFolder, "localstorage", XPlat.OrientationKey);
+    static string StorageFolder(string dataFolder) => Path.Combine(dataFolder, "localstorage");
 
     static IEnumerable<string> AchievementIds() =>
         AchievementDeploy.GetDeployList().Select(row => Sdk.getSDKAchievementName(row.id)).Where(id => id != "");

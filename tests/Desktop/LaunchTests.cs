@@ -57,7 +57,7 @@ public sealed class LaunchTests : IDisposable
         var read = Task.Run(() => Wiring.StoredOrientation(folder));
 
         Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
-        Assert.Equal(Orientation.Landscape, await read);
+        Assert.Equal(Orientation.Portrait, await read);
     }
 
     [Fact]

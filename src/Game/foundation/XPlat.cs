@@ -112,12 +112,21 @@ public static partial class XPlat
         return aspect < 2 && inches > 6.5f;
     }
 
+    /// <summary>
+    /// Whether the orientation stored in a storage folder is portrait. Only the landscape value means landscape, so a
+    /// damaged file, or anything in the file's place that cannot be read, means portrait; nothing stored means the
+    /// default, landscape. The desktop shapes its window by this before the game starts, and the game lays itself out
+    /// by it, so the two always agree.
+    /// </summary>
+    public static bool StoredVertical(string storageFolder) =>
+        LocalStorage.ContainsIn(storageFolder, OrientationKey)
+        && LocalStorage.ReadIn(storageFolder, OrientationKey) != LandscapeValue;
+
     static bool ReadVertical()
     {
-        if (LocalStorage.Contains(OrientationKey))
-            return LocalStorage.Read(OrientationKey) != LandscapeValue;
-        SetIsVertical(false);
-        return false;
+        if (!LocalStorage.Contains(OrientationKey))
+            SetIsVertical(false);
+        return StoredVertical(LocalStorage.StoragePath);
     }
 
     static string AskDeviceId() => App.Host.Device.UniqueId is { Length: > 0 } id ? id : "unkown";

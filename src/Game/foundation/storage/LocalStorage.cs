@@ -15,11 +15,17 @@ public static class LocalStorage
     public static string StoragePath => storagePath ??= CreateFolder(XPath.StoragePath);
 
     /// <summary>The stored text: null when the file is missing or unreadable, "" when it is damaged.</summary>
-    public static string? Read(string key)
+    public static string? Read(string key) => ReadIn(StoragePath, key);
+
+    /// <summary>
+    /// What <see cref="Read"/> gives for a key of the storage folder given: for a host that must know a stored text
+    /// before the game has started.
+    /// </summary>
+    public static string? ReadIn(string folder, string key)
     {
         try
         {
-            return ReadOrThrow(key);
+            return ReadOrThrow(folder, key);
         }
         catch (Exception exception)
         {
@@ -32,12 +38,15 @@ public static class LocalStorage
     /// The stored text: null when nothing is stored, "" when the file is damaged. Throws when something stands in the
     /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe or a broken link is refused.
     /// </summary>
-    public static string? ReadOrThrow(string key)
+    public static string? ReadOrThrow(string key) => ReadOrThrow(StoragePath, key);
+
+    static string? ReadOrThrow(string folder, string key)
     {
-        if (!Contains(key))
+        if (!ContainsIn(folder, key))
             return null;
-        SafeFile.EnsureRegular(PathOf(key));
-        return FileHelper.DecodeUTF8CopyTo(FileHelper.ReadAllBytes(PathOf(key)));
+        var path = PathIn(folder, key);
+        SafeFile.EnsureRegular(path);
+        return FileHelper.DecodeUTF8CopyTo(FileHelper.ReadAllBytes(path));
     }
 
     /// <summary>
@@ -72,7 +81,11 @@ public static class LocalStorage
     /// Whether anything lies where the key's file goes: a file, or what stands in its place. A link that leads nowhere
     /// counts as a file.
     /// </summary>
-    public static bool Contains(string key) => File.Exists(PathOf(key)) || Directory.Exists(PathOf(key));
+    public static bool Contains(string key) => ContainsIn(StoragePath, key);
+
+    /// <summary>What <see cref="Contains"/> answers for a key of the storage folder given.</summary>
+    public static bool ContainsIn(string folder, string key) =>
+        File.Exists(PathIn(folder, key)) || Directory.Exists(PathIn(folder, key));
 
     /// <summary>The length in bytes of the file of a key that exists.</summary>
     public static long SizeOf(string key) => new FileInfo(PathOf(key)).Length;
@@ -106,7 +119,9 @@ public static class LocalStorage
     }
 
     /// <summary>Where the file of a key lies.</summary>
-    public static string PathOf(string key) => StoragePath + "/" + key;
+    public static string PathOf(string key) => PathIn(StoragePath, key);
+
+    static string PathIn(string folder, string key) => folder + "/" + key;
 
     /// <summary>
     /// Where a key's file really lies when it is a link to a file kept elsewhere, which is replaced there while the link
