@@ -177,6 +177,37 @@ public class BootTests
         Assert.Null(Fight.data);
     }
 
+    [Theory]
+    [InlineData("daily shop", true)]
+    [InlineData("repair", false)]
+    public void OfTheLoginsThatFailOnlyOneWithoutARepairedSaveStopsTheStart(string failing, bool goesOn)
+    {
+        using var game = HeadlessGame.BootToHub();
+        ItemsSystem.costItem(EValueType.Power, PowerSystem.getCurrPower(), EReason.GM);
+        PowerSystem.getData().lastTime = TimeUtils.GetTimeStampSec() - (long)TimeSpan.FromDays(1).TotalSeconds;
+        Player.data.shopDaily.lastRefreshTime = 0;
+        Player.save();
+        TSManager.Restart();
+        game.RunUntil(TSManager.IsDisposed);
+
+        if (failing == "repair")
+            TableFixture.Use<ItemsDeploy>();
+        // The stamina that the login brings back comes after the repair and just before the shop's refresh.
+        GameEventCenter.Add(GameEvent.OnItemChange, change =>
+        {
+            if (change is ItemChangeData { reason: (int)EReason.Power })
+                Player.data.shopDaily = null!;
+        });
+        game.RunUntil(() => FirstStart.IsShowing);
+        game.RunUntil(() => !FirstStart.IsShowing || GameDriver.ShowsLoadError);
+
+        Assert.Equal(goesOn, G.SceneManager.currentScene is SceneMainCity);
+        Assert.Equal(!goesOn, GameDriver.ShowsLoadError);
+        Assert.False(LoginSystem.m_inited);
+        var cause = goesOn ? nameof(ShopSystem.tryRefreshDailyShop) : nameof(PlayerSystem.loginFixData);
+        Assert.Contains(cause, Assert.Single(game.Errors, error => error.Contains(nameof(LoginSystem))));
+    }
+
     [Fact]
     public void ABattleThatCannotBeEnteredTakesItsCurtainAway()
     {

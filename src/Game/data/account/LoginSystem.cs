@@ -5,24 +5,30 @@ public static partial class LoginSystem
 {
     public const string SPLIT_CHAR = "~";
 
-    /// <summary>The login has finished: the save in play is repaired and safe to use.</summary>
+    /// <summary>The login has finished every step; stamina comes back only from then on.</summary>
     public static bool m_inited;
 
     /// <summary>More than one save took part in this login's choice.</summary>
     public static bool MultiCloudData;
 
-    public static async Task doLogin()
+    /// <summary>
+    /// Chooses, repairs and settles the save. False when the save in play was not repaired, which the start must
+    /// not go on with; a later step that fails only leaves <see cref="m_inited"/> false.
+    /// </summary>
+    public static async Task<bool> doLogin()
     {
         if (m_inited)
         {
             Dbg.LogError("重复登录??");
-            return;
+            return true;
         }
 
+        var repaired = false;
         try
         {
-            if (!await initClientData())
-                return;
+            repaired = await initClientData();
+            if (!repaired)
+                return false;
 
             ShopSystem.tryRefreshDailyShop();
             m_inited = true;
@@ -31,6 +37,8 @@ public static partial class LoginSystem
         {
             Dbg.Report(error);
         }
+
+        return repaired;
     }
 
     /// <summary>Chooses and repairs the save. False when that did not get as far as a repaired save.</summary>

@@ -58,9 +58,9 @@ public sealed class SceneLogin : SceneBase
         FirstStart.SetLoadingProgress(0.5f, 0.6f);
         Logger.Init();
         FirstStart.SetTips(G.R("正在同步云端存档信息..."));
-        await LoginSystem.doLogin();
+        var repaired = await LoginSystem.doLogin();
         FirstStart.SetLoadingProgress(0.6f, 0.9f);
-        return LoginSystem.m_inited && !Player.CheckEmpty();
+        return repaired && !Player.CheckEmpty();
     }
 
     /// <summary>Ends the start on the boot screen, saying what the player can do about it.</summary>

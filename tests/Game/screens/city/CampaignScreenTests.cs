@@ -80,6 +80,52 @@ public class CampaignScreenTests : CityRig
         Assert.Equal((2, rank.NeedLevel), (hero.rank, hero.level));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_exam_button_of_a_hero_no_longer_hired_does_nothing(bool inExam)
+    {
+        var (hero, rank) = OpenExam(inExam);
+        var held = ItemsSystem.getItemCount(rank.ExamCostId);
+        Player.data.leaderData.activeList.Remove(hero);
+
+        Tap("UIHeroLevelUp/BtnExam");
+
+        Assert.Equal((1, inExam, held), (hero.rank, hero.inExam, ItemsSystem.getItemCount(rank.ExamCostId)));
+        Assert.Null(Game.Panel<UIDialogCost>());
+        Assert.Null(Game.Panel<UITips>());
+    }
+
+    [Fact]
+    public void A_rank_up_that_fails_after_its_transaction_is_reported_and_logged()
+    {
+        var (hero, _) = OpenExam(inExam: true);
+        // The next rank opens the level after the cap, and the cost of the cap's own level is gone.
+        TableFixture.Use(LeaderLevelDeploy.GetDeployList().Where(row => row.id != hero.level).ToArray());
+
+        Tap("UIHeroLevelUp/BtnExam");
+
+        Assert.Equal(2, hero.rank);
+        const string popup = nameof(UIHeroLevelUp);
+        Assert.Contains(nameof(NullReferenceException), Assert.Single(Game.Errors, line => line.Contains(popup)));
+        var journals = Path.GetDirectoryName(Game.Services.Analytics.Journal.Path)!;
+        Assert.Contains(popup, File.ReadAllText(Path.Combine(journals, "crash-reports.log")));
+        Game.Errors.Clear();
+    }
+
+    /// <summary>The second hero, hired and at the level cap of its first rank, in its level-up popup.</summary>
+    (LeaderData Hero, LeaderRankDeploy Rank) OpenExam(bool inExam)
+    {
+        LeaderSystem.doPurchaseLeader(Second);
+        var (hero, rank) = (LeaderSystem.getLeaderInfo(Second).data!, LeaderRankDeploy.GetDeploy(1)!);
+        (hero.level, hero.inExam, hero.rankCond) = (rank.NeedLevel, inExam, inExam ? rank.ExamParam : 0);
+        Hold(rank.ExamCostId, rank.ExamCostCount);
+        Game.Run(5);
+        Tap("LeaderBtns/BtnNext", "HavePanel/BtnLevelUp");
+        Assert.True(Game.WaitFor("UIHeroLevelUp/BtnExam").ActiveInTree);
+        return (hero, rank);
+    }
+
     [Fact]
     public void Gold_moves_the_bar_of_a_hero_that_gold_unlocks_and_renews_its_skill_list()
     {

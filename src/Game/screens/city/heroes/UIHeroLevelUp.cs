@@ -151,12 +151,18 @@ public sealed class UIHeroLevelUp : UIObject
         }
     }
 
-    void onClickExam()
+    void onClickExam() => Dbg.Detach(takeExam);
+
+    /// <summary>Signs the hero up for its exam, or ranks it up once the exam is passed.</summary>
+    async Task takeExam()
     {
-        if (hero.inExam)
+        if (LeaderSystem.getLeaderInfo(m_leaderId).data is not { } leader)
+            return;
+
+        if (leader.inExam)
             finishExam();
         else if (ItemsSystem.hasEnoughItem(rank.ExamCostId, rank.ExamCostCount))
-            Dbg.Detach(joinExam);
+            await joinExam();
         else
             Claims.tellLacking(rank.ExamCostId);
     }
