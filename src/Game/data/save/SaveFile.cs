@@ -23,7 +23,7 @@ static class SaveFile
         catch (Exception error)
         {
             Dbg.LogException(error);
-            Dbg.LogError($"Could not write the \"{key}\" save: {error.Message}");
+            Dbg.LogError($"Could not write the \"{key}\" save: {LogText.Message(error)}");
             return false;
         }
     }
