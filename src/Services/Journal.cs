@@ -27,7 +27,7 @@ public sealed class Journal(string path, int maxBytes = 256 << 10)
             }
             catch (Exception exception) when (LocalFiles.IsFileTrouble(exception))
             {
-                Log.Warning($"Could not write {path}: {exception.Message}");
+                Log.Warning($"Could not write {path}: {LogText.Message(exception)}");
             }
         }
     }

@@ -81,7 +81,7 @@ public sealed class Responder
         }
         catch (Exception exception) when (LocalFiles.IsFileTrouble(exception))
         {
-            Log.Warning("A local service could not use its files: " + exception.Message);
+            Log.Warning("A local service could not use its files: " + LogText.Message(exception));
             return new Reply<T>(ServiceStatus.Failed);
         }
     }

@@ -38,9 +38,10 @@ public static partial class SafeFile
 
             File.Move(partial, path, overwrite: true);
         }
-        catch (IOException)
+        catch
         {
-            // A full disk must not leave a stump behind for every key it refused; deleting takes no space.
+            // Whatever refused the write, a full disk or a target that may not be replaced, no stump stays behind for
+            // every key it refused; deleting takes no space.
             DeleteQuietly(partial);
             throw;
         }

@@ -20,7 +20,8 @@ public static class Log
 
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());
+    /// <summary>Logs an exception whole but for its message, which is quoted: it may carry outside text.</summary>
+    public static void Exception(Exception exception) => Write(LogLevel.Error, LogText.Exception(exception));
 
     static void Write(LogLevel level, string text)
     {

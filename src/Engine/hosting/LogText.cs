@@ -6,7 +6,7 @@ namespace Palisade.Engine;
 /// <summary>
 /// Makes any text safe to store as one entry of a log: valid text, and no way for it to pass for an entry of its own.
 /// </summary>
-public static class LogText
+public static partial class LogText
 {
     /// <summary>Lines after an entry's first are indented by this, so that none reads as a new entry.</summary>
     public const string Continuation = "    ";

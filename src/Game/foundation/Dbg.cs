@@ -15,7 +15,7 @@ public static class Dbg
     public static void Report(Exception exception, string prefix = "")
     {
         LogException(exception);
-        Log.Error(prefix + exception);
+        Log.Error(prefix + LogText.Exception(exception));
     }
 
     /// <summary>Starts a sequence that nobody awaits. An exception ends it and is reported.</summary>

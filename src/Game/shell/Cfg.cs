@@ -48,7 +48,7 @@ public sealed class Cfg
         catch (Exception exception)
         {
             Dbg.LogException(exception);
-            Log.Warning("http init error:" + exception);
+            Log.Warning("http init error:" + LogText.Exception(exception));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Palisade.Dev;
 
@@ -121,5 +122,64 @@ public class StorageTests
 
         partial.Delete();
         game.RunUntil(() => LocalStorage.Read(G.SAVE_PLAYER)!.Contains("Later"));
+    }
+
+    [Fact]
+    public void ASaveThatMayNotBeReplacedLeavesNoStumpAndThePlayerIsToldOnce()
+    {
+        using var game = HeadlessGame.BootToHub();
+        game.Run(1);
+        var outside = Directory.CreateTempSubdirectory("palisade-").FullName;
+        var target = Path.Combine(outside, G.SAVE_PLAYER);
+        File.Move(game.StoredFile(G.SAVE_PLAYER), target);
+        File.CreateSymbolicLink(game.StoredFile(G.SAVE_PLAYER), target);
+        var before = File.ReadAllBytes(target);
+        try
+        {
+            // Not even its owner may replace an immutable file: the rename is refused, as a file's mode cannot make
+            // it refused to a test that runs as root.
+            if (!Attributes(target, "+i"))
+                return;
+            Player.data.player.nick = "Later";
+            Player.save();
+            var notices = new HashSet<UITips>();
+            for (var frame = 0; frame < NoticeWatchFrames; frame++)
+            {
+                game.Step();
+                if (game.Panel<UITips>() is { } tip && game.TextOf("UITips/BgRed") == G.R(UnsavedNotice))
+                    notices.Add(tip);
+            }
+
+            Assert.False(File.Exists(target + SafeFile.PartialSuffix));
+            Assert.Equal(before, File.ReadAllBytes(target));
+            Assert.Single(notices);
+            Assert.InRange(game.Errors.Count(line => line.StartsWith("Could not write the \"player\" save")), 2, 3);
+        }
+        finally
+        {
+            Attributes(target, "-i");
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    /// <summary>Three tries of a refused write, five seconds apart, at 60 frames a second.</summary>
+    const int NoticeWatchFrames = 12 * 60;
+
+    const string UnsavedNotice = "当前进度无法保存.";
+
+    /// <summary>Changes a file's attributes; false where the system lacks the tool or refuses the change.</summary>
+    static bool Attributes(string path, string change)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("chattr", [change, path]) { RedirectStandardError = true };
+            using var tool = Process.Start(start)!;
+            tool.WaitForExit();
+            return tool.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 }

@@ -76,7 +76,8 @@ public static class Fight
         catch (Exception error)
         {
             Dbg.LogException(error);
-            throw new InvalidDataException($"Fight load data from storage parse error! excep:{error} {LogText.Quote(text)}");
+            throw LogText.Quoted(new InvalidDataException(
+                $"Fight load data from storage parse error! excep:{LogText.Exception(error)} {LogText.Quote(text)}"));
         }
     }
 }

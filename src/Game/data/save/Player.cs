@@ -105,7 +105,9 @@ public static class Player
         {
             SaveFile.Refuse(G.SAVE_PLAYER, error);
             Dbg.LogException(error);
-            throw new InvalidDataException($"Player load data from storage parse error! exception:{error} {LogText.Quote(text)}");
+            var cause = LogText.Exception(error);
+            throw LogText.Quoted(new InvalidDataException(
+                $"Player load data from storage parse error! exception:{cause} {LogText.Quote(text)}"));
         }
 
         Log.Warning("本地无存档!");

@@ -11,6 +11,11 @@ static class SaveFile
     /// <summary>Seconds to wait before a failed write is tried again.</summary>
     public const float RetryPause = 5;
 
+    const string UnsavedNotice = "当前进度无法保存.";
+
+    /// <summary>Keys of progress whose last write failed. The player is told when the first of them fails.</summary>
+    static readonly HashSet<string> Unsaved = [];
+
     /// <summary>What the player is told of the save refused last; null while none was.</summary>
     public static string? Refused { get; private set; }
 
@@ -18,14 +23,33 @@ static class SaveFile
     {
         try
         {
-            return LocalStorage.Write(key, Json.Write(record));
+            var written = LocalStorage.Write(key, Json.Write(record));
+            if (written)
+                Unsaved.Remove(key);
+            return written;
         }
         catch (Exception error)
         {
             Dbg.LogException(error);
-            Dbg.LogError($"Could not write the \"{key}\" save: {error.Message}");
+            Dbg.LogError($"Could not write the \"{key}\" save: {LogText.Message(error)}");
+            TellUnsaved(key);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Tells the player once that progress is not being kept, for the log is all that a failed write leaves else.
+    /// The next time is after every key of progress has been written again.
+    /// </summary>
+    static void TellUnsaved(string key)
+    {
+        // A write at teardown has no screen left to tell it on.
+        if (key is not (G.SAVE_PLAYER or G.SAVE_FIGHT) || G.UIManager == null)
+            return;
+        var first = Unsaved.Count == 0;
+        Unsaved.Add(key);
+        if (first)
+            UITips.show(G.R(UnsavedNotice));
     }
 
     /// <summary>

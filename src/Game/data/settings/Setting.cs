@@ -154,7 +154,8 @@ public static partial class Setting
         catch (Exception error)
         {
             Dbg.LogException(error);
-            Dbg.LogError($"SettingDataMgr load data from storage parse error! {LogText.Quote(text)} excep:{error}");
+            var cause = LogText.Exception(error);
+            Dbg.LogError($"SettingDataMgr load data from storage parse error! {LogText.Quote(text)} excep:{cause}");
             return null;
         }
     }

@@ -72,7 +72,7 @@ public static class LocalStorage
             if (!SafeFile.IsDiskFull(exception))
                 throw;
             ShowDiskFullTip();
-            Log.Info(exception.Message);
+            Log.Info(LogText.Message(exception));
             return false;
         }
     }

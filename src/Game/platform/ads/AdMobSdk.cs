@@ -40,7 +40,7 @@ public static class AdMobSdk
             }
             catch (Exception exception)
             {
-                Dbg.LogError("OnConsentInfoUpdated exception:" + exception);
+                Dbg.LogError("OnConsentInfoUpdated exception:" + LogText.Exception(exception));
             }
         }
 

@@ -12,7 +12,7 @@ public static class FirebaseTools
         }
         catch (Exception exception)
         {
-            Dbg.LogError("Firebase Init error " + exception);
+            Dbg.LogError("Firebase Init error " + LogText.Exception(exception));
         }
     }
 

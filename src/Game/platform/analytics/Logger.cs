@@ -83,7 +83,7 @@ public static partial class Logger
         }
         catch (Exception exception)
         {
-            Dbg.LogError($"json 错误, {logType} {exception}");
+            Dbg.LogError($"json 错误, {logType} {LogText.Exception(exception)}");
             return false;
         }
 

@@ -142,7 +142,7 @@ sealed partial class ArabicLayout(bool turnsLatinPunctuation)
         }
         catch (Exception error)
         {
-            Dbg.LogError(turnsLatinPunctuation ? message : message + error);
+            Dbg.LogError(turnsLatinPunctuation ? message : message + LogText.Exception(error));
         }
     }
 }

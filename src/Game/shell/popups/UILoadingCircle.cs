@@ -48,7 +48,7 @@ public sealed class UILoadingCircle : UIObject
         }
         catch (Exception exception)
         {
-            Dbg.LogError("Error closing UI: " + exception.Message);
+            Dbg.LogError("Error closing UI: " + LogText.Message(exception));
         }
     }
 }

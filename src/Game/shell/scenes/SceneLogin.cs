@@ -108,7 +108,7 @@ public sealed class SceneLogin : SceneBase
         G.SceneManager.enterFight(fight, onFailed: exception =>
         {
             Dbg.LogException(exception);
-            Dbg.LogError("rpcResumeFight error:" + exception);
+            Dbg.LogError("rpcResumeFight error:" + LogText.Exception(exception));
             enterCity();
         });
     }

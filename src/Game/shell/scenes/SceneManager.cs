@@ -41,7 +41,7 @@ public sealed partial class SceneManager
         catch (Exception exception)
         {
             Dbg.LogException(exception);
-            throw new InvalidOperationException("openscene error:" + exception);
+            throw LogText.Quoted(new InvalidOperationException("openscene error:" + LogText.Exception(exception)));
         }
     }
 

@@ -114,7 +114,7 @@ public static partial class FightSystem
         }
         catch (InvalidDataException error)
         {
-            Dbg.LogError(error.Message);
+            Dbg.LogError(LogText.Message(error));
             return null;
         }
     }
