@@ -84,5 +84,10 @@ static class SaveFile
     public static void Refuse(string key, Exception error) => Refused = error is IOException
         or UnauthorizedAccessException ? error.Message : $"{LocalStorage.PathOf(key)} is damaged, or holds no save.";
 
-    public static void ForgetRefusal() => Refused = null;
+    /// <summary>A new login starts with no save refused, and tells anew of progress that cannot be kept.</summary>
+    public static void ForgetRefusal()
+    {
+        Refused = null;
+        Unsaved.Clear();
+    }
 }
