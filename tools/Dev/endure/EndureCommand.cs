@@ -44,7 +44,8 @@ public static class EndureCommand
         return Report(trial.Findings, new
         {
             copies = times, trial.Cases, trial.Starts, trial.Refused,
-            trial.Overwritten, trial.Silent, trial.Hangs, trial.Crashes, findings = trial.Findings.Count,
+            trial.Overwritten, trial.Silent, trial.Hangs, trial.Crashes, trial.BackupPeakMb, trial.BackupAllocatedMb,
+            findings = trial.Findings.Count,
         });
     });
 
