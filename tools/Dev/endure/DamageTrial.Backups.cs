@@ -15,7 +15,10 @@ public sealed partial class DamageTrial
 
     const string EndlessDevice = "/dev/zero";
 
-    /// <summary>The most resident memory that the process had during a start on a backup, the highest of them.</summary>
+    /// <summary>
+    /// The most resident memory that the process had during a start on a backup, the highest of them. It holds what
+    /// earlier starts left too, so it is that of a start alone only where these starts come first.
+    /// </summary>
     public long BackupPeakMb { get; private set; }
 
     /// <summary>The most managed memory that any start on a backup allocated, freed or not.</summary>
