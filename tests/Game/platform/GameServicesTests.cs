@@ -122,7 +122,8 @@ public class GameServicesTests
         Assert.False(copy!.Success);
         Assert.True(game.HasLogged(reason), "the log does not say why");
         var left = new FileInfo(file);
-        Assert.Equal(planted == "a link to /dev/zero" ? "/dev/zero" : $"{HugeBytes}", left.LinkTarget ?? $"{left.Length}");
+        var expected = planted == "a link to /dev/zero" ? "/dev/zero" : $"{HugeBytes}";
+        Assert.Equal(expected, left.LinkTarget ?? $"{left.Length}");
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed partial class DamageTrial
 {
     const string CloudReadFailed = "cloud 读取云存档失败, 走本地吧";
 
-    /// <summary>A backup that, read whole, ran the start out of memory. Made as a hole, it takes no room on the disk.</summary>
+    /// <summary>A backup that, read whole, ran the start out of memory. Made as a hole, it takes no disk.</summary>
     const long HugeBackupBytes = 1_900_000_000;
 
     /// <summary>The memory that a start may hold at its peak, whatever stands in the backup's place.</summary>
@@ -143,7 +143,7 @@ public sealed partial class DamageTrial
     }
 
     /// <summary>
-    /// Starts the process's peak resident memory afresh from what it holds now, so that the peak is that of what follows.
+    /// Starts the process's peak resident memory afresh from what it holds now: the peak is then that of what follows.
     /// Where the system has no such switch, the peak is the process's whole life's, which can only be higher.
     /// </summary>
     static void ResetPeakMemory()

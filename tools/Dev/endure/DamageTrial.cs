@@ -68,7 +68,7 @@ public sealed partial class DamageTrial(int seed)
         bool Refused, bool Overwritten, bool Silent, bool Hung, string? Crash, string? Finding, string Played,
         byte[]? PlayerFile);
 
-    /// <summary>What takes the place of a stored file: a huge one is a hole, a device is a link to an endless one.</summary>
+    /// <summary>What takes the place of a stored file. A huge file is a hole; a device, a link to one.</summary>
     enum Kind { Bytes, Folder, Pipe, Link, Unreadable, Huge, Device }
 
     sealed record Plant(string Key, string Name, Kind Kind, byte[] Bytes);

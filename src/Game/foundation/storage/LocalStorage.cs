@@ -36,8 +36,8 @@ public static class LocalStorage
 
     /// <summary>
     /// The stored text: null when nothing is stored, "" when the file is damaged. Throws when something stands in the
-    /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe, a device or a broken link is
-    /// refused, and so is a save or a battle far larger than any.
+    /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe, a device or a broken link
+    /// is refused, and so is a save or a battle far larger than any.
     /// </summary>
     public static string? ReadOrThrow(string key)
     {
