@@ -7,6 +7,12 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
 {
     const string SaveExtension = ".save";
 
+    /// <summary>
+    /// Far more than any saved game holds (one some way into the game has ten kilobytes): a larger file is none, and
+    /// reading it whole would only run the start out of memory.
+    /// </summary>
+    const int MaxSaveBytes = 64 << 20;
+
     // Without a name of its own, the game shows the nickname that the player has there.
     static readonly UserProfile Profile = new("local-player", Name: "");
 
@@ -66,15 +72,15 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     string FileOf(string name) => Path.Combine(SavesFolder, Uri.EscapeDataString(name) + SaveExtension);
 
     /// <summary>
-    /// The bytes of a saved game, or none for a new one. Anything but a regular file fails: a pipe in its place would
-    /// keep the read, and the start that waits on it, waiting for ever.
+    /// The bytes of a saved game, or none for a new one. Anything but a regular file of a saved game's size fails: a
+    /// pipe in its place would keep the read, and the start that waits on it, waiting for ever; a device or a huge
+    /// file would fill the memory.
     /// </summary>
     static byte[]? ReadSaved(string file)
     {
         if (!File.Exists(file) && !Directory.Exists(file))
             return null;
-        SafeFile.EnsureRegular(file);
-        return File.ReadAllBytes(file);
+        return SafeFile.ReadRegular(file, MaxSaveBytes);
     }
 
     SavedGame Describe(string name, bool isOpen) =>

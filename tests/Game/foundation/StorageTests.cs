@@ -103,6 +103,32 @@ public class StorageTests
         }
     }
 
+    /// <summary>Reading one of these whole ran the start out of memory, or read a device as a damaged save.</summary>
+    [Theory]
+    [InlineData(G.SAVE_PLAYER, "a file of 1.9 GB")]
+    [InlineData(G.SAVE_FIGHT, "a file of 1.9 GB")]
+    [InlineData(G.SAVE_PLAYER, "a link to /dev/zero")]
+    [InlineData(G.SAVE_SETTING, "a link to /dev/zero")]
+    public void ASaveFarLargerThanAnyOrADeviceIsRefusedUnread(string key, string planted)
+    {
+        const long HugeBytes = 1_900_000_000, ReadAllowanceBytes = 1 << 20;
+        using var game = HeadlessGame.Start();
+        var file = game.StoredFile(key);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        if (planted == "a link to /dev/zero")
+            File.CreateSymbolicLink(file, "/dev/zero");
+        else
+        {
+            // A hole: it takes no room on the disk.
+            using var stream = File.Create(file);
+            stream.SetLength(HugeBytes);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<IOException>(() => LocalStorage.ReadOrThrow(key));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, ReadAllowanceBytes);
+    }
+
     [Fact]
     public void AFullDiskKeepsTheOldSaveAndTheWriteIsMadeLater()
     {

@@ -15,6 +15,9 @@ public sealed partial class DamageTrial(int seed)
     const int FlippedBytes = 2048;
     const int HangSeconds = 60;
 
+    /// <summary>Files up to this size are told by their bytes; any save is far smaller.</summary>
+    const int WholeDescribedBytes = 1 << 20;
+
     /// <summary>The stored keys whose damage is planted one by one.</summary>
     static readonly string[] PlantedKeys = [G.SAVE_PLAYER, G.SAVE_FIGHT, G.SAVE_SETTING];
 
@@ -65,8 +68,8 @@ public sealed partial class DamageTrial(int seed)
         bool Refused, bool Overwritten, bool Silent, bool Hung, string? Crash, string? Finding, string Played,
         byte[]? PlayerFile);
 
-    /// <summary>What takes the place of a stored file.</summary>
-    enum Kind { Bytes, Folder, Pipe, Link, Unreadable }
+    /// <summary>What takes the place of a stored file. A huge file is a hole; a device, a link to one.</summary>
+    enum Kind { Bytes, Folder, Pipe, Link, Unreadable, Huge, Device }
 
     sealed record Plant(string Key, string Name, Kind Kind, byte[] Bytes);
 
@@ -353,6 +356,9 @@ public sealed partial class DamageTrial(int seed)
             return "nothing";
         if (!SafeFile.IsRegular(path))
             return "a pipe";
+        // A file far larger than any save is told by its size and the time of its last write, which a write changes.
+        if (entry.Length > WholeDescribedBytes)
+            return $"{entry.Length} bytes written at {entry.LastWriteTimeUtc.Ticks}";
 
         if (!OperatingSystem.IsWindows())
             File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);

@@ -38,13 +38,15 @@ public static class EndureCommand
     static Command Damage() => Create("damage", "Starts on damaged copies of the stored files.", 200, (times, seed) =>
     {
         var trial = new DamageTrial(seed);
+        // First, while the process holds little else: the peak of its memory is then that of the starts on backups.
+        trial.RunBackupPlants();
         trial.Run(times);
         trial.RunPlants();
-        trial.RunBackupPlants();
         return Report(trial.Findings, new
         {
             copies = times, trial.Cases, trial.Starts, trial.Refused,
-            trial.Overwritten, trial.Silent, trial.Hangs, trial.Crashes, findings = trial.Findings.Count,
+            trial.Overwritten, trial.Silent, trial.Hangs, trial.Crashes, trial.BackupPeakMb, trial.BackupAllocatedMb,
+            findings = trial.Findings.Count,
         });
     });
 

@@ -6,6 +6,12 @@ public static class LocalStorage
     /// <summary>The keys that hold progress. Their files carry a checksum, so that damage is noticed.</summary>
     static readonly string[] CheckedKeys = [G.SAVE_PLAYER, G.SAVE_FIGHT];
 
+    /// <summary>
+    /// Far more than a save or a battle holds (a player some way into the game stores ten kilobytes): a larger file is
+    /// refused unread, where reading it whole would run the start out of memory.
+    /// </summary>
+    const int MaxCheckedBytes = 64 << 20;
+
     static string? storagePath;
 
     /// <summary>Raised with the key just before its file is written or removed, on the thread that does it.</summary>
@@ -36,7 +42,8 @@ public static class LocalStorage
 
     /// <summary>
     /// The stored text: null when nothing is stored, "" when the file is damaged. Throws when something stands in the
-    /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe or a broken link is refused.
+    /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe, a device or a broken link
+    /// is refused, and so is a save or a battle far larger than any.
     /// </summary>
     public static string? ReadOrThrow(string key) => ReadOrThrow(StoragePath, key);
 
@@ -45,6 +52,8 @@ public static class LocalStorage
         if (!ContainsIn(folder, key))
             return null;
         var path = PathIn(folder, key);
+        if (CheckedKeys.Contains(key))
+            return FileHelper.DecodeUTF8CopyTo(SafeFile.ReadRegular(path, MaxCheckedBytes));
         SafeFile.EnsureRegular(path);
         return FileHelper.DecodeUTF8CopyTo(FileHelper.ReadAllBytes(path));
     }
