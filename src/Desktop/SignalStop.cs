@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Palisade.Desktop;
 
 /// <summary>
-/// Ends the game on SIGINT, SIGTERM or SIGHUP (the terminal that started it has closed). The main loop is asked to stop, so that it writes what is pending; a main
-/// thread that does not finish within <see cref="Grace"/>, because it waits on something that never answers, is not
-/// waited for: the process ends anyway. Stored files are written beside their place and then renamed into it, so
-/// ending at any moment leaves each one whole, old or new.
+/// Ends the game on SIGINT, SIGTERM or SIGHUP (the terminal that started it has closed). The main loop is asked to
+/// stop, so that it writes what is pending; a main thread that does not finish within <see cref="Grace"/>, because it
+/// waits on something that never answers, is not waited for: the process ends anyway. Stored files are written
+/// beside their place and then renamed into it, so ending at any moment leaves each one whole, old or new.
 /// </summary>
 public sealed partial class SignalStop : IDisposable
 {
