@@ -9,7 +9,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Lines kept while the disk is full, to be written when it has room again. The oldest go first.</summary>
     const int MaxWaitingLines = 2000;
 
-    readonly FileStream ownership;
+    readonly IDisposable ownership;
     readonly FileStream log;
     readonly Queue<string> waiting = new();
     readonly Lock gate = new();
@@ -17,14 +17,26 @@ public sealed class DataFolder : IDisposable
     /// <summary>The new log is written beside the old one until its first line is safely on the disk.</summary>
     bool logPromoted;
 
+    /// <summary>Whether the error stream has been told that the log cannot be written.</summary>
+    bool toldUnwritable;
+
     public DataFolder(string? path)
     {
         try
         {
             Path = System.IO.Path.GetFullPath(path ?? DefaultPath);
-            Directory.CreateDirectory(Inside("logs"));
-            ownership = Claim();
-            log = OpenLog();
+            MakeFolder(Path);
+            ownership = FolderClaim.Take(Path);
+            try
+            {
+                MakeFolder(Inside("logs"));
+                log = OpenLog();
+            }
+            catch
+            {
+                ownership.Dispose();
+                throw;
+            }
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -67,9 +79,14 @@ public sealed class DataFolder : IDisposable
 
                 PromoteLog();
             }
-            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            catch (IOException exception)
             {
-                // A full disk must not stop the game, and there is nowhere left to report it.
+                // A full disk must not stop the game: the lines wait for room.
+                TellUnwritable(exception);
+            }
+            catch (ObjectDisposedException)
+            {
+                // A line after the game has let go of its folder has nowhere to go.
             }
         }
     }
@@ -90,27 +107,31 @@ public sealed class DataFolder : IDisposable
     string Inside(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>
-    /// The system lets go of the file when the process ends, however it ends, so no claim goes stale.
+    /// Makes the folder unless it is there. Of a link to a folder that does not exist, the system would only say that
+    /// a file of that name exists. The missing folder is not made: it may lie outside the data folder.
     /// </summary>
-    FileStream Claim()
+    static void MakeFolder(string folder)
     {
-        string file = Inside("lock");
-        try
+        var info = new DirectoryInfo(folder);
+        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is { } target
+            && !System.IO.Path.Exists(target.FullName))
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            throw new IOException($"'{folder}' is a link to a folder that does not exist ('{target.FullName}').");
         }
-        catch (IOException exception) when (IsSharingViolation(exception))
-        {
-            throw new StartupException($"Palisade is already running with the data folder '{Path}'.")
-            {
-                ShownInWindow = true,
-            };
-        }
+        Directory.CreateDirectory(folder);
     }
 
-    /// <summary>The codes are Linux's, macOS's and Windows's.</summary>
-    static bool IsSharingViolation(IOException exception) =>
-        exception.HResult is 11 or 35 or unchecked((int)0x80070020);
+    /// <summary>
+    /// Says once on the error stream what the log cannot: a player who finds no log has been told why.
+    /// </summary>
+    void TellUnwritable(IOException exception)
+    {
+        if (toldUnwritable)
+            return;
+        toldUnwritable = true;
+        string reason = SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
+        Console.Error.WriteLine($"The log cannot be written to '{LatestLog}': {reason}");
+    }
 
     /// <summary>
     /// Opens the new log beside the old one: on a full disk the old log is worth more than an empty new one.

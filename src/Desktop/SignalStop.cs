@@ -3,10 +3,10 @@ using System.Runtime.InteropServices;
 namespace Palisade.Desktop;
 
 /// <summary>
-/// Ends the game on SIGINT or SIGTERM. The main loop is asked to stop, so that it writes what is pending; a main
-/// thread that does not finish within <see cref="Grace"/>, because it waits on something that never answers, is not
-/// waited for: the process ends anyway. Stored files are written beside their place and then renamed into it, so
-/// ending at any moment leaves each one whole, old or new.
+/// Ends the game on SIGINT, SIGTERM or SIGHUP (the terminal that started it has closed). The main loop is asked to
+/// stop, so that it writes what is pending; a main thread that does not finish within <see cref="Grace"/>, because it
+/// waits on something that never answers, is not waited for: the process ends anyway. Stored files are written
+/// beside their place and then renamed into it, so ending at any moment leaves each one whole, old or new.
 /// </summary>
 public sealed partial class SignalStop : IDisposable
 {
@@ -23,11 +23,11 @@ public sealed partial class SignalStop : IDisposable
     int signalled;
     volatile bool finished;
 
-    /// <summary>Listens to SIGINT and SIGTERM from now until disposed.</summary>
+    /// <summary>Listens to SIGINT, SIGTERM and SIGHUP from now until disposed.</summary>
     public SignalStop()
         : this(Grace, EndProcess)
     {
-        registrations = [Listen(PosixSignal.SIGINT), Listen(PosixSignal.SIGTERM)];
+        registrations = [Listen(PosixSignal.SIGINT), Listen(PosixSignal.SIGTERM), Listen(PosixSignal.SIGHUP)];
     }
 
     /// <summary>Listens to no signal: <see cref="Request"/> stands for one.</summary>
@@ -51,9 +51,18 @@ public sealed partial class SignalStop : IDisposable
         if (Interlocked.Exchange(ref signalled, 1) == 1)
             return;
         stop.Cancel();
-        int code = 128 + (signal == PosixSignal.SIGINT ? 2 : 15);
+        int code = 128 + NumberOf(signal);
         new Thread(() => EndUnlessFinished(signal, code)) { IsBackground = true, Name = "Signal deadline" }.Start();
     }
+
+    /// <summary>The number that the system gives a signal that the game listens to.</summary>
+    public static int NumberOf(PosixSignal signal) => signal switch
+    {
+        PosixSignal.SIGHUP => 1,
+        PosixSignal.SIGINT => 2,
+        PosixSignal.SIGTERM => 15,
+        _ => throw new ArgumentOutOfRangeException(nameof(signal), signal, "The game does not listen to it."),
+    };
 
     /// <summary>The main thread has finished: whatever the process does from here, no deadline ends it.</summary>
     public void Dispose()

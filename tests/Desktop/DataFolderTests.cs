@@ -65,6 +65,46 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal([file], Directory.GetFiles(folder));
     }
 
+    /// <summary>Windows lets no one delete the files of a running game, so there is nothing to try there.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFolderStaysClaimedWhateverIsDoneToItsFiles(bool freshLockFile)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        // As an older version of the game left it.
+        File.WriteAllText(Path.Combine(folder, "lock"), "");
+        using var owner = new DataFolder(folder);
+
+        foreach (var file in Directory.GetFiles(folder))
+            File.Delete(file);
+        foreach (var inside in Directory.GetDirectories(folder))
+            Directory.Delete(inside, recursive: true);
+        if (freshLockFile)
+            File.WriteAllText(Path.Combine(folder, "lock"), "");
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(folder));
+        Assert.Equal($"Palisade is already running with the data folder '{folder}'.", refusal.Message);
+        Assert.True(refusal.ShownInWindow);
+    }
+
+    [Fact]
+    public void ALogsLinkToAFolderThatIsNotThereIsNamedAndItsFolderNotMade()
+    {
+        var nowhere = Path.Combine(folder, "gone", "logs");
+        Directory.CreateSymbolicLink(Logs, nowhere);
+
+        var refusal = Assert.Throws<StartupException>(() => new DataFolder(folder));
+
+        Assert.Equal($"Cannot write to the data folder '{folder}': '{Logs}' is a link to a folder that does not exist "
+            + $"('{nowhere}').", refusal.Message);
+        Assert.False(Directory.Exists(Path.Combine(folder, "gone")));
+        // A refused start holds no claim on the folder.
+        File.Delete(Logs);
+        new DataFolder(folder).Dispose();
+    }
+
     string[] ReadLogs(params string[] names) =>
         [.. names.Select(name => File.ReadAllText(Path.Combine(Logs, name)))];
 }

@@ -72,6 +72,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData(PosixSignal.SIGTERM)]
     [InlineData(PosixSignal.SIGINT)]
+    [InlineData(PosixSignal.SIGHUP)]
     public void TheGameOwnsItsFolderUntilASignalEndsItInGoodOrder(PosixSignal signal)
     {
         using var game = new GameProcess(folder, environment: ("SDL_AUDIO_DRIVER", "none"));
@@ -146,6 +147,7 @@ public sealed class LaunchTests : IDisposable
     [Theory]
     [InlineData(PosixSignal.SIGTERM, false, 143)]
     [InlineData(PosixSignal.SIGINT, false, 130)]
+    [InlineData(PosixSignal.SIGHUP, false, 129)]
     [InlineData(PosixSignal.SIGTERM, true, null)]
     public void AMainThreadThatDoesNotFinishInTimeIsNotWaitedFor(PosixSignal signal, bool finishes, int? ended)
     {
@@ -165,6 +167,23 @@ public sealed class LaunchTests : IDisposable
 
         end.TryTake(out var code, TimeSpan.FromSeconds(ended.HasValue ? 30 : 2));
         Assert.Equal(ended ?? 0, code);
+    }
+
+    [Fact]
+    public void OnAFullDiskTheGamePlaysOnAndSaysOnceThatItsLogCannotBeWritten()
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var logs = Path.Combine(folder, "logs");
+        Directory.CreateDirectory(logs);
+        File.CreateSymbolicLink(Path.Combine(logs, "latest.log" + SafeFile.PartialSuffix), "/dev/full");
+
+        using var game = new GameProcess(folder, environment: ("SDL_AUDIO_DRIVER", "none"));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(StoredFile(G.SAVE_PLAYER)), TimeSpan.FromSeconds(60)));
+        VirtualScreen.Signal(game.Process, PosixSignal.SIGTERM);
+
+        var line = $"The log cannot be written to '{Path.Combine(logs, "latest.log")}': the disk is full.";
+        Assert.Equal((0, line), game.WaitForExit());
     }
 
     static void AssertRefused(GameProcess game, string reason)

@@ -51,6 +51,19 @@ public static class EndureCommand
     });
 
     [DevCommand("endure")]
+    static Command Claim() => Create("claim", "Touches a running game's files and starts a second game on them.", 12,
+        (times, seed) =>
+        {
+            var trial = new ClaimTrial(seed);
+            trial.Run(times);
+            return Report(trial.Findings, new
+            {
+                rounds = times, trial.Refused, trial.Beside, trial.Overwritten, trial.Hangs, trial.Crashes,
+                trial.SlowestStopMs, findings = trial.Findings.Count,
+            });
+        });
+
+    [DevCommand("endure")]
     static Command Battles() => Create("battles", "Weighs the memory over battles in a row.", 50, (times, seed) =>
     {
         var trial = new BattlesTrial(seed);

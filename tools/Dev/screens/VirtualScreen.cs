@@ -58,9 +58,9 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
-    /// <summary>Sends SIGINT or SIGTERM to a process.</summary>
+    /// <summary>Sends one of the signals that the game listens to to a process.</summary>
     public static void Signal(Process process, PosixSignal signal) =>
-        _ = kill(process.Id, signal == PosixSignal.SIGINT ? 2 : 15);
+        _ = kill(process.Id, SignalStop.NumberOf(signal));
 
     [DllImport("libc")]
     static extern int setenv(string name, string value, int overwrite);
