@@ -25,7 +25,7 @@ static partial class FolderClaim
     /// </summary>
     static SafeFileHandle TakeFolder(string folder)
     {
-        int handle = Open(folder, ReadOnly | Folder | CloseOnExec);
+        int handle = Open(folder, SafeFile.FolderFlags);
         if (handle < 0)
         {
             int error = Marshal.GetLastPInvokeError();
@@ -62,15 +62,6 @@ static partial class FolderClaim
 
     static StartupException AlreadyRunning(string folder) =>
         new($"Palisade is already running with the data folder '{folder}'.") { ShownInWindow = true };
-
-    /// <summary>The flags of open(2), which differ between systems and, on Linux, between processors.</summary>
-    const int ReadOnly = 0;
-
-    static int Folder => OperatingSystem.IsMacOS() ? 0x100000
-        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x4000 : 0x10000;
-
-    /// <summary>A game that starts another (to relaunch itself) must not hand it the claim.</summary>
-    static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
     [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);

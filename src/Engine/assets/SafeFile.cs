@@ -70,13 +70,24 @@ public static partial class SafeFile
     {
         if (!OperatingSystem.IsLinux())
             return;
-        const int ReadOnlyFolder = 0x10000;
-        int handle = OpenFolder(folder, ReadOnlyFolder);
+        int handle = OpenFolder(folder, FolderFlags);
         if (handle < 0)
             return;
         _ = SyncHandle(handle);
         _ = CloseHandle(handle);
     }
+
+    /// <summary>
+    /// The flags of open(2) that open a folder to read, and keep it from a process that the game starts. They differ
+    /// between systems and, on Linux, between processors.
+    /// </summary>
+    public static int FolderFlags => OperatingSystem.IsMacOS()
+        ? MacFolder | MacCloseOnExec
+        : (RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? ArmFolder : LinuxFolder)
+            | LinuxCloseOnExec;
+
+    const int LinuxFolder = 0x10000, ArmFolder = 0x4000, MacFolder = 0x100000;
+    const int LinuxCloseOnExec = 0x80000, MacCloseOnExec = 0x1000000;
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int OpenFolder(string path, int flags);
