@@ -121,6 +121,14 @@ public sealed partial class Node(string name = "Node") : IEnumerable
     /// <summary>This node and everything under it, parents first.</summary>
     public IEnumerable<Node> Subtree() => children.SelectMany(child => child.Subtree()).Prepend(this);
 
+    /// <summary>Lists what <see cref="Subtree"/> yields, in its order, without enumerators.</summary>
+    void AddSubtreeTo(List<Node> nodes)
+    {
+        nodes.Add(this);
+        foreach (var child in children)
+            child.AddSubtreeTo(nodes);
+    }
+
     /// <summary>Destroys this node and everything under it at the end of the frame.</summary>
     public void Destroy()
     {
@@ -132,14 +140,20 @@ public sealed partial class Node(string name = "Node") : IEnumerable
     {
         if (IsDestroyed)
             return;
-        var doomed = Subtree().ToArray();
+        // Borrowed lists: views are destroyed mid-battle, and a frame there allocates nothing. The callbacks may
+        // destroy other nodes meanwhile, and each such call borrows lists of its own.
+        using var doomed = TempList<Node>.Rent();
+        AddSubtreeTo(doomed);
         foreach (var node in doomed)
             node.ActiveInTree = false;
         foreach (var node in doomed)
             node.RefreshComponents();
         foreach (var node in doomed)
             node.IsDestroyed = true;
-        foreach (var component in doomed.SelectMany(node => node.components).ToArray())
+        using var finishing = TempList<Component>.Rent();
+        foreach (var node in doomed)
+            finishing.AddRange(node.components);
+        foreach (var component in finishing)
             component.Finish();
         SetOnStage(false);
         Unlink();

@@ -31,6 +31,48 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_a_tree_finishes_it_parents_first_and_allocates_nothing_once_warm()
+    {
+        TwoTrees("W", "X").DestroyNow();
+        var root = TwoTrees("A", "B");
+        calls.Clear();
+        calls.Capacity = 64;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.DestroyNow();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The last of A's parts destroys B as it goes, and B's own lists must not disturb A's.
+        Assert.Equal(
+            "A disable,A1 disable,A11 disable,A2 disable,A destroy,A1 destroy,A11 destroy,A2 destroy,"
+            + "B disable,B1 disable,B11 disable,B2 disable,B destroy,B1 destroy,B11 destroy,B2 destroy",
+            string.Join(',', calls));
+        Assert.Empty(Stage.Roots);
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Two trees on stage, the second destroyed by the first's last part.</summary>
+    Node TwoTrees(string first, string second)
+    {
+        var (root, other) = (Tree(first), Tree(second));
+        Stage.Add(root.Root);
+        Stage.Add(other.Root);
+        App.Step();
+        root.Last.Then = other.Root;
+        return root.Root;
+    }
+
+    /// <summary>A root with two children, the first with a child of its own; each node holds a probe.</summary>
+    (Node Root, Tagged Last) Tree(string name)
+    {
+        var last = new Tagged(calls, name + "2");
+        var grandchild = new Node(name + "11").With(new Tagged(calls, name + "11"));
+        var first = new Node(name + "1").With(new Tagged(calls, name + "1")).With(grandchild);
+        var root = new Node(name).With(new Tagged(calls, name)).With(first, new Node(name + "2").With(last));
+        return (root, last);
+    }
+
+    [Fact]
     public void A_single_scene_replaces_the_others_but_spares_kept_nodes_and_a_missing_one_changes_nothing()
     {
         foreach (var name in new[] { "A", "B", "C" })
@@ -136,6 +178,23 @@ public sealed class SceneTests : IDisposable
         public event Action? Rang;
 
         public void Ring() => Rang?.Invoke();
+    }
+
+    /// <summary>Names its node in the calls, with texts made beforehand so that recording allocates nothing.</summary>
+    sealed class Tagged(List<string> calls, string tag) : Component
+    {
+        readonly (string Disable, string Destroy) texts = (tag + " disable", tag + " destroy");
+
+        /// <summary>A node to destroy at once when this one is destroyed.</summary>
+        public Node? Then;
+
+        protected override void OnDisable() => calls.Add(texts.Disable);
+
+        protected override void OnDestroy()
+        {
+            calls.Add(texts.Destroy);
+            Then?.DestroyNow();
+        }
     }
 
     sealed class Probe(List<string> calls) : Component

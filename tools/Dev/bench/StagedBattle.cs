@@ -19,8 +19,18 @@ sealed class StagedBattle : IDisposable
     readonly BattleWorld world;
     readonly int monsters, bullets;
 
-    /// <summary>The kinds that the mission's waves release, which the crowd is drawn from.</summary>
+    /// <summary>The kinds that the mission's waves release, which the crowd is made of.</summary>
     readonly int[] kinds;
+
+    /// <summary>
+    /// How many of each kind the crowd holds: an even share each. A fallen monster is replaced by one of its own kind,
+    /// or the kind that is hit least (one that stops short of the wall and spits, behind the others) would fill the
+    /// crowd more and more, and its views would still be growing when the timed frames begin.
+    /// </summary>
+    readonly int[] shares;
+
+    /// <summary>The living of each kind, counted afresh before each frame.</summary>
+    readonly int[] living;
 
     public StagedBattle(int monsters, int bullets, int workers)
     {
@@ -31,6 +41,10 @@ sealed class StagedBattle : IDisposable
         game.RunUntil(() => world.Global.InWave);
         kinds = KindsOfTheMission();
         Console.Error.WriteLine("monster kinds of the mission: " + string.Join(", ", kinds));
+        shares = new int[kinds.Length];
+        living = new int[kinds.Length];
+        for (var kind = 0; kind < kinds.Length; kind++)
+            shares[kind] = monsters / kinds.Length + (kind < monsters % kinds.Length ? 1 : 0);
     }
 
     public List<string> Errors => game.Errors;
@@ -66,8 +80,12 @@ sealed class StagedBattle : IDisposable
         world.Global.WaveTotalTime = float.MaxValue;
         if (world.Global.InPause)
             throw game.Failure("The staged battle has paused, so its frames would say nothing.");
-        for (var count = LivingMonsters; count < monsters; count++)
-            ReleaseMonster();
+        CountLivingByKind();
+        for (var kind = 0; kind < kinds.Length; kind++)
+        {
+            for (var count = living[kind]; count < shares[kind]; count++)
+                ReleaseMonster(kinds[kind]);
+        }
         for (var count = FlyingBullets; count < bullets; count++)
             FireRound();
     }
@@ -91,9 +109,20 @@ sealed class StagedBattle : IDisposable
         return [.. found];
     }
 
-    void ReleaseMonster()
+    void CountLivingByKind()
     {
-        var kind = MonsterDp.GetDeploy(kinds[game.Whim.Next(kinds.Length)])!;
+        Array.Clear(living);
+        foreach (var monster in world.With<MonsterEnemy>())
+        {
+            var kind = Array.IndexOf(kinds, world.Get<Properties_Monster>(monster).Id);
+            if (kind >= 0 && !world.IsDead(monster))
+                living[kind]++;
+        }
+    }
+
+    void ReleaseMonster(int id)
+    {
+        var kind = MonsterDp.GetDeploy(id)!;
         var place = new Vector3(Between(-LaneHalfWidth, LaneHalfWidth), 0, Between(NearestBirth, FurthestBirth));
         var health = MonsterHealth * Between(0.5f, 1.5f);
         FactoryHelper.CreateMonster(world, new MonsterOrder(kind.id, place) { Hp = health / kind.Hp });
