@@ -1,0 +1,118 @@
+namespace Palisade.Engine;
+
+/// <summary>What a file is to the game, which decides what a file that cannot be used costs.</summary>
+public enum FileKind
+{
+    /// <summary>Progress, or a copy of it. One that cannot be read is never written over.</summary>
+    Save,
+
+    /// <summary>A small stored value. One that cannot be read counts as none.</summary>
+    Key,
+
+    /// <summary>Entries appended in turn, never read back. One that cannot be written loses its entries.</summary>
+    Journal,
+
+    /// <summary>State that the game can do without. One that cannot be read starts afresh and is left in place.</summary>
+    Cache,
+
+    /// <summary>The game's own log, never read back.</summary>
+    Log,
+
+    /// <summary>The settings beside the executable. Without them the game cannot start.</summary>
+    Settings,
+
+    /// <summary>A folder that the game keeps files in. One that cannot be made stops the start.</summary>
+    Folder,
+}
+
+/// <summary>One file, or one kind of file, that the game reads or writes.</summary>
+/// <param name="Name">
+/// Its path from the data folder, with "/" between names; from the executable's folder for the settings. "*" stands
+/// for any name in its folder.
+/// </param>
+/// <param name="MaxBytes">
+/// The most that the game reads or writes of it. A larger file is refused unread; for a journal, the size at which it
+/// starts anew. Zero for what the game never reads.
+/// </param>
+public sealed record DataFile(string Name, FileKind Kind, int MaxBytes)
+{
+    /// <summary>The name of the file that is written first and then takes this one's place.</summary>
+    public string PartialName => Name + SafeFile.PartialSuffix;
+
+    public bool BesideExecutable => Kind == FileKind.Settings;
+
+    /// <summary>Whether a path from the data folder names this file.</summary>
+    public bool Matches(string relative)
+    {
+        var star = Name.IndexOf('*');
+        if (star < 0)
+            return relative == Name;
+        var (before, after) = (Name[..star], Name[(star + 1)..]);
+        return relative.Length > before.Length + after.Length
+            && relative.StartsWith(before, StringComparison.Ordinal)
+            && relative.EndsWith(after, StringComparison.Ordinal)
+            && !relative[before.Length..^after.Length].Contains('/');
+    }
+}
+
+/// <summary>
+/// Every file and folder that the game reads or writes, beside its saves and beside the executable, each with its
+/// kind and its bound. Code that reads or writes one of them names its entry here, and goes through
+/// <see cref="SafeFile"/>; a file that is not listed is not read.
+/// </summary>
+public static class DataFiles
+{
+    const int KiB = 1 << 10;
+    const int MiB = 1 << 20;
+
+    /// <summary>
+    /// Far more than any save holds (a player some way into the game stores ten kilobytes), and small enough that the
+    /// game reading the largest one accepted stays within its memory.
+    /// </summary>
+    const int MaxSaveBytes = 64 * MiB;
+
+    /// <summary>A journal starts anew beyond this, keeping the one before as its ".old" twin.</summary>
+    const int JournalBytes = 256 * KiB;
+
+    public static readonly DataFile Storage = new("localstorage", FileKind.Folder, 0);
+    public static readonly DataFile Player = new("localstorage/player", FileKind.Save, MaxSaveBytes);
+    public static readonly DataFile Fight = new("localstorage/fight", FileKind.Save, MaxSaveBytes);
+    public static readonly DataFile Setting = new("localstorage/setting", FileKind.Key, 64 * KiB);
+    public static readonly DataFile AnalyticsQueue = new("localstorage/log_cache", FileKind.Cache, 4 * MiB);
+    public static readonly DataFile Orientation = new("localstorage/horiz", FileKind.Key, 4 * KiB);
+    public static readonly DataFile DeviceId = new("localstorage/keyDeviceId", FileKind.Key, 4 * KiB);
+
+    public static readonly DataFile Services = new("services", FileKind.Folder, 0);
+    public static readonly DataFile Backups = new("services/saved-games", FileKind.Folder, 0);
+    public static readonly DataFile Backup = new("services/saved-games/*.save", FileKind.Save, MaxSaveBytes);
+    public static readonly DataFile Achievements = new("services/achievements.json", FileKind.Cache, 256 * KiB);
+    public static readonly DataFile Analytics = new("services/analytics.log", FileKind.Journal, JournalBytes);
+    public static readonly DataFile OldAnalytics = new("services/analytics.log.old", FileKind.Journal, 0);
+    public static readonly DataFile AppEvents = new("services/app-events.log", FileKind.Journal, JournalBytes);
+    public static readonly DataFile OldAppEvents = new("services/app-events.log.old", FileKind.Journal, 0);
+    public static readonly DataFile CrashReports = new("services/crash-reports.log", FileKind.Journal, JournalBytes);
+    public static readonly DataFile OldCrashReports = new("services/crash-reports.log.old", FileKind.Journal, 0);
+
+    public static readonly DataFile Logs = new("logs", FileKind.Folder, 0);
+    public static readonly DataFile Log = new("logs/latest.log", FileKind.Log, 0);
+    public static readonly DataFile PreviousLog = new("logs/previous.log", FileKind.Log, 0);
+
+    public static readonly DataFile Settings = new("settings.json", FileKind.Settings, 256 * KiB);
+
+    public static readonly IReadOnlyList<DataFile> All =
+    [
+        Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId,
+        Services, Backups, Backup, Achievements, Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports,
+        OldCrashReports,
+        Logs, Log, PreviousLog,
+        Settings,
+    ];
+
+    /// <summary>The entry of a key of local storage. A key that is not listed is a mistake in the code.</summary>
+    public static DataFile OfKey(string key) => Of(Storage.Name + "/" + key);
+
+    /// <summary>The entry that a path from the data folder names.</summary>
+    public static DataFile Of(string relative) =>
+        All.FirstOrDefault(file => !file.BesideExecutable && file.Matches(relative))
+        ?? throw new ArgumentException($"'{relative}' is no file of the data folder.", nameof(relative));
+}
