@@ -86,6 +86,7 @@ public static class DataFiles
     public static readonly DataFile Backups = new("services/saved-games", FileKind.Folder, 0);
     public static readonly DataFile Backup = new("services/saved-games/*.save", FileKind.Save, MaxSaveBytes);
     public static readonly DataFile Achievements = new("services/achievements.json", FileKind.Cache, 256 * KiB);
+    public static readonly DataFile Leaderboards = new("services/leaderboards.json", FileKind.Cache, 256 * KiB);
     public static readonly DataFile Analytics = new("services/analytics.log", FileKind.Journal, JournalBytes);
     public static readonly DataFile OldAnalytics = new("services/analytics.log.old", FileKind.Journal, 0);
     public static readonly DataFile AppEvents = new("services/app-events.log", FileKind.Journal, JournalBytes);
@@ -102,7 +103,7 @@ public static class DataFiles
     public static readonly IReadOnlyList<DataFile> All =
     [
         Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId,
-        Services, Backups, Backup, Achievements, Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports,
+        Services, Backups, Backup, Achievements, Leaderboards, Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports,
         OldCrashReports,
         Logs, Log, PreviousLog,
         Settings,
