@@ -103,8 +103,8 @@ public static class DataFiles
     public static readonly IReadOnlyList<DataFile> All =
     [
         Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId,
-        Services, Backups, Backup, Achievements, Leaderboards, Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports,
-        OldCrashReports,
+        Services, Backups, Backup, Achievements, Leaderboards,
+        Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports, OldCrashReports,
         Logs, Log, PreviousLog,
         Settings,
     ];
