@@ -8,6 +8,13 @@ public static partial class TimeUtils
     const string TimeScript = "/api/time2qrv.php?ver=";
     const long ClockJumpSeconds = 180;
 
+    // The server times that are believed. The week count starts in January 2023 and lumps the weeks just before it
+    // in with the first, a stored 0 means never, the calendar ends with the year 9999, and the game adds stacked
+    // memberships and cool-downs to its times. A reply outside would break the daily and weekly rules and be written
+    // into the save, so both ends keep well over a year clear: from 2024 to the end of 2999, UTC.
+    const long EarliestServerTime = 1_704_067_200;
+    const long LatestServerTime = 32_503_679_999;
+
     /// <summary>The time can be trusted. Features that pay out over time wait while this is false.</summary>
     public static bool HAS_SERVER_SYNC;
 
@@ -18,6 +25,11 @@ public static partial class TimeUtils
     public static long LAST_TIMESTAMP;
 
     static bool _inSync;
+
+    /// <summary>A refused server time has been logged since the last one that was believed.</summary>
+    static bool _refusalLogged;
+
+    static DateTimeOffset AsDate(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds);
 
     static long DeviceSeconds => new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
 
@@ -34,9 +46,18 @@ public static partial class TimeUtils
             var url = App.Settings.ApiUrl(TimeScript + App.Version);
             HttpTools.DoGet(url, answer.SetResult, HttpTools.DefaultTimeout);
             var reply = await answer.Task;
-            if (reply.success)
-                TrustServerTime(long.Parse(reply.text, CultureInfo.InvariantCulture));
-            return reply.success;
+            if (!reply.success)
+                return false;
+
+            var serverSeconds = long.Parse(reply.text, CultureInfo.InvariantCulture);
+            if (serverSeconds is < EarliestServerTime or > LatestServerTime)
+            {
+                RefuseServerTime(reply.text);
+                return false;
+            }
+
+            TrustServerTime(serverSeconds);
+            return true;
         }
         catch (Exception exception)
         {
@@ -71,9 +92,25 @@ public static partial class TimeUtils
 
     static void TrustServerTime(long serverSeconds)
     {
-        // Throws for a number that is no date, which would otherwise break every later calendar lookup.
-        LAST_TIMESTAMP = DateTimeOffset.FromUnixTimeSeconds(serverSeconds).ToUnixTimeSeconds();
+        LAST_TIMESTAMP = serverSeconds;
         TIME_DIFF = serverSeconds - DeviceSeconds;
         HAS_SERVER_SYNC = true;
+        _refusalLogged = false;
+    }
+
+    /// <summary>
+    /// Leaves the clock as a failed request does. Screens ask again whenever they need the time, so a server that stays
+    /// wrong is logged only once.
+    /// </summary>
+    static void RefuseServerTime(string reply)
+    {
+        if (_refusalLogged)
+            return;
+
+        _refusalLogged = true;
+        var window = string.Create(
+            CultureInfo.InvariantCulture, $"{AsDate(EarliestServerTime):u} to {AsDate(LatestServerTime):u}");
+        Dbg.LogError($"get time error:the server's time is not from {window}, the device's clock is kept: "
+            + LogText.Quote(reply));
     }
 }
