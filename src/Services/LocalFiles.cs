@@ -46,6 +46,18 @@ static class LocalFiles
         return message.Contains(path, StringComparison.Ordinal) ? message : $"{path}: {message}";
     }
 
-    static T Read<T>(string path, DataFile file) where T : new() =>
-        SafeFile.Read(path, file) is { } bytes ? JsonSerializer.Deserialize<T>(bytes) ?? new T() : new T();
+    static T Read<T>(string path, DataFile file) where T : new()
+    {
+        if (SafeFile.Read(path, file) is not { } bytes)
+            return new T();
+        try
+        {
+            return JsonSerializer.Deserialize<T>(bytes) ?? new T();
+        }
+        catch (JsonException exception)
+        {
+            // So that whoever logs it can tell which file it was.
+            throw new IOException($"{path} holds no JSON of its kind: {LogText.Message(exception)}", exception);
+        }
+    }
 }

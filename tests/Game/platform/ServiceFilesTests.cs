@@ -21,6 +21,7 @@ public class ServiceFilesTests
     [InlineData(HostileFile.Folder)]
     [InlineData(HostileFile.BrokenLink)]
     [InlineData(HostileFile.HugeSparseFile)]
+    [InlineData(HostileFile.NoJson)]
     public void AchievementsThatCannotBeReadCountAsNoneAndAreNeverWrittenOver(string planted)
     {
         using var game = HeadlessGame.BootToHub();
@@ -79,7 +80,7 @@ public class ServiceFilesTests
     }
 }
 
-/// <summary>Things that are no file of the game's, put where one of its files belongs.</summary>
+/// <summary>Things that the game cannot use, put where one of its files belongs.</summary>
 static class HostileFile
 {
     public const string Pipe = "a pipe";
@@ -88,6 +89,7 @@ static class HostileFile
     public const string Folder = "a folder";
     public const string BrokenLink = "a link to nothing in a missing folder";
     public const string HugeSparseFile = "a file of 1.9 GB";
+    public const string NoJson = "a file that holds no JSON";
 
     /// <summary>A hole of this size takes no room on the disk.</summary>
     const long HugeBytes = 1_900_000_000;
@@ -119,6 +121,9 @@ static class HostileFile
             case HugeSparseFile:
                 using (var stream = File.Create(path))
                     stream.SetLength(HugeBytes);
+                break;
+            case NoJson:
+                File.WriteAllText(path, "{broken");
                 break;
             default:
                 throw new ArgumentException(planted, nameof(planted));
