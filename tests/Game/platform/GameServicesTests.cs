@@ -255,7 +255,8 @@ public class GameServicesTests
             File.ReadLines(game.Services.Analytics.Journal.Path).TakeLast(2).Select(line => line.Split(' ')[^1]));
         Assert.EndsWith("pass3", File.ReadLines(game.Services.AppEvents.Journal.Path).Last());
 
-        var journal = new Journal(Path.Combine(game.DataFolder, "small", "events.log"), DataFiles.Analytics with { MaxBytes = 200 });
+        var small = DataFiles.Analytics with { MaxBytes = 200 };
+        var journal = new Journal(Path.Combine(game.DataFolder, "small", "events.log"), small);
         for (var i = 0; i < 100; i++)
             journal.Append("event");
         Assert.InRange(Directory.GetParent(journal.Path)!.GetFiles().Sum(file => file.Length), 200, 500);
