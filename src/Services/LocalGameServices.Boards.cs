@@ -10,10 +10,13 @@ public sealed partial class LocalGameServices
     /// <summary>The rows of the board card, and the scores kept for each board.</summary>
     public const int BoardRows = 5;
 
-    string BoardsFile => Path.Combine(folder, "leaderboards.json");
+    /// <summary>The best scores of each board: state that the stand-in can do without, like its achievements.</summary>
+    internal static readonly DataFile BoardsEntry = new("services/leaderboards.json", FileKind.Cache, 256 << 10);
+
+    string BoardsFile => LocalServices.PathOf(folder, BoardsEntry);
 
     public void ReportScore(string board, long score, Action<bool> done) =>
-        Serve<Boards>(reply => done(reply.Ok), () => LocalFiles.Update<Boards>(BoardsFile, boards =>
+        Serve<Boards>(reply => done(reply.Ok), () => LocalFiles.Update<Boards>(BoardsFile, BoardsEntry, boards =>
             boards[board] =
             [
                 .. (boards.GetValueOrDefault(board) ?? [])
@@ -24,7 +27,7 @@ public sealed partial class LocalGameServices
             ]));
 
     public void LoadOwnScore(string board, Action<Reply<BoardScore>> done) => Serve(done, () =>
-        LocalFiles.Read<Boards>(BoardsFile).GetValueOrDefault(board) is [var best, ..]
+        LocalFiles.ReadOrEmpty<Boards>(BoardsFile, BoardsEntry).GetValueOrDefault(board) is [var best, ..]
             ? new BoardScore(Rank: 1, best.Score)
             : null);
 
@@ -34,7 +37,7 @@ public sealed partial class LocalGameServices
         if (Responder.FaultOf() != Fault.None)
             return;
 
-        var rows = LocalFiles.Read<Boards>(BoardsFile)
+        var rows = LocalFiles.ReadOrEmpty<Boards>(BoardsFile, BoardsEntry)
             .Where(pair => board == null || pair.Key == board)
             .SelectMany(pair => pair.Value.Take(board == null ? 1 : BoardRows).Select((entry, place) =>
                 (Board: pair.Key, Place: place + 1, Entry: entry)))

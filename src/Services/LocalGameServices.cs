@@ -1,3 +1,4 @@
+using System.IO.Enumeration;
 using System.Runtime.CompilerServices;
 
 namespace Palisade.Services;
@@ -7,12 +8,6 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
 {
     const string SaveExtension = ".save";
 
-    /// <summary>
-    /// Far more than any saved game holds (one some way into the game has ten kilobytes): a larger file is none, and
-    /// reading it whole would only run the start out of memory.
-    /// </summary>
-    const int MaxSaveBytes = 64 << 20;
-
     // Without a name of its own, the game shows the nickname that the player has there.
     static readonly UserProfile Profile = new("local-player", Name: "");
 
@@ -20,9 +15,9 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
 
     public UserProfile? LocalUser { get; private set; }
 
-    public string SavesFolder => Path.Combine(folder, "saved-games");
+    public string SavesFolder => LocalServices.PathOf(folder, DataFiles.Backups);
 
-    string AchievementsFile => Path.Combine(folder, "achievements.json");
+    string AchievementsFile => LocalServices.PathOf(folder, DataFiles.Achievements);
 
     public void SignIn(Action<bool> done) => Responder.Answer(status =>
     {
@@ -36,31 +31,47 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     public void ReportAchievement(string id, double percent, Action<bool> done) =>
         Serve<SortedSet<string>>(reply => done(reply.Value?.Contains(id) == true), () =>
             percent >= 100 && listing.Achievements().Contains(id)
-                ? LocalFiles.Update<SortedSet<string>>(AchievementsFile, unlocked => unlocked.Add(id))
+                ? LocalFiles.Update<SortedSet<string>>(
+                    AchievementsFile, DataFiles.Achievements, unlocked => unlocked.Add(id))
                 : null);
 
     public void LoadAchievements(Action<Reply<AchievementState[]>> done) => Serve(done, () =>
     {
-        var unlocked = LocalFiles.Read<HashSet<string>>(AchievementsFile);
+        var unlocked = LocalFiles.ReadOrEmpty<HashSet<string>>(AchievementsFile, DataFiles.Achievements);
         return [.. listing.Achievements().Select(id => new AchievementState(id, unlocked.Contains(id)))];
     });
 
-    /// <summary>Lists whatever stands in a saved game's place, so that one which cannot be read fails its read.</summary>
+    /// <summary>
+    /// Lists whatever stands in a saved game's place, so that one which cannot be read fails its read. Only names and
+    /// times are looked at, each once, as the folder is listed: none is opened.
+    /// </summary>
     public void ListSaves(Action<Reply<SavedGame[]>> done) => Serve(done, () =>
-    [
-        .. Directory.CreateDirectory(SavesFolder).GetFileSystemInfos("*" + SaveExtension)
-            .Select(file => Uri.UnescapeDataString(Path.GetFileNameWithoutExtension(file.Name)))
-            .Order(StringComparer.Ordinal)
-            .Select(name => Describe(name, isOpen: false)),
-    ]);
+    {
+        SafeFile.MakeFolder(SavesFolder);
+        var saves = new FileSystemEnumerable<SavedGame>(
+            SavesFolder,
+            (ref FileSystemEntry entry) => new SavedGame(
+                NameOf(entry.FileName), IsOpen: false, TimeSpan.Zero, entry.LastWriteTimeUtc),
+            new EnumerationOptions { MatchType = MatchType.Simple, AttributesToSkip = 0 })
+        {
+            ShouldIncludePredicate = (ref FileSystemEntry entry) => entry.FileName.EndsWith(SaveExtension),
+        }.ToArray();
+        Array.Sort(saves, (one, other) => string.CompareOrdinal(one.Name, other.Name));
+        return saves;
+    });
 
     public void OpenSave(string name, Action<Reply<SavedGame>> done) => Serve(done, () => Describe(name, isOpen: true));
 
-    public void ReadSave(SavedGame save, Action<Reply<byte[]>> done) => Serve(done, () => ReadSaved(FileOf(save.Name)));
+    /// <summary>
+    /// The bytes of a saved game, or none for a new one. Anything but a regular file within a save's bound fails the
+    /// read unread: a pipe would keep the start waiting on it for ever, a device or a huge file would fill the memory.
+    /// </summary>
+    public void ReadSave(SavedGame save, Action<Reply<byte[]>> done) =>
+        Serve(done, () => SafeFile.Read(FileOf(save.Name), DataFiles.Backup));
 
     public void CommitSave(SavedGame save, byte[] bytes, Action<Reply<SavedGame>> done) => Serve(done, () =>
     {
-        SafeFile.Write(FileOf(save.Name), bytes);
+        SafeFile.Write(FileOf(save.Name), DataFiles.Backup, bytes);
         return Describe(save.Name, isOpen: false);
     });
 
@@ -71,17 +82,8 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     // Names come out of saves, so they are escaped: none can lead out of the folder.
     string FileOf(string name) => Path.Combine(SavesFolder, Uri.EscapeDataString(name) + SaveExtension);
 
-    /// <summary>
-    /// The bytes of a saved game, or none for a new one. Anything but a regular file of a saved game's size fails: a
-    /// pipe in its place would keep the read, and the start that waits on it, waiting for ever; a device or a huge
-    /// file would fill the memory.
-    /// </summary>
-    static byte[]? ReadSaved(string file)
-    {
-        if (!File.Exists(file) && !Directory.Exists(file))
-            return null;
-        return SafeFile.ReadRegular(file, MaxSaveBytes);
-    }
+    static string NameOf(ReadOnlySpan<char> fileName) =>
+        Uri.UnescapeDataString(fileName[..^SaveExtension.Length].ToString());
 
     SavedGame Describe(string name, bool isOpen) =>
         new(name, isOpen, TimeSpan.Zero, File.GetLastWriteTimeUtc(FileOf(name)));

@@ -13,9 +13,9 @@ public sealed class LocalServices(string folder, GameListing listing)
     public LocalAdNetwork AdNetwork { get; } = new();
     public LocalAdMediation AdMediation { get; } = new();
     public LocalReviewPrompt Review { get; } = new();
-    public LocalAnalytics Analytics { get; } = new(new Journal(Path.Combine(folder, "analytics.log")));
-    public LocalAppEvents AppEvents { get; } = new(new Journal(Path.Combine(folder, "app-events.log")));
-    public LocalCrashReports CrashReports { get; } = new(new Journal(Path.Combine(folder, "crash-reports.log")));
+    public LocalAnalytics Analytics { get; } = new(JournalOf(folder, DataFiles.Analytics));
+    public LocalAppEvents AppEvents { get; } = new(JournalOf(folder, DataFiles.AppEvents));
+    public LocalCrashReports CrashReports { get; } = new(JournalOf(folder, DataFiles.CrashReports));
     public LocalWebApi WebApi { get; } = new();
 
     /// <summary>Plugs them all into the running engine.</summary>
@@ -31,4 +31,10 @@ public sealed class LocalServices(string folder, GameListing listing)
         PhoneServices.CrashReports = CrashReports;
         WebCall.ServeLocally(WebApi);
     }
+
+    /// <summary>Where a file of the services' folder lies, given that folder's place.</summary>
+    internal static string PathOf(string folder, DataFile file) =>
+        Path.Combine(folder, Path.GetRelativePath(DataFiles.Services.Name, file.Name));
+
+    static Journal JournalOf(string folder, DataFile file) => new(PathOf(folder, file), file);
 }

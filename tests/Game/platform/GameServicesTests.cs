@@ -99,21 +99,15 @@ public class GameServicesTests
 
     /// <summary>Reading one of these whole ran the start out of memory.</summary>
     [Theory]
-    [InlineData("a file of 1.9 GB", "more than 67108864 bytes")]
-    [InlineData("a link to /dev/zero", "is a device, not a file")]
+    [InlineData(HostileFile.HugeSparseFile, "more than 67108864 bytes")]
+    [InlineData(HostileFile.DeviceLink, "is a device, not a file")]
     public void ABackupThatCannotBeASaveFailsItsReadUnreadAndIsLeftAsItIs(string planted, string reason)
     {
-        const long HugeBytes = 1_900_000_000, ReadAllowanceBytes = 32 << 20;
+        const long ReadAllowanceBytes = 32 << 20;
         using var game = HeadlessGame.BootToHub();
         var file = Path.Combine(game.Services.Games.SavesFolder, "huge.save");
-        if (planted == "a link to /dev/zero")
-            File.CreateSymbolicLink(file, "/dev/zero");
-        else
-        {
-            // A hole: it takes no room on the disk.
-            using var stream = File.Create(file);
-            stream.SetLength(HugeBytes);
-        }
+        HostileFile.Plant(file, planted);
+        var left = HostileFile.Describe(file);
 
         var before = GC.GetTotalAllocatedBytes(precise: true);
         var copy = game.Await(Sdk.loadGameData("huge"));
@@ -121,9 +115,7 @@ public class GameServicesTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, ReadAllowanceBytes);
         Assert.False(copy!.Success);
         Assert.True(game.HasLogged(reason), "the log does not say why");
-        var left = new FileInfo(file);
-        var expected = planted == "a link to /dev/zero" ? "/dev/zero" : $"{HugeBytes}";
-        Assert.Equal(expected, left.LinkTarget ?? $"{left.Length}");
+        Assert.Equal(left, HostileFile.Describe(file));
     }
 
     [Fact]
@@ -263,7 +255,8 @@ public class GameServicesTests
             File.ReadLines(game.Services.Analytics.Journal.Path).TakeLast(2).Select(line => line.Split(' ')[^1]));
         Assert.EndsWith("pass3", File.ReadLines(game.Services.AppEvents.Journal.Path).Last());
 
-        var journal = new Journal(Path.Combine(game.DataFolder, "small", "events.log"), maxBytes: 200);
+        var small = DataFiles.Analytics with { MaxBytes = 200 };
+        var journal = new Journal(Path.Combine(game.DataFolder, "small", "events.log"), small);
         for (var i = 0; i < 100; i++)
             journal.Append("event");
         Assert.InRange(Directory.GetParent(journal.Path)!.GetFiles().Sum(file => file.Length), 200, 500);
