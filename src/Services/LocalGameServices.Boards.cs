@@ -10,8 +10,7 @@ public sealed partial class LocalGameServices
     /// <summary>The rows of the board card, and the scores kept for each board.</summary>
     public const int BoardRows = 5;
 
-    /// <summary>The best scores of each board: state that the stand-in can do without, like its achievements.</summary>
-    internal static readonly DataFile BoardsEntry = new("services/leaderboards.json", FileKind.Cache, 256 << 10);
+    static DataFile BoardsEntry => DataFiles.Leaderboards;
 
     string BoardsFile => LocalServices.PathOf(folder, BoardsEntry);
 
