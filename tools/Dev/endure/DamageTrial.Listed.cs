@@ -102,7 +102,7 @@ public sealed partial class DamageTrial
             ListedInstallation.FreePipe(path);
         }, null, FreeingMilliseconds, FreeingMilliseconds);
 
-        string? crash;
+        string? crash, firstError;
         bool refused, ended;
         object? scene;
         using (var game = HeadlessGame.Start(new GameSetup { DataFolder = installation.Data }))
@@ -113,17 +113,20 @@ public sealed partial class DamageTrial
                 PlayWithWrites(game);
             scene = G.SceneManager.currentScene;
             crash = game.Errors.Select(error => Crash.Match(error)).FirstOrDefault(match => match.Success)?.Value;
+            firstError = game.Errors.FirstOrDefault()?.Split('\n')[0];
             App.Stop();
         }
 
-        ended &= clock.Elapsed < ListedPatience && Volatile.Read(ref hung) == 0;
+        var waited = clock.Elapsed >= ListedPatience || Volatile.Read(ref hung) != 0;
         freer.Dispose();
         ListedInstallation.FreePipe(path);
         var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
 
         var problems = new List<string>();
-        if (!ended)
-            problems.Add($"the start hangs: it did not reach the hub or the boot screen's error within {ListedPatience}");
+        if (waited)
+            problems.Add($"the start hangs: it had not ended after {ListedPatience.TotalSeconds:0} s of real time");
+        else if (!ended)
+            problems.Add($"the start hangs on the boot screen for {GameDriver.DefaultPatience:0} s of play. {firstError}");
         if (crash != null)
             problems.Add(crash);
         problems.AddRange(Expected(listed, refused, scene is SceneMainCity or SceneFight));

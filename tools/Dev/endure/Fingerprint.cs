@@ -9,7 +9,7 @@ namespace Palisade.Dev;
 /// identity on the disk, and what it holds. Two fingerprints differ if anything replaced it, wrote into it, or made,
 /// changed or removed something inside it.
 /// </summary>
-static class Fingerprint
+public static class Fingerprint
 {
     /// <summary>Larger files are told by their size and the time of their last write, which a write changes.</summary>
     const int HashedBytes = 1 << 20;

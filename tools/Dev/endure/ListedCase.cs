@@ -1,7 +1,7 @@
 namespace Palisade.Dev;
 
 /// <summary>What a hostile world puts where a listed file or folder should be.</summary>
-enum Hostile
+public enum Hostile
 {
     Pipe,
 
@@ -27,7 +27,7 @@ enum Hostile
 /// <param name="Relative">
 /// The entry's path, from the data folder or from the executable's folder, with a real name for a "*".
 /// </param>
-sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile)
+public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile)
 {
     /// <summary>A hole that, read whole, ran the game out of memory.</summary>
     public const long HugeBytes = 1_900_000_000;
