@@ -17,8 +17,7 @@ public sealed class ClaimTrial(int seed)
 
     const int MostMillisecondsBeforeTouching = 2000;
 
-    /// <summary>Real time, far more than a game needs to boot, or a second start to be refused.</summary>
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Patience = RealGame.Patience;
 
     static readonly PosixSignal[] Stops = [PosixSignal.SIGHUP, PosixSignal.SIGTERM, PosixSignal.SIGINT];
 
@@ -221,60 +220,4 @@ public sealed class ClaimTrial(int seed)
         Touch.EverythingDeleted => "folder emptied",
         _ => "folder's files touched and a new lock file made",
     };
-
-    /// <summary>The game's own executable, on the virtual screen, telling no one in a window.</summary>
-    sealed class RealGame : IDisposable
-    {
-        readonly Task<string> errors;
-
-        public RealGame(string folder)
-        {
-            var start = new ProcessStartInfo("dotnet", [typeof(Wiring).Assembly.Location, "--data-dir", folder])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                Environment =
-                {
-                    ["DISPLAY"] = VirtualScreen.Entered!.Display,
-                    ["SDL_VIDEO_DRIVER"] = "x11,offscreen",
-                    ["SDL_AUDIO_DRIVER"] = "none",
-                    [MessageWindow.Unwanted] = "1",
-                },
-            };
-            Process = Process.Start(start)!;
-            _ = Process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-            errors = Process.StandardError.ReadToEndAsync();
-        }
-
-        public Process Process { get; }
-
-        /// <summary>What it wrote to the error stream, once it has ended.</summary>
-        public string Errors => Process.HasExited && errors.Wait(Patience) ? errors.Result.Trim() : "";
-
-        /// <summary>Answers whether the game, still running, has stored the player's save.</summary>
-        public bool WaitForSave(string folder)
-        {
-            var save = HeadlessGame.StoredFile(folder, G.SAVE_PLAYER);
-            return SpinWait.SpinUntil(() => Process.HasExited || File.Exists(save), Patience) && !Process.HasExited;
-        }
-
-        /// <summary>Asked first, as a player would, then ended.</summary>
-        public void Stop()
-        {
-            if (Process.HasExited)
-                return;
-            VirtualScreen.Signal(Process, PosixSignal.SIGTERM);
-            if (!Process.WaitForExit(Patience))
-                Process.Kill();
-            Process.WaitForExit();
-        }
-
-        public void Dispose()
-        {
-            if (!Process.HasExited)
-                Process.Kill();
-            Process.WaitForExit();
-            Process.Dispose();
-        }
-    }
 }

@@ -40,12 +40,14 @@ public static class EndureCommand
         var trial = new DamageTrial(seed);
         // First, while the process holds little else: the peak of its memory is then that of the starts on backups.
         trial.RunBackupPlants();
+        trial.RunListed();
         trial.Run(times);
         trial.RunPlants();
         return Report(trial.Findings, new
         {
             copies = times, trial.Cases, trial.Starts, trial.Refused,
             trial.Overwritten, trial.Silent, trial.Hangs, trial.Crashes, trial.BackupPeakMb, trial.BackupAllocatedMb,
+            trial.ListCases, trial.RealStarts, trial.PeakMb, trial.BesideChanged, trial.ListHangs, trial.ListCrashes,
             findings = trial.Findings.Count,
         });
     });
