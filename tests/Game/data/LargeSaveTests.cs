@@ -15,7 +15,7 @@ public class LargeSaveTests
 
     /// <summary>
     /// Bytes allocated per byte of the save, over a start, the hub and a backup: a read and a handful of writes, each
-    /// a few copies of the text. Writing it a character at a time cost five times this.
+    /// a few copies of the text. Writing it through a string for each character costs five times this.
     /// </summary>
     const int AllocatedPerSaveByte = 50;
 
