@@ -66,10 +66,11 @@ public static class DataFiles
     const int MiB = 1 << 20;
 
     /// <summary>
-    /// Far more than any save holds (a player some way into the game stores ten kilobytes), and small enough that the
-    /// game reading the largest one accepted stays within its memory.
+    /// Some eight hundred times what a player some way into the game stores (ten kilobytes), and small enough that a
+    /// start on the largest save accepted, its nickname filling it, stays under 600 MB through the hub and a backup:
+    /// each megabyte of a save costs the game about twenty, in its copies, its text and the hub that shows it.
     /// </summary>
-    const int MaxSaveBytes = 64 * MiB;
+    const int MaxSaveBytes = 8 * MiB;
 
     /// <summary>A journal starts anew beyond this, keeping the one before as its ".old" twin.</summary>
     const int JournalBytes = 256 * KiB;

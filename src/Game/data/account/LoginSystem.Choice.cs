@@ -52,14 +52,17 @@ public static partial class LoginSystem
     /// <summary>The listed copies, less the old-style ones that a new-style copy of their device supersedes.</summary>
     static List<LoginFileNameTemp> Candidates(List<string> names)
     {
-        names.ForEach(name => Log.Warning($"get cloud file name:{name}"));
+        names.ForEach(name => Log.Warning($"get cloud file name:{LogText.Quote(name)}"));
         var listed = names.ConvertAll(name => new LoginTempData(name));
-        Log.Warning($"cloud file list {Json.Write(listed)}");
+        Log.Warning($"cloud file list {LogText.Quote(Json.Write(listed))}");
 
+        // A set, for each old-style name looking through the whole list kept a long one waiting for seconds.
+        var devicesWithNewCopy = listed.Where(file => file.isNew).Select(file => file.deviceId)
+            .ToHashSet(StringComparer.Ordinal);
         var candidates = listed
-            .FindAll(file => file.isNew || !listed.Exists(other => other.isNew && other.deviceId == file.deviceId))
+            .FindAll(file => file.isNew || !devicesWithNewCopy.Contains(file.deviceId))
             .ConvertAll(file => new LoginFileNameTemp { key = file.key });
-        Log.Warning($"cloud file list parse {Json.Write(candidates)}");
+        Log.Warning($"cloud file list parse {LogText.Quote(Json.Write(candidates))}");
         return candidates;
     }
 
@@ -68,7 +71,8 @@ public static partial class LoginSystem
         Log.Warning($"cloud 本地无存档, 云存档数量:{candidates.Count}");
         if (candidates is [var only])
         {
-            Log.Warning($"cloud 本地无存档, 云存档数量 = 1, 直接从云同步, fileName:{only.key}");
+            var fileName = LogText.Quote(only.key);
+            Log.Warning($"cloud 本地无存档, 云存档数量 = 1, 直接从云同步, fileName:{fileName}");
             await tryReadCloudData(only.key);
             return;
         }
@@ -89,7 +93,8 @@ public static partial class LoginSystem
             return;
         }
 
-        Log.Warning($"do select account, cloud 玩家选择存档, select:{pick} localKey:{getLocalKey(local, pick)}");
+        var (picked, localKey) = (LogText.Quote(pick), LogText.Quote(getLocalKey(local, pick)));
+        Log.Warning($"do select account, cloud 玩家选择存档, select:{picked} localKey:{localKey}");
         Setting.SwitchAccountFlag = true;
         await tryReadCloudData(pick);
     }

@@ -86,12 +86,12 @@ public static partial class LoginSystem
         var copy = await Sdk.loadGameData(name);
         if (copy is { Success: true, Data: { } text } && TryReplaceSave(text))
         {
-            Log.Warning($"cloud 读取云存档成功, 同步到本地: {name}");
+            Log.Warning($"cloud 读取云存档成功, 同步到本地: {LogText.Quote(name)}");
             Fight.data = null;
             return;
         }
 
-        Dbg.LogError($"cloud 读取云存档失败, 走本地吧{name}");
+        Dbg.LogError($"cloud 读取云存档失败, 走本地吧{LogText.Quote(name)}");
         readLocalSaveData();
     }
 
@@ -105,7 +105,7 @@ public static partial class LoginSystem
         }
 
         var name = getSaveFileKey(save);
-        Log.Warning($"sync data to cloud, key:{name}");
+        Log.Warning($"sync data to cloud, key:{LogText.Quote(name)}");
         Sdk.saveCloudData(name, Json.Write(save), callback);
     }
 
@@ -116,7 +116,7 @@ public static partial class LoginSystem
         if (!G.ios || Sdk.m_sdkPlatform != ESdkPlatform.AppleGameCenter)
             return save.player.deviceId;
 
-        Log.Warning($"[GameCenter] Get save Key:{Sdk.m_userId}");
+        Log.Warning($"[GameCenter] Get save Key:{LogText.Quote(Sdk.m_userId)}");
         return Sdk.m_userId;
     }
 

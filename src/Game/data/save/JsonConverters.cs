@@ -68,18 +68,69 @@ sealed class AsciiStringConverter : JsonConverter<string>
         return Regex.Unescape(Encoding.UTF8.GetString(bytes));
     }
 
-    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) =>
-        writer.WriteRawValue($"\"{string.Concat(value.Select(Escape))}\"", skipInputValidation: true);
-
-    static string Escape(char letter) => letter switch
+    /// <summary>
+    /// Written straight into bytes: a string made for each character costs some thirty times the text's size, which a
+    /// long nickname turns into hundreds of megabytes at every save.
+    /// </summary>
+    public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options)
     {
-        '\b' => @"\b",
-        '\t' => @"\t",
-        '\n' => @"\n",
-        '\f' => @"\f",
-        '\r' => @"\r",
-        '"' or '\\' => @"\" + letter,
-        >= ' ' and <= '~' => letter.ToString(),
-        _ => @"\u" + ((int)letter).ToString("X4", CultureInfo.InvariantCulture),
+        var length = 2;
+        foreach (var letter in value)
+            length = checked(length + EscapedLength(letter));
+
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            var at = 0;
+            bytes[at++] = (byte)'"';
+            foreach (var letter in value)
+                at = Escape(letter, bytes, at);
+            bytes[at++] = (byte)'"';
+            writer.WriteRawValue(bytes.AsSpan(0, at), skipInputValidation: true);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
+    }
+
+    const int UnicodeEscapeLength = 6;
+
+    static int EscapedLength(char letter) => letter switch
+    {
+        '\b' or '\t' or '\n' or '\f' or '\r' or '"' or '\\' => 2,
+        >= ' ' and <= '~' => 1,
+        _ => UnicodeEscapeLength,
     };
+
+    static int Escape(char letter, byte[] into, int at)
+    {
+        var escaped = letter switch
+        {
+            '\b' => 'b',
+            '\t' => 't',
+            '\n' => 'n',
+            '\f' => 'f',
+            '\r' => 'r',
+            '"' or '\\' => letter,
+            _ => '\0',
+        };
+        if (escaped != '\0')
+        {
+            into[at] = (byte)'\\';
+            into[at + 1] = (byte)escaped;
+            return at + 2;
+        }
+
+        if (letter is >= ' ' and <= '~')
+        {
+            into[at] = (byte)letter;
+            return at + 1;
+        }
+
+        into[at] = (byte)'\\';
+        into[at + 1] = (byte)'u';
+        ((int)letter).TryFormat(into.AsSpan(at + 2, 4), out _, "X4", CultureInfo.InvariantCulture);
+        return at + UnicodeEscapeLength;
+    }
 }

@@ -19,7 +19,11 @@ public static partial class GPGS
             }
 
             foreach (var save in saves)
-                Log.Warning($"fetched save file, name:{save.Name} {save.IsOpen} {save.TimePlayed} {save.Modified:u}");
+            {
+                var name = LogText.Quote(save.Name);
+                Log.Warning($"fetched save file, name:{name} {save.IsOpen} {save.TimePlayed} {save.Modified:u}");
+            }
+
             request.Answer(new() { Success = true, FileNames = [.. saves.Select(save => save.Name)] });
         }
     }
@@ -88,7 +92,7 @@ public static partial class GPGS
         {
             request.Answer(reply.Ok ? CloudSaveCode.Saved : CloudSaveCode.WriteFailed);
             if (reply.Ok)
-                Log.Info("save to cloud success:" + name + " json:" + text);
+                Log.Info("save to cloud success:" + name + " json:" + LogText.Quote(text));
             else
                 Dbg.LogError("[GPGS] save to cloud error:" + name + " status2:" + reply.Status);
         }
