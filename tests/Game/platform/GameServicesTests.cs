@@ -99,7 +99,7 @@ public class GameServicesTests
 
     /// <summary>Reading one of these whole ran the start out of memory.</summary>
     [Theory]
-    [InlineData(HostileFile.HugeSparseFile, "more than 67108864 bytes")]
+    [InlineData(HostileFile.HugeSparseFile, "more than 8388608 bytes")]
     [InlineData(HostileFile.DeviceLink, "is a device, not a file")]
     public void ABackupThatCannotBeASaveFailsItsReadUnreadAndIsLeftAsItIs(string planted, string reason)
     {

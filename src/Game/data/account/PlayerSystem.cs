@@ -5,29 +5,13 @@ public static partial class PlayerSystem
 {
     const int NickNumberLimit = 10000;
 
-    /// <summary>
-    /// The most of a nickname that is shown. The game gives only short ones, but a save or a platform can hold any,
-    /// and laying out megabytes of one for the hub took a gigabyte.
-    /// </summary>
-    const int ShownNickLength = 64;
-
     static PlayerStruct Account => Player.data.player;
 
     public static string nickName => Account.nick;
 
     public static int headId => Account.head;
 
-    /// <summary>The nickname as the hub shows it.</summary>
-    public static string getNick() => Shown(string.IsNullOrEmpty(Sdk.m_sdkNick) ? nickName : Sdk.m_sdkNick);
-
-    static string Shown(string nick)
-    {
-        if (nick.Length <= ShownNickLength)
-            return nick;
-        // A character drawn as two halves is kept whole or left out.
-        var cut = char.IsHighSurrogate(nick[ShownNickLength - 1]) ? ShownNickLength - 1 : ShownNickLength;
-        return nick[..cut] + "…";
-    }
+    public static string getNick() => string.IsNullOrEmpty(Sdk.m_sdkNick) ? nickName : Sdk.m_sdkNick;
 
     /// <summary>A bare save; <see cref="loginFixData"/> adds the other parts and the starting items.</summary>
     public static PlayerData create()

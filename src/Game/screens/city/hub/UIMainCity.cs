@@ -5,6 +5,9 @@ public sealed partial class UIMainCity : UIObject
 {
     const float TickSeconds = 0.5f;
 
+    /// <summary>The most of a nickname that the hub shows.</summary>
+    const int ShownNickLength = 64;
+
     static readonly Vector3 Head_ICON_POS = new(-931.5f, 586, 0);
     static UIMainCity? inst;
 
@@ -151,8 +154,21 @@ public sealed partial class UIMainCity : UIObject
 
     void refreshUserInfo()
     {
-        m_nickName.text = PlayerSystem.getNick();
+        m_nickName.text = Shown(PlayerSystem.getNick());
         m_vipIcon.SetActive(VipSystem.inVip());
+    }
+
+    /// <summary>
+    /// The beginning of a long nickname. The game gives only short ones, but a save or a platform can hold any, and
+    /// laying out megabytes of one took a gigabyte.
+    /// </summary>
+    static string Shown(string nick)
+    {
+        if (nick.Length <= ShownNickLength)
+            return nick;
+        // A character drawn as two halves is kept whole or left out.
+        var cut = char.IsHighSurrogate(nick[ShownNickLength - 1]) ? ShownNickLength - 1 : ShownNickLength;
+        return nick[..cut] + "…";
     }
 
     void refreshLevel()
