@@ -62,18 +62,24 @@ public class StorageTests
     [Theory]
     [InlineData("horiz", "a pipe")]
     [InlineData(G.SAVE_SETTING, "a link to a device")]
-    public async Task AKeyThatIsNoFileReadsAsNoneWithoutWaitingAndIsNeverReplaced(string key, string planted)
+    public void AKeyThatIsNoFileReadsAsNoneWithoutWaitingAndIsNeverReplaced(string key, string planted)
     {
         using var game = HeadlessGame.Start();
         var file = game.StoredFile(key);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Delete(file);
         var node = planted == "a pipe" ? file : file + ".device";
         Tool(planted == "a pipe" ? "mkfifo" : "mknod", planted == "a pipe" ? [node] : [node, "c", "1", "3"]);
         if (node != file)
             File.CreateSymbolicLink(file, node);
         var before = Tool("stat", "-c", "%F %t:%T %i", node);
 
-        Assert.Null(await Task.Run(() => LocalStorage.Read(key)).WaitAsync(TimeSpan.FromSeconds(10)));
+        // On a thread of its own, so that a read that waits fails the test rather than holding it.
+        string? read = "waiting";
+        var reader = new Thread(() => read = LocalStorage.Read(key)) { IsBackground = true };
+        reader.Start();
+        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "the read waited");
+        Assert.Null(read);
         Assert.Contains(game.Errors, line => line.StartsWith("LocalStorage Read Error:") && line.Contains(file));
         Assert.Throws<IOException>(() => LocalStorage.Write(key, Sample));
 
