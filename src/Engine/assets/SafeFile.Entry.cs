@@ -30,7 +30,7 @@ public static partial class SafeFile
     const int ModeAt = 28, InodeAt = 32, SizeAt = 40, DeviceMajorAt = 136, DeviceMinorAt = 140;
     const int TypeBits = 0xF000;
 
-    const int NoEntry = 2, NoReader = 6, WouldBlock = 11, Exists = 17, NotInFolder = 20;
+    const int NoEntry = 2, NoReader = 6, WouldBlock = 11, NotInFolder = 20;
 
     /// <summary>What stands at the name, without following a link there. A name under a file names nothing.</summary>
     static Entry Look(string path) => OperatingSystem.IsLinux() ? LookOnLinux(path, NotFollowed) : LookPortably(path);
@@ -90,7 +90,7 @@ public static partial class SafeFile
             BitConverter.ToUInt64(record[InodeAt..]));
     }
 
-    /// <summary>Elsewhere the system tells no pipe or device from a file: those are taken as files, as before.</summary>
+    /// <summary>Elsewhere the runtime tells no pipe or device from a file: those are taken as files.</summary>
     static Entry LookPortably(string path)
     {
         var file = new FileInfo(path);

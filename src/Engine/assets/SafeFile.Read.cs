@@ -71,7 +71,7 @@ public static partial class SafeFile
         return ReadUpTo(stream, path, limit, stream.Length);
     }
 
-    /// <summary>Reads to the end, but never keeps more than the limit: a file may hold more than its size says.</summary>
+    /// <summary>Reads to the end, keeping no more than the limit: a file may hold more than its size says.</summary>
     static byte[] ReadUpTo(FileStream stream, string path, int limit, long size)
     {
         using var kept = new MemoryStream((int)Math.Min(size, limit));
@@ -90,7 +90,7 @@ public static partial class SafeFile
     static IOException TooLarge(string path, int limit) =>
         new($"'{path}' holds more than {limit} bytes, the most that it may.");
 
-    /// <summary>Fails with an <see cref="IOException"/> unless the path leads to a regular file, or a link to one.</summary>
+    /// <summary>Fails with an <see cref="IOException"/> unless the path leads to a regular file.</summary>
     public static void EnsureRegular(string path)
     {
         if (!OperatingSystem.IsLinux())

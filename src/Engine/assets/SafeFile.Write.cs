@@ -160,7 +160,7 @@ public static partial class SafeFile
         Rename(from, to);
     }
 
-    /// <summary>Makes a folder and those that lead to it, refusing a file or a broken link in the place of one.</summary>
+    /// <summary>Makes a folder and those leading to it, refusing a file or a broken link in its place.</summary>
     static void MakeFolders(string path)
     {
         Guard(path);
@@ -186,7 +186,7 @@ public static partial class SafeFile
         Directory.CreateDirectory(path);
     }
 
-    /// <summary>Removes the file or link at a name, never what a link leads to; false when nothing stood there.</summary>
+    /// <summary>Removes the file or link at a name, never what a link leads to; false if nothing stood there.</summary>
     static bool DeleteName(string path)
     {
         Guard(path);

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Palisade.Tests;
 
-/// <summary>A write replaces only a regular file, or makes one where nothing stands, and follows no stale name.</summary>
+/// <summary>A write replaces only a regular file, or makes one where nothing stands, following no stale name.</summary>
 public sealed class SafeFileWriteTests : IDisposable
 {
     static readonly DataFile Bounded = new("bounded", FileKind.Save, 16);
