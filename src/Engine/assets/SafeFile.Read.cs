@@ -1,49 +1,109 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Palisade.Engine;
 
 public static partial class SafeFile
 {
-    const int UnixReadOnly = 0;
-    const int UnixNoBlocking = 0x800;
-    const int UnixCloseOnExec = 0x80000;
-
-    // statx asked of an open handle. Its record has the same layout on x64 and arm64, unlike that of fstat.
-    const int StatOfHandle = 0x1000;
-    const uint StatType = 0x1;
-    const int StatRecordBytes = 256;
-    const int StatModeAt = 28;
-    const int TypeBits = 0xF000;
-    const int PipeType = 0x1000;
-    const int CharacterDeviceType = 0x2000;
-    const int BlockDeviceType = 0x6000;
-    const int RegularType = 0x8000;
-
     const int ReadChunkBytes = 81920;
+    const int SharedLock = 1, NoWaitingForLock = 4;
 
     /// <summary>
-    /// Fails with an <see cref="IOException"/> unless the path leads to a regular file, or a link to one. Opening a
-    /// named pipe to read it would wait until something writes into it, so the pipe is looked at without waiting. A
-    /// device is refused as well, though it can seek: one such as /dev/zero can be read for ever.
+    /// The bytes of a regular file of at most the limit; null when nothing at all stands at the path. On Linux the
+    /// file is opened once, without waiting on a pipe, and what is read is what was looked at: a folder, a pipe, a
+    /// device, a socket or a broken link fails with an <see cref="IOException"/> unread, and so does a file larger
+    /// than the limit or one that grows past it while it is read.
     /// </summary>
-    public static void EnsureRegular(string path)
+    static byte[]? ReadBounded(string path, int limit)
     {
-        if (Directory.Exists(path))
-            throw new IOException($"{path} is a folder, not a file.");
         if (!OperatingSystem.IsLinux())
-            return;
+            return ReadPortably(path, limit);
 
-        using var handle = new SafeFileHandle(OpenFile(path, UnixReadOnly | UnixNoBlocking | UnixCloseOnExec), true);
-        if (handle.IsInvalid)
+        SafeFileHandle handle;
+        try
         {
-            var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"{path} cannot be opened: {Marshal.GetPInvokeErrorMessage(error)}.", error);
+            handle = OpenOnLinux(path, ReadFlags, Unopened);
+        }
+        catch (IOException error) when (error.HResult == NoEntry && Look(path).Kind != EntryKind.Link)
+        {
+            // What was made since the open was not there to be read.
+            return null;
         }
 
-        var type = TypeOf(handle, path);
-        if (type != RegularType)
-            throw new IOException($"{path} is {NameOf(type)}, not a file.");
+        using (handle)
+        {
+            var entry = LookAt(handle, path);
+            if (entry.Kind != EntryKind.File)
+                throw NotAFile(path, entry.Kind);
+            if (entry.Size > limit)
+                throw TooLarge(path, limit);
+            TakeShared(handle, path);
+            using var stream = new FileStream(handle, FileAccess.Read, bufferSize: 0);
+            return ReadUpTo(stream, path, limit, entry.Size);
+        }
+    }
+
+    /// <summary>A device such as a terminal is never made the process's own by being looked at.</summary>
+    static int ReadFlags => NoBlocking | CloseOnExec | NoTerminal;
+
+    /// <summary>
+    /// Asks for the lock that the runtime's own reads take, so that a file that someone holds against all sharing is
+    /// refused as it is elsewhere in the game.
+    /// </summary>
+    static void TakeShared(SafeFileHandle handle, string path)
+    {
+        if (LockHandle(handle, SharedLock | NoWaitingForLock) == 0)
+            return;
+        if (System.Runtime.InteropServices.Marshal.GetLastPInvokeError() == WouldBlock)
+            throw new IOException($"'{path}' is held by another process, which lets no one read it.");
+        // A file system that cannot lock at all has no one to keep out.
+    }
+
+    static byte[]? ReadPortably(string path, int limit)
+    {
+        var entry = LookThrough(path);
+        if (entry.Kind == EntryKind.None)
+            return Look(path).Kind == EntryKind.None ? null : throw Unopened(path, NoEntry);
+        if (entry.Kind != EntryKind.File)
+            throw NotAFile(path, entry.Kind);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+        if (stream.Length > limit)
+            throw TooLarge(path, limit);
+        return ReadUpTo(stream, path, limit, stream.Length);
+    }
+
+    /// <summary>Reads to the end, keeping no more than the limit: a file may hold more than its size says.</summary>
+    static byte[] ReadUpTo(FileStream stream, string path, int limit, long size)
+    {
+        using var kept = new MemoryStream((int)Math.Min(size, limit));
+        var chunk = new byte[ReadChunkBytes];
+        int read;
+        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, limit + 1L - kept.Length))) > 0)
+        {
+            kept.Write(chunk, 0, read);
+            if (kept.Length > limit)
+                throw TooLarge(path, limit);
+        }
+
+        return kept.ToArray();
+    }
+
+    static IOException TooLarge(string path, int limit) =>
+        new($"'{path}' holds more than {limit} bytes, the most that it may.");
+
+    /// <summary>Fails with an <see cref="IOException"/> unless the path leads to a regular file.</summary>
+    public static void EnsureRegular(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            if (LookThrough(path).Kind is var kind and not EntryKind.File)
+                throw kind == EntryKind.None ? Unopened(path, NoEntry) : NotAFile(path, kind);
+            return;
+        }
+
+        using var handle = OpenOnLinux(path, ReadFlags, Unopened);
+        var entry = LookAt(handle, path);
+        if (entry.Kind != EntryKind.File)
+            throw NotAFile(path, entry.Kind);
     }
 
     /// <summary>Whether <see cref="EnsureRegular"/> would let the path be read.</summary>
@@ -60,57 +120,7 @@ public static partial class SafeFile
         }
     }
 
-    /// <summary>
-    /// The bytes of a regular file, as <see cref="EnsureRegular"/> asks, which may hold at most the limit. A larger
-    /// file, or one that grows past the limit while it is read, fails with an <see cref="IOException"/> before more
-    /// than the limit is kept.
-    /// </summary>
-    public static byte[] ReadRegular(string path, int limit)
-    {
-        EnsureRegular(path);
-        // Shared as the game's other reads are, so that a file that someone holds against all sharing is refused alike.
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.Length > limit)
-            throw TooLarge(path, limit);
-
-        using var kept = new MemoryStream((int)stream.Length);
-        var chunk = new byte[ReadChunkBytes];
-        int read;
-        while ((read = stream.Read(chunk, 0, (int)Math.Min(chunk.Length, limit + 1L - kept.Length))) > 0)
-        {
-            kept.Write(chunk, 0, read);
-            if (kept.Length > limit)
-                throw TooLarge(path, limit);
-        }
-
-        return kept.ToArray();
-    }
-
-    static IOException TooLarge(string path, int limit) =>
-        new($"{path} holds more than {limit} bytes, the most that it may.");
-
-    static int TypeOf(SafeFileHandle handle, string path)
-    {
-        Span<byte> record = stackalloc byte[StatRecordBytes];
-        if (Stat(handle, "", StatOfHandle, StatType, record) != 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"{path} cannot be looked at: {Marshal.GetPInvokeErrorMessage(error)}.", error);
-        }
-
-        return BitConverter.ToUInt16(record[StatModeAt..]) & TypeBits;
-    }
-
-    static string NameOf(int type) => type switch
-    {
-        PipeType => "a pipe",
-        CharacterDeviceType or BlockDeviceType => "a device",
-        _ => "no regular file",
-    };
-
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int OpenFile(string path, int flags);
-
-    [LibraryImport("libc", EntryPoint = "statx", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Stat(SafeFileHandle handle, string path, int flags, uint mask, Span<byte> record);
+    /// <summary>The bytes of a regular file of at most the limit, read as <see cref="Read"/> reads.</summary>
+    public static byte[] ReadRegular(string path, int limit) =>
+        ReadBounded(path, limit) ?? throw new FileNotFoundException($"'{path}' does not exist.", path);
 }

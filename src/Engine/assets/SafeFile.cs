@@ -14,40 +14,17 @@ public static partial class SafeFile
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    /// <summary>Writes a file, and first the folders that lead to it.</summary>
+    /// <summary>Writes a file, and first the folders that lead to it, as <see cref="Write(string, DataFile,
+    /// ReadOnlySpan{byte})"/> does but with no bound.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Replace(path, bytes);
+        MakeFolders(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Store(path, null, bytes);
     }
 
-    /// <summary>
-    /// Writes a file in a folder that exists already, and creates none: for a place that someone else chose, such as
-    /// the target of a link, where a missing folder is a mistake to report, not one to build.
-    /// </summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes)
-    {
-        var partial = path + PartialSuffix;
-        try
-        {
-            using (var stream = new FileStream(partial, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(partial, path, overwrite: true);
-        }
-        catch
-        {
-            // Whatever refused the write, a full disk or a target that may not be replaced, no stump stays behind for
-            // every key it refused; deleting takes no space.
-            DeleteQuietly(partial);
-            throw;
-        }
-
-        SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-    }
+    /// <summary>Writes a file in a folder that exists already, as <see cref="Replace(string, DataFile,
+    /// ReadOnlySpan{byte})"/> does but with no bound.</summary>
+    public static void Replace(string path, ReadOnlySpan<byte> bytes) => Store(path, null, bytes);
 
     /// <summary>Deletes a file if it can. One that stays is written over the next time its name is used.</summary>
     public static void DeleteQuietly(string file)

@@ -1,9 +1,8 @@
-using System.Diagnostics;
 using System.Text;
 
 namespace Palisade.Tests;
 
-/// <summary>Only a regular file is read, and a bounded read keeps no more than its bound.</summary>
+/// <summary>Only a regular file is read, on the handle that was looked at, and no more of it than its bound.</summary>
 public sealed class SafeFileReadTests : IDisposable
 {
     const int Limit = 1000;
@@ -11,51 +10,120 @@ public sealed class SafeFileReadTests : IDisposable
     /// <summary>What one read may allocate besides what it keeps: its buffer, its exception.</summary>
     const int ReadAllowanceBytes = 1 << 20;
 
-    readonly string folder = Directory.CreateTempSubdirectory("palisade-read-").FullName;
+    static readonly DataFile Bounded = new("bounded", FileKind.Key, Limit);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    readonly Planted planted = new();
+
+    public void Dispose() => planted.Dispose();
 
     [Theory]
-    [InlineData("a file", true)]
-    [InlineData("a link to a file", true)]
-    [InlineData("a folder", false)]
-    [InlineData("a pipe", false)]
-    [InlineData("a broken link", false)]
-    [InlineData("/dev/zero", false)]
-    [InlineData("a link to /dev/zero", false)]
-    public async Task OnlyARegularFileOrALinkToOneIsRegular(string planted, bool regular)
+    [InlineData("a pipe", "is a pipe, not a file")]
+    [InlineData("a device", "is a device, not a file")]
+    [InlineData("a link to a device", "is a device, not a file")]
+    [InlineData("a folder", "is a folder, not a file")]
+    [InlineData("a socket", "is a socket, not a file")]
+    [InlineData("a broken link", ".gone', which does not exist")]
+    [InlineData("a sparse file over the bound", "holds more than 1000 bytes")]
+    public void WhatIsNoFileWithinItsBoundIsRefusedUnreadAndWithoutWaiting(string what, string why)
     {
-        var path = Plant(planted);
+        var path = planted.In("key");
+        switch (what)
+        {
+            case "a link to a device":
+                planted.Link(path, "a device");
+                break;
+            case "a broken link":
+                File.CreateSymbolicLink(path, path + ".gone");
+                break;
+            case "a sparse file over the bound":
+                using (var file = File.Create(path))
+                    file.SetLength(1_900_000_000L);
+                break;
+            default:
+                planted.Make(what, path);
+                break;
+        }
+        var before = Planted.Describe(path);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
 
-        // Asking must not wait on what is there: a pipe is asked about without waiting for a writer.
-        Assert.Equal(regular, await Task.Run(() => SafeFile.IsRegular(path)).WaitAsync(TimeSpan.FromSeconds(10)));
-        if (!regular)
-            Assert.Throws<IOException>(() => SafeFile.ReadRegular(path, Limit));
+        var refusal = Planted.Soon(() => Record.Exception(() => SafeFile.Read(path, Bounded)));
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, ReadAllowanceBytes);
+        var error = Assert.IsType<IOException>(refusal);
+        Assert.Contains($"'{path}", error.Message);
+        Assert.Contains(why, error.Message);
+        Assert.Equal(before, Planted.Describe(path));
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(Limit, true)]
-    [InlineData(Limit + 1, false)]
-    [InlineData(1_900_000_000L, false)]
-    public void AFileIsReadWholeOnlyUpToTheLimit(long length, bool read)
+    [InlineData("nothing", null)]
+    [InlineData("a file", "outside")]
+    [InlineData("a link to a file", "outside")]
+    [InlineData("a file at the bound", "")]
+    public void AFileOrALinkToOneIsReadAndNothingReadsAsNull(string what, string? read)
     {
-        var path = Path.Combine(folder, "sized");
-        using (var file = File.Create(path))
+        var path = planted.In("key");
+        if (what == "a file")
+            planted.Make("a file", path);
+        else if (what == "a link to a file")
+            planted.Link(path, "a file");
+        else if (what == "a file at the bound")
+            File.WriteAllBytes(path, new byte[Limit]);
+
+        var bytes = SafeFile.Read(path, Bounded);
+
+        Assert.Equal(what == "a file at the bound" ? Limit : read?.Length, bytes?.Length);
+        if (read is { Length: > 0 })
+            Assert.Equal(read, Encoding.UTF8.GetString(bytes!));
+    }
+
+    /// <summary>
+    /// A file swapped for a pipe between a look and an open would leave the read waiting for a writer for ever; the
+    /// one handle that is looked at is the one that is read.
+    /// </summary>
+    [Fact]
+    public async Task AFileSwappedForAPipeNeverHoldsTheRead()
+    {
+        var path = planted.In("key");
+        var file = planted.Make("a file", planted.In("file"));
+        File.Copy(file, path);
+        using var stop = new CancellationTokenSource();
+        var swapping = Task.Run(() =>
         {
-            // Beyond its first bytes a file so made is a hole, which takes no room on the disk.
-            file.Write("start"u8);
-            file.SetLength(length);
+            while (!stop.IsCancellationRequested)
+            {
+                File.Copy(file, path + ".new", overwrite: true);
+                File.Move(path + ".new", path, overwrite: true);
+                Planted.MakePipe(path + ".pipe");
+                File.Move(path + ".pipe", path, overwrite: true);
+            }
+        });
+        try
+        {
+            var reads = Planted.Soon(() =>
+            {
+                var (files, pipes) = (0, 0);
+                for (var i = 0; i < 3000; i++)
+                {
+                    try
+                    {
+                        if (SafeFile.Read(path, Bounded) is { Length: > 0 })
+                            files++;
+                    }
+                    catch (IOException error) when (error.Message.Contains("is a pipe"))
+                    {
+                        pipes++;
+                    }
+                }
+                return (files, pipes);
+            });
+            Assert.Equal(3000, reads.files + reads.pipes);
         }
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var bytes = read ? SafeFile.ReadRegular(path, Limit) : null;
-        if (!read)
-            Assert.Throws<IOException>(() => SafeFile.ReadRegular(path, Limit));
-
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, ReadAllowanceBytes);
-        Assert.Equal(read ? File.ReadAllBytes(path) : null, bytes);
-        Assert.Equal(length, new FileInfo(path).Length);
+        finally
+        {
+            stop.Cancel();
+            await swapping;
+        }
     }
 
     [Fact]
@@ -67,33 +135,5 @@ public sealed class SafeFileReadTests : IDisposable
 
         Assert.Throws<IOException>(() => SafeFile.ReadRegular(status, Limit));
         Assert.Contains("VmRSS", Encoding.ASCII.GetString(SafeFile.ReadRegular(status, 100 * Limit)));
-    }
-
-    string Plant(string planted)
-    {
-        var path = Path.Combine(folder, "planted");
-        var file = Path.Combine(folder, "file");
-        File.WriteAllText(file, "sound");
-        switch (planted)
-        {
-            case "a file":
-                return file;
-            case "a link to a file":
-                File.CreateSymbolicLink(path, file);
-                return path;
-            case "a folder":
-                return Directory.CreateDirectory(path).FullName;
-            case "a pipe":
-                Process.Start("mkfifo", path).WaitForExit();
-                return path;
-            case "a broken link":
-                File.CreateSymbolicLink(path, path + ".gone");
-                return path;
-            case "a link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                return path;
-            default:
-                return planted;
-        }
     }
 }

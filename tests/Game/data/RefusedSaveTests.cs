@@ -61,8 +61,9 @@ public class RefusedSaveTests : IDisposable
         App.Stop();
         Assert.Equal(player, File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
         var stored = game.StoredFile(G.SAVE_FIGHT);
-        // A folder is not emptied to make room: what it holds may be the player's.
-        Assert.Equal(planted == "folder" ? "a folder holding inside" : "null", Directory.Exists(stored)
+        // Only a file is replaced: a folder is not emptied to make room, for what it holds may be the player's, and a
+        // pipe may be something else's.
+        Assert.Equal(planted is "folder" or "pipe" ? Describe(planted) : "null", planted is "folder" or "pipe"
             ? Describe(stored, planted) : FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(stored)));
     }
 

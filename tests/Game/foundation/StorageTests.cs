@@ -46,14 +46,55 @@ public class StorageTests
     public void AnEmptyTextDeletesItsKeyAndClearingGoesByNameAlone()
     {
         using var game = HeadlessGame.Start();
-        string[] keys = ["gone", "kept", "my_storage"];
+        string[] keys = [G.SAVE_SETTING, "horiz", "keyDeviceId"];
         foreach (var key in keys)
             LocalStorage.Write(key, Sample);
 
-        LocalStorage.Write("gone", "");
+        LocalStorage.Write(G.SAVE_SETTING, "");
+        // Every path of the folder holds "storage": only a name that holds it is cleared.
         LocalStorage.ClearByKey("storage");
+        LocalStorage.ClearByKey("Device");
 
         Assert.Equal([null, Sample, null], keys.Select(LocalStorage.Read));
+    }
+
+    /// <summary>A key's file is read and written by the rules of every file the game keeps.</summary>
+    [Theory]
+    [InlineData("horiz", "a pipe")]
+    [InlineData(G.SAVE_SETTING, "a link to a device")]
+    public void AKeyThatIsNoFileReadsAsNoneWithoutWaitingAndIsNeverReplaced(string key, string planted)
+    {
+        using var game = HeadlessGame.Start();
+        var file = game.StoredFile(key);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Delete(file);
+        var node = planted == "a pipe" ? file : file + ".device";
+        Tool(planted == "a pipe" ? "mkfifo" : "mknod", planted == "a pipe" ? [node] : [node, "c", "1", "3"]);
+        if (node != file)
+            File.CreateSymbolicLink(file, node);
+        var before = Tool("stat", "-c", "%F %t:%T %i", node);
+
+        // On a thread of its own, so that a read that waits fails the test rather than holding it.
+        string? read = "waiting";
+        var reader = new Thread(() => read = LocalStorage.Read(key)) { IsBackground = true };
+        reader.Start();
+        Assert.True(reader.Join(TimeSpan.FromSeconds(10)), "the read waited");
+        Assert.Null(read);
+        Assert.Contains(game.Errors, line => line.StartsWith("LocalStorage Read Error:") && line.Contains(file));
+        Assert.Throws<IOException>(() => LocalStorage.Write(key, Sample));
+
+        Assert.Equal(before, Tool("stat", "-c", "%F %t:%T %i", node));
+        Assert.True(LocalStorage.Remove(key));
+        Assert.Equal(node != file, Path.Exists(node));
+    }
+
+    static string Tool(string name, params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+        return output;
     }
 
     [Fact]
@@ -107,16 +148,16 @@ public class StorageTests
     [Theory]
     [InlineData(G.SAVE_PLAYER, "a file of 1.9 GB")]
     [InlineData(G.SAVE_FIGHT, "a file of 1.9 GB")]
-    [InlineData(G.SAVE_PLAYER, "a link to /dev/zero")]
-    [InlineData(G.SAVE_SETTING, "a link to /dev/zero")]
+    [InlineData(G.SAVE_PLAYER, "a device")]
+    [InlineData(G.SAVE_SETTING, "a device")]
     public void ASaveFarLargerThanAnyOrADeviceIsRefusedUnread(string key, string planted)
     {
         const long HugeBytes = 1_900_000_000, ReadAllowanceBytes = 1 << 20;
         using var game = HeadlessGame.Start();
         var file = game.StoredFile(key);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        if (planted == "a link to /dev/zero")
-            File.CreateSymbolicLink(file, "/dev/zero");
+        if (planted == "a device")
+            Tool("mknod", file, "c", "1", "3");
         else
         {
             // A hole: it takes no room on the disk.
@@ -129,42 +170,108 @@ public class StorageTests
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, ReadAllowanceBytes);
     }
 
+    /// <summary>A small file system of its own, mounted over the storage folder and filled up.</summary>
     [Fact]
-    public void AFullDiskKeepsTheOldSaveAndTheWriteIsMadeLater()
+    public void AFullDiskKeepsTheOldSaveTellsTheTipAtEachWriteAndTheWriteIsMadeLater()
     {
-        if (!File.Exists("/dev/full"))
-            return;
         using var game = HeadlessGame.BootToHub();
         game.Run(1);
-        var before = LocalStorage.Read(G.SAVE_PLAYER);
-        var partial = File.CreateSymbolicLink(game.StoredFile(G.SAVE_PLAYER) + SafeFile.PartialSuffix, "/dev/full");
+        var storage = Path.GetDirectoryName(game.StoredFile(G.SAVE_PLAYER))!;
+        var stored = Directory.GetFiles(storage).ToDictionary(file => file, File.ReadAllBytes);
+        if (!Mount(storage))
+            return;
+        try
+        {
+            foreach (var (file, bytes) in stored)
+                File.WriteAllBytes(file, bytes);
+            var filler = Path.Combine(storage, "filler");
+            Fill(filler);
+            var before = LocalStorage.Read(G.SAVE_PLAYER);
 
-        Player.data.player.nick = "Later";
-        Player.save();
-        game.Run(1);
-        Assert.Equal(before, LocalStorage.Read(G.SAVE_PLAYER));
-        Assert.Contains("disk space is full", game.TextOf("UITips/BgRed"));
-        Assert.Empty(game.Errors);
+            Player.data.player.nick = "Later";
+            Player.save();
+            var tips = new HashSet<UITips>();
+            for (var frame = 0; frame < NoticeWatchFrames; frame++)
+            {
+                game.Step();
+                if (game.Panel<UITips>() is { } tip && game.TextOf("UITips/BgRed") is { } text
+                    && text.Contains("disk space is full"))
+                    tips.Add(tip);
+            }
 
-        partial.Delete();
-        game.RunUntil(() => LocalStorage.Read(G.SAVE_PLAYER)!.Contains("Later"));
+            Assert.Equal(before, LocalStorage.Read(G.SAVE_PLAYER));
+            Assert.InRange(tips.Count, 2, 3);
+            Assert.Empty(game.Errors);
+
+            File.Delete(filler);
+            game.RunUntil(() => LocalStorage.Read(G.SAVE_PLAYER)!.Contains("Later"));
+        }
+        finally
+        {
+            Tool("umount", "-l", storage);
+        }
     }
 
-    [Fact]
-    public void ASaveThatMayNotBeReplacedLeavesNoStumpAndThePlayerIsToldOnce()
+    static bool Mount(string folder)
+    {
+        var start = new ProcessStartInfo("mount", ["-t", "tmpfs", "-o", "size=256k", "tmpfs", folder])
+        {
+            RedirectStandardError = true,
+        };
+        try
+        {
+            using var tool = Process.Start(start)!;
+            tool.WaitForExit();
+            return tool.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+
+    static void Fill(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[4096];
+        try
+        {
+            while (true)
+                stream.Write(block);
+        }
+        catch (IOException error) when (SafeFile.IsDiskFull(error))
+        {
+        }
+    }
+
+    /// <summary>
+    /// A write refused because of what stands in the save's place fails as any write does: the player is told once,
+    /// nothing is left behind, and what stood there is as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("an immutable file")]
+    [InlineData("a link to a device")]
+    [InlineData("a link to a pipe")]
+    public void ASaveThatMayNotBeReplacedLeavesNoStumpAndThePlayerIsToldOnce(string planted)
     {
         using var game = HeadlessGame.BootToHub();
         game.Run(1);
         var outside = Directory.CreateTempSubdirectory("palisade-").FullName;
         var target = Path.Combine(outside, G.SAVE_PLAYER);
-        File.Move(game.StoredFile(G.SAVE_PLAYER), target);
-        File.CreateSymbolicLink(game.StoredFile(G.SAVE_PLAYER), target);
-        var before = File.ReadAllBytes(target);
+        var link = game.StoredFile(G.SAVE_PLAYER);
+        if (planted == "an immutable file")
+            File.Move(link, target);
+        else
+            Tool(planted == "a link to a pipe" ? "mkfifo" : "mknod", planted == "a link to a pipe"
+                ? [target] : [target, "c", "1", "3"]);
+        File.Delete(link);
+        File.CreateSymbolicLink(link, target);
+        var before = Tool("stat", "-c", "%F %t:%T %i %s", target);
         try
         {
             // Not even its owner may replace an immutable file: the rename is refused, as a file's mode cannot make
             // it refused to a test that runs as root.
-            if (!Attributes(target, "+i"))
+            if (planted == "an immutable file" && !Attributes(target, "+i"))
                 return;
             Player.data.player.nick = "Later";
             Player.save();
@@ -176,8 +283,9 @@ public class StorageTests
                     notices.Add(tip);
             }
 
-            Assert.False(File.Exists(target + SafeFile.PartialSuffix));
-            Assert.Equal(before, File.ReadAllBytes(target));
+            Assert.False(Path.Exists(target + SafeFile.PartialSuffix));
+            Assert.False(Path.Exists(link + SafeFile.PartialSuffix));
+            Assert.Equal(before, Tool("stat", "-c", "%F %t:%T %i %s", target));
             Assert.Single(notices);
             Assert.InRange(game.Errors.Count(line => line.StartsWith("Could not write the \"player\" save")), 2, 3);
         }

@@ -6,12 +6,6 @@ public static class LocalStorage
     /// <summary>The keys that hold progress. Their files carry a checksum, so that damage is noticed.</summary>
     static readonly string[] CheckedKeys = [G.SAVE_PLAYER, G.SAVE_FIGHT];
 
-    /// <summary>
-    /// Far more than a save or a battle holds (a player some way into the game stores ten kilobytes): a larger file is
-    /// refused unread, where reading it whole would run the start out of memory.
-    /// </summary>
-    const int MaxCheckedBytes = 64 << 20;
-
     static string? storagePath;
 
     /// <summary>Raised with the key just before its file is written or removed, on the thread that does it.</summary>
@@ -43,20 +37,12 @@ public static class LocalStorage
     /// <summary>
     /// The stored text: null when nothing is stored, "" when the file is damaged. Throws when something stands in the
     /// key's place that cannot be read: only a regular file is opened, so a folder, a pipe, a device or a broken link
-    /// is refused, and so is a save or a battle far larger than any.
+    /// is refused, and so is a file larger than its key's bound.
     /// </summary>
     public static string? ReadOrThrow(string key) => ReadOrThrow(StoragePath, key);
 
-    static string? ReadOrThrow(string folder, string key)
-    {
-        if (!ContainsIn(folder, key))
-            return null;
-        var path = PathIn(folder, key);
-        if (CheckedKeys.Contains(key))
-            return FileHelper.DecodeUTF8CopyTo(SafeFile.ReadRegular(path, MaxCheckedBytes));
-        SafeFile.EnsureRegular(path);
-        return FileHelper.DecodeUTF8CopyTo(FileHelper.ReadAllBytes(path));
-    }
+    static string? ReadOrThrow(string folder, string key) => SafeFile.Read(PathIn(folder, key), DataFiles.OfKey(key))
+        is { } bytes ? FileHelper.DecodeUTF8CopyTo(bytes) : null;
 
     /// <summary>
     /// Stores a text, or deletes the key for an empty one. On a full disk it tells the player and returns false;
@@ -69,10 +55,8 @@ public static class LocalStorage
         {
             if (string.IsNullOrEmpty(value))
                 Remove(key);
-            else if (LinkedPath(key) is { } linked)
-                SafeFile.Replace(linked, FileHelper.WrapText(value, VersionOf(key)));
             else
-                SafeFile.Write(PathOf(key), FileHelper.WrapText(value, VersionOf(key)));
+                SafeFile.Write(PathOf(key), DataFiles.OfKey(key), FileHelper.WrapText(value, VersionOf(key)));
             return true;
         }
         catch (IOException exception)
@@ -99,14 +83,8 @@ public static class LocalStorage
     /// <summary>The length in bytes of the file of a key that exists.</summary>
     public static long SizeOf(string key) => new FileInfo(PathOf(key)).Length;
 
-    /// <summary>Deletes a key and tells whether it existed.</summary>
-    public static bool Remove(string key)
-    {
-        if (!Contains(key))
-            return false;
-        File.Delete(PathOf(key));
-        return true;
-    }
+    /// <summary>Deletes a key and tells whether it existed. A link is deleted itself, never what it leads to.</summary>
+    public static bool Remove(string key) => SafeFile.Delete(PathOf(key));
 
     public static void Clear() => ClearByKey("");
 
@@ -120,10 +98,10 @@ public static class LocalStorage
         // By name, not by full path: a data folder under "/home/player" must not make "player" match everything.
         foreach (var entry in folder.GetFileSystemInfos().Where(e => e.Name.Contains(key, StringComparison.Ordinal)))
         {
-            if (entry is DirectoryInfo subfolder)
+            if (entry is DirectoryInfo subfolder && subfolder.LinkTarget == null)
                 subfolder.Delete(recursive: true);
             else
-                entry.Delete();
+                SafeFile.Delete(entry.FullName);
         }
     }
 
@@ -132,22 +110,6 @@ public static class LocalStorage
 
     static string PathIn(string folder, string key) => folder + "/" + key;
 
-    /// <summary>
-    /// Where a key's file really lies when it is a link to a file kept elsewhere, which is replaced there while the link
-    /// stays; null for a file of its own. Only a folder that exists is written into: nothing is built outside the data
-    /// folder on the word of a link that leads nowhere.
-    /// </summary>
-    static string? LinkedPath(string key)
-    {
-        var path = PathOf(key);
-        if (new FileInfo(path).LinkTarget == null)
-            return null;
-        var target = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
-        if (!Directory.Exists(Path.GetDirectoryName(target)))
-            throw new DirectoryNotFoundException($"{path} is a link to {target}, in a folder that does not exist.");
-        return target;
-    }
-
     static byte VersionOf(string key) =>
         CheckedKeys.Contains(key) ? FileHelper.ChecksumVersion : FileHelper.StoredVersion;
 
@@ -155,7 +117,7 @@ public static class LocalStorage
     {
         try
         {
-            Directory.CreateDirectory(path);
+            SafeFile.MakeFolder(path);
         }
         catch (Exception exception)
         {
