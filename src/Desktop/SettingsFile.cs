@@ -6,7 +6,9 @@ namespace Palisade.Desktop;
 public static class SettingsFile
 {
     /// <summary>Reads the settings in a folder: beside the executable, but for a test.</summary>
-    /// <exception cref="StartupException">The file is missing, refused, or holds no settings the game can use.</exception>
+    /// <exception cref="StartupException">
+    /// The file is missing, refused, or holds no settings that the game can use.
+    /// </exception>
     public static AppSettings Read(string folder)
     {
         try

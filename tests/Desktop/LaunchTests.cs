@@ -206,11 +206,11 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void OnAFullDiskTheGamePlaysOnAndSaysOnceThatItsLogCannotBeWritten()
     {
-        if (!File.Exists("/dev/full"))
-            return;
         var logs = Path.Combine(folder, "logs");
-        Directory.CreateDirectory(logs);
-        File.CreateSymbolicLink(Path.Combine(logs, "latest.log" + SafeFile.PartialSuffix), "/dev/full");
+        using var disk = FullDisk.At(logs);
+        if (disk == null)
+            return;
+        disk.Fill();
 
         using var game = new GameProcess(folder, environment: ("SDL_AUDIO_DRIVER", "none"));
         Assert.True(SpinWait.SpinUntil(() => File.Exists(StoredFile(G.SAVE_PLAYER)), TimeSpan.FromSeconds(60)));

@@ -11,7 +11,7 @@ public sealed class StartFailureTests : IDisposable
 {
     const string StackLine = "   at ";
 
-    /// <summary>Far more than any refusal takes; a pipe or a device that is read instead would not end by then.</summary>
+    /// <summary>Far more than any refusal takes; a pipe or a device that were read would not end by then.</summary>
     static readonly TimeSpan Deadline = TimeSpan.FromSeconds(20);
 
     readonly string folder = Directory.CreateTempSubdirectory("palisade-").FullName;
@@ -20,13 +20,14 @@ public sealed class StartFailureTests : IDisposable
 
     string Settings => AppSettings.PathIn(folder);
 
-    /// <summary>What each case puts in the folder, which start it makes, and the words that its one line holds.</summary>
+    /// <summary>What each case puts in the folder, which step of the start it tries, the words of its line.</summary>
     static readonly Dictionary<string, (Action<string> Make, bool OfSettings, string[] Words)> Cases = new()
     {
         ["localstorage is a file"] = (at => File.WriteAllText(Inside(at, "localstorage"), ""), false,
             ["localstorage'", "is a file, not a folder"]),
-        ["localstorage is a broken link"] = (at => File.CreateSymbolicLink(Inside(at, "localstorage"), Inside(at, "gone")),
-            false, ["localstorage'", "does not exist"]),
+        ["localstorage is a broken link"] = (
+            at => File.CreateSymbolicLink(Inside(at, "localstorage"), Inside(at, "gone")), false,
+            ["localstorage'", "does not exist"]),
         ["services is a file"] = (at => File.WriteAllText(Inside(at, "services"), ""), false,
             ["services'", "not a folder"]),
         ["logs is a link to a file"] = (at => File.CreateSymbolicLink(Inside(at, "logs"), Outside(at)), false,
@@ -45,8 +46,10 @@ public sealed class StartFailureTests : IDisposable
             using var file = File.Create(Inside(at, "settings.json"));
             file.SetLength(3L << 30);
         }, true, ["settings.json"]),
-        ["ApiBase is no address"] = (at => Write(at, """{"ApiBase":"notaurl"}"""), true, ["settings.json", "\"ApiBase\""]),
-        ["Platform is unknown"] = (at => Write(at, """{"Platform":"foo"}"""), true, ["settings.json", "\"Platform\"", "foo"]),
+        ["ApiBase is no address"] = (at => Write(at, """{"ApiBase":"notaurl"}"""), true,
+            ["settings.json", "\"ApiBase\""]),
+        ["Platform is unknown"] = (at => Write(at, """{"Platform":"foo"}"""), true,
+            ["settings.json", "\"Platform\"", "foo"]),
         ["the settings are null"] = (at => Write(at, "null"), true, ["settings.json", "null"]),
     };
 
