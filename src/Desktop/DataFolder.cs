@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Palisade.Desktop;
 
@@ -9,7 +10,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>Lines kept while the disk is full, to be written when it has room again. The oldest go first.</summary>
     const int MaxWaitingLines = 2000;
 
-    readonly IDisposable ownership;
+    readonly SafeFileHandle claim;
     readonly FileStream log;
     readonly Queue<string> waiting = new();
     readonly Lock gate = new();
@@ -20,27 +21,51 @@ public sealed class DataFolder : IDisposable
     /// <summary>Whether the error stream has been told that the log cannot be written.</summary>
     bool toldUnwritable;
 
+    /// <summary>
+    /// Claims the folder and makes the folders that the game keeps its files in. Anything that stops it is told in
+    /// one line, and in the log once that is open.
+    /// </summary>
+    /// <exception cref="StartupException">The folder is another process's, or cannot be written.</exception>
     public DataFolder(string? path)
     {
+        var given = path ?? DefaultPath;
         try
         {
-            Path = System.IO.Path.GetFullPath(path ?? DefaultPath);
-            MakeFolder(Path);
-            ownership = FolderClaim.Take(Path);
-            try
-            {
-                MakeFolder(Inside("logs"));
-                log = OpenLog();
-            }
-            catch
-            {
-                ownership.Dispose();
-                throw;
-            }
+            Path = System.IO.Path.GetFullPath(given);
+            SafeFile.MakeFolder(Path);
+            claim = FolderClaim.Take(Path);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (IsRefusal(exception))
         {
-            throw new StartupException($"Cannot write to the data folder '{path ?? DefaultPath}': {exception.Message}");
+            throw Unwritable(given, exception);
+        }
+
+        try
+        {
+            // From here on nothing is written into another folder that comes to stand at the same path.
+            if (FolderClaim.HoldsFolder)
+                SafeFile.Confine(Path, claim);
+            SafeFile.MakeFolder(Inside(DataFiles.Logs.Name));
+            log = OpenLog();
+        }
+        catch (Exception exception)
+        {
+            claim.Dispose();
+            if (!IsRefusal(exception))
+                throw;
+            throw Unwritable(given, exception);
+        }
+
+        try
+        {
+            SafeFile.MakeFolder(Inside(DataFiles.Storage.Name));
+            SafeFile.MakeFolder(Inside(DataFiles.Services.Name));
+        }
+        catch (Exception exception)
+        {
+            var refusal = Refuse(IsRefusal(exception) ? Unwritable(given, exception) : exception);
+            Dispose();
+            throw refusal;
         }
     }
 
@@ -51,7 +76,7 @@ public sealed class DataFolder : IDisposable
             Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Palisade");
 
-    string LatestLog => Inside("logs/latest.log");
+    string LatestLog => Inside(DataFiles.Log.Name);
 
     string NewLog => LatestLog + SafeFile.PartialSuffix;
 
@@ -101,25 +126,26 @@ public sealed class DataFolder : IDisposable
                 SafeFile.DeleteQuietly(NewLog);
         }
 
-        ownership.Dispose();
+        claim.Dispose();
     }
-
-    string Inside(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>
-    /// Makes the folder unless it is there. Of a link to a folder that does not exist, the system would only say that
-    /// a file of that name exists. The missing folder is not made: it may lie outside the data folder.
+    /// Writes into the log why the game cannot start, the whole exception with its stack, and answers the one line that
+    /// tells the player.
     /// </summary>
-    static void MakeFolder(string folder)
+    public StartupException Refuse(Exception failure)
     {
-        var info = new DirectoryInfo(folder);
-        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is { } target
-            && !System.IO.Path.Exists(target.FullName))
-        {
-            throw new IOException($"'{folder}' is a link to a folder that does not exist ('{target.FullName}').");
-        }
-        Directory.CreateDirectory(folder);
+        WriteLog(LogLevel.Error, LogText.Exception(failure));
+        return failure as StartupException ?? StartupException.Unforeseen(failure, LatestLog);
     }
+
+    static bool IsRefusal(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ArgumentException;
+
+    static StartupException Unwritable(string given, Exception exception) =>
+        new($"Cannot write to the data folder '{given}': {exception.Message}", exception);
+
+    string Inside(string name) => System.IO.Path.Combine(Path, name);
 
     /// <summary>
     /// Says once on the error stream what the log cannot: a player who finds no log has been told why.
@@ -136,9 +162,7 @@ public sealed class DataFolder : IDisposable
     /// <summary>
     /// Opens the new log beside the old one: on a full disk the old log is worth more than an empty new one.
     /// </summary>
-    FileStream OpenLog() =>
-        // Others may read the log while it is written, and on Windows it must be free to be renamed.
-        new(NewLog, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+    FileStream OpenLog() => SafeFile.CreateNew(NewLog);
 
     /// <summary>Once the new log holds a line, it becomes latest.log and the old one previous.log.</summary>
     void PromoteLog()
@@ -146,8 +170,8 @@ public sealed class DataFolder : IDisposable
         if (logPromoted)
             return;
         if (File.Exists(LatestLog))
-            File.Move(LatestLog, Inside("logs/previous.log"), overwrite: true);
-        File.Move(NewLog, LatestLog, overwrite: true);
+            SafeFile.Move(LatestLog, Inside(DataFiles.PreviousLog.Name));
+        SafeFile.Move(NewLog, LatestLog);
         logPromoted = true;
     }
 }

@@ -13,11 +13,21 @@ static partial class FolderClaim
     const int LinuxWouldBlock = 11, MacWouldBlock = 35;
     const int WindowsSharingViolation = unchecked((int)0x80070020);
 
-    /// <summary>Answers the claim, which lasts until it is disposed or the process ends.</summary>
+    /// <summary>
+    /// Answers the claim, which lasts until it is disposed or the process ends: on Linux and macOS a handle of the
+    /// folder itself, on Windows one of the file "lock" in it.
+    /// </summary>
     /// <exception cref="StartupException">Another process owns the folder.</exception>
     /// <exception cref="IOException">The folder cannot be opened.</exception>
-    public static IDisposable Take(string folder) =>
+    public static SafeFileHandle Take(string folder) =>
         OperatingSystem.IsWindows() ? TakeFile(folder) : TakeFolder(folder);
+
+    /// <summary>
+    /// Whether the claim holds the folder itself open, so that writes can be kept to it for as long as the claim lasts.
+    /// Windows lets no one rename or delete a folder while a file in it is held open, so there the path names the
+    /// claimed folder for as long as the claim lasts.
+    /// </summary>
+    public static bool HoldsFolder => !OperatingSystem.IsWindows();
 
     /// <summary>
     /// Held on the folder itself, not on a file in it: a file can be deleted while it is held, and a second start
@@ -47,12 +57,12 @@ static partial class FolderClaim
     }
 
     /// <summary>Windows lets no one delete a file that is held open without leave to delete it.</summary>
-    static FileStream TakeFile(string folder)
+    static SafeFileHandle TakeFile(string folder)
     {
         try
         {
-            return new FileStream(Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite,
-                FileShare.None);
+            return File.OpenHandle(
+                Path.Combine(folder, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException exception) when (exception.HResult == WindowsSharingViolation)
         {

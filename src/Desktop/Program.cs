@@ -1,11 +1,18 @@
 using System.Diagnostics;
-using System.Text.Json;
 
 namespace Palisade.Desktop;
 
 /// <summary>The game as a process.</summary>
 static class Program
 {
+    const int Refused = 1;
+
+    /// <summary>
+    /// Set once the game's loop runs. A failure before it is a start that cannot go on, told in one line; one after it
+    /// is the game's own, and ends it as a crash does.
+    /// </summary>
+    static bool playing;
+
     static int Main(string[] args)
     {
         try
@@ -19,7 +26,13 @@ static class Program
             Console.Error.WriteLine(failure.Message);
             if (failure.ShownInWindow)
                 MessageWindow.Show(failure.Message);
-            return 1;
+            return Refused;
+        }
+        catch (Exception unforeseen) when (!playing)
+        {
+            // No log was open yet to hold the rest.
+            Console.Error.WriteLine(StartupException.Unforeseen(unforeseen, log: null).Message);
+            return Refused;
         }
     }
 
@@ -28,8 +41,20 @@ static class Program
     {
         // Disposed last: a window server that hangs can hold the main thread even while the window is closed.
         using var stop = new SignalStop();
-        var settings = options.Override(ReadSettings());
+        var settings = options.Override(SettingsFile.Read(AppContext.BaseDirectory));
         using var folder = new DataFolder(options.DataDir);
+        try
+        {
+            return Play(options, settings, folder, stop);
+        }
+        catch (Exception failure) when (!playing)
+        {
+            throw folder.Refuse(failure);
+        }
+    }
+
+    static bool Play(LaunchOptions options, AppSettings settings, DataFolder folder, SignalStop stop)
+    {
         if (options.Size is { } asked)
             Wiring.ChooseFirstOrientation(folder.Path, asked);
         using var window = new Window(options.Size ?? DefaultSize(folder), options.Fullscreen);
@@ -42,6 +67,7 @@ static class Program
         };
 
         Wiring.Start(host, beforeBoot: _ => Log.Written += folder.WriteLog);
+        playing = true;
         try
         {
             while (!App.QuitRequested && !stop.Requested)
@@ -61,19 +87,6 @@ static class Program
 
     static (int, int) DefaultSize(DataFolder folder) =>
         Wiring.StoredOrientation(folder.Path).Pick(landscape: (1280, 720), portrait: (720, 1280));
-
-    static AppSettings ReadSettings()
-    {
-        try
-        {
-            return AppSettings.Read();
-        }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
-        {
-            // InvalidDataException is an IOException: the JSON was read but holds nothing the game can use.
-            throw new StartupException($"Cannot read settings.json: {exception.Message}");
-        }
-    }
 
     static void Relaunch(string[] args)
     {

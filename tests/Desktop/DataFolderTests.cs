@@ -30,19 +30,20 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void OnAFullDiskTheOldLogStaysAndTheNewOneFollowsWhenThereIsRoom()
     {
-        if (!File.Exists("/dev/full"))
+        using var disk = FullDisk.At(Logs);
+        if (disk == null)
             return;
-        Directory.CreateDirectory(Logs);
         File.WriteAllText(Path.Combine(Logs, "latest.log"), "last run\n");
         File.WriteAllText(Path.Combine(Logs, "previous.log"), "the run before\n");
         var newLog = Path.Combine(Logs, "latest.log" + SafeFile.PartialSuffix);
 
-        File.CreateSymbolicLink(newLog, "/dev/full");
+        disk.Fill();
         using (var full = new DataFolder(folder))
             full.WriteLog(LogLevel.Info, "lost");
         Assert.Equal(["last run\n", "the run before\n"], ReadLogs("latest.log", "previous.log"));
         Assert.False(File.Exists(newLog));
 
+        disk.MakeRoom();
         using (var roomy = new DataFolder(folder))
             roomy.WriteLog(LogLevel.Info, "written");
         Assert.EndsWith("I written\n", ReadLogs("latest.log")[0]);
@@ -53,16 +54,18 @@ public sealed class DataFolderTests : IDisposable
     [Fact]
     public void AFullDiskLeavesNoStumpOfTheFileItRefused()
     {
-        if (!File.Exists("/dev/full"))
+        var full = Path.Combine(folder, "full");
+        using var disk = FullDisk.At(full);
+        if (disk == null)
             return;
-        var file = Path.Combine(folder, "save");
+        var file = Path.Combine(full, "save");
         File.WriteAllText(file, "old");
-        File.CreateSymbolicLink(file + SafeFile.PartialSuffix, "/dev/full");
+        disk.Fill();
 
         Assert.Throws<IOException>(() => SafeFile.Write(file, "new"u8));
 
         Assert.Equal("old", File.ReadAllText(file));
-        Assert.Equal([file], Directory.GetFiles(folder));
+        Assert.Equal([Path.Combine(full, "filler"), file], Directory.GetFiles(full).Order());
     }
 
     /// <summary>Windows lets no one delete the files of a running game, so there is nothing to try there.</summary>

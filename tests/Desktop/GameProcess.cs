@@ -13,11 +13,21 @@ public sealed class GameProcess : IDisposable
     readonly Task<string> errors;
 
     public GameProcess(string dataFolder, string[]? options = null, params (string Name, string Value)[] environment)
+        : this(typeof(Wiring).Assembly.Location, dataFolder, options, environment)
+    {
+    }
+
+    /// <summary>Starts the game installed elsewhere than in the build.</summary>
+    public GameProcess(Installation installation, string dataFolder)
+        : this(installation.Program, dataFolder, null, [])
+    {
+    }
+
+    GameProcess(string program, string dataFolder, string[]? options, (string Name, string Value)[] environment)
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
-        var start = new ProcessStartInfo(
-            "dotnet", [typeof(Wiring).Assembly.Location, "--data-dir", dataFolder, .. options ?? []])
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, .. options ?? []])
         {
             RedirectStandardError = true,
             Environment =

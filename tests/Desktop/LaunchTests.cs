@@ -86,6 +86,40 @@ public sealed class LaunchTests : IDisposable
         Assert.True(File.Exists(Path.Combine(folder, "localstorage", "player")));
     }
 
+    /// <summary>
+    /// The folder is moved as soon as the game has claimed it, before its first save, and a new one made at its path:
+    /// everything that the game then writes would land in the new folder, where another start may keep its own saves.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseFolderIsMovedWritesNothingIntoANewFolderAtItsPath()
+    {
+        var data = Path.Combine(folder, "data");
+        var moved = Path.Combine(folder, "moved");
+        using var game = new GameProcess(data, environment: ("SDL_AUDIO_DRIVER", "none"));
+        Assert.True(SpinWait.SpinUntil(
+            () => File.Exists(Path.Combine(data, "logs", "latest.log")), TimeSpan.FromSeconds(60)));
+        Directory.Move(data, moved);
+        Directory.CreateDirectory(data);
+
+        var log = Path.Combine(moved, "logs", "latest.log");
+        SpinWait.SpinUntil(
+            () => ReadShared(log).Contains(RefusedSave) || Directory.EnumerateFileSystemEntries(data).Any(),
+            TimeSpan.FromSeconds(60));
+        VirtualScreen.Signal(game.Process, PosixSignal.SIGTERM);
+        game.WaitForExit();
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(data, "*", SearchOption.AllDirectories));
+        Assert.Contains(RefusedSave, ReadShared(log));
+    }
+
+    const string RefusedSave = "Could not write the \"player\" save";
+
+    static string ReadShared(string path)
+    {
+        using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
     [Fact]
     public void ASecondStartIsToldInAWindowTooAndEndsRefusedWhenTheWindowIsClosed()
     {
@@ -172,11 +206,11 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void OnAFullDiskTheGamePlaysOnAndSaysOnceThatItsLogCannotBeWritten()
     {
-        if (!File.Exists("/dev/full"))
-            return;
         var logs = Path.Combine(folder, "logs");
-        Directory.CreateDirectory(logs);
-        File.CreateSymbolicLink(Path.Combine(logs, "latest.log" + SafeFile.PartialSuffix), "/dev/full");
+        using var disk = FullDisk.At(logs);
+        if (disk == null)
+            return;
+        disk.Fill();
 
         using var game = new GameProcess(folder, environment: ("SDL_AUDIO_DRIVER", "none"));
         Assert.True(SpinWait.SpinUntil(() => File.Exists(StoredFile(G.SAVE_PLAYER)), TimeSpan.FromSeconds(60)));

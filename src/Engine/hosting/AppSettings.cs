@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Palisade.Engine;
@@ -22,7 +23,25 @@ public sealed record AppSettings
     /// <summary>
     /// Reads the settings.json beside the executable. Throws if it is missing, no JSON, or no settings.
     /// </summary>
-    public static AppSettings Read() => Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")));
+    public static AppSettings Read() => Read(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// Reads the settings.json in a folder. Throws an <see cref="IOException"/> naming the file and why when it is
+    /// missing or no regular file within its bound, and as <see cref="Parse"/> does when it holds no settings.
+    /// </summary>
+    public static AppSettings Read(string folder)
+    {
+        var path = PathIn(folder);
+        var bytes = SafeFile.Read(path, DataFiles.Settings)
+            ?? throw new FileNotFoundException($"'{path}' is not there.", path);
+        // As a text editor may have saved it: UTF-8 with or without its mark, or UTF-16 with its mark.
+        using var reader = new StreamReader(
+            new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader.ReadToEnd());
+    }
+
+    /// <summary>Where <see cref="Read(string)"/> looks for the settings in a folder.</summary>
+    public static string PathIn(string folder) => Path.Combine(folder, DataFiles.Settings.Name);
 
     /// <summary>
     /// Reads settings from JSON. Throws <see cref="JsonException"/> for text that is no JSON, and
