@@ -80,7 +80,8 @@ public static partial class XPlat
     }
 
     /// <summary>Stores the orientation. It takes effect after <see cref="ResetVerticalFlag"/> or a restart.</summary>
-    public static void SetIsVertical(bool b) => LocalStorage.Write(OrientationKey, b ? PortraitValue : LandscapeValue);
+    public static void SetIsVertical(bool b) =>
+        LocalStorage.TryWrite(OrientationKey, b ? PortraitValue : LandscapeValue);
 
     public static void ResetVerticalFlag() => vertical = null;
 
@@ -95,7 +96,7 @@ public static partial class XPlat
         deviceId = AskDeviceId();
         if (BlankDeviceId().IsMatch(deviceId))
             deviceId = AskDeviceId();
-        LocalStorage.Write(storageKey, deviceId);
+        LocalStorage.TryWrite(storageKey, deviceId);
         return deviceId;
     }
 

@@ -88,6 +88,20 @@ public class StorageTests
         Assert.Equal(node != file, Path.Exists(node));
     }
 
+    /// <summary>The first start stores the device's id; a place that refuses it must not hold the start.</summary>
+    [Fact]
+    public void AKeyThatCannotBeStoredLeavesTheStartToGoOn()
+    {
+        using var game = HeadlessGame.Start(new GameSetup
+        {
+            BeforeBoot = booting => Directory.CreateDirectory(Path.Combine(booting.StoredFile("keyDeviceId"), "kept")),
+        });
+
+        Assert.True(game.TryRunUntil(() => !FirstStart.IsShowing), "the start stopped on the boot screen");
+        Assert.True(Directory.Exists(Path.Combine(game.StoredFile("keyDeviceId"), "kept")));
+        Assert.Contains(game.Errors, line => line.StartsWith("Could not write the \"keyDeviceId\" key"));
+    }
+
     static string Tool(string name, params string[] arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;

@@ -71,6 +71,23 @@ public static class LocalStorage
     }
 
     /// <summary>
+    /// <see cref="Write"/> for a key whose text the game can do without: a write that is refused is logged, and the
+    /// game goes on with the text that it holds, where a thrown failure would stop whatever wanted it stored.
+    /// </summary>
+    public static bool TryWrite(string key, string? value)
+    {
+        try
+        {
+            return Write(key, value);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Dbg.LogError($"Could not write the \"{key}\" key: {LogText.Message(exception)}");
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Whether anything lies where the key's file goes: a file, or what stands in its place. A link that leads nowhere
     /// counts as a file.
     /// </summary>

@@ -86,5 +86,5 @@ public static class PostDataQueue
 
     static string? ReadTxtFile(string path) => LocalStorage.Read(path);
 
-    static void WriteTxtFile(string path, string content) => LocalStorage.Write(path, content);
+    static void WriteTxtFile(string path, string content) => LocalStorage.TryWrite(path, content);
 }
