@@ -10,9 +10,9 @@ public static partial class SafeFile
     /// or one made where nothing stands: a link is followed to its end, which must be a file or nothing in a folder
     /// that exists. The temporary file is made anew, never opened through whatever stood at its name.
     /// </summary>
-    static void Store(string path, DataFile? file, ReadOnlySpan<byte> bytes)
+    static void Store(string path, DataFile file, ReadOnlySpan<byte> bytes)
     {
-        if (file is { MaxBytes: > 0 } && bytes.Length > file.MaxBytes)
+        if (file.MaxBytes > 0 && bytes.Length > file.MaxBytes)
         {
             throw new IOException(
                 $"'{path}' is not written: {bytes.Length} bytes are more than the {file.MaxBytes} that it may hold.");
