@@ -155,8 +155,9 @@ public static partial class SafeFile
     {
         Guard(from);
         Guard(to);
-        if (Look(to).Kind is not (EntryKind.None or EntryKind.File or EntryKind.Link) and var kind)
-            throw new IOException($"'{to}' is {NameOf(kind)}, not a file, and is not replaced.");
+        // A link is replaced as a name, never followed; but only one that a write would follow, so that a link to a
+        // device, a pipe or a folder stays as it is, whatever the rename.
+        _ = TargetOf(to);
         Rename(from, to);
     }
 
