@@ -170,8 +170,24 @@ public sealed class DataFolder : IDisposable
         if (logPromoted)
             return;
         if (File.Exists(LatestLog))
-            SafeFile.Move(LatestLog, Inside(DataFiles.PreviousLog.Name));
+            KeepLastLog();
         SafeFile.Move(NewLog, LatestLog);
         logPromoted = true;
+    }
+
+    /// <summary>
+    /// The last log becomes previous.log. Where something stands there that may not be replaced, it is left as it is,
+    /// and the last log goes instead: the new one matters more.
+    /// </summary>
+    void KeepLastLog()
+    {
+        try
+        {
+            SafeFile.Move(LatestLog, Inside(DataFiles.PreviousLog.Name));
+        }
+        catch (IOException exception) when (!SafeFile.IsDiskFull(exception))
+        {
+            Console.Error.WriteLine($"The last log is not kept: {exception.Message}");
+        }
     }
 }

@@ -49,7 +49,8 @@ public static class Wiring
         var folder = StorageFolder(dataFolder);
         if (windowSize.Height <= windowSize.Width || LocalStorage.ContainsIn(folder, XPlat.OrientationKey))
             return;
-        SafeFile.Write(Path.Combine(folder, XPlat.OrientationKey), FileHelper.WrapText(XPlat.PortraitValue));
+        SafeFile.Write(
+            Path.Combine(folder, XPlat.OrientationKey), DataFiles.Orientation, FileHelper.WrapText(XPlat.PortraitValue));
     }
 
     static string StorageFolder(string dataFolder) => Path.Combine(dataFolder, "localstorage");

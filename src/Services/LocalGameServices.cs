@@ -69,9 +69,15 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     public void ReadSave(SavedGame save, Action<Reply<byte[]>> done) =>
         Serve(done, () => SafeFile.Read(FileOf(save.Name), DataFiles.Backup));
 
+    /// <summary>
+    /// Writes a saved game. One that stands there but cannot be read is never written over: it fails the commit, as it
+    /// failed its read, and stays for the player to look at.
+    /// </summary>
     public void CommitSave(SavedGame save, byte[] bytes, Action<Reply<SavedGame>> done) => Serve(done, () =>
     {
-        SafeFile.Write(FileOf(save.Name), DataFiles.Backup, bytes);
+        var file = FileOf(save.Name);
+        _ = SafeFile.Read(file, DataFiles.Backup);
+        SafeFile.Write(file, DataFiles.Backup, bytes);
         return Describe(save.Name, isOpen: false);
     });
 

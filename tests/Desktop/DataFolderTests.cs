@@ -62,7 +62,7 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(file, "old");
         disk.Fill();
 
-        Assert.Throws<IOException>(() => SafeFile.Write(file, "new"u8));
+        Assert.Throws<IOException>(() => SafeFile.Write(file, DataFiles.Player, "new"u8));
 
         Assert.Equal("old", File.ReadAllText(file));
         Assert.Equal([Path.Combine(full, "filler"), file], Directory.GetFiles(full).Order());

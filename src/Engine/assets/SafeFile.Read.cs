@@ -91,7 +91,7 @@ public static partial class SafeFile
         new($"'{path}' holds more than {limit} bytes, the most that it may.");
 
     /// <summary>Fails with an <see cref="IOException"/> unless the path leads to a regular file.</summary>
-    public static void EnsureRegular(string path)
+    static void EnsureRegular(string path)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -119,8 +119,4 @@ public static partial class SafeFile
             return false;
         }
     }
-
-    /// <summary>The bytes of a regular file of at most the limit, read as <see cref="Read"/> reads.</summary>
-    public static byte[] ReadRegular(string path, int limit) =>
-        ReadBounded(path, limit) ?? throw new FileNotFoundException($"'{path}' does not exist.", path);
 }

@@ -10,9 +10,9 @@ public static partial class SafeFile
     /// or one made where nothing stands: a link is followed to its end, which must be a file or nothing in a folder
     /// that exists. The temporary file is made anew, never opened through whatever stood at its name.
     /// </summary>
-    static void Store(string path, DataFile? file, ReadOnlySpan<byte> bytes)
+    static void Store(string path, DataFile file, ReadOnlySpan<byte> bytes)
     {
-        if (file is { MaxBytes: > 0 } && bytes.Length > file.MaxBytes)
+        if (file.MaxBytes > 0 && bytes.Length > file.MaxBytes)
         {
             throw new IOException(
                 $"'{path}' is not written: {bytes.Length} bytes are more than the {file.MaxBytes} that it may hold.");
@@ -155,8 +155,9 @@ public static partial class SafeFile
     {
         Guard(from);
         Guard(to);
-        if (Look(to).Kind is not (EntryKind.None or EntryKind.File or EntryKind.Link) and var kind)
-            throw new IOException($"'{to}' is {NameOf(kind)}, not a file, and is not replaced.");
+        // A link is replaced as a name, never followed; but only one that a write would follow, so that a link to a
+        // device, a pipe or a folder stays as it is, whatever the rename.
+        _ = TargetOf(to);
         Rename(from, to);
     }
 

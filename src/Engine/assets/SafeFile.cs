@@ -14,18 +14,6 @@ public static partial class SafeFile
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
-    /// <summary>Writes a file, and first the folders that lead to it, as <see cref="Write(string, DataFile,
-    /// ReadOnlySpan{byte})"/> does but with no bound.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
-    {
-        MakeFolders(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        Store(path, null, bytes);
-    }
-
-    /// <summary>Writes a file in a folder that exists already, as <see cref="Replace(string, DataFile,
-    /// ReadOnlySpan{byte})"/> does but with no bound.</summary>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes) => Store(path, null, bytes);
-
     /// <summary>Deletes a file if it can. One that stays is written over the next time its name is used.</summary>
     public static void DeleteQuietly(string file)
     {

@@ -133,7 +133,8 @@ public sealed class SafeFileReadTests : IDisposable
         const string status = "/proc/self/status";
         Assert.Equal(0, new FileInfo(status).Length);
 
-        Assert.Throws<IOException>(() => SafeFile.ReadRegular(status, Limit));
-        Assert.Contains("VmRSS", Encoding.ASCII.GetString(SafeFile.ReadRegular(status, 100 * Limit)));
+        Assert.Throws<IOException>(() => SafeFile.Read(status, Bounded));
+        var roomy = Bounded with { MaxBytes = 100 * Limit };
+        Assert.Contains("VmRSS", Encoding.ASCII.GetString(SafeFile.Read(status, roomy)!));
     }
 }

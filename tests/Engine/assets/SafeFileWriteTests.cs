@@ -149,13 +149,15 @@ public sealed class SafeFileWriteTests : IDisposable
     [InlineData("a folder", false)]
     [InlineData("a pipe", false)]
     [InlineData("a device", false)]
+    [InlineData("a link to a device", false)]
+    [InlineData("a link to a folder", false)]
     public void AMoveReplacesAFileOrALinkAsANameAndNothingElse(string what, bool moved)
     {
         var from = planted.Make("a file", planted.In("from"));
         File.WriteAllText(from, "moved");
         string? linked = null;
-        if (what == "a link to a file")
-            linked = planted.Link(Target, "a file") + ".target";
+        if (what.StartsWith("a link to ", StringComparison.Ordinal))
+            linked = planted.Link(Target, what["a link to ".Length..]) + ".target";
         else if (what != "nothing")
             planted.Make(what, Target);
         var before = Planted.Describe(Path.Exists(Target) ? Target : from);
@@ -164,8 +166,10 @@ public sealed class SafeFileWriteTests : IDisposable
 
         Assert.Equal(moved, refusal == null);
         Assert.Equal(moved ? "moved" : before, moved ? File.ReadAllText(Target) : Planted.Describe(Target));
-        if (linked != null)
+        if (linked != null && moved)
             Assert.Equal("outside", File.ReadAllText(linked));
+        if (linked != null && !moved)
+            Assert.NotNull(new FileInfo(Target).LinkTarget);
     }
 
     [Theory]

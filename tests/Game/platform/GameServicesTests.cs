@@ -97,7 +97,7 @@ public class GameServicesTests
         Assert.Equal("Kept 城墙", Player.data.player.nick);
     }
 
-    /// <summary>Reading one of these whole ran the start out of memory.</summary>
+    /// <summary>Reading one of these whole ran the start out of memory; writing over one lost it.</summary>
     [Theory]
     [InlineData(HostileFile.HugeSparseFile, "more than 8388608 bytes")]
     [InlineData(HostileFile.DeviceLink, "is a device, not a file")]
@@ -115,6 +115,11 @@ public class GameServicesTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, ReadAllowanceBytes);
         Assert.False(copy!.Success);
         Assert.True(game.HasLogged(reason), "the log does not say why");
+        Assert.Equal(left, HostileFile.Describe(file));
+
+        // Nor does a new copy of the same name take its place.
+        Sdk.saveCloudData("huge", "{}", null);
+        game.Run(1);
         Assert.Equal(left, HostileFile.Describe(file));
     }
 

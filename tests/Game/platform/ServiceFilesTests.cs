@@ -53,8 +53,8 @@ public class ServiceFilesTests
     }
 
     [Theory]
-    [InlineData(HostileFile.Pipe, Skip = "Waits for appends that refuse what is no regular file")]
-    [InlineData(HostileFile.Device, Skip = "Waits for appends that refuse what is no regular file")]
+    [InlineData(HostileFile.Pipe)]
+    [InlineData(HostileFile.Device)]
     [InlineData(HostileFile.Folder)]
     [InlineData(HostileFile.BrokenLink)]
     public void AJournalThatCannotBeWrittenLosesItsEntriesAndSaysSoOnce(string planted)

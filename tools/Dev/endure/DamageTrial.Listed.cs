@@ -164,7 +164,7 @@ public sealed partial class DamageTrial
     {
         if (peakMb > ListedPeakMb)
             problems.Add($"the start held {peakMb} MB");
-        if (installation.HostileChange(listed, MovesAllowed(listed)) is { } replaced)
+        if (!MayBeWrittenAnew(listed) && installation.HostileChange(listed, MovesAllowed(listed)) is { } replaced)
             problems.Add("it was replaced: " + replaced);
         var beside = installation.BesideChange();
         if (beside != null)
@@ -193,6 +193,14 @@ public sealed partial class DamageTrial
             .Select(other => other.Name)],
         _ => [],
     };
+
+    /// <summary>
+    /// A regular file too large to read is replaced where its entry's rule asks for a new one: a key that counts as
+    /// none is stored anew, a battle that cannot be used is let go and cleared, and the last log makes room for the
+    /// new one. A save, a journal or a cache keeps it; nothing else is ever replaced.
+    /// </summary>
+    static bool MayBeWrittenAnew(ListedCase listed) => listed.Hostile == Hostile.Huge
+        && (listed.Entry.Kind is FileKind.Key or FileKind.Log || listed.Entry == DataFiles.Fight);
 
     static bool IsCrash(string problem) => Crash.IsMatch(problem)
         || problem.StartsWith("the game ended", StringComparison.Ordinal)
