@@ -13,7 +13,13 @@ public sealed partial class DamageTrial
     /// <summary>The memory that a start may hold at its peak, whatever stands in the backup's place.</summary>
     const long AllowedPeakMb = 500;
 
-    const string EndlessDevice = "/dev/zero";
+    /// <summary>
+    /// A device that reads zeros for ever, made beside the saves (the machine's own is never used: a write through a
+    /// link to it, as root, would replace it).
+    /// </summary>
+    const string EndlessDevice = "endless-zeros";
+
+    const int ZerosMajor = 1, ZerosMinor = 5;
 
     /// <summary>
     /// The most resident memory that the process had during a start on a backup, the highest of them. It holds what
@@ -38,7 +44,7 @@ public sealed partial class DamageTrial
             {
                 Kind.Bytes => "an empty file in its place",
                 Kind.Huge => $"a file of {HugeBackupBytes} bytes in its place",
-                Kind.Device => $"a link to {EndlessDevice} in its place",
+                Kind.Device => "a link to a device that reads zeros for ever in its place",
                 _ => $"a {kind} in its place".ToLowerInvariant(),
             };
             var bytes = kind == Kind.Pipe || kind == Kind.Folder ? backup : [];
@@ -134,7 +140,10 @@ public sealed partial class DamageTrial
                     file.SetLength(HugeBackupBytes);
                 break;
             case Kind.Device:
-                File.CreateSymbolicLink(path, EndlessDevice);
+                var device = Path.Combine(Path.GetDirectoryName(path)!, "..", EndlessDevice);
+                if (!Fingerprint.MakeDevice(device, ZerosMajor, ZerosMinor))
+                    throw new InvalidOperationException("A device cannot be made here: the trial needs to run as root.");
+                File.CreateSymbolicLink(path, device);
                 break;
             default:
                 File.WriteAllBytes(path, plant.Bytes);

@@ -150,7 +150,8 @@ public sealed partial class DamageTrial
     /// </summary>
     static IEnumerable<string> Expected(ListedCase listed, bool refused, bool playing)
     {
-        var mustRefuse = listed.Entry == DataFiles.Player && listed.Hostile != Hostile.StalePartial;
+        var mustRefuse = listed.Entry == DataFiles.Player
+            && listed.Hostile is not (Hostile.StalePartial or Hostile.AtBound);
         if (mustRefuse && !refused)
             yield return "the game played on without the player's save, which it cannot read, and said nothing";
         if (!mustRefuse && refused)
@@ -197,10 +198,15 @@ public sealed partial class DamageTrial
     /// <summary>
     /// A regular file too large to read is replaced where its entry's rule asks for a new one: a key that counts as
     /// none is stored anew, a battle that cannot be used is let go and cleared, and the last log makes room for the
-    /// new one. A save, a journal or a cache keeps it; nothing else is ever replaced.
+    /// new one. A save, a journal or a cache keeps it; nothing else is ever replaced. A file at its bound is read,
+    /// and so saved or added to as any other; only a cache that holds no value of its kind stays as it is.
     /// </summary>
-    static bool MayBeWrittenAnew(ListedCase listed) => listed.Hostile == Hostile.Huge
-        && (listed.Entry.Kind is FileKind.Key or FileKind.Log || listed.Entry == DataFiles.Fight);
+    static bool MayBeWrittenAnew(ListedCase listed) => listed.Hostile switch
+    {
+        Hostile.AtBound => listed.Entry.Kind is FileKind.Save or FileKind.Key or FileKind.Journal,
+        Hostile.Huge => listed.Entry.Kind is FileKind.Key or FileKind.Log || listed.Entry == DataFiles.Fight,
+        _ => false,
+    };
 
     static bool IsCrash(string problem) => Crash.IsMatch(problem)
         || problem.StartsWith("the game ended", StringComparison.Ordinal)

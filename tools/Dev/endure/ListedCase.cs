@@ -21,6 +21,12 @@ public enum Hostile
 
     /// <summary>A file where a folder should be.</summary>
     File,
+
+    /// <summary>
+    /// The sound file grown by a text inside it to nearly its entry's bound: the largest that the game accepts, which
+    /// it must read, play and write back within its memory.
+    /// </summary>
+    AtBound,
 }
 
 /// <summary>One entry of the list of the game's files, with one hostile thing in its place.</summary>
@@ -48,6 +54,7 @@ public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile
         Hostile.Folder => "a folder in its place",
         Hostile.BrokenLink => "a broken link in its place",
         Hostile.StalePartial => "a stale link at its temporary's name",
+        Hostile.AtBound => $"a file of nearly {Entry.MaxBytes} bytes, its bound, in its place",
         _ => "a file in its place",
     };
 
@@ -77,5 +84,8 @@ public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile
 
     static Hostile[] HostilesFor(DataFile entry) => entry.Kind == FileKind.Folder
         ? [Hostile.File, Hostile.BrokenLink]
-        : [Hostile.Pipe, Hostile.DeviceLink, Hostile.Huge, Hostile.Folder, Hostile.BrokenLink, Hostile.StalePartial];
+        : [
+            Hostile.Pipe, Hostile.DeviceLink, Hostile.Huge, Hostile.Folder, Hostile.BrokenLink, Hostile.StalePartial,
+            .. entry.MaxBytes > 0 ? [Hostile.AtBound] : Array.Empty<Hostile>(),
+        ];
 }

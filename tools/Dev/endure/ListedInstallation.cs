@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 
 namespace Palisade.Dev;
 
@@ -17,6 +18,9 @@ sealed class ListedInstallation : IDisposable
     const string AbsentName = "missing/absent";
 
     const string SettingsName = "settings.json";
+
+    /// <summary>What a file grown to its bound leaves free, for what a session adds before it writes it back.</summary>
+    const int GrowthRoomBytes = 64 << 10;
 
     readonly string root = Directory.CreateTempSubdirectory("palisade-listed-").FullName;
     SortedDictionary<string, string> besideBefore = [];
@@ -63,6 +67,11 @@ sealed class ListedInstallation : IDisposable
         if (listed.Hostile == Hostile.StalePartial)
         {
             System.IO.File.CreateSymbolicLink(path + SafeFile.PartialSuffix, Path.Combine(Beside, PartialTargetName));
+        }
+        else if (listed.Hostile == Hostile.AtBound)
+        {
+            var sound = System.IO.File.Exists(path) ? System.IO.File.ReadAllBytes(path) : [];
+            System.IO.File.WriteAllBytes(path, Grown(sound, listed.Entry));
         }
         else
         {
@@ -153,6 +162,26 @@ sealed class ListedInstallation : IDisposable
                 System.IO.File.WriteAllText(path, "no folder\n");
                 break;
         }
+    }
+
+    /// <summary>
+    /// The sound file grown to its entry's bound: a save by its nickname (or, for a battle, a text of its own beside the
+    /// rest), less what a session may add before it writes the save back; anything else by text of no value.
+    /// </summary>
+    static byte[] Grown(byte[] sound, DataFile entry)
+    {
+        var record = sound.Length > 2 && entry.Kind == FileKind.Save
+            ? JsonNode.Parse(FileHelper.DecodeUTF8CopyTo(sound)) as JsonObject
+            : null;
+        if (record is null)
+            return Enumerable.Repeat((byte)'x', entry.MaxBytes).ToArray();
+
+        var filler = new string('x', entry.MaxBytes - GrowthRoomBytes - sound.Length);
+        if (record["player"] is JsonObject player)
+            player["nick"] = filler;
+        else
+            record["padding"] = filler;
+        return FileHelper.WrapText(record.ToJsonString(), version: sound[2]);
     }
 
     static void Remove(string path)
