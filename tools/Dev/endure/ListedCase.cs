@@ -40,9 +40,11 @@ public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile
 
     /// <summary>
     /// Only the desktop host touches the logs, the settings and the folders, so those are tried on the real
-    /// executable; the files that the game itself reads and writes are tried in this process, far faster.
+    /// executable; the files that the game itself reads and writes are tried in this process, far faster. The
+    /// largest save is tried on the real game too: only a window lays out the nickname that fills it.
     /// </summary>
-    public bool Real => Entry.Kind is FileKind.Folder or FileKind.Log or FileKind.Settings;
+    public bool Real => Entry.Kind is FileKind.Folder or FileKind.Log or FileKind.Settings
+        || Entry == DataFiles.Player && Hostile == Hostile.AtBound;
 
     public string PartialRelative => Relative + SafeFile.PartialSuffix;
 
