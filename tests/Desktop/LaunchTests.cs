@@ -50,9 +50,7 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public async Task APipeInPlaceOfTheStoredOrientationIsNotWaitedOn()
     {
-        Directory.CreateDirectory(Path.Combine(folder, "localstorage"));
-        var file = Path.Combine(folder, "localstorage", XPlat.OrientationKey);
-        Process.Start("mkfifo", file).WaitForExit();
+        Planted.Plant(Path.Combine(folder, "localstorage", XPlat.OrientationKey), Planted.Pipe);
 
         var read = Task.Run(() => Wiring.StoredOrientation(folder));
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Palisade.Desktop;
 
 namespace Palisade.Tests;
@@ -34,13 +33,10 @@ public sealed class StartFailureTests : IDisposable
             ["logs'", "not a folder"]),
         ["settings.json is a folder"] = (at => Directory.CreateDirectory(Inside(at, "settings.json")), true,
             ["settings.json", "folder"]),
-        ["settings.json is a pipe"] = (at => MakeNode(Inside(at, "settings.json"), "p"), true,
+        ["settings.json is a pipe"] = (at => Planted.MakePipe(Inside(at, "settings.json")), true,
             ["settings.json", "pipe"]),
-        ["settings.json is a link to a device"] = (at =>
-        {
-            MakeNode(Inside(at, "empty-device"), "c", "1", "3");
-            File.CreateSymbolicLink(Inside(at, "settings.json"), Inside(at, "empty-device"));
-        }, true, ["settings.json", "device"]),
+        ["settings.json is a link to a device"] = (at => Planted.Plant(Inside(at, "settings.json"), Planted.DeviceLink),
+            true, ["settings.json", "device"]),
         ["settings.json is huge and sparse"] = (at =>
         {
             using var file = File.Create(Inside(at, "settings.json"));
@@ -160,11 +156,4 @@ public sealed class StartFailureTests : IDisposable
     }
 
     static void Write(string folder, string json) => File.WriteAllText(Inside(folder, "settings.json"), json);
-
-    static void MakeNode(string path, params string[] kind)
-    {
-        using var made = Process.Start("mknod", [path, .. kind])!;
-        made.WaitForExit();
-        Assert.Equal(0, made.ExitCode);
-    }
 }

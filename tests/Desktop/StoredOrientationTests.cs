@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Palisade.Desktop;
 using Palisade.Dev;
 
@@ -79,7 +78,7 @@ public sealed class StoredOrientationTests : IDisposable
                 Directory.CreateDirectory(StoredFile);
                 break;
             case "a pipe":
-                Process.Start("mkfifo", StoredFile).WaitForExit();
+                Planted.MakePipe(StoredFile);
                 break;
             case "a broken link":
                 File.CreateSymbolicLink(StoredFile, Path.Combine(folder, "nowhere"));

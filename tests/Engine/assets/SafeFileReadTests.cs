@@ -27,22 +27,7 @@ public sealed class SafeFileReadTests : IDisposable
     public void WhatIsNoFileWithinItsBoundIsRefusedUnreadAndWithoutWaiting(string what, string why)
     {
         var path = planted.In("key");
-        switch (what)
-        {
-            case "a link to a device":
-                planted.Link(path, "a device");
-                break;
-            case "a broken link":
-                File.CreateSymbolicLink(path, path + ".gone");
-                break;
-            case "a sparse file over the bound":
-                using (var file = File.Create(path))
-                    file.SetLength(1_900_000_000L);
-                break;
-            default:
-                planted.Make(what, path);
-                break;
-        }
+        planted.Make(what == "a sparse file over the bound" ? Planted.HugeSparseFile : what, path);
         var before = Planted.Describe(path);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
 

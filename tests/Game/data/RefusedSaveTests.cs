@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Palisade.Dev;
 
@@ -230,7 +229,7 @@ public class RefusedSaveTests : IDisposable
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             case "pipe":
-                Process.Start("mkfifo", path).WaitForExit();
+                Planted.MakePipe(path);
                 break;
             case "broken link":
                 File.CreateSymbolicLink(path, path + ".gone");

@@ -60,19 +60,14 @@ public class StorageTests
 
     /// <summary>A key's file is read and written by the rules of every file the game keeps.</summary>
     [Theory]
-    [InlineData("horiz", "a pipe")]
-    [InlineData(G.SAVE_SETTING, "a link to a device")]
+    [InlineData("horiz", Planted.Pipe)]
+    [InlineData(G.SAVE_SETTING, Planted.DeviceLink)]
     public void AKeyThatIsNoFileReadsAsNoneWithoutWaitingAndIsNeverReplaced(string key, string planted)
     {
         using var game = HeadlessGame.Start();
-        var file = game.StoredFile(key);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.Delete(file);
-        var node = planted == "a pipe" ? file : file + ".device";
-        Tool(planted == "a pipe" ? "mkfifo" : "mknod", planted == "a pipe" ? [node] : [node, "c", "1", "3"]);
-        if (node != file)
-            File.CreateSymbolicLink(file, node);
-        var before = Tool("stat", "-c", "%F %t:%T %i", node);
+        var file = Planted.Plant(game.StoredFile(key), planted);
+        var node = planted == Planted.Pipe ? file : file + ".target";
+        var before = Planted.Describe(node);
 
         // On a thread of its own, so that a read that waits fails the test rather than holding it.
         string? read = "waiting";
@@ -83,7 +78,7 @@ public class StorageTests
         Assert.Contains(game.Errors, line => line.StartsWith("LocalStorage Read Error:") && line.Contains(file));
         Assert.Throws<IOException>(() => LocalStorage.Write(key, Sample));
 
-        Assert.Equal(before, Tool("stat", "-c", "%F %t:%T %i", node));
+        Assert.Equal(before, Planted.Describe(node));
         Assert.True(LocalStorage.Remove(key));
         Assert.Equal(node != file, Path.Exists(node));
     }
@@ -100,15 +95,6 @@ public class StorageTests
         Assert.True(game.TryRunUntil(() => !FirstStart.IsShowing), "the start stopped on the boot screen");
         Assert.True(Directory.Exists(Path.Combine(game.StoredFile("keyDeviceId"), "kept")));
         Assert.Contains(game.Errors, line => line.StartsWith("Could not write the \"keyDeviceId\" key"));
-    }
-
-    static string Tool(string name, params string[] arguments)
-    {
-        using var tool = Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true })!;
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
-        return output;
     }
 
     [Fact]
@@ -160,24 +146,15 @@ public class StorageTests
 
     /// <summary>Reading one of these whole ran the start out of memory, or read a device as a damaged save.</summary>
     [Theory]
-    [InlineData(G.SAVE_PLAYER, "a file of 1.9 GB")]
-    [InlineData(G.SAVE_FIGHT, "a file of 1.9 GB")]
-    [InlineData(G.SAVE_PLAYER, "a device")]
-    [InlineData(G.SAVE_SETTING, "a device")]
+    [InlineData(G.SAVE_PLAYER, Planted.HugeSparseFile)]
+    [InlineData(G.SAVE_FIGHT, Planted.HugeSparseFile)]
+    [InlineData(G.SAVE_PLAYER, Planted.Device)]
+    [InlineData(G.SAVE_SETTING, Planted.Device)]
     public void ASaveFarLargerThanAnyOrADeviceIsRefusedUnread(string key, string planted)
     {
-        const long HugeBytes = 1_900_000_000, ReadAllowanceBytes = 1 << 20;
+        const long ReadAllowanceBytes = 1 << 20;
         using var game = HeadlessGame.Start();
-        var file = game.StoredFile(key);
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        if (planted == "a device")
-            Tool("mknod", file, "c", "1", "3");
-        else
-        {
-            // A hole: it takes no room on the disk.
-            using var stream = File.Create(file);
-            stream.SetLength(HugeBytes);
-        }
+        Planted.Plant(game.StoredFile(key), planted);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Throws<IOException>(() => LocalStorage.ReadOrThrow(key));
@@ -222,7 +199,7 @@ public class StorageTests
         }
         finally
         {
-            Tool("umount", "-l", storage);
+            Planted.Run("umount", "-l", storage);
         }
     }
 
@@ -264,8 +241,8 @@ public class StorageTests
     /// </summary>
     [Theory]
     [InlineData("an immutable file")]
-    [InlineData("a link to a device")]
-    [InlineData("a link to a pipe")]
+    [InlineData(Planted.DeviceLink)]
+    [InlineData(Planted.PipeLink)]
     public void ASaveThatMayNotBeReplacedLeavesNoStumpAndThePlayerIsToldOnce(string planted)
     {
         using var game = HeadlessGame.BootToHub();
@@ -276,11 +253,10 @@ public class StorageTests
         if (planted == "an immutable file")
             File.Move(link, target);
         else
-            Tool(planted == "a link to a pipe" ? "mkfifo" : "mknod", planted == "a link to a pipe"
-                ? [target] : [target, "c", "1", "3"]);
+            Planted.Plant(target, planted == Planted.PipeLink ? Planted.Pipe : Planted.Device);
         File.Delete(link);
         File.CreateSymbolicLink(link, target);
-        var before = Tool("stat", "-c", "%F %t:%T %i %s", target);
+        var before = Planted.Describe(target);
         try
         {
             // Not even its owner may replace an immutable file: the rename is refused, as a file's mode cannot make
@@ -299,7 +275,7 @@ public class StorageTests
 
             Assert.False(Path.Exists(target + SafeFile.PartialSuffix));
             Assert.False(Path.Exists(link + SafeFile.PartialSuffix));
-            Assert.Equal(before, Tool("stat", "-c", "%F %t:%T %i %s", target));
+            Assert.Equal(before, Planted.Describe(target));
             Assert.Single(notices);
             Assert.InRange(game.Errors.Count(line => line.StartsWith("Could not write the \"player\" save")), 2, 3);
         }

@@ -99,15 +99,15 @@ public class GameServicesTests
 
     /// <summary>Reading one of these whole ran the start out of memory; writing over one lost it.</summary>
     [Theory]
-    [InlineData(HostileFile.HugeSparseFile, "more than 8388608 bytes")]
-    [InlineData(HostileFile.DeviceLink, "is a device, not a file")]
+    [InlineData(Planted.HugeSparseFile, "more than 8388608 bytes")]
+    [InlineData(Planted.DeviceLink, "is a device, not a file")]
     public void ABackupThatCannotBeASaveFailsItsReadUnreadAndIsLeftAsItIs(string planted, string reason)
     {
         const long ReadAllowanceBytes = 32 << 20;
         using var game = HeadlessGame.BootToHub();
         var file = Path.Combine(game.Services.Games.SavesFolder, "huge.save");
-        HostileFile.Plant(file, planted);
-        var left = HostileFile.Describe(file);
+        Planted.Plant(file, planted);
+        var left = Planted.Describe(file);
 
         var before = GC.GetTotalAllocatedBytes(precise: true);
         var copy = game.Await(Sdk.loadGameData("huge"));
@@ -115,12 +115,12 @@ public class GameServicesTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - before, 0, ReadAllowanceBytes);
         Assert.False(copy!.Success);
         Assert.True(game.HasLogged(reason), "the log does not say why");
-        Assert.Equal(left, HostileFile.Describe(file));
+        Assert.Equal(left, Planted.Describe(file));
 
         // Nor does a new copy of the same name take its place.
         Sdk.saveCloudData("huge", "{}", null);
         game.Run(1);
-        Assert.Equal(left, HostileFile.Describe(file));
+        Assert.Equal(left, Planted.Describe(file));
     }
 
     [Fact]
