@@ -11,6 +11,7 @@ public sealed class DataFolder : IDisposable
     const int MaxWaitingLines = 2000;
 
     readonly SafeFileHandle claim;
+    readonly IDisposable? confinement;
     readonly FileStream log;
     readonly Queue<string> waiting = new();
     readonly Lock gate = new();
@@ -44,12 +45,13 @@ public sealed class DataFolder : IDisposable
         {
             // From here on nothing is written into another folder that comes to stand at the same path.
             if (FolderClaim.HoldsFolder)
-                SafeFile.Confine(Path, claim);
+                confinement = SafeFile.Confine(Path, claim);
             SafeFile.MakeFolder(Inside(DataFiles.Logs.Name));
             log = OpenLog();
         }
         catch (Exception exception)
         {
+            confinement?.Dispose();
             claim.Dispose();
             if (!IsRefusal(exception))
                 throw;
@@ -126,6 +128,7 @@ public sealed class DataFolder : IDisposable
                 SafeFile.DeleteQuietly(NewLog);
         }
 
+        confinement?.Dispose();
         claim.Dispose();
     }
 

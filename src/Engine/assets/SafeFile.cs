@@ -19,6 +19,8 @@ public static partial class SafeFile
     {
         try
         {
+            // A folder that came to stand at the claimed one's path is another's, stumps and all.
+            Guard(file);
             File.Delete(file);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

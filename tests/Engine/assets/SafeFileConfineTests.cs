@@ -57,12 +57,14 @@ public sealed class SafeFileConfineTests : IDisposable
         }
         var before = Path.Exists(data) ? Planted.Describe(Player) : null;
 
-        // The game that claimed the folder saves, appends to its journal and makes its folders.
+        // The game that claimed the folder saves, appends to its journal, makes its folders and clears its stumps.
         Assert.Throws<IOException>(() => SafeFile.Write(Player, Save, "mine, later"u8));
         Assert.Throws<IOException>(() => SafeFile.Replace(Player, Save, "mine, later"u8));
         Assert.Throws<IOException>(() => SafeFile.Append(Path.Combine(data, "journal"), Save, "entry"u8));
         Assert.Throws<IOException>(() => SafeFile.MakeFolder(Path.Combine(data, "logs")));
         Assert.Throws<IOException>(() => SafeFile.CreateNew(Path.Combine(data, "latest.log.partial")).Dispose());
+        Assert.Throws<IOException>(() => SafeFile.Delete(Player));
+        SafeFile.DeleteQuietly(Player);
 
         Assert.Equal(before, Path.Exists(data) ? Planted.Describe(Player) : null);
         Assert.Equal(what == "deleted" ? [] : ["localstorage"], Path.Exists(data)
