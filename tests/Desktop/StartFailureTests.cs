@@ -1,4 +1,5 @@
 using Palisade.Desktop;
+using Palisade.Dev;
 
 namespace Palisade.Tests;
 

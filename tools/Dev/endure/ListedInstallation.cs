@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 
 namespace Palisade.Dev;
@@ -23,6 +22,7 @@ sealed class ListedInstallation : IDisposable
     const int GrowthRoomBytes = 64 << 10;
 
     readonly string root = Directory.CreateTempSubdirectory("palisade-listed-").FullName;
+    readonly Installation? game;
     SortedDictionary<string, string> besideBefore = [];
     string? hostileBefore;
 
@@ -44,13 +44,14 @@ sealed class ListedInstallation : IDisposable
         DeviceMade = Fingerprint.MakeDevice(Path.Combine(Beside, DeviceName), 1, 3);
         if (settings is null)
             return;
-        LinkBuild(AppContext.BaseDirectory, GameFolder, skipped: SettingsName);
-        System.IO.File.WriteAllBytes(Path.Combine(GameFolder, SettingsName), settings);
+        game = new Installation();
+        System.IO.File.WriteAllBytes(game.Own(SettingsName), settings);
     }
 
     public string Data => Path.Combine(root, "data");
     public string Beside => Path.Combine(root, "beside");
-    public string GameFolder => Path.Combine(root, "game");
+    /// <summary>The folder of the game's own executable, when the settings are tried.</summary>
+    public string GameFolder => game?.Path ?? throw new InvalidOperationException("The built game is played.");
 
     /// <summary>Whether the system let the trial make a device; only a privileged user may.</summary>
     public bool DeviceMade { get; }
@@ -128,6 +129,7 @@ sealed class ListedInstallation : IDisposable
 
     public void Dispose()
     {
+        game?.Dispose();
         try
         {
             Directory.Delete(root, recursive: true);
@@ -191,27 +193,4 @@ sealed class ListedInstallation : IDisposable
         else if (Fingerprint.Of(path) != "nothing")
             System.IO.File.Delete(path);
     }
-
-    /// <summary>
-    /// Makes the folder's files those of the build by hard links, which cost no disk; where the two lie on different
-    /// disks, by copies.
-    /// </summary>
-    static void LinkBuild(string from, string to, string skipped)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var folder in Directory.GetDirectories(from))
-            LinkBuild(folder, Path.Combine(to, Path.GetFileName(folder)), skipped: "");
-        foreach (var file in Directory.GetFiles(from))
-        {
-            var name = Path.GetFileName(file);
-            if (name == skipped)
-                continue;
-            var target = Path.Combine(to, name);
-            if (link(file, target) != 0)
-                System.IO.File.Copy(file, target);
-        }
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    static extern int link(string existing, string made);
 }

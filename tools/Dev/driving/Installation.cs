@@ -1,6 +1,6 @@
 using Palisade.Desktop;
 
-namespace Palisade.Tests;
+namespace Palisade.Dev;
 
 /// <summary>
 /// The game as installed in a temporary folder of its own, so that a test may damage what lies beside the executable
