@@ -55,6 +55,29 @@ public class GameServicesTests
         Assert.Equal(id + "~9", LoginSystem.getLocalKey(save, "other~1"));
     }
 
+    /// <summary>The game hears only that a step failed: the stand-in's log has to say where and why.</summary>
+    [Theory]
+    [InlineData("a name far too long", "is too long", CloudSaveCode.OpenFailed)]
+    [InlineData(Planted.Folder, "is a folder", CloudSaveCode.WriteFailed)]
+    public void ABackupThatCannotBeMadeIsAnErrorNamingItsFileAndWhy(string trouble, string why, int code)
+    {
+        using var game = HeadlessGame.BootToHub();
+        var name = trouble == Planted.Folder ? "taken" : new string('n', 3_000);
+        var folder = game.Services.Games.SavesFolder;
+        if (trouble == Planted.Folder)
+            Planted.Plant(Path.Combine(folder, name + ".save"), Planted.Folder);
+        var codes = new List<int>();
+
+        Sdk.saveCloudData(name, "{}", codes.Add);
+        game.Run(GPGS.TIME_OUT + 1);
+
+        Assert.Equal([code], codes);
+        var error = Assert.Single(game.Errors, line => line.StartsWith("No backup could be made"));
+        Assert.Contains(Path.Combine(folder, name[..Math.Min(name.Length, 100)]), error);
+        Assert.Contains(why, error);
+        Assert.InRange(error.Length, 0, 1_000);
+    }
+
     [Fact]
     public void TwoCloudSavesAreOfferedForChoice()
     {
