@@ -83,6 +83,12 @@ public static class DataFiles
     public static readonly DataFile Orientation = new("localstorage/horiz", FileKind.Key, 4 * KiB);
     public static readonly DataFile DeviceId = new("localstorage/keyDeviceId", FileKind.Key, 4 * KiB);
 
+    /// <summary>
+    /// Every other key, such as one stored by hand while the game is tried out: a small value, kept by the rules of
+    /// the listed ones. It comes after them, so that a listed key keeps its own entry.
+    /// </summary>
+    public static readonly DataFile OtherKey = new("localstorage/*", FileKind.Key, 64 * KiB);
+
     public static readonly DataFile Services = new("services", FileKind.Folder, 0);
     public static readonly DataFile Backups = new("services/saved-games", FileKind.Folder, 0);
     public static readonly DataFile Backup = new("services/saved-games/*.save", FileKind.Save, MaxSaveBytes);
@@ -103,18 +109,33 @@ public static class DataFiles
 
     public static readonly IReadOnlyList<DataFile> All =
     [
-        Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId,
+        Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId, OtherKey,
         Services, Backups, Backup, Achievements, Leaderboards,
         Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports, OldCrashReports,
         Logs, Log, PreviousLog,
         Settings,
     ];
 
-    /// <summary>The entry of a key of local storage. A key that is not listed is a mistake in the code.</summary>
-    public static DataFile OfKey(string key) => Of(Storage.Name + "/" + key);
+    /// <summary>The entry of a key of local storage, which <see cref="RequireKey"/> must accept.</summary>
+    public static DataFile OfKey(string key) => Of(Storage.Name + "/" + RequireKey(key));
+
+    /// <summary>
+    /// A key of local storage, which is the name of one file in its folder. One that would name the folder itself, or
+    /// lead out of it or into a folder below, is refused.
+    /// </summary>
+    public static string RequireKey(string key) =>
+        key is "" or "." or ".." || key.AsSpan().IndexOfAny('/', '\\') >= 0
+            ? throw new ArgumentException(
+                $"'{LogText.Quote(key)}' is no key of local storage: a key is the name of one file in its folder.",
+                nameof(key))
+            : key;
 
     /// <summary>The entry that a path from the data folder names.</summary>
     public static DataFile Of(string relative) =>
-        All.FirstOrDefault(file => !file.BesideExecutable && file.Matches(relative))
+        Find(relative)
         ?? throw new ArgumentException($"'{relative}' is no file of the data folder.", nameof(relative));
+
+    /// <summary>The entry that a path from the data folder names, the first where several do; null for none.</summary>
+    public static DataFile? Find(string relative) =>
+        All.FirstOrDefault(file => !file.BesideExecutable && file.Matches(relative));
 }
