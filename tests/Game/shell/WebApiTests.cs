@@ -104,6 +104,25 @@ public class WebApiTests
     }
 
     [Fact]
+    public void AQueueThatCannotBeStoredIsLoggedAndKeptForTheNextPost()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var file = Planted.Plant(game.StoredFile(PostDataQueue.StorageKey), Planted.Folder);
+        var record = new List<LogJsonData> { new() { Key = "act", Value = "kept" } };
+        PostDataQueue.Enqueue(record);
+
+        PostDataQueue.Save();
+
+        var error = Assert.Single(game.Errors, line => line.StartsWith("Could not write the \"log_cache\" key"));
+        Assert.Contains(file, error);
+        Assert.True(Directory.Exists(Path.Combine(file, "inside")));
+        var queued = new List<List<LogJsonData>>();
+        while (PostDataQueue.Dequeue() is { } next)
+            queued.Add(next);
+        Assert.Contains(record, queued);
+    }
+
+    [Fact]
     public void AnUnreadableRecordQueueIsDiscardedOnce()
     {
         using var game = HeadlessGame.Boot(new GameSetup
