@@ -51,6 +51,23 @@ public class WebApiTests
     }
 
     [Theory]
+    [InlineData("missing")]
+    [InlineData("hanging")]
+    public void AFailedGetIsLoggedWithItsAddressAndWhy(string trouble)
+    {
+        using var server = new TestServer { Hangs = true };
+        using var game = HeadlessGame.BootToHub();
+        var url = trouble == "missing" ? "/missing" : server.Address + "/api/time2qrv.php";
+        HttpData? reply = null;
+
+        HttpTools.DoGet(url, data => reply = data, timeout: 1);
+        game.RunUntil(() => reply != null, seconds: 1.1f);
+
+        Assert.Equal(trouble == "missing", reply!.error != "");
+        Assert.Contains("[Http.GetURL] request url " + url + reply.error + " failed. ", game.LogLines);
+    }
+
+    [Theory]
     [InlineData("/api/time2qrv.php", true)]
     [InlineData("/missing", false)]
     public void ARaceAnswersOnceWithTheFirstGoodReplyOrTheLastBadOne(string second, bool success)
