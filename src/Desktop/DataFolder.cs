@@ -159,7 +159,7 @@ public sealed class DataFolder : IDisposable
             return;
         toldUnwritable = true;
         string reason = SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
-        Console.Error.WriteLine($"The log cannot be written to '{LatestLog}': {reason}");
+        Terminal.Error($"The log cannot be written to '{LatestLog}': {reason}");
     }
 
     /// <summary>
@@ -190,7 +190,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (!SafeFile.IsDiskFull(exception))
         {
-            Console.Error.WriteLine($"The last log is not kept: {exception.Message}");
+            Terminal.Error($"The last log is not kept: {exception.Message}");
         }
     }
 }
