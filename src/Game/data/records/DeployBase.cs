@@ -29,7 +29,7 @@ public abstract class Deploy<TRow, TKey> : DeployBase where TRow : DeployBase wh
     [KeepAcrossRuns]
     static readonly ConcurrentDictionary<TKey, object> BoxedKeys = [];
 
-    /// <summary>How many keys are kept boxed, which no more than the rows ever found can make.</summary>
+    /// <summary>How many keys are kept boxed: no more than the ids ever found in the table.</summary>
     internal static int BoxedKeyCount => BoxedKeys.Count;
 
     public static TableT<TRow>? GetTable() => TableOf<TRow>.Load();
