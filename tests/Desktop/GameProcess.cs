@@ -24,10 +24,15 @@ public sealed class GameProcess : IDisposable
     }
 
     GameProcess(string program, string dataFolder, string[]? options, (string Name, string Value)[] environment)
+        : this("dotnet", [program, "--data-dir", dataFolder, .. options ?? []], dataFolder, environment)
+    {
+    }
+
+    GameProcess(string command, string[] arguments, string dataFolder, (string Name, string Value)[] environment)
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
-        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, .. options ?? []])
+        var start = new ProcessStartInfo(command, arguments)
         {
             RedirectStandardError = true,
             Environment =
@@ -42,6 +47,14 @@ public sealed class GameProcess : IDisposable
         Process = Process.Start(start)!;
         errors = Process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>
+    /// Starts the game from a line of the shell, which can hand it names in bytes that are not UTF-8 and stand in a
+    /// folder that is gone. The line calls the game's file "$0"; the log is looked for in the data folder given.
+    /// </summary>
+    public static GameProcess FromShell(
+        string line, string dataFolder, params (string Name, string Value)[] environment) =>
+        new("sh", ["-c", line, typeof(Wiring).Assembly.Location], dataFolder, environment);
 
     public Process Process { get; }
 
