@@ -83,6 +83,15 @@ public sealed class SurroundingsTests : IDisposable
             InDeletedFolder + """exec dotnet "$0" --data-dir "$T/data" """,
             []
         },
+        {
+            "a font configuration that names no fonts",
+            """printf '<fontconfig></fontconfig>' > "$T/fonts.conf" && """
+                + """exec env FONTCONFIG_FILE="$T/fonts.conf" dotnet "$0" --data-dir "$T/data" """,
+            [
+                "No font is found for the language zh-CN: none of Lato, Segoe UI, Noto Sans, Helvetica Neue, "
+                + "Noto Sans CJK SC is installed, and no installed font has U+0050: its texts cannot be drawn.",
+            ]
+        },
     };
 
     [Theory]
