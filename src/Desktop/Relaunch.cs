@@ -25,7 +25,7 @@ public static class Relaunch
             return;
         var line = $"Palisade cannot start again by itself: {refusal}. Start it again to play on.";
         folder.WriteLog(LogLevel.Error, line);
-        Console.Error.WriteLine(line);
+        Terminal.Error(line);
     }
 
     /// <summary>
