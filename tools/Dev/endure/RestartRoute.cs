@@ -49,29 +49,15 @@ sealed class RestartRoute
     /// </summary>
     public bool Click(Process game, string display, Action beforeConfirming)
     {
-        var window = XdoTool(display, $"search --onlyvisible --pid {game.Id} --name ^Palisade$");
-        if (window == "")
+        if (XdoTool.Run(display, $"search --onlyvisible --pid {game.Id} --name ^Palisade$") is not [var window, ..])
             return false;
         for (var i = 0; i < clicks.Count; i++)
         {
             Thread.Sleep(BetweenClicks);
             if (i == clicks.Count - 1)
                 beforeConfirming();
-            XdoTool(display, $"mousemove --window {window} {clicks[i].X} {clicks[i].Y} click 1");
+            XdoTool.Run(display, $"mousemove --window {window} {clicks[i].X} {clicks[i].Y} click 1");
         }
         return true;
-    }
-
-    static string XdoTool(string display, string arguments)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            Environment = { ["DISPLAY"] = display },
-        })!;
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault() ?? "";
     }
 }
