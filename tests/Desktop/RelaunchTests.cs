@@ -29,8 +29,12 @@ public sealed class RelaunchTests : IDisposable
         { "an executable that runs", "Palisade", Script, true, true, null },
     };
 
-    /// <summary>Writes the arguments it is given beside itself.</summary>
-    const string Script = "#!/bin/sh\necho \"$@\" > \"$(dirname \"$0\")/started\"\n";
+    /// <summary>
+    /// Writes beside itself the arguments it is given if it can claim the data folder, as a game started again would,
+    /// else "refused".
+    /// </summary>
+    const string Script = "#!/bin/sh\ncd \"$(dirname \"$0\")\" && { flock -n data echo \"$@\" || echo refused; } "
+        + "> started.partial && mv started.partial started\n";
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -46,6 +50,7 @@ public sealed class RelaunchTests : IDisposable
         if (gameThere)
             File.WriteAllText(game, "");
         var data = Path.Combine(folder, "data");
+        var started = Path.Combine(folder, "started");
         var errors = new StringWriter();
         var standardError = Console.Error;
 
@@ -61,14 +66,15 @@ public sealed class RelaunchTests : IDisposable
             {
                 Console.SetError(standardError);
             }
-            new DataFolder(data).Dispose();
+            // The new process claims the folder while this one has yet to close its log.
+            if (words == null)
+                Assert.True(SpinWait.SpinUntil(() => File.Exists(started), TimeSpan.FromSeconds(20)));
         }
 
         var log = File.ReadAllText(Path.Combine(data, "logs", "latest.log"));
         if (words == null)
         {
-            var started = Path.Combine(folder, "started");
-            Assert.True(SpinWait.SpinUntil(() => File.Exists(started), TimeSpan.FromSeconds(20)));
+            Assert.Equal("--seed 1\n", File.ReadAllText(started));
             Assert.Equal("", errors.ToString());
             Assert.DoesNotContain(Refused, log);
             return;
@@ -77,6 +83,6 @@ public sealed class RelaunchTests : IDisposable
         Assert.StartsWith(Refused, line);
         Assert.Contains(words, line);
         Assert.Contains(" E " + line, log);
-        Assert.False(File.Exists(Path.Combine(folder, "started")), what);
+        Assert.False(File.Exists(started), what);
     }
 }
