@@ -26,13 +26,15 @@ public sealed class DataFolder : IDisposable
     /// Claims the folder and makes the folders that the game keeps its files in. Anything that stops it is told in
     /// one line, and in the log once that is open.
     /// </summary>
-    /// <exception cref="StartupException">The folder is another process's, or cannot be written.</exception>
+    /// <exception cref="StartupException">
+    /// The folder is another process's, cannot be written, or cannot be found from what names it.
+    /// </exception>
     public DataFolder(string? path)
     {
         var given = path ?? DefaultPath;
         try
         {
-            Path = System.IO.Path.GetFullPath(given);
+            Path = FullPathOf(given, fromOptions: path != null);
             SafeFile.MakeFolder(Path);
             claim = FolderClaim.Take(Path);
         }
@@ -128,6 +130,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets another process claim the folder, as one started in this one's place will. The log stays open until
+    /// disposed, for what is left to say; nothing else is written from here on.
+    /// </summary>
+    public void LetGo()
+    {
+        confinement?.Dispose();
+        claim.Dispose();
+    }
+
     public void Dispose()
     {
         lock (gate)
@@ -152,6 +164,24 @@ public sealed class DataFolder : IDisposable
     {
         WriteLog(LogLevel.Error, LogText.Exception(failure));
         return failure as StartupException ?? StartupException.Unforeseen(failure, LatestLog);
+    }
+
+    /// <summary>
+    /// Where the folder lies. Nothing of it depends on the working folder once it is named from the root, and nothing
+    /// is made where a name read from bytes that are not UTF-8 leads: to another folder than the one meant.
+    /// </summary>
+    static string FullPathOf(string given, bool fromOptions)
+    {
+        if (!System.IO.Path.IsPathRooted(given) && GivenText.WorkingFolder() == null)
+        {
+            throw new StartupException($"The data folder '{given}' lies in the working folder, which no longer exists: "
+                + "name it from the root.");
+        }
+        if (GivenText.NotAsGiven(given) is not { } source)
+            return System.IO.Path.GetFullPath(given);
+        var other = fromOptions ? "" : " --data-dir can name another.";
+        throw new StartupException(
+            $"The data folder cannot be found from {source}: it is not UTF-8, and reads as another name." + other);
     }
 
     static bool IsRefusal(Exception exception) =>

@@ -26,15 +26,15 @@ public sealed class GameProcess : IDisposable
 
     GameProcess(
         string program, string? dataFolder, string[]? options, (string Name, string Value)[] environment, string? streams)
+        : this(Command(program, dataFolder, options, streams), dataFolder, environment)
+    {
+    }
+
+    GameProcess(string[] command, string? dataFolder, (string Name, string Value)[] environment)
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
-        string[] given = dataFolder == null ? [] : ["--data-dir", dataFolder];
-        string[] command = ["dotnet", program, .. given, .. options ?? []];
-        // The shell hands the game its streams as a redirection leaves them, closed ones too, and then is the game.
-        var start = new ProcessStartInfo(
-            streams == null ? command[0] : "sh",
-            streams == null ? command[1..] : ["-c", $"exec \"$0\" \"$@\" {streams}", .. command])
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardError = true,
             Environment =
@@ -50,6 +50,14 @@ public sealed class GameProcess : IDisposable
         errors = Process.StandardError.ReadToEndAsync();
     }
 
+    /// <summary>
+    /// Starts the game from a line of the shell, which can hand it names in bytes that are not UTF-8 and stand in a
+    /// folder that is gone. The line calls the game's file "$0"; the log is looked for in the data folder given.
+    /// </summary>
+    public static GameProcess FromShell(
+        string line, string dataFolder, params (string Name, string Value)[] environment) =>
+        new(["sh", "-c", line, typeof(Wiring).Assembly.Location], dataFolder, environment);
+
     public Process Process { get; }
 
     /// <summary>
@@ -60,6 +68,14 @@ public sealed class GameProcess : IDisposable
     public static GameProcess WithStreams(
         string streams, string? dataFolder, string[] options, params (string Name, string Value)[] environment) =>
         new(typeof(Wiring).Assembly.Location, dataFolder, options, environment, streams);
+
+    static string[] Command(string program, string? dataFolder, string[]? options, string? streams)
+    {
+        string[] given = dataFolder == null ? [] : ["--data-dir", dataFolder];
+        string[] command = ["dotnet", program, .. given, .. options ?? []];
+        // The shell hands the game its streams as a redirection leaves them, closed ones too, and then is the game.
+        return streams == null ? command : ["sh", "-c", $"exec \"$0\" \"$@\" {streams}", .. command];
+    }
 
     public string Log
     {
