@@ -21,7 +21,7 @@ public static class Domain
     /// <summary>Every record read from outside. A field that any of them reaches carries the rules of its values.</summary>
     public static IReadOnlyList<DomainRoot> Roots { get; } =
     [
-        new("player", typeof(PlayerData)),
+        new(G.SAVE_PLAYER, typeof(PlayerData)),
     ];
 
     /// <summary>Every field reachable from the record, nested records and the entries of lists included.</summary>
