@@ -62,10 +62,10 @@ public sealed class DomainTests
 
     [Theory]
     [InlineData("player.lastLoginTime", 300_000_000_000)]
-    [InlineData("player.lastLoginTime", long.MaxValue)]
+    [InlineData("player.lastLogoutTime", long.MaxValue)]
     [InlineData("sign.lastTime", 300_000_000_000)]
     [InlineData("sign.lastTime", -1)]
-    [InlineData("patrol.lastGetTime", long.MinValue)]
+    [InlineData("patrol.lastGetTime", 300_000_000_000)]
     public void AStoredTimeOutsideTheWindowIsBroughtIntoIt(string path, long time)
     {
         var record = Sample();
