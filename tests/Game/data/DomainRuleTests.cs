@@ -8,7 +8,7 @@ public sealed class DomainRuleTests
     public DomainRuleTests()
     {
         TableFixture.StartBlank();
-        TableFixture.Use(new LeaderRankDeploy { id = 1 }, new LeaderRankDeploy { id = 2 }, new LeaderRankDeploy { id = 5 });
+        TableFixture.Use<LeaderRankDeploy>(new() { id = 1 }, new() { id = 2 }, new() { id = 5 });
         ((HeadlessHost)App.Host).WallClock = DateTimeOffset.FromUnixTimeSeconds(Now).UtcDateTime;
     }
 
@@ -61,8 +61,8 @@ public sealed class DomainRuleTests
     {
         var probe = new Probe
         {
-            whole = 10, share = 1, above = [0.2, 1], at = Now, deadline = Now + 100 * TimeAttribute.Slack, nick = "abcd", rank = 5,
-            level = 3,
+            whole = 10, share = 1, above = [0.2, 1], at = Now, deadline = Now + 100 * TimeAttribute.Slack,
+            nick = "abcd", rank = 5, level = 3,
         };
 
         Assert.Equal(0, Domain.Repair(probe, "probe"));

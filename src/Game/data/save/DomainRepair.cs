@@ -208,7 +208,9 @@ public sealed class DomainRepair
             var after = Bring(pair.Value, entry);
             if (after == ValueRule.NoNearest || kept >= most)
             {
-                var why = kept >= most ? "nothing: the entry was past the most allowed" : "nothing: the entry was dropped";
+                var why = kept >= most
+                    ? "nothing: the entry was past the most allowed"
+                    : "nothing: the entry was dropped";
                 Noted(node.Path, Text(pair.Key), why);
                 dropped.Add(pair.Key);
                 continue;

@@ -7,7 +7,7 @@ namespace deploys;
 /// <summary>What the rules of stored values read of the tables. A table that did not load holds nothing.</summary>
 static class DomainTables
 {
-    /// <summary>The table and the key type of each row class, read once: a list of a million ids asks each time.</summary>
+    /// <summary>The table and key type of each row class, read once: a list of a million ids asks for each.</summary>
     [KeepAcrossRuns]
     static readonly ConcurrentDictionary<Type, (string Name, Type Key)> Shapes = [];
 
