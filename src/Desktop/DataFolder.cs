@@ -13,7 +13,7 @@ public sealed class DataFolder : IDisposable
     readonly SafeFileHandle claim;
     readonly IDisposable? confinement;
     readonly FileStream log;
-    readonly Queue<string> waiting = new();
+    readonly BoundedLog entries = new(DataFiles.Log.MaxBytes, Line);
     readonly Lock gate = new();
 
     /// <summary>The new log is written beside the old one until its first line is safely on the disk.</summary>
@@ -82,39 +82,49 @@ public sealed class DataFolder : IDisposable
 
     string NewLog => LatestLog + SafeFile.PartialSuffix;
 
+    Queue<string> Waiting => entries.Lines;
+
     /// <summary>
     /// Writes one entry. Text from outside (a server's reply, a file's name) is escaped, so that each entry stays
     /// one line of valid text. While the disk is full, entries wait, and go out in order once it has room again.
+    /// An entry that repeats the last is counted, not written; past the log's bound, nothing is written.
     /// </summary>
     public void WriteLog(LogLevel level, string text)
     {
-        var line = string.Create(
-            CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {LogText.Escape(text)}");
         lock (gate)
         {
-            waiting.Enqueue(line);
-            if (waiting.Count > MaxWaitingLines)
-                waiting.Dequeue();
-            try
-            {
-                while (waiting.TryPeek(out var next))
-                {
-                    // A write that fails leaves the file's position where it was, so the retry replaces any part.
-                    log.Write(Encoding.UTF8.GetBytes(next + "\n"));
-                    waiting.Dequeue();
-                }
+            entries.Add(level, text);
+            WriteWaiting();
+        }
+    }
 
-                PromoteLog();
-            }
-            catch (IOException exception)
+    static string Line(LogLevel level, string text) => string.Create(
+        CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {LogText.Escape(text)}");
+
+    /// <summary>Writes the lines that wait, oldest first, keeping the last few thousand while the disk is full.</summary>
+    void WriteWaiting()
+    {
+        while (Waiting.Count > MaxWaitingLines)
+            Waiting.Dequeue();
+        try
+        {
+            while (Waiting.TryPeek(out var next))
             {
-                // A full disk must not stop the game: the lines wait for room.
-                TellUnwritable(exception);
+                // A write that fails leaves the file's position where it was, so the retry replaces any part.
+                log.Write(Encoding.UTF8.GetBytes(next + "\n"));
+                Waiting.Dequeue();
             }
-            catch (ObjectDisposedException)
-            {
-                // A line after the game has let go of its folder has nowhere to go.
-            }
+
+            PromoteLog();
+        }
+        catch (IOException exception)
+        {
+            // A full disk must not stop the game: the lines wait for room.
+            TellUnwritable(exception);
+        }
+        catch (ObjectDisposedException)
+        {
+            // A line after the game has let go of its folder has nowhere to go.
         }
     }
 
@@ -122,6 +132,8 @@ public sealed class DataFolder : IDisposable
     {
         lock (gate)
         {
+            entries.Flush();
+            WriteWaiting();
             log.Dispose();
             // A log that never got a line onto the disk leaves the last one as it was.
             if (!logPromoted)
@@ -159,7 +171,7 @@ public sealed class DataFolder : IDisposable
             return;
         toldUnwritable = true;
         string reason = SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
-        Console.Error.WriteLine($"The log cannot be written to '{LatestLog}': {reason}");
+        Terminal.Error($"The log cannot be written to '{LatestLog}': {reason}");
     }
 
     /// <summary>
@@ -190,7 +202,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (!SafeFile.IsDiskFull(exception))
         {
-            Console.Error.WriteLine($"The last log is not kept: {exception.Message}");
+            Terminal.Error($"The last log is not kept: {exception.Message}");
         }
     }
 }

@@ -23,7 +23,7 @@ static class Program
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            Terminal.Error(failure.Message);
             if (failure.ShownInWindow)
                 MessageWindow.Show(failure.Message);
             return Refused;
@@ -31,7 +31,7 @@ static class Program
         catch (Exception unforeseen) when (!playing)
         {
             // No log was open yet to hold the rest.
-            Console.Error.WriteLine(StartupException.Unforeseen(unforeseen, log: null).Message);
+            Terminal.Error(StartupException.Unforeseen(unforeseen, log: null).Message);
             return Refused;
         }
     }

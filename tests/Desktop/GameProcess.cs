@@ -9,25 +9,32 @@ public sealed class GameProcess : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    readonly string dataFolder;
+    /// <summary>Null for a start that is given none, as one that only prints its version.</summary>
+    readonly string? dataFolder;
     readonly Task<string> errors;
 
     public GameProcess(string dataFolder, string[]? options = null, params (string Name, string Value)[] environment)
-        : this(typeof(Wiring).Assembly.Location, dataFolder, options, environment)
+        : this(typeof(Wiring).Assembly.Location, dataFolder, options, environment, streams: null)
     {
     }
 
     /// <summary>Starts the game installed elsewhere than in the build.</summary>
     public GameProcess(Installation installation, string dataFolder)
-        : this(installation.Program, dataFolder, null, [])
+        : this(installation.Program, dataFolder, null, [], streams: null)
     {
     }
 
-    GameProcess(string program, string dataFolder, string[]? options, (string Name, string Value)[] environment)
+    GameProcess(
+        string program, string? dataFolder, string[]? options, (string Name, string Value)[] environment, string? streams)
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
-        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", dataFolder, .. options ?? []])
+        string[] given = dataFolder == null ? [] : ["--data-dir", dataFolder];
+        string[] command = ["dotnet", program, .. given, .. options ?? []];
+        // The shell hands the game its streams as a redirection leaves them, closed ones too, and then is the game.
+        var start = new ProcessStartInfo(
+            streams == null ? command[0] : "sh",
+            streams == null ? command[1..] : ["-c", $"exec \"$0\" \"$@\" {streams}", .. command])
         {
             RedirectStandardError = true,
             Environment =
@@ -45,12 +52,21 @@ public sealed class GameProcess : IDisposable
 
     public Process Process { get; }
 
+    /// <summary>
+    /// Starts the game with its standard streams as a shell redirection such as "2>&-" or "1>DEVICE" leaves them.
+    /// The error stream is read as usual unless the redirection takes it.
+    /// </summary>
+    /// <param name="dataFolder">Null to give no --data-dir.</param>
+    public static GameProcess WithStreams(
+        string streams, string? dataFolder, string[] options, params (string Name, string Value)[] environment) =>
+        new(typeof(Wiring).Assembly.Location, dataFolder, options, environment, streams);
+
     public string Log
     {
         get
         {
-            string path = Path.Combine(dataFolder, "logs", "latest.log");
-            if (!File.Exists(path))
+            string path = Path.Combine(dataFolder ?? "", "logs", "latest.log");
+            if (dataFolder == null || !File.Exists(path))
                 return "";
             using var reader =
                 new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

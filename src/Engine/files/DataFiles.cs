@@ -32,7 +32,7 @@ public enum FileKind
 /// </param>
 /// <param name="MaxBytes">
 /// The most that the game reads or writes of it. A larger file is refused unread; for a journal, the size at which it
-/// starts anew. Zero for what the game never reads.
+/// starts anew; for the log, the size past which its entries are dropped. Zero for what the game never reads.
 /// </param>
 public sealed record DataFile(string Name, FileKind Kind, int MaxBytes)
 {
@@ -75,6 +75,12 @@ public static class DataFiles
     /// <summary>A journal starts anew beyond this, keeping the one before as its ".old" twin.</summary>
     const int JournalBytes = 256 * KiB;
 
+    /// <summary>
+    /// Hours of an ordinary session's entries, and some minutes of a stack trace in every frame, should one escape the
+    /// counting of repeats.
+    /// </summary>
+    const int LogBytes = 16 * MiB;
+
     public static readonly DataFile Storage = new("localstorage", FileKind.Folder, 0);
     public static readonly DataFile Player = new("localstorage/player", FileKind.Save, MaxSaveBytes);
     public static readonly DataFile Fight = new("localstorage/fight", FileKind.Save, MaxSaveBytes);
@@ -96,7 +102,7 @@ public static class DataFiles
     public static readonly DataFile OldCrashReports = new("services/crash-reports.log.old", FileKind.Journal, 0);
 
     public static readonly DataFile Logs = new("logs", FileKind.Folder, 0);
-    public static readonly DataFile Log = new("logs/latest.log", FileKind.Log, 0);
+    public static readonly DataFile Log = new("logs/latest.log", FileKind.Log, LogBytes);
     public static readonly DataFile PreviousLog = new("logs/previous.log", FileKind.Log, 0);
 
     public static readonly DataFile Settings = new("settings.json", FileKind.Settings, 256 * KiB);
