@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace deploys;
+
+/// <summary>What the rules of stored values read of the tables. A table that did not load holds nothing.</summary>
+static class DomainTables
+{
+    public static int Count(Type rowType) => Load(rowType)?.count ?? 0;
+
+    /// <summary>Whether a row has the key; true for every key while the table did not load.</summary>
+    public static bool Holds(Type rowType, object key)
+    {
+        if (Load(rowType) is not { count: > 0 } table)
+            return true;
+
+        var keyType = TableAttribute.KeyOf(rowType).FieldType;
+        if (key.GetType() == keyType)
+            return table.GetSection(key) != null;
+
+        // A stored number that the key's type cannot hold is no key of the table.
+        try
+        {
+            return table.GetSection(Convert.ChangeType(key, keyType, CultureInfo.InvariantCulture)) != null;
+        }
+        catch (OverflowException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The least and the greatest value of a column, or null while the table did not load.</summary>
+    public static (double Least, double Greatest)? Span(Type rowType, string column)
+    {
+        if (Load(rowType) is not { count: > 0 } table)
+            return null;
+
+        var field = rowType.GetField(column, BindingFlags.Instance | BindingFlags.Public)
+            ?? throw new ArgumentException($"{rowType.Name} has no column \"{column}\".", nameof(column));
+        var (least, greatest) = (double.MaxValue, double.MinValue);
+        foreach (var row in table)
+        {
+            var value = Convert.ToDouble(field.GetValue(row), CultureInfo.InvariantCulture);
+            least = Math.Min(least, value);
+            greatest = Math.Max(greatest, value);
+        }
+
+        return (least, greatest);
+    }
+
+    static Tab? Load(Type rowType)
+    {
+        var name = rowType.GetCustomAttribute<TableAttribute>()?.Names.Single()
+            ?? throw new ArgumentException($"{rowType.Name} has no table of its own.", nameof(rowType));
+        return TabDB.HashTables.TryGetValue(name, out var cached) ? cached : TabDB.Load(rowType, name);
+    }
+}
