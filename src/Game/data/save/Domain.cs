@@ -22,6 +22,7 @@ public static class Domain
     public static IReadOnlyList<DomainRoot> Roots { get; } =
     [
         new("player", typeof(PlayerData)),
+        new(G.SAVE_SETTING, typeof(SettingData)),
     ];
 
     /// <summary>Every field reachable from the record, nested records and the entries of lists included.</summary>
