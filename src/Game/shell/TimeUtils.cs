@@ -63,7 +63,7 @@ public static partial class TimeUtils
                     return false;
 
                 var serverTime = ServerTime.Parse(reply.text);
-                if (serverTime.seconds is < EarliestServerTime or > LatestServerTime)
+                if (!serverTime.IsWithin())
                 {
                     RefuseServerTime(OutsideWindow(reply.text));
                     return false;

@@ -23,6 +23,7 @@ public static class Domain
     [
         new("player", typeof(PlayerData)),
         new(G.SAVE_SETTING, typeof(SettingData)),
+        new("serverTime", typeof(ServerTime)),
     ];
 
     /// <summary>Every field reachable from the record, nested records and the entries of lists included.</summary>
