@@ -21,7 +21,7 @@ public static class Domain
     /// <summary>Every record read from outside. A field that any of them reaches carries the rules of its values.</summary>
     public static IReadOnlyList<DomainRoot> Roots { get; } =
     [
-        new("player", typeof(PlayerData)),
+        new(G.SAVE_PLAYER, typeof(PlayerData)),
         new(G.SAVE_SETTING, typeof(SettingData)),
         new(G.SAVE_FIGHT, typeof(FightStruct)),
         new("serverTime", typeof(ServerTime)),

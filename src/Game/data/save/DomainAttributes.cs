@@ -78,18 +78,26 @@ public sealed class TimeAttribute : ValueRule
     /// <summary>Seconds that a stored time may lie past the clock: a device's clock may be a little behind.</summary>
     public const long Slack = 24 * 60 * 60;
 
+    /// <summary>The value that stands for a deadline that never comes, as of a membership for life.</summary>
+    public const long Never = -1;
+
     /// <summary>A deadline, which may lie further ahead than a day.</summary>
     public bool Ahead { get; set; }
+
+    /// <summary><see cref="Never"/> is allowed.</summary>
+    public bool Forever { get; set; }
 
     public override object Bring(object value, DomainValue at)
     {
         var seconds = Convert.ToInt64(value, CultureInfo.InvariantCulture);
         var latest = Latest(at.Now);
-        if (seconds == 0 || (seconds >= TimeUtils.EarliestServerTime && seconds <= latest))
+        if (seconds == 0 || (Forever && seconds == Never)
+            || (seconds >= TimeUtils.EarliestServerTime && seconds <= latest))
             return value;
 
         // Below the window the nearest allowed time is "never" or its first second, whichever is closer.
         long nearest = seconds > latest ? latest
+            : Forever && seconds < 0 ? Never
             : seconds < TimeUtils.EarliestServerTime / 2 ? 0
             : TimeUtils.EarliestServerTime;
         return DomainNumbers.As(nearest, value.GetType());
@@ -179,7 +187,7 @@ public sealed class ColumnAttribute<TDeploy>(string column) : TableRule where TD
 /// <summary>A rule of a list's or a dictionary's entries as a whole.</summary>
 public abstract class CountRule : DomainRule
 {
-    /// <summary>The rule is of each list held in the field's dictionary, not of the dictionary.</summary>
+    /// <summary>The rule is of each list held in the field's list or dictionary, not of the field's own.</summary>
     public bool Inner { get; set; }
 
     /// <summary>The most entries allowed, or null when a table that did not load would tell it.</summary>
@@ -194,10 +202,13 @@ public sealed class MostAttribute(int n) : CountRule
     public override int? Most() => n;
 }
 
-/// <summary>At most as many entries as the table has rows.</summary>
+/// <summary>At most as many entries as the table has rows, or a multiple of that.</summary>
 public sealed class MostAttribute<TDeploy> : CountRule where TDeploy : DeployBase
 {
-    public override int? Most() => DomainTables.Count(typeof(TDeploy)) is var rows and > 0 ? rows : null;
+    /// <summary>Entries allowed for each row, as for a table whose rows each hold a cell of several columns.</summary>
+    public int Times { get; set; } = 1;
+
+    public override int? Most() => DomainTables.Count(typeof(TDeploy)) is var rows and > 0 ? rows * Times : null;
 }
 
 /// <summary>A rule of the keys of a dictionary; an entry of a key that it does not allow goes.</summary>

@@ -76,7 +76,7 @@ static class DomainPlan
     [KeepAcrossRuns]
     static readonly NullabilityInfoContext Nullability = new();
 
-    public static DomainNode Of(Type record) => Plans.GetOrAdd(record, type => Build(type, "", [], false, []));
+    public static DomainNode Of(Type record) => Plans.GetOrAdd(record, type => Build(type, "", [], false, [], 0));
 
     /// <summary>
     /// The public fields, and the properties that carry a rule or a stored name: only those are stored. In declaration
@@ -98,11 +98,12 @@ static class DomainPlan
 
     public static string NameOf(MemberInfo member) => member.GetCustomAttribute<StoredAsAttribute>()?.Key ?? member.Name;
 
+    /// <param name="depth">How deep in the lists of one field the place is: its count rules are those meant for it.</param>
     static DomainNode Build(Type type, string path, IReadOnlyList<Attribute> rules, bool nullable, HashSet<Type> walking,
-        object? ordinary = null, bool isEntry = false)
+        int depth, object? ordinary = null, bool isEntry = false)
     {
         var valueRules = rules.OfType<ValueRule>().ToArray();
-        var countRules = rules.OfType<CountRule>().Where(rule => !rule.Inner).ToArray();
+        var countRules = rules.OfType<CountRule>().Where(rule => rule.Inner == depth > 0).ToArray();
         var kind = KindOf(type);
         var node = new DomainNode
         {
@@ -118,10 +119,8 @@ static class DomainPlan
 
         if (kind is DomainKind.List or DomainKind.Array or DomainKind.Dictionary)
         {
-            // The entries take the field's rules of single values, and its rules of counts meant for inner lists.
-            List<Attribute> entryRules = [.. valueRules, .. rules.OfType<CountRule>().Where(rule => rule.Inner)];
             var entryType = EntryType(type);
-            node.Entry = Build(entryType, path + "[]", entryRules, false, walking, Default(entryType), true);
+            node.Entry = Build(entryType, path + "[]", rules, false, walking, depth + 1, Default(entryType), true);
         }
         else if (kind == DomainKind.Record && walking.Add(type))
         {
@@ -140,7 +139,7 @@ static class DomainPlan
             var rules = member.GetCustomAttributes<DomainRule>().ToArray<Attribute>();
             var ordinary = fresh == null ? null : new DomainMember(member, null!, []).Get(fresh);
             var memberPath = path.Length == 0 ? NameOf(member) : $"{path}.{NameOf(member)}";
-            var node = Build(TypeOf(member), memberPath, rules, AllowsNull(member), walking, ordinary);
+            var node = Build(TypeOf(member), memberPath, rules, AllowsNull(member), walking, 0, ordinary);
             yield return new DomainMember(member, node, rules);
         }
     }

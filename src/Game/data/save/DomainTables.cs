@@ -21,7 +21,10 @@ static class DomainTables
         // A stored number that the key's type cannot hold is no key of the table.
         try
         {
-            return table.GetSection(Convert.ChangeType(key, keyType, CultureInfo.InvariantCulture)) != null;
+            var asKey = keyType.IsEnum
+                ? Enum.ToObject(keyType, Convert.ToInt64(key, CultureInfo.InvariantCulture))
+                : Convert.ChangeType(key, keyType, CultureInfo.InvariantCulture);
+            return table.GetSection(asKey) != null;
         }
         catch (OverflowException)
         {
