@@ -13,7 +13,7 @@ public sealed class DataFolder : IDisposable
     readonly SafeFileHandle claim;
     readonly IDisposable? confinement;
     readonly FileStream log;
-    readonly Queue<string> waiting = new();
+    readonly BoundedLog entries = new(DataFiles.Log.MaxBytes, Line);
     readonly Lock gate = new();
 
     /// <summary>The new log is written beside the old one until its first line is safely on the disk.</summary>
@@ -26,13 +26,15 @@ public sealed class DataFolder : IDisposable
     /// Claims the folder and makes the folders that the game keeps its files in. Anything that stops it is told in
     /// one line, and in the log once that is open.
     /// </summary>
-    /// <exception cref="StartupException">The folder is another process's, or cannot be written.</exception>
+    /// <exception cref="StartupException">
+    /// The folder is another process's, cannot be written, or cannot be found from what names it.
+    /// </exception>
     public DataFolder(string? path)
     {
         var given = path ?? DefaultPath;
         try
         {
-            Path = System.IO.Path.GetFullPath(given);
+            Path = FullPathOf(given, fromOptions: path != null);
             SafeFile.MakeFolder(Path);
             claim = FolderClaim.Take(Path);
         }
@@ -82,46 +84,68 @@ public sealed class DataFolder : IDisposable
 
     string NewLog => LatestLog + SafeFile.PartialSuffix;
 
+    Queue<string> Waiting => entries.Lines;
+
     /// <summary>
     /// Writes one entry. Text from outside (a server's reply, a file's name) is escaped, so that each entry stays
     /// one line of valid text. While the disk is full, entries wait, and go out in order once it has room again.
+    /// An entry that repeats the last is counted, not written; past the log's bound, nothing is written.
     /// </summary>
     public void WriteLog(LogLevel level, string text)
     {
-        var line = string.Create(
-            CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {LogText.Escape(text)}");
         lock (gate)
         {
-            waiting.Enqueue(line);
-            if (waiting.Count > MaxWaitingLines)
-                waiting.Dequeue();
-            try
-            {
-                while (waiting.TryPeek(out var next))
-                {
-                    // A write that fails leaves the file's position where it was, so the retry replaces any part.
-                    log.Write(Encoding.UTF8.GetBytes(next + "\n"));
-                    waiting.Dequeue();
-                }
-
-                PromoteLog();
-            }
-            catch (IOException exception)
-            {
-                // A full disk must not stop the game: the lines wait for room.
-                TellUnwritable(exception);
-            }
-            catch (ObjectDisposedException)
-            {
-                // A line after the game has let go of its folder has nowhere to go.
-            }
+            entries.Add(level, text);
+            WriteWaiting();
         }
+    }
+
+    static string Line(LogLevel level, string text) => string.Create(
+        CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {"IWE"[(int)level]} {LogText.Escape(text)}");
+
+    /// <summary>Writes the lines that wait, oldest first, keeping the last few thousand while the disk is full.</summary>
+    void WriteWaiting()
+    {
+        while (Waiting.Count > MaxWaitingLines)
+            Waiting.Dequeue();
+        try
+        {
+            while (Waiting.TryPeek(out var next))
+            {
+                // A write that fails leaves the file's position where it was, so the retry replaces any part.
+                log.Write(Encoding.UTF8.GetBytes(next + "\n"));
+                Waiting.Dequeue();
+            }
+
+            PromoteLog();
+        }
+        catch (IOException exception)
+        {
+            // A full disk must not stop the game: the lines wait for room.
+            TellUnwritable(exception);
+        }
+        catch (ObjectDisposedException)
+        {
+            // A line after the game has let go of its folder has nowhere to go.
+        }
+    }
+
+    /// <summary>
+    /// Lets another process claim the folder, as one started in this one's place will. The log stays open until
+    /// disposed, for what is left to say; nothing else is written from here on.
+    /// </summary>
+    public void LetGo()
+    {
+        confinement?.Dispose();
+        claim.Dispose();
     }
 
     public void Dispose()
     {
         lock (gate)
         {
+            entries.Flush();
+            WriteWaiting();
             log.Dispose();
             // A log that never got a line onto the disk leaves the last one as it was.
             if (!logPromoted)
@@ -142,6 +166,24 @@ public sealed class DataFolder : IDisposable
         return failure as StartupException ?? StartupException.Unforeseen(failure, LatestLog);
     }
 
+    /// <summary>
+    /// Where the folder lies. Nothing of it depends on the working folder once it is named from the root, and nothing
+    /// is made where a name read from bytes that are not UTF-8 leads: to another folder than the one meant.
+    /// </summary>
+    static string FullPathOf(string given, bool fromOptions)
+    {
+        if (!System.IO.Path.IsPathRooted(given) && GivenText.WorkingFolder() == null)
+        {
+            throw new StartupException($"The data folder '{given}' lies in the working folder, which no longer exists: "
+                + "name it from the root.");
+        }
+        if (GivenText.NotAsGiven(given) is not { } source)
+            return System.IO.Path.GetFullPath(given);
+        var other = fromOptions ? "" : " --data-dir can name another.";
+        throw new StartupException(
+            $"The data folder cannot be found from {source}: it is not UTF-8, and reads as another name." + other);
+    }
+
     static bool IsRefusal(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or ArgumentException;
 
@@ -159,7 +201,7 @@ public sealed class DataFolder : IDisposable
             return;
         toldUnwritable = true;
         string reason = SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
-        Console.Error.WriteLine($"The log cannot be written to '{LatestLog}': {reason}");
+        Terminal.Error($"The log cannot be written to '{LatestLog}': {reason}");
     }
 
     /// <summary>
@@ -190,7 +232,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException exception) when (!SafeFile.IsDiskFull(exception))
         {
-            Console.Error.WriteLine($"The last log is not kept: {exception.Message}");
+            Terminal.Error($"The last log is not kept: {exception.Message}");
         }
     }
 }

@@ -59,7 +59,11 @@ public sealed record LaunchOptions
         var parsed = command.Parse(args);
         if (parsed.Errors is [var first, ..])
             throw new StartupException($"{first.Message.Replace("\t", "")} (--help lists the options)");
-        parsed.Invoke();
+        // What is printed is gathered first, so that an output stream that cannot take it ends the start refused.
+        using var printed = new StringWriter(CultureInfo.InvariantCulture);
+        parsed.Invoke(new InvocationConfiguration { Output = printed, EnableDefaultExceptionHandler = false });
+        if (options is null && Terminal.Print(printed.ToString()) is { } reason)
+            throw new StartupException($"What was asked for cannot be printed: {reason}");
         return options;
     }
 

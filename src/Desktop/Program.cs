@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Palisade.Desktop;
 
 /// <summary>The game as a process.</summary>
@@ -17,13 +15,13 @@ static class Program
     {
         try
         {
-            if (LaunchOptions.Parse(args) is { } options && Play(options))
-                Relaunch(args);
+            if (LaunchOptions.Parse(args) is { } options)
+                Play(options, args);
             return 0;
         }
         catch (StartupException failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            Terminal.Error(failure.Message);
             if (failure.ShownInWindow)
                 MessageWindow.Show(failure.Message);
             return Refused;
@@ -31,26 +29,29 @@ static class Program
         catch (Exception unforeseen) when (!playing)
         {
             // No log was open yet to hold the rest.
-            Console.Error.WriteLine(StartupException.Unforeseen(unforeseen, log: null).Message);
+            Terminal.Error(StartupException.Unforeseen(unforeseen, log: null).Message);
             return Refused;
         }
     }
 
-    /// <summary>Runs the game until it quits, and answers whether it asked to be started again.</summary>
-    static bool Play(LaunchOptions options)
+    /// <summary>Runs the game until it quits, and starts it again if it asked to be.</summary>
+    static void Play(LaunchOptions options, string[] args)
     {
         // Disposed last: a window server that hangs can hold the main thread even while the window is closed.
         using var stop = new SignalStop();
         var settings = options.Override(SettingsFile.Read(AppContext.BaseDirectory));
         using var folder = new DataFolder(options.DataDir);
+        bool again;
         try
         {
-            return Play(options, settings, folder, stop);
+            again = Play(options, settings, folder, stop);
         }
         catch (Exception failure) when (!playing)
         {
             throw folder.Refuse(failure);
         }
+        if (again)
+            Relaunch.Start(folder, args);
     }
 
     static bool Play(LaunchOptions options, AppSettings settings, DataFolder folder, SignalStop stop)
@@ -87,11 +88,4 @@ static class Program
 
     static (int, int) DefaultSize(DataFolder folder) =>
         Wiring.StoredOrientation(folder.Path).Pick(landscape: (1280, 720), portrait: (720, 1280));
-
-    static void Relaunch(string[] args)
-    {
-        string program = Environment.ProcessPath!;
-        bool throughRuntime = Path.GetFileNameWithoutExtension(program) == "dotnet";
-        Process.Start(program, throughRuntime ? [typeof(Program).Assembly.Location, .. args] : args).Dispose();
-    }
 }

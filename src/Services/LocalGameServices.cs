@@ -1,5 +1,6 @@
 using System.IO.Enumeration;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Palisade.Services;
 
@@ -60,7 +61,8 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
         return saves;
     });
 
-    public void OpenSave(string name, Action<Reply<SavedGame>> done) => Serve(done, () => Describe(name, isOpen: true));
+    public void OpenSave(string name, Action<Reply<SavedGame>> done) =>
+        Serve(done, () => Backing(name, () => Describe(name, isOpen: true)));
 
     /// <summary>
     /// The bytes of a saved game, or none for a new one. Anything but a regular file within a save's bound fails the
@@ -74,12 +76,13 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
     /// failed its read, and stays for the player to look at.
     /// </summary>
     public void CommitSave(SavedGame save, byte[] bytes, Action<Reply<SavedGame>> done) => Serve(done, () =>
-    {
-        var file = FileOf(save.Name);
-        _ = SafeFile.Read(file, DataFiles.Backup);
-        SafeFile.Write(file, DataFiles.Backup, bytes);
-        return Describe(save.Name, isOpen: false);
-    });
+        Backing(save.Name, () =>
+        {
+            var file = FileOf(save.Name);
+            _ = SafeFile.Read(file, DataFiles.Backup);
+            SafeFile.Write(file, DataFiles.Backup, bytes);
+            return Describe(save.Name, isOpen: false);
+        }));
 
     /// <summary>The game has its own chooser, so there is no picker here: it answers as if cancelled.</summary>
     public void PickSave(string title, int maxShown, Action<Reply<SavedGame>> done) =>
@@ -90,6 +93,33 @@ public sealed partial class LocalGameServices(string folder, GameListing listing
 
     static string NameOf(ReadOnlySpan<char> fileName) =>
         Uri.UnescapeDataString(fileName[..^SaveExtension.Length].ToString());
+
+    /// <summary>
+    /// A step of making a backup. One that its files refuse is logged as an error that names the file and why: the
+    /// game hears only that the step failed, so without it nobody could tell why no backup is ever made.
+    /// </summary>
+    T Backing<T>(string name, Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception exception) when (LocalFiles.IsFileTrouble(exception))
+        {
+            var file = FileOf(name);
+            Log.Error("No backup could be made: " + Why(file, exception));
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Why a file could not be used, naming it once. The system's message for a name that is too long holds the whole
+    /// path first, so a quote of it, kept short, would end before it says why.
+    /// </summary>
+    static string Why(string file, Exception exception) => exception is PathTooLongException
+        ? $"'{LogText.Quote(file)}' is too long a path: its file name alone has "
+            + $"{Encoding.UTF8.GetByteCount(Path.GetFileName(file))} bytes"
+        : LocalFiles.Why(file, exception);
 
     SavedGame Describe(string name, bool isOpen) =>
         new(name, isOpen, TimeSpan.Zero, File.GetLastWriteTimeUtc(FileOf(name)));

@@ -32,9 +32,12 @@ public sealed class LocalServices(string folder, GameListing listing)
         WebCall.ServeLocally(WebApi);
     }
 
-    /// <summary>Where a file of the services' folder lies, given that folder's place.</summary>
+    /// <summary>
+    /// Where a file of the services' folder lies, given that folder's place. Worked out from the names alone: the
+    /// working folder may no longer exist.
+    /// </summary>
     internal static string PathOf(string folder, DataFile file) =>
-        Path.Combine(folder, Path.GetRelativePath(DataFiles.Services.Name, file.Name));
+        Path.Combine(folder, file.Name[(DataFiles.Services.Name.Length + 1)..]);
 
     static Journal JournalOf(string folder, DataFile file) => new(PathOf(folder, file), file);
 }

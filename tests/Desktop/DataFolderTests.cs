@@ -9,6 +9,9 @@ public sealed class DataFolderTests : IDisposable
 
     string Logs => Path.Combine(folder, "logs");
 
+    /// <summary>What begins each line of the log: "HH:mm:ss.fff ".</summary>
+    const string Stamp = "00:00:00.000 ";
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
@@ -25,6 +28,41 @@ public sealed class DataFolderTests : IDisposable
         Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} W reply \\u0000\\uFFFD\\u001B\[31m$", lines[0]);
         Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} E first$", lines[1]);
         Assert.Equal(["    second", ""], lines[2..]);
+    }
+
+    [Fact]
+    public void AnErrorInEveryFrameIsWrittenOnceAndCountedWhenTheGameLetsGoOfItsFolder()
+    {
+        const int Frames = 700;
+        using (var data = new DataFolder(folder))
+        {
+            data.WriteLog(LogLevel.Info, "battle begun");
+            for (var frame = 0; frame < Frames; frame++)
+                data.WriteLog(LogLevel.Error, "The aim cannot be set: 1e39");
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(Logs, "latest.log"));
+        Assert.Equal(
+            ["I battle begun", "E The aim cannot be set: 1e39", $"E The entry above was repeated {Frames - 1} more times."],
+            lines.Select(line => line[Stamp.Length..]));
+    }
+
+    [Fact]
+    public void TheLogEndsAtItsBoundWithOneLineThatSaysSo()
+    {
+        const int Entries = 20;
+        var entry = new string('x', 1 << 20);
+        using (var data = new DataFolder(folder))
+        {
+            for (var i = 0; i < Entries; i++)
+                data.WriteLog(LogLevel.Error, $"{i} {entry}");
+        }
+
+        var log = new FileInfo(Path.Combine(Logs, "latest.log"));
+        Assert.InRange(log.Length, DataFiles.Log.MaxBytes - entry.Length, DataFiles.Log.MaxBytes);
+        var lines = File.ReadAllLines(log.FullName);
+        Assert.Single(lines, line => line.Contains("dropped", StringComparison.Ordinal));
+        Assert.EndsWith("later entries are dropped.", lines[^1]);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public enum FileKind
 /// </param>
 /// <param name="MaxBytes">
 /// The most that the game reads or writes of it. A larger file is refused unread; for a journal, the size at which it
-/// starts anew. Zero for what the game never reads.
+/// starts anew; for the log, the size past which its entries are dropped. Zero for what the game never reads.
 /// </param>
 public sealed record DataFile(string Name, FileKind Kind, int MaxBytes)
 {
@@ -75,6 +75,12 @@ public static class DataFiles
     /// <summary>A journal starts anew beyond this, keeping the one before as its ".old" twin.</summary>
     const int JournalBytes = 256 * KiB;
 
+    /// <summary>
+    /// Hours of an ordinary session's entries, and some minutes of a stack trace in every frame, should one escape the
+    /// counting of repeats.
+    /// </summary>
+    const int LogBytes = 16 * MiB;
+
     public static readonly DataFile Storage = new("localstorage", FileKind.Folder, 0);
     public static readonly DataFile Player = new("localstorage/player", FileKind.Save, MaxSaveBytes);
     public static readonly DataFile Fight = new("localstorage/fight", FileKind.Save, MaxSaveBytes);
@@ -82,6 +88,12 @@ public static class DataFiles
     public static readonly DataFile AnalyticsQueue = new("localstorage/log_cache", FileKind.Cache, 4 * MiB);
     public static readonly DataFile Orientation = new("localstorage/horiz", FileKind.Key, 4 * KiB);
     public static readonly DataFile DeviceId = new("localstorage/keyDeviceId", FileKind.Key, 4 * KiB);
+
+    /// <summary>
+    /// Every other key, such as one stored by hand while the game is tried out: a small value, kept by the rules of
+    /// the listed ones. It comes after them, so that a listed key keeps its own entry.
+    /// </summary>
+    public static readonly DataFile OtherKey = new("localstorage/*", FileKind.Key, 64 * KiB);
 
     public static readonly DataFile Services = new("services", FileKind.Folder, 0);
     public static readonly DataFile Backups = new("services/saved-games", FileKind.Folder, 0);
@@ -96,25 +108,40 @@ public static class DataFiles
     public static readonly DataFile OldCrashReports = new("services/crash-reports.log.old", FileKind.Journal, 0);
 
     public static readonly DataFile Logs = new("logs", FileKind.Folder, 0);
-    public static readonly DataFile Log = new("logs/latest.log", FileKind.Log, 0);
+    public static readonly DataFile Log = new("logs/latest.log", FileKind.Log, LogBytes);
     public static readonly DataFile PreviousLog = new("logs/previous.log", FileKind.Log, 0);
 
     public static readonly DataFile Settings = new("settings.json", FileKind.Settings, 256 * KiB);
 
     public static readonly IReadOnlyList<DataFile> All =
     [
-        Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId,
+        Storage, Player, Fight, Setting, AnalyticsQueue, Orientation, DeviceId, OtherKey,
         Services, Backups, Backup, Achievements, Leaderboards,
         Analytics, OldAnalytics, AppEvents, OldAppEvents, CrashReports, OldCrashReports,
         Logs, Log, PreviousLog,
         Settings,
     ];
 
-    /// <summary>The entry of a key of local storage. A key that is not listed is a mistake in the code.</summary>
-    public static DataFile OfKey(string key) => Of(Storage.Name + "/" + key);
+    /// <summary>The entry of a key of local storage, which <see cref="RequireKey"/> must accept.</summary>
+    public static DataFile OfKey(string key) => Of(Storage.Name + "/" + RequireKey(key));
+
+    /// <summary>
+    /// A key of local storage, which is the name of one file in its folder. One that would name the folder itself, or
+    /// lead out of it or into a folder below, is refused.
+    /// </summary>
+    public static string RequireKey(string key) =>
+        key is "" or "." or ".." || key.AsSpan().IndexOfAny('/', '\\') >= 0
+            ? throw new ArgumentException(
+                $"'{LogText.Quote(key)}' is no key of local storage: a key is the name of one file in its folder.",
+                nameof(key))
+            : key;
 
     /// <summary>The entry that a path from the data folder names.</summary>
     public static DataFile Of(string relative) =>
-        All.FirstOrDefault(file => !file.BesideExecutable && file.Matches(relative))
+        Find(relative)
         ?? throw new ArgumentException($"'{relative}' is no file of the data folder.", nameof(relative));
+
+    /// <summary>The entry that a path from the data folder names, the first where several do; null for none.</summary>
+    public static DataFile? Find(string relative) =>
+        All.FirstOrDefault(file => !file.BesideExecutable && file.Matches(relative));
 }

@@ -11,6 +11,10 @@ public sealed class Font(string name, int weight = 900, string language = "zh-CN
 {
     static readonly string[] UsualFamilies = ["Lato", "Segoe UI", "Noto Sans", "Helvetica Neue"];
 
+    /// <summary>The languages for which no font at all was found, each told once.</summary>
+    [KeepAcrossRuns]
+    static readonly HashSet<string> Unprovided = [];
+
     readonly Dictionary<int, Typeface> faceByCharacter = [];
 
     [KeepAcrossRuns]
@@ -27,12 +31,37 @@ public sealed class Font(string name, int weight = 900, string language = "zh-CN
 
     Typeface Search(Rune character)
     {
-        foreach (var family in families.Concat(UsualFamilies).Append(FamilyOfScript(character)))
+        var anyInstalled = false;
+        foreach (var family in Wanted(character))
         {
-            if (Typeface.Named(family, weight) is { } face && face.Has(character))
+            if (Typeface.Named(family, weight) is not { } face)
+                continue;
+            if (face.Has(character))
                 return face;
+            anyInstalled = true;
         }
-        return Typeface.Holding(character, weight, language);
+
+        var fallback = Typeface.Holding(character, weight, language);
+        if (!anyInstalled && !fallback.Has(character))
+            TellUnprovided(character);
+        return fallback;
+    }
+
+    IEnumerable<string> Wanted(Rune character) => families.Concat(UsualFamilies).Append(FamilyOfScript(character));
+
+    /// <summary>
+    /// A character that some installed font lacks is only a gap; a language without any font at all is a broken
+    /// installation, or a font configuration that names no fonts.
+    /// </summary>
+    void TellUnprovided(Rune character)
+    {
+        lock (Unprovided)
+        {
+            if (!Unprovided.Add(language))
+                return;
+        }
+        Log.Error($"No font is found for the language {language}: none of {string.Join(", ", Wanted(character))} is "
+            + $"installed, and no installed font has U+{character.Value:X4}: its texts cannot be drawn.");
     }
 
     /// <summary>Left to itself the system may answer with a serif or a light face.</summary>

@@ -102,7 +102,7 @@ public static partial class TimeUtils
 
     static long RejectDate(string message)
     {
-        Console.Error.WriteLine(message);
+        Terminal.Error(message);
         return -1;
     }
 }

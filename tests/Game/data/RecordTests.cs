@@ -38,6 +38,21 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void LookingUpIdsThatATableLacksKeepsNothingOfThem()
+    {
+        const int MissingIds = 10_000;
+        TableFixture.Use(new DropItemDp { id = 7 }, new DropItemDp { id = 8 });
+        var kept = DropItemDp.BoxedKeyCount;
+
+        for (var id = 1_000; id < 1_000 + MissingIds; id++)
+            Assert.Null(DropItemDp.GetDeploy(id));
+        Assert.Equal((7, 8), (DropItemDp.GetDeploy(7)!.id, DropItemDp.GetDeploy(8)!.id));
+        Assert.Null(DropItemDp.GetDeploy(1_000));
+
+        Assert.InRange(DropItemDp.BoxedKeyCount - kept, 0, DropItemDp.GetTable()!.Count);
+    }
+
+    [Fact]
     public void DamageTextsBecomeGlyphsButDigitsDoNot()
     {
         Assert.Equal([10, 15, 28, 24, 34, 67], DamageNumberLetterLib.GetIndexByString("+*MISz"));

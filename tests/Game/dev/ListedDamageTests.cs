@@ -9,7 +9,8 @@ public class ListedDamageTests
     public void EveryFileOfTheListIsTriedWithEachHostileThingAndAStarTakesARealName()
     {
         var unnamed = new List<DataFile>();
-        var cases = ListedCase.All(["localstorage/player", "services/saved-games/phone~1.save"], unnamed);
+        var cases = ListedCase.All(
+            ["localstorage/player", "localstorage/probe", "services/saved-games/phone~1.save"], unnamed);
 
         Assert.Empty(unnamed);
         Assert.All(DataFiles.All, entry => Assert.Contains(cases, listed => listed.Entry == entry));
@@ -17,8 +18,11 @@ public class ListedDamageTests
             Enum.GetValues<Hostile>().Length - 1,
             cases.Where(listed => listed.Entry == DataFiles.Player).Select(listed => listed.Hostile).Distinct().Count());
         Assert.Contains(cases, listed => listed.Relative == "services/saved-games/phone~1.save");
-        ListedCase.All([], unnamed);
-        Assert.Equal([DataFiles.Backup], unnamed);
+        // A listed key keeps its own entry: only a key that none names is tried as any other.
+        Assert.Equal(["localstorage/probe"], cases.Where(listed => listed.Entry == DataFiles.OtherKey)
+            .Select(listed => listed.Relative).Distinct());
+        ListedCase.All(["localstorage/player"], unnamed);
+        Assert.Equal([DataFiles.OtherKey, DataFiles.Backup], unnamed);
     }
 
     [Fact]

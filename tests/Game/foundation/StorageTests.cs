@@ -8,6 +8,9 @@ public class StorageTests
 {
     const string Sample = "城墙 wall";
 
+    /// <summary>A key that no code of the game names, as one stored by hand while the game is tried out.</summary>
+    const string UnnamedKey = "probe";
+
     [Fact]
     public void TheStoredFormNeverChanges() =>
         Assert.Equal("504B03398E98B2B377B9E6A3513947FD1C", Convert.ToHexString(FileHelper.WrapText(Sample)));
@@ -62,6 +65,7 @@ public class StorageTests
     [Theory]
     [InlineData("horiz", Planted.Pipe)]
     [InlineData(G.SAVE_SETTING, Planted.DeviceLink)]
+    [InlineData(UnnamedKey, Planted.Pipe)]
     public void AKeyThatIsNoFileReadsAsNoneWithoutWaitingAndIsNeverReplaced(string key, string planted)
     {
         using var game = HeadlessGame.Start();
@@ -81,6 +85,51 @@ public class StorageTests
         Assert.Equal(before, Planted.Describe(node));
         Assert.True(LocalStorage.Remove(key));
         Assert.Equal(node != file, Path.Exists(node));
+    }
+
+    /// <summary>
+    /// Any key is a file of that name, bounded as the small values are; one that would name the folder, or lead out
+    /// of it or into a folder below, is refused before anything is touched.
+    /// </summary>
+    [Theory]
+    [InlineData(UnnamedKey, true)]
+    [InlineData("a key. with-odd chars~1", true)]
+    [InlineData("..probe", true)]
+    [InlineData("", false)]
+    [InlineData(".", false)]
+    [InlineData("..", false)]
+    [InlineData("../escaped", false)]
+    [InlineData("inner/escaped", false)]
+    [InlineData("inner\\escaped", false)]
+    public void AnyKeyIsAFileOfThatNameAndOneThatWouldLeaveTheFolderIsRefused(string key, bool accepted)
+    {
+        const int UnnamedKeyBytes = 64 << 10;
+        using var game = HeadlessGame.Start();
+        LocalStorage.Write(G.SAVE_SETTING, Sample);
+        var before = Fingerprint.Tree(game.DataFolder);
+
+        if (!accepted)
+        {
+            Action[] uses =
+            [
+                () => LocalStorage.Write(key, Sample), () => LocalStorage.Write(key, ""),
+                () => LocalStorage.Remove(key), () => LocalStorage.Contains(key),
+            ];
+            Assert.All(uses, use => Assert.Contains("is no key", Assert.Throws<ArgumentException>(use).Message));
+            Assert.Null(Fingerprint.Difference(before, Fingerprint.Tree(game.DataFolder)));
+            Assert.Null(LocalStorage.Read(key));
+            Assert.Contains(game.Errors, line => line.StartsWith("LocalStorage Read Error:") && line.Contains("no key"));
+            return;
+        }
+
+        Assert.True(LocalStorage.Write(key, Sample));
+        Assert.Equal((Sample, Sample), (LocalStorage.Read(key), FileHelper.DecodeUTF8CopyTo(
+            File.ReadAllBytes(game.StoredFile(key)))));
+        Assert.Throws<IOException>(() => LocalStorage.Write(key, new string('x', UnnamedKeyBytes)));
+        Assert.Equal(Sample, LocalStorage.Read(key));
+        Assert.True(LocalStorage.Remove(key));
+        Assert.False(LocalStorage.Contains(key));
+        Assert.Equal(Sample, LocalStorage.Read(G.SAVE_SETTING));
     }
 
     /// <summary>The first start stores the device's id; a place that refuses it must not hold the start.</summary>

@@ -24,6 +24,61 @@ public class GameServicesTests
     }
 
     [Fact]
+    public void ADeviceIdOfAnyLengthStillMakesABackupNamedFromItsBeginning()
+    {
+        using var game = HeadlessGame.BootToHub();
+        Player.data.player.deviceId = new string('d', 3_000);
+        var codes = new List<int>();
+
+        LoginSystem.syncDataToCloud(codes.Add);
+        game.Run(GPGS.TIME_OUT + 1);
+
+        Assert.Equal([CloudSaveCode.Saved], codes);
+        var named = new string('d', LoginSystem.MaxNamedIdLength) + "~" + Player.data.player.createTime;
+        Assert.Contains(named, game.Await(Sdk.getAllSaveList())!.FileNames!);
+    }
+
+    /// <summary>The id that a cloud name is made from is bounded, and never split inside a character.</summary>
+    [Theory]
+    [InlineData(64, "", 64)]
+    [InlineData(65, "", 64)]
+    [InlineData(63, "😀", 63)]
+    [InlineData(62, "😀", 64)]
+    [InlineData(3_000, "", 64)]
+    public void ACloudNameTakesAtMost64CharactersOfTheId(int letters, string after, int kept)
+    {
+        TableFixture.StartBlank();
+        var save = new PlayerData { player = new() { deviceId = new string('d', letters) + after, createTime = 9 } };
+        var id = save.player.deviceId[..kept];
+
+        Assert.Equal((id, id + "~9"), (LoginSystem.getDeviceId(save), LoginSystem.getSaveFileKey(save)));
+        Assert.Equal(id + "~9", LoginSystem.getLocalKey(save, "other~1"));
+    }
+
+    /// <summary>The game hears only that a step failed: the stand-in's log has to say where and why.</summary>
+    [Theory]
+    [InlineData("a name far too long", "is too long", CloudSaveCode.OpenFailed)]
+    [InlineData(Planted.Folder, "is a folder", CloudSaveCode.WriteFailed)]
+    public void ABackupThatCannotBeMadeIsAnErrorNamingItsFileAndWhy(string trouble, string why, int code)
+    {
+        using var game = HeadlessGame.BootToHub();
+        var name = trouble == Planted.Folder ? "taken" : new string('n', 3_000);
+        var folder = game.Services.Games.SavesFolder;
+        if (trouble == Planted.Folder)
+            Planted.Plant(Path.Combine(folder, name + ".save"), Planted.Folder);
+        var codes = new List<int>();
+
+        Sdk.saveCloudData(name, "{}", codes.Add);
+        game.Run(GPGS.TIME_OUT + 1);
+
+        Assert.Equal([code], codes);
+        var error = Assert.Single(game.Errors, line => line.StartsWith("No backup could be made"));
+        Assert.Contains(Path.Combine(folder, name[..Math.Min(name.Length, 100)]), error);
+        Assert.Contains(why, error);
+        Assert.InRange(error.Length, 0, 1_000);
+    }
+
+    [Fact]
     public void TwoCloudSavesAreOfferedForChoice()
     {
         using var game = HeadlessGame.BootToHub();

@@ -51,6 +51,23 @@ public class WebApiTests
     }
 
     [Theory]
+    [InlineData("missing")]
+    [InlineData("hanging")]
+    public void AFailedGetIsLoggedWithItsAddressAndWhy(string trouble)
+    {
+        using var server = new TestServer { Hangs = true };
+        using var game = HeadlessGame.BootToHub();
+        var url = trouble == "missing" ? "/missing" : server.Address + "/api/time2qrv.php";
+        HttpData? reply = null;
+
+        HttpTools.DoGet(url, data => reply = data, timeout: 1);
+        game.RunUntil(() => reply != null, seconds: 1.1f);
+
+        Assert.Equal(trouble == "missing", reply!.error != "");
+        Assert.Contains("[Http.GetURL] request url " + url + reply.error + " failed. ", game.LogLines);
+    }
+
+    [Theory]
     [InlineData("/api/time2qrv.php", true)]
     [InlineData("/missing", false)]
     public void ARaceAnswersOnceWithTheFirstGoodReplyOrTheLastBadOne(string second, bool success)
@@ -116,6 +133,25 @@ public class WebApiTests
         Assert.Equal("[7,8]", held["items"]);
         Assert.Equal("""[{"id":1,"rarity":2,"slot":3}]""", held["guns"]);
         Assert.Equal("GooglePlayGame", held["plat"]);
+    }
+
+    [Fact]
+    public void AQueueThatCannotBeStoredIsLoggedAndKeptForTheNextPost()
+    {
+        using var game = HeadlessGame.BootToHub();
+        var file = Planted.Plant(game.StoredFile(PostDataQueue.StorageKey), Planted.Folder);
+        var record = new List<LogJsonData> { new() { Key = "act", Value = "kept" } };
+        PostDataQueue.Enqueue(record);
+
+        PostDataQueue.Save();
+
+        var error = Assert.Single(game.Errors, line => line.StartsWith("Could not write the \"log_cache\" key"));
+        Assert.Contains(file, error);
+        Assert.True(Directory.Exists(Path.Combine(file, "inside")));
+        var queued = new List<List<LogJsonData>>();
+        while (PostDataQueue.Dequeue() is { } next)
+            queued.Add(next);
+        Assert.Contains(record, queued);
     }
 
     [Fact]

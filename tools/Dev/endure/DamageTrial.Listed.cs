@@ -14,6 +14,8 @@ public sealed partial class DamageTrial
 
     const int FreeingMilliseconds = 200;
 
+    const string UnnamedKey = "probe";
+
     /// <summary>The name of a journal's twin that takes its place once it is full.</summary>
     const string JournalTwin = ".old";
 
@@ -59,10 +61,14 @@ public sealed partial class DamageTrial
         real.Wait();
     }
 
-    /// <summary>Every file that a late game leaves in its data folder after a backup, by its path from the folder.</summary>
+    /// <summary>
+    /// Every file that a late game leaves in its data folder after a backup, by its path from the folder, and a key
+    /// that the game does not name, as one stored by hand while trying it out.
+    /// </summary>
     static SortedDictionary<string, byte[]> SoundInstallation()
     {
         using var game = SampleSave.Boot();
+        LocalStorage.Write(UnnamedKey, "stored by hand");
         LoginSystem.syncDataToCloud();
         game.Run(1);
         GameMain.writePendingSaves();

@@ -114,6 +114,22 @@ public static class EndureCommand
         return command;
     }
 
+    [DevCommand("endure")]
+    static Command Surroundings()
+    {
+        var command = new Command("surroundings", "Starts the real game in odd surroundings, from names to streams.");
+        command.SetAction(_ =>
+        {
+            var trial = new SurroundingsTrial();
+            trial.Run();
+            return Report(trial.Findings, new
+            {
+                trial.Cases, trial.Refused, trial.Played, trial.Restarts, findings = trial.Findings.Count,
+            });
+        });
+        return command;
+    }
+
     static Command Create(string name, string description, int usualTimes, Func<int, int, int> run)
     {
         var times = new Option<int>("--times") { HelpName = "N", DefaultValueFactory = _ => usualTimes };

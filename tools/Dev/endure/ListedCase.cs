@@ -62,7 +62,8 @@ public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile
 
     /// <summary>
     /// Every entry of the game's list with each hostile thing. A "*" takes the name of a file of the sound
-    /// installation that the entry names; an entry that names none of them is given in <paramref name="unnamed"/>.
+    /// installation that the entry names, and no entry before it does; an entry that names none of them is given in
+    /// <paramref name="unnamed"/>.
     /// </summary>
     public static List<ListedCase> All(IEnumerable<string> soundFiles, List<DataFile> unnamed)
     {
@@ -70,7 +71,7 @@ public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile
         foreach (var entry in DataFiles.All)
         {
             var relative = entry.Name.Contains('*')
-                ? soundFiles.Order(StringComparer.Ordinal).FirstOrDefault(entry.Matches)
+                ? soundFiles.Order(StringComparer.Ordinal).FirstOrDefault(file => DataFiles.Find(file) == entry)
                 : entry.Name;
             if (relative is null)
             {

@@ -243,9 +243,9 @@ public sealed class WindowTrial(int seed)
         /// <summary>Resizes its window as a person would, through the X server, once the window is open.</summary>
         public void Resize(string display, int width, int height)
         {
-            window ??= XdoTool(display, $"search --pid {Process.Id} --name ^Palisade$").FirstOrDefault();
+            window ??= XdoTool.Run(display, $"search --pid {Process.Id} --name ^Palisade$").FirstOrDefault();
             if (window != null)
-                XdoTool(display, $"windowsize {window} {width} {height}");
+                XdoTool.Run(display, $"windowsize {window} {width} {height}");
         }
 
         public void Dispose()
@@ -273,19 +273,6 @@ public sealed class WindowTrial(int seed)
                 if (lastWords.Count > LinesKept)
                     lastWords.Dequeue();
             }
-        }
-
-        static string[] XdoTool(string display, string arguments)
-        {
-            using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments)
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                Environment = { ["DISPLAY"] = display },
-            })!;
-            var output = tool.StandardOutput.ReadToEnd();
-            tool.WaitForExit();
-            return output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         }
     }
 }

@@ -5,6 +5,12 @@ public static partial class LoginSystem
 {
     public const string SPLIT_CHAR = "~";
 
+    /// <summary>
+    /// The most of an id that a cloud name is made from: several times any platform's own ids (an Android id has 16
+    /// characters, an iOS one 36), and short enough that a name of plain characters, escaped, still fits a file's.
+    /// </summary>
+    public const int MaxNamedIdLength = 64;
+
     /// <summary>The login has finished every step; stamina comes back only from then on.</summary>
     public static bool m_inited;
 
@@ -111,13 +117,18 @@ public static partial class LoginSystem
 
     public static string getSaveFileKey(PlayerData save) => $"{getDeviceId(save)}{SPLIT_CHAR}{save.player.createTime}";
 
+    /// <summary>
+    /// The device part of the save's cloud name: its first <see cref="MaxNamedIdLength"/> characters, since the id
+    /// comes from a save or a platform that can hold any length, and a name too long for a file is no backup at all.
+    /// A save read from text can hold a null id, which names as an empty one.
+    /// </summary>
     public static string getDeviceId(PlayerData save)
     {
         if (!G.ios || Sdk.m_sdkPlatform != ESdkPlatform.AppleGameCenter)
-            return save.player.deviceId;
+            return TextStart.Of(save.player.deviceId ?? "", MaxNamedIdLength);
 
         Log.Warning($"[GameCenter] Get save Key:{LogText.Quote(Sdk.m_userId)}");
-        return Sdk.m_userId;
+        return TextStart.Of(Sdk.m_userId, MaxNamedIdLength);
     }
 
     /// <summary>The name that this save's copy has in the style of that cloud name: old ones hold no time.</summary>

@@ -21,14 +21,34 @@ public abstract class DeployBaseProb : DeployBase
 /// <summary>A row class with one table, named by its <see cref="TableAttribute"/>, and the usual lookups.</summary>
 public abstract class Deploy<TRow, TKey> : DeployBase where TRow : DeployBase where TKey : notnull
 {
-    /// <summary>Tables are keyed by objects. Boxing each number only once keeps lookups free of garbage.</summary>
+    /// <summary>
+    /// Tables are keyed by objects. Boxing each number only once keeps lookups free of garbage. Only keys that a
+    /// table held are kept: ids come from saves and cells too, and keeping each one asked for let a save full of
+    /// missing ids fill the memory.
+    /// </summary>
     [KeepAcrossRuns]
     static readonly ConcurrentDictionary<TKey, object> BoxedKeys = [];
 
+    /// <summary>How many keys are kept boxed: no more than the ids ever found in the table.</summary>
+    internal static int BoxedKeyCount => BoxedKeys.Count;
+
     public static TableT<TRow>? GetTable() => TableOf<TRow>.Load();
 
-    public static TRow? GetDeploy(TKey id) =>
-        GetTable()?[typeof(TKey).IsValueType ? BoxedKeys.GetOrAdd(id, key => key) : id];
+    public static TRow? GetDeploy(TKey id)
+    {
+        if (GetTable() is not { } table)
+            return null;
+        if (!typeof(TKey).IsValueType)
+            return table[id];
+        if (BoxedKeys.TryGetValue(id, out var kept))
+            return table[kept];
+
+        object boxed = id;
+        var row = table[boxed];
+        if (row != null)
+            BoxedKeys.TryAdd(id, boxed);
+        return row;
+    }
 
     /// <summary>A new list of all rows in table order.</summary>
     public static List<TRow> GetDeployList() => ListOf(GetTable());

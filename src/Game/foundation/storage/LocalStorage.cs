@@ -125,7 +125,7 @@ public static class LocalStorage
     /// <summary>Where the file of a key lies.</summary>
     public static string PathOf(string key) => PathIn(StoragePath, key);
 
-    static string PathIn(string folder, string key) => folder + "/" + key;
+    static string PathIn(string folder, string key) => folder + "/" + DataFiles.RequireKey(key);
 
     static byte VersionOf(string key) =>
         CheckedKeys.Contains(key) ? FileHelper.ChecksumVersion : FileHelper.StoredVersion;

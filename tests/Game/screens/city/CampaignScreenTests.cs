@@ -59,6 +59,22 @@ public class CampaignScreenTests : CityRig
         string Before(string line) => Game.TextOf("HavePanel/" + line)!.Split('<')[0];
     }
 
+    [Theory]
+    [InlineData(63, "", 63, "")]
+    [InlineData(64, "", 64, "")]
+    [InlineData(65, "", 64, "…")]
+    [InlineData(63, "😀", 63, "…")]
+    public void The_hub_shows_a_nickname_of_64_characters_whole_and_only_the_beginning_of_a_longer_one(
+        int letters, string after, int shown, string mark)
+    {
+        var nick = new string('n', letters) + after;
+        Player.data.player.nick = nick;
+        GameEventCenter.Send(GameEvent.OnNickChange);
+        Game.Step();
+
+        Assert.Equal(nick[..shown] + mark, Game.TextOf("UIMainCity/UserInfo/TxtName"));
+    }
+
     [Fact]
     public void A_hero_is_hired_used_levelled_and_promoted()
     {

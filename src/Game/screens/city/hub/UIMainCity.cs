@@ -162,14 +162,8 @@ public sealed partial class UIMainCity : UIObject
     /// The beginning of a long nickname. The game gives only short ones, but a save or a platform can hold any, and
     /// laying out megabytes of one took a gigabyte.
     /// </summary>
-    static string Shown(string nick)
-    {
-        if (nick.Length <= ShownNickLength)
-            return nick;
-        // A character drawn as two halves is kept whole or left out.
-        var cut = char.IsHighSurrogate(nick[ShownNickLength - 1]) ? ShownNickLength - 1 : ShownNickLength;
-        return nick[..cut] + "…";
-    }
+    static string Shown(string nick) =>
+        nick.Length <= ShownNickLength ? nick : TextStart.Of(nick, ShownNickLength) + "…";
 
     void refreshLevel()
     {
