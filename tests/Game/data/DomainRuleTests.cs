@@ -8,7 +8,7 @@ public sealed class DomainRuleTests
     public DomainRuleTests()
     {
         TableFixture.StartBlank();
-        TableFixture.Use(new LeaderRankDeploy { id = 1 }, new LeaderRankDeploy { id = 2 }, new LeaderRankDeploy { id = 5 });
+        TableFixture.Use<LeaderRankDeploy>(new() { id = 1 }, new() { id = 2 }, new() { id = 5 });
         ((HeadlessHost)App.Host).WallClock = DateTimeOffset.FromUnixTimeSeconds(Now).UtcDateTime;
     }
 
@@ -61,12 +61,47 @@ public sealed class DomainRuleTests
     {
         var probe = new Probe
         {
-            whole = 10, share = 1, above = [0.2, 1], at = Now, deadline = Now + 100 * TimeAttribute.Slack, nick = "abcd", rank = 5,
-            level = 3,
+            whole = 10, share = 1, above = [0.2, 1], at = Now, deadline = Now + 100 * TimeAttribute.Slack,
+            nick = "abcd", rank = 5, level = 3,
         };
 
         Assert.Equal(0, Domain.Repair(probe, "probe"));
         Assert.Equal(0, Domain.Repair(new Probe(), "probe"));
         Assert.Equal((10, 5, Now), (probe.whole, probe.rank, probe.at));
+    }
+
+    sealed class Shelf
+    {
+        [Row<LeaderRankDeploy>, Most(3), Unique] public List<int> ranks = [];
+        [Most(2)] public List<Entry> entries = [];
+        [Whole(0, 9)] public int[] marks = [];
+        [Keys<LeaderRankDeploy>, Most(1, Inner = true)] public Dictionary<int, List<Entry>> byRank = [];
+    }
+
+    sealed class Entry : IDomainBound
+    {
+        [Row<LeaderRankDeploy>] public int rank = 1;
+        [Whole(0, 100)] public int low = 0;
+        [Whole(0, 100)] public int high;
+
+        public void Bound(DomainRepair repair) => high = repair.Brought(nameof(high), high, Math.Max(low, high));
+    }
+
+    [Theory]
+    [InlineData("""{"ranks":[5,3,5,1,2]}""", """{"ranks":[5,1,2]}""")]
+    [InlineData("""{"ranks":null,"entries":null,"byRank":null}""", """{"ranks":[],"entries":[],"byRank":{}}""")]
+    [InlineData("""{"entries":[{"rank":3},null,{"rank":2},{"rank":1},{"rank":5}]}""",
+        """{"entries":[{"rank":2,"low":0,"high":0},{"rank":1,"low":0,"high":0}]}""")]
+    [InlineData("""{"entries":[{"low":50,"high":7}]}""", """{"entries":[{"rank":1,"low":50,"high":50}]}""")]
+    [InlineData("""{"marks":[3,-4,12]}""", """{"marks":[3,0,9]}""")]
+    [InlineData("""{"byRank":{"3":[{}],"2":[{},{}]}}""", """{"byRank":{"2":[{"rank":1,"low":0,"high":0}]}}""")]
+    public void ListsKeepOnlyEntriesWithinTheirDomain(string stored, string repaired)
+    {
+        var shelf = Json.Read<Shelf>(stored)!;
+
+        Assert.NotEqual(0, Domain.Repair(shelf, "shelf"));
+        var expected = Json.Write(Json.Read<Shelf>(repaired));
+        Assert.Equal(expected, Json.Write(shelf));
+        Assert.Equal(0, Domain.Repair(shelf, "shelf"));
     }
 }

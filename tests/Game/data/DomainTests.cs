@@ -165,7 +165,7 @@ public sealed class DomainTests
     /// <summary>The file that a test started on.</summary>
     byte[] planted = [];
 
-    /// <summary>Starts on the record as the local save, or as the only backup with no local save, up to the hub.</summary>
+    /// <summary>Starts on the record, as the local save or as the only backup, and plays up to the hub.</summary>
     HeadlessGame StartOn(JsonObject record, bool inBackup)
     {
         var file = planted = FileHelper.WrapText(record.ToJsonString());
@@ -251,7 +251,7 @@ public sealed class DomainTests
         return type;
     }
 
-    /// <summary>What a field lacks: a bound on the entries of each list it holds, and a rule of its single values.</summary>
+    /// <summary>What a field lacks: a bound on the entries of each list that it holds, or a rule of its values.</summary>
     static string? Missing(DomainField field)
     {
         var rules = field.Rules.OfType<DomainRule>().ToList();

@@ -18,7 +18,7 @@ public sealed record DomainField(string Path, Type Owner, MemberInfo Member, Typ
 /// </summary>
 public static class Domain
 {
-    /// <summary>Every record read from outside. A field that any of them reaches carries the rules of its values.</summary>
+    /// <summary>Every record read from outside. Each field that one of them reaches carries its values' rules.</summary>
     public static IReadOnlyList<DomainRoot> Roots { get; } =
     [
         new(G.SAVE_PLAYER, typeof(PlayerData)),

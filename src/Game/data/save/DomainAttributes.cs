@@ -14,7 +14,7 @@ public abstract class DomainRule : Attribute;
 /// </summary>
 public abstract class ValueRule : DomainRule
 {
-    /// <summary>What <see cref="Bring"/> answers for a value that has no near one, such as an id no table holds.</summary>
+    /// <summary>What <see cref="Bring"/> answers for a value with no near one, such as an id that no table holds.</summary>
     public static readonly object NoNearest = new();
 
     /// <summary>

@@ -96,11 +96,12 @@ static class DomainPlan
     public static Type TypeOf(MemberInfo member) =>
         member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
 
-    public static string NameOf(MemberInfo member) => member.GetCustomAttribute<StoredAsAttribute>()?.Key ?? member.Name;
+    public static string NameOf(MemberInfo member) =>
+        member.GetCustomAttribute<StoredAsAttribute>()?.Key ?? member.Name;
 
-    /// <param name="depth">How deep in the lists of one field the place is: its count rules are those meant for it.</param>
-    static DomainNode Build(Type type, string path, IReadOnlyList<Attribute> rules, bool nullable, HashSet<Type> walking,
-        int depth, object? ordinary = null, bool isEntry = false)
+    /// <param name="depth">How deep in the lists of one field the place lies; its count rules are those for it.</param>
+    static DomainNode Build(Type type, string path, IReadOnlyList<Attribute> rules, bool nullable,
+        HashSet<Type> walking, int depth, object? ordinary = null, bool isEntry = false)
     {
         var valueRules = rules.OfType<ValueRule>().ToArray();
         var countRules = rules.OfType<CountRule>().Where(rule => rule.Inner == depth > 0).ToArray();

@@ -123,8 +123,10 @@ public sealed class DomainRepair
                 if (Same(before, after, member.Node))
                     continue;
 
+                // A list brought in place, or an array made anew, has noted its own entries.
                 member.Set(record, after);
-                Noted(member.Node.Path, Text(before), Text(after));
+                if (before == null || member.Node.Kind == DomainKind.Value)
+                    Noted(member.Node.Path, Text(before), Text(after));
             }
 
             (record as IDomainBound)?.Bound(this);
@@ -166,17 +168,24 @@ public sealed class DomainRepair
         }
 
         kept = Trim(kept, node);
+        var dropped = list.Count - kept;
         while (list.Count > kept)
             list.RemoveAt(list.Count - 1);
+
+        // A list cut from millions of entries would otherwise keep their room for as long as the save is played.
+        if (dropped > kept)
+            TrimExcess(list);
     }
+
+    static void TrimExcess(object collection) =>
+        collection.GetType().GetMethod("TrimExcess", Type.EmptyTypes)?.Invoke(collection, null);
 
     Array BringArray(Array array, DomainNode node)
     {
+        var changes = Changes;
         var entries = new ArrayList(array);
         BringList(entries, node);
-        if (entries.Count == array.Length && !entries.Cast<object>().Where((entry, i) => entry != array.GetValue(i)).Any())
-            return array;
-        return entries.ToArray(node.Entry!.Type);
+        return Changes == changes ? array : entries.ToArray(node.Entry!.Type);
     }
 
     void BringDictionary(IDictionary dictionary, DomainNode node)
@@ -199,7 +208,9 @@ public sealed class DomainRepair
             var after = Bring(pair.Value, entry);
             if (after == ValueRule.NoNearest || kept >= most)
             {
-                var why = kept >= most ? "nothing: the entry was past the most allowed" : "nothing: the entry was dropped";
+                var why = kept >= most
+                    ? "nothing: the entry was past the most allowed"
+                    : "nothing: the entry was dropped";
                 Noted(node.Path, Text(pair.Key), why);
                 dropped.Add(pair.Key);
                 continue;
@@ -211,6 +222,8 @@ public sealed class DomainRepair
         }
 
         dropped.ForEach(dictionary.Remove);
+        if (dropped.Count > kept)
+            TrimExcess(dictionary);
         foreach (var (key, value) in changed)
         {
             Noted(entry.Path, Text(dictionary[key]), Text(value));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -6,6 +7,10 @@ namespace deploys;
 /// <summary>What the rules of stored values read of the tables. A table that did not load holds nothing.</summary>
 static class DomainTables
 {
+    /// <summary>The table and key type of each row class, read once: a list of a million ids asks for each.</summary>
+    [KeepAcrossRuns]
+    static readonly ConcurrentDictionary<Type, (string Name, Type Key)> Shapes = [];
+
     public static int Count(Type rowType) => Load(rowType)?.count ?? 0;
 
     /// <summary>Whether a row has the key; true for every key while the table did not load.</summary>
@@ -14,7 +19,7 @@ static class DomainTables
         if (Load(rowType) is not { count: > 0 } table)
             return true;
 
-        var keyType = TableAttribute.KeyOf(rowType).FieldType;
+        var keyType = ShapeOf(rowType).Key;
         if (key.GetType() == keyType)
             return table.GetSection(key) != null;
 
@@ -53,8 +58,14 @@ static class DomainTables
 
     static Tab? Load(Type rowType)
     {
-        var name = rowType.GetCustomAttribute<TableAttribute>()?.Names.Single()
-            ?? throw new ArgumentException($"{rowType.Name} has no table of its own.", nameof(rowType));
+        var name = ShapeOf(rowType).Name;
         return TabDB.HashTables.TryGetValue(name, out var cached) ? cached : TabDB.Load(rowType, name);
     }
+
+    static (string Name, Type Key) ShapeOf(Type rowType) => Shapes.GetOrAdd(rowType, type =>
+    (
+        type.GetCustomAttribute<TableAttribute>()?.Names.Single()
+            ?? throw new ArgumentException($"{type.Name} has no table of its own.", nameof(rowType)),
+        TableAttribute.KeyOf(type).FieldType
+    ));
 }

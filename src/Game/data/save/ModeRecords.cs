@@ -19,7 +19,8 @@ public sealed class StageStruct
     /// By stage item id, one entry per difficulty. A stage that no table holds is dropped: each entry is written back
     /// whole, so a file of bare keys would grow past what can be stored.
     /// </summary>
-    [Keys<MissionRewardDeploy>, Most(Difficulties, Inner = true), Unique(nameof(StageMissionDataStruct.diff), Inner = true)]
+    [Keys<MissionRewardDeploy>, Most(Difficulties, Inner = true)]
+    [Unique(nameof(StageMissionDataStruct.diff), Inner = true)]
     public Dictionary<int, List<StageMissionDataStruct>> missionData = [];
 
     const int Difficulties = (int)Difficult.Evil + 1;

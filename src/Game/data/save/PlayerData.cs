@@ -77,8 +77,8 @@ public sealed class PlayerStruct
     [Time] public long lastLogoutTime;
 
     /// <summary>
-    /// With <see cref="deviceId"/> it names the save's backup, so a time that a device's wrong clock gave stands as long
-    /// as it can be read as a date.
+    /// With <see cref="deviceId"/> it names the save's backup, so a time that a device's wrong clock gave stands as
+    /// long as it can be read as a date.
     /// </summary>
     [Whole(0, TimeUtils.LatestServerTime)] public long createTime;
 
