@@ -155,7 +155,7 @@ public sealed partial class DamageTrial
     /// Starts the process's peak resident memory afresh from what it holds now: the peak is then that of what follows.
     /// Where the system has no such switch, the peak is the process's whole life's, which can only be higher.
     /// </summary>
-    static void ResetPeakMemory()
+    internal static void ResetPeakMemory()
     {
         const string PeakSwitch = "/proc/self/clear_refs", ResetPeak = "5";
         if (File.Exists(PeakSwitch))

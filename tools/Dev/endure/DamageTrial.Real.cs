@@ -12,13 +12,9 @@ public sealed partial class DamageTrial
     /// <summary>Real time for a start to log in and make its backup, far more than a sound start needs.</summary>
     static readonly TimeSpan LoginPatience = TimeSpan.FromSeconds(40);
 
-    /// <summary>Real time for a clean stop after SIGTERM, far more than one needs.</summary>
-    static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(20);
-
     /// <summary>How long a game plays in its moved data folder before it is stopped and writes what is pending.</summary>
     static readonly TimeSpan MovedPlay = TimeSpan.FromSeconds(4);
 
-    const string StackTraceLine = "   at ";
     const string EarlierRun = "a line of an earlier run";
     const string SettingsName = "settings.json";
 
@@ -93,7 +89,7 @@ public sealed partial class DamageTrial
         long peakMb;
         using (var game = new RealGame(installation.Data))
         {
-            if (!SpinWait.SpinUntil(() => game.Process.HasExited || HasBackup(installation.Data), LoginPatience)
+            if (!SpinWait.SpinUntil(() => game.Process.HasExited || RealGame.HasBackup(installation.Data), LoginPatience)
                 || game.Process.HasExited)
             {
                 problems.Add($"the game made no backup within {LoginPatience.TotalSeconds:0} s");
@@ -133,7 +129,7 @@ public sealed partial class DamageTrial
         var problems = new List<string>();
         using (var game = new RealGame(installation.Data, ownGame ? installation.GameFolder : null))
         {
-            SpinWait.SpinUntil(() => game.Process.HasExited || HasBackup(installation.Data), LoginPatience);
+            SpinWait.SpinUntil(() => game.Process.HasExited || RealGame.HasBackup(installation.Data), LoginPatience);
             if (!game.Process.HasExited)
                 Thread.Sleep(TimeSpan.FromSeconds(SecondsPlayed));
             problems.AddRange(Stop(game, mustStop));
@@ -155,52 +151,16 @@ public sealed partial class DamageTrial
     /// <summary>Stops a game that still runs by SIGTERM, and judges how it ended.</summary>
     static List<string> Stop(RealGame game, bool mustStop)
     {
-        var problems = new List<string>();
-        var byItself = game.Process.HasExited;
-        if (!byItself)
-        {
-            VirtualScreen.Signal(game.Process, PosixSignal.SIGTERM);
-            if (!game.Process.WaitForExit(StopPatience))
-            {
-                problems.Add($"the game did not stop within {StopPatience.TotalSeconds:0} s of SIGTERM");
-                game.Process.Kill();
-                game.Process.WaitForExit();
-                return problems;
-            }
-        }
-
-        var code = game.Process.ExitCode;
-        var errors = game.Errors;
-        var lines = errors == "" ? [] : errors.Split('\n');
-        var first = lines.Length > 0 ? ": " + lines[0] : "";
-        if (code is not (0 or 1))
-            problems.Add($"the game ended with {code}{first}");
-        else if (byItself && code == 0)
-            problems.Add("the game ended by itself");
-        if (errors.Contains(StackTraceLine, StringComparison.Ordinal))
-            problems.Add("a stack trace on the error stream");
-        if (code == 1 && lines.Length != 1)
-            problems.Add($"the start stopped with {lines.Length} lines on the error stream{first}");
+        var problems = game.StopJudged(out var byItself, out var hung);
+        if (hung)
+            return problems;
+        var (code, errors) = (game.Process.ExitCode, game.Errors);
+        var first = errors == "" ? "" : ": " + errors.Split('\n')[0];
         if (mustStop && !byItself)
             problems.Add("the start did not stop by itself");
         if (mustStop && byItself && code == 1 && !errors.Contains(SettingsName, StringComparison.Ordinal))
             problems.Add($"the error does not name {SettingsName}{first}");
         return problems;
-    }
-
-    static bool HasBackup(string data)
-    {
-        try
-        {
-            var folder = Path.Combine(data, DataFiles.Backups.Name);
-            return Directory.Exists(folder)
-                && Directory.EnumerateFiles(folder).Any(file => DataFiles.Backup.Matches(
-                    Path.GetRelativePath(data, file).Replace('\\', '/')));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
     }
 
     static string With(JsonObject settings, string name, string value)

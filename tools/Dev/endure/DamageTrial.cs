@@ -175,7 +175,7 @@ public sealed partial class DamageTrial(int seed)
         }
     }
 
-    static SortedDictionary<string, byte[]> StoredFiles(bool inBattle)
+    internal static SortedDictionary<string, byte[]> StoredFiles(bool inBattle)
     {
         using var game = SampleSave.Boot();
         if (inBattle)

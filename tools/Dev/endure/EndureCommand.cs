@@ -130,6 +130,48 @@ public static class EndureCommand
         return command;
     }
 
+    [DevCommand("endure")]
+    static Command Values()
+    {
+        var workers = new Option<int>("--workers")
+        {
+            HelpName = "N", Description = "Games played side by side, each in a process of its own.",
+            DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount / 2),
+        };
+        var only = new Option<string?>("--only") { HelpName = "TEXT", Description = "Only fields whose path holds it." };
+        var seed = new Option<int>("--seed") { HelpName = "N", DefaultValueFactory = _ => 1 };
+        var command = new Command("values", "Tries every described field with the values that break code.")
+        {
+            workers.AboveZero(), only, seed,
+        };
+        command.SetAction(given =>
+        {
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var trial = new ValuesTrial(given.GetValue(workers), given.GetValue(only), given.GetValue(seed));
+            trial.Run();
+            return Report(trial.Findings, new
+            {
+                trial.Fields, trial.Cases, findings = trial.Findings.Count, seconds = (int)clock.Elapsed.TotalSeconds,
+                trial.PeakMb, trial.Heaviest, trial.Won, trial.Refused, trial.Repaired, trial.Hangs, trial.Crashes,
+                trial.RealStarts, trial.RealPeakMb,
+            });
+        });
+        return command;
+    }
+
+    /// <summary>The process of <c>endure values</c> that plays the cases that it is given.</summary>
+    public const string ValueWorkerName = "value-worker";
+
+    [DevCommand("endure")]
+    static Command ValueWorkerCommand()
+    {
+        var folder = new Argument<string>("folder");
+        var command = new Command(ValueWorkerName, "Plays the cases whose numbers it reads.") { folder };
+        command.Hidden = true;
+        command.SetAction(given => ValueWorker.Serve(given.GetValue(folder)!));
+        return command;
+    }
+
     static Command Create(string name, string description, int usualTimes, Func<int, int, int> run)
     {
         var times = new Option<int>("--times") { HelpName = "N", DefaultValueFactory = _ => usualTimes };

@@ -173,10 +173,7 @@ sealed class KilledInstallation
     Process Launch()
     {
         var dev = typeof(KilledGame).Assembly.Location;
-        var dotnet = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet"
-            ? path
-            : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
+        var start = new ProcessStartInfo(DevProcess.Dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

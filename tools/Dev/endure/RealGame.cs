@@ -14,7 +14,11 @@ sealed class RealGame : IDisposable
     /// <summary>Real time, far more than a game needs to boot, or a second start to be refused.</summary>
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Real time for a clean stop after SIGTERM, far more than one needs.</summary>
+    public static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(20);
+
     const int MemoryPollMilliseconds = 20;
+    const string StackTraceLine = "   at ";
     const string PeakLine = "VmHWM:";
 
     readonly Task<string> errors;
@@ -68,6 +72,59 @@ sealed class RealGame : IDisposable
     /// <summary>Answers whether the game, still running, has made a file at the path within the time.</summary>
     public bool WaitFor(string path, TimeSpan time) =>
         SpinWait.SpinUntil(() => Process.HasExited || File.Exists(path), time) && !Process.HasExited;
+
+    /// <summary>
+    /// Stops the game by SIGTERM if it still runs, and says what went wrong with how it ended: it must stop within
+    /// <see cref="StopPatience"/>, with 0, or with 1 and one line on the error stream, and no stack trace.
+    /// </summary>
+    /// <param name="byItself">It had ended before it was asked to.</param>
+    /// <param name="hung">It did not stop when asked, and was killed.</param>
+    public List<string> StopJudged(out bool byItself, out bool hung)
+    {
+        var problems = new List<string>();
+        (byItself, hung) = (Process.HasExited, false);
+        if (!byItself)
+        {
+            VirtualScreen.Signal(Process, PosixSignal.SIGTERM);
+            if (!Process.WaitForExit(StopPatience))
+            {
+                problems.Add($"the game did not stop within {StopPatience.TotalSeconds:0} s of SIGTERM");
+                Process.Kill();
+                Process.WaitForExit();
+                hung = true;
+                return problems;
+            }
+        }
+
+        var code = Process.ExitCode;
+        var lines = Errors == "" ? [] : Errors.Split('\n');
+        var first = lines.Length > 0 ? ": " + lines[0] : "";
+        if (code is not (0 or 1))
+            problems.Add($"the game ended with {code}{first}");
+        else if (byItself && code == 0)
+            problems.Add("the game ended by itself");
+        if (Errors.Contains(StackTraceLine, StringComparison.Ordinal))
+            problems.Add("a stack trace on the error stream");
+        if (code == 1 && lines.Length != 1)
+            problems.Add($"the start stopped with {lines.Length} lines on the error stream{first}");
+        return problems;
+    }
+
+    /// <summary>Whether the login of a game on the data folder has made a backup of the player's save.</summary>
+    public static bool HasBackup(string data)
+    {
+        try
+        {
+            var folder = Path.Combine(data, DataFiles.Backups.Name);
+            return Directory.Exists(folder)
+                && Directory.EnumerateFiles(folder).Any(file => DataFiles.Backup.Matches(
+                    Path.GetRelativePath(data, file).Replace('\\', '/')));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Asked first, as a player would, then ended.</summary>
     public void Stop()

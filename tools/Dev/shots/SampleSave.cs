@@ -34,10 +34,13 @@ public static class SampleSave
     }
 
     /// <summary>Finishes booting, and closes the offers and notices with which the hub greets a player.</summary>
-    public static void ReachQuietHub(HeadlessGame game)
+    /// <param name="mostRounds">How many times popups may be closed before the hub is taken for one that never quiets.</param>
+    /// <returns>Whether the hub has quieted.</returns>
+    public static bool ReachQuietHub(HeadlessGame game, int mostRounds = int.MaxValue)
     {
         game.FinishBooting();
         List<UIObject> popups;
+        var rounds = 0;
         do
         {
             game.Run(0.4f);
@@ -45,7 +48,8 @@ public static class SampleSave
                 .Where(panel => panel.layer is UILayer.view or UILayer.viewTop or UILayer.tips)];
             popups.ForEach(popup => popup.close());
         }
-        while (popups.Count > 0);
+        while (popups.Count > 0 && ++rounds < mostRounds);
+        return popups.Count == 0;
     }
 
     static byte[] Make()
