@@ -155,4 +155,40 @@ public sealed class ValuesTrialTests
         if (value is JsonArray ids)
             Assert.All(ids, id => Assert.Equal(4, id!.GetValue<int>()));
     }
+
+    static readonly DataFile ProbeFile = new("localstorage/probe", FileKind.Save, 200);
+
+    [Theory]
+    [InlineData(Sound, null)]
+    [InlineData("null", null)]
+    [InlineData("""{"count":11}""", "1 values outside their domain")]
+    [InlineData("""{"name":"a much longer name"}""", "1 values outside their domain")]
+    [InlineData("{\"count\":", "cannot be read")]
+    [InlineData($$"""{"name":"{{"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"}}{{
+        "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"}}"}""",
+        "over its bound of 200")]
+    public void ASavedRecordIsJudgedByItsBoundItsReadingAndItsDomain(string stored, string? problem)
+    {
+        var found = ValueRun.StoredProblem(
+            new DomainRoot("probe", typeof(Probe)), new StoredCarrier(ProbeFile), FileHelper.WrapText(stored));
+
+        if (problem == null)
+            Assert.Null(found);
+        else
+            Assert.Contains(problem, found);
+    }
+
+    [Fact]
+    public void AValueOutsideItsDomainIsRepairedAndPlaysThroughTheHubABattleAndTheSaveReadAgain()
+    {
+        var sound = SoundFiles.Make();
+        HeadlessBattle.StartShipped();
+        var planted = ValueCases.For(Domain.Roots, Now, "player:leaderData.inUseLeader")
+            .Single(planted => planted.Kind == ValueKind.Greatest);
+
+        var outcome = ValueRun.Run(0, planted, sound);
+
+        Assert.True(outcome.Problems.Count == 0, string.Join('\n', outcome.Problems));
+        Assert.True(outcome is { Repaired: true, Won: true, Refused: false });
+    }
 }

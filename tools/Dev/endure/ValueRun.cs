@@ -226,7 +226,9 @@ public static partial class ValueRun
         }
         catch (InvalidOperationException stuck)
         {
-            problems.Add($"{battle} did not end: {FirstLine(stuck.Message)}");
+            // The player's message first, then the first error that the game logged, which tells why.
+            var why = stuck.Message.Split('\n').Select(line => line.Trim()).Take(2);
+            problems.Add($"{battle}: {string.Join(" ", why)}");
             return null;
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Palisade.Dev;
@@ -23,6 +24,10 @@ public sealed partial class ValuesTrial
     /// <summary>A line of the game's log: its time, its level, its text.</summary>
     [GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} (?<level>[IWE]) (?<text>.*)$")]
     private static partial Regex LogLine { get; }
+
+    /// <summary>What the log writes in the place of an entry that came again at once, and how many times it did.</summary>
+    [GeneratedRegex(@"^The entry above was repeated (once more|(?<times>[\d,]+) more times)\.$")]
+    private static partial Regex Repeats { get; }
 
     public int RealStarts { get; private set; }
 
@@ -123,12 +128,20 @@ public sealed partial class ValuesTrial
         var problems = new List<string>();
         if (ValueRun.CarelessException(text) is { } careless)
             problems.Add(careless);
-        var repeated = text.Split('\n')
-            .Select(line => LogLine.Match(line.TrimEnd('\r')))
-            .Where(line => line.Success && line.Groups["level"].Value != "I")
-            .GroupBy(line => line.Groups["text"].Value)
-            .Where(lines => lines.Count() >= RepeatedLines)
-            .Select(lines => $"logged {lines.Count()} times: {lines.Key}");
-        return problems.Concat(repeated.Take(3));
+        var counts = new Dictionary<string, long>();
+        string? last = null;
+        foreach (var line in text.Split('\n').Select(line => LogLine.Match(line.TrimEnd('\r'))).Where(line => line.Success))
+        {
+            var (level, entry) = (line.Groups["level"].Value, line.Groups["text"].Value);
+            if (Repeats.Match(entry) is { Success: true } repeated && last != null)
+                counts[last] += repeated.Groups["times"].Value is var times and not "" ? long.Parse(times, NumberStyles.AllowThousands, CultureInfo.InvariantCulture) : 1;
+            else if (level != "I")
+                counts[last = entry] = counts.GetValueOrDefault(entry) + 1;
+            else
+                last = null;
+        }
+
+        return problems.Concat(counts.Where(entry => entry.Value >= RepeatedLines).Take(3)
+            .Select(entry => $"logged {entry.Value} times: {entry.Key}"));
     }
 }
