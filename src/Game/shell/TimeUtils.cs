@@ -12,8 +12,8 @@ public static partial class TimeUtils
     // in with the first, a stored 0 means never, the calendar ends with the year 9999, and the game adds stacked
     // memberships and cool-downs to its times. A reply outside would break the daily and weekly rules and be written
     // into the save, so both ends keep well over a year clear: from 2024 to the end of 2999, UTC.
-    const long EarliestServerTime = 1_704_067_200;
-    const long LatestServerTime = 32_503_679_999;
+    public const long EarliestServerTime = 1_704_067_200;
+    public const long LatestServerTime = 32_503_679_999;
 
     /// <summary>The time can be trusted. Features that pay out over time wait while this is false.</summary>
     public static bool HAS_SERVER_SYNC;

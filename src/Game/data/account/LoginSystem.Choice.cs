@@ -26,6 +26,10 @@ public static partial class LoginSystem
     static async Task ChooseSave()
     {
         var listing = await Sdk.getAllSaveList();
+
+        // Before anything acts on the choice: the chooser itself backs the local save up, and a value that freezes
+        // or breaks the start must not be signed into a backup first.
+        Repaired(Player.Load());
         if (listing is not { Success: true })
         {
             Log.Warning("cloud no connect, 读取本地存档, 不同步到云");
@@ -47,6 +51,14 @@ public static partial class LoginSystem
             else
                 await SettleConflict(candidates);
         }
+    }
+
+    /// <summary>Brings a save that may be played into the domain of its values; the same save for short.</summary>
+    static PlayerData? Repaired(PlayerData? save)
+    {
+        if (save != null)
+            Domain.Repair(save, G.SAVE_PLAYER);
+        return save;
     }
 
     /// <summary>The listed copies, less the old-style ones that a new-style copy of their device supersedes.</summary>

@@ -140,6 +140,7 @@ public static partial class LoginSystem
         try
         {
             Player.fromCloud(text);
+            Repaired(Player.m_data);
             return true;
         }
         catch (Exception error)

@@ -9,7 +9,10 @@ public static partial class PlayerSystem
         if (ItemsDeploy.GetDeployList().Count == 0)
             throw new InvalidDataException("The item table did not load, so the save is left as it is.");
 
+        // Every value comes within its domain first: an item that no row describes goes, and no stored number can
+        // make a loop below run for ever or a conversion throw.
         var save = Player.data;
+        Domain.Repair(save, G.SAVE_PLAYER);
         var now = TimeUtils.GetTimeStampSec();
 
         // The parts come before any grant: the receivers of an item change write to several of them.
@@ -17,7 +20,6 @@ public static partial class PlayerSystem
         if (save.items.Count == 0)
             ItemsSystem.initReward(save);
 
-        save.items.RemoveAll(item => ItemsDeploy.GetDeploy(item.id) == null);
         StartStamina(save, now);
         if (save.leaderData.activeList.Count == 0)
             save.leaderData.activeList.Add(new LeaderData { id = LeaderSystem.FirstLeaderId, level = 1 });
@@ -37,41 +39,30 @@ public static partial class PlayerSystem
     static void CreateMissingParts(PlayerData save, long now)
     {
         save.player.deviceModel ??= App.Host.Device.Model;
-        save.items ??= [];
         save.stage ??= new();
         save.vip ??= new();
         save.endless ??= new();
         save.killMatch ??= new();
-        save.achievements ??= [];
         save.talents ??= new();
         save.sign ??= new();
         save.comment ??= new();
         save.weapon ??= new();
-        save.weapon.fullAutoList ??= [];
         save.firstRecharge ??= new();
         save.shopDaily ??= new();
         save.shopGold ??= new();
-        save.shopBox ??= [];
         save.patrol ??= new() { lastGetTime = now };
         save.dailyTask ??= new();
-        save.dailyTask.list ??= [];
-        save.orderList ??= [];
         save.packageData ??= new();
         save.tech ??= new();
-        save.gemLocks ??= [];
         save.playMode ??= new();
         save.guideTask ??= new();
-        save.equips ??= [];
         save.leaderData ??= new();
-        save.leaderData.newList ??= [];
         save.cardsData ??= new();
         save.fund ??= new();
-        save.fund.getList ??= [];
         save.dailyMission ??= new();
         save.diamondDouble ??= new();
         save.sweep ??= new();
         save.passport ??= new();
-        save.passport.getList ??= [];
         if (save.equipSuitId == 0)
             save.equipSuitId = (int)EEquipSuitId.First;
     }

@@ -4,16 +4,17 @@ namespace deploys;
 public sealed class ItemStruct
 {
     /// <summary>Instance id, unique within the save; 0 in reward and cost lists.</summary>
-    public int eid;
+    [Whole(0, int.MaxValue)] public int eid;
 
-    public int id;
+    /// <summary>An owned item that no row describes any more is dropped.</summary>
+    [Row<ItemsDeploy>] public int id;
 
     /// <summary>Count.</summary>
-    public int ct;
+    [Whole(0, int.MaxValue)] public int ct;
 
     /// <summary>Level; for a gem, the id of its word.</summary>
-    public int lv;
+    [Whole(0, int.MaxValue)] public int lv;
 
     /// <summary>Rarity or star; 0 means the grade of the item's row.</summary>
-    public int ra;
+    [Whole(0, int.MaxValue)] public int ra;
 }

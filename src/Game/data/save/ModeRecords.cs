@@ -4,34 +4,44 @@ namespace deploys;
 public sealed class StageStruct
 {
     /// <summary>1 until the first mission has been started.</summary>
-    public int firstStart = 1;
+    [Whole(0, 1)] public int firstStart = 1;
 
     /// <summary>1 once any mission has been won.</summary>
-    public int finishOne;
+    [Whole(0, 1)] public int finishOne;
 
-    public int currSelect;
-    public int currHard;
-    public int currEvil;
+    /// <summary>The stages last entered at each difficulty; 0 before any.</summary>
+    [Row<MissionRewardDeploy>(Zero = true)] public int currSelect;
 
-    /// <summary>By stage item id, one entry per difficulty.</summary>
+    [Row<MissionRewardDeploy>(Zero = true)] public int currHard;
+    [Row<MissionRewardDeploy>(Zero = true)] public int currEvil;
+
+    /// <summary>
+    /// By stage item id, one entry per difficulty. A stage that no table holds is dropped: each entry is written back
+    /// whole, so a file of bare keys would grow past what can be stored.
+    /// </summary>
+    [Keys<MissionRewardDeploy>, Most(Difficulties, Inner = true)]
+    [Unique(nameof(StageMissionDataStruct.diff), Inner = true)]
     public Dictionary<int, List<StageMissionDataStruct>> missionData = [];
+
+    const int Difficulties = (int)Difficult.Evil + 1;
 }
 
 /// <summary>One stage at one difficulty.</summary>
 public sealed class StageMissionDataStruct
 {
-    public int diff;
+    /// <summary>A <see cref="Difficult"/>.</summary>
+    [Whole((int)Difficult.Normal, (int)Difficult.Evil)] public int diff;
 
     /// <summary>Time of the last entry.</summary>
-    public long et;
+    [Time] public long et;
 
-    public int best;
+    [Whole(0, SaveBounds.Count)] public int best;
 
     /// <summary>Wave reached in the last attempt.</summary>
-    public int las;
+    [Whole(0, SaveBounds.Count)] public int las;
 
     /// <summary>The difficulty once it is won, -1 before.</summary>
-    public int maxDiff = -1;
+    [Whole(-1, (int)Difficult.Evil)] public int maxDiff = -1;
 
     /// <summary>The first-pass reward has been taken.</summary>
     public bool fstRwd;
@@ -40,13 +50,13 @@ public sealed class StageMissionDataStruct
 /// <summary>The difficulty selected in the hub.</summary>
 public sealed class PlayModeStruct
 {
-    public int diff;
+    [Whole((int)Difficult.Normal, (int)Difficult.Evil)] public int diff;
 }
 
 /// <summary>Endless mode.</summary>
 public sealed class EndlessStruct
 {
-    public int bestWave;
+    [Whole(0, SaveBounds.Count)] public int bestWave;
 
     /// <summary>The latest save point of the running run.</summary>
     public FightStruct? fightSave;
@@ -54,42 +64,57 @@ public sealed class EndlessStruct
     /// <summary>The checkpoint kept at every hundredth wave.</summary>
     public FightStruct? fightSave2;
 
-    public int currWave;
-    public int currScene;
+    [Whole(0, SaveBounds.Count)] public int currWave;
+
+    /// <summary>Kept for older saves; nothing reads it.</summary>
+    [Whole(0, int.MaxValue)] public int currScene;
 }
 
 /// <summary>Kill match mode.</summary>
 public sealed class KillMatchStruct
 {
-    public int best;
-    public int todayCount;
-    public long lastTime;
+    [Whole(0, SaveBounds.Count)] public int best;
+    [Whole(0, SaveBounds.Count)] public int todayCount;
+    [Time] public long lastTime;
 }
 
 /// <summary>Today's daily challenge.</summary>
-public sealed class DailyMissionStruct
+public sealed class DailyMissionStruct : IDomainBound
 {
-    public int todayCount;
-    public long lastTime;
+    /// <summary>Entries used today; each entry bought takes one off, so it may fall below 0.</summary>
+    [Whole(-SaveBounds.Count, SaveBounds.Count)] public int todayCount;
+
+    [Time] public long lastTime;
 
     /// <summary>Boxes earned and not yet claimed.</summary>
-    public List<int> activeBox = [];
+    [Row<DailyMissionBoxDeploy>, Most<DailyMissionBoxDeploy>, Unique] public List<int> activeBox = [];
 
-    public List<int> buffIds = [];
-    public List<int> deBuffIds = [];
+    [Row<DailyMissionWordDp>, Most<DailyMissionWordDp>, Unique] public List<int> buffIds = [];
+    [Row<DailyMissionWordDp>, Most<DailyMissionWordDp>, Unique] public List<int> deBuffIds = [];
 
     /// <summary>The heroes allowed today when a modifier limits them; otherwise empty.</summary>
-    public List<int> cacheLeader = [];
+    [Row<LeaderDeploy>, Most<LeaderDeploy>, Unique] public List<int> cacheLeader = [];
 
-    public int todayBuy;
-    public List<int> smallPools = [];
-    public List<int> elitePools = [];
-    public List<int> bossPools = [];
+    /// <summary>Entries bought today, at most as many as the row has prices.</summary>
+    [Whole(0, SaveBounds.Count)] public int todayBuy;
+
+    /// <summary>Today's spawn pools.</summary>
+    [Row<SpawnDailyPoolDp>, Most<SpawnDailyPoolDp>] public List<int> smallPools = [];
+
+    [Row<SpawnDailyPoolDp>, Most<SpawnDailyPoolDp>] public List<int> elitePools = [];
+    [Row<SpawnDailyPoolDp>, Most<SpawnDailyPoolDp>] public List<int> bossPools = [];
+
+    public void Bound(DomainRepair repair)
+    {
+        if (DailyMissionDp.GetDeploy() is { buyPrice: { } prices })
+            todayBuy = repair.Brought(nameof(todayBuy), todayBuy, Math.Min(todayBuy, prices.Count));
+        todayCount = repair.Brought(nameof(todayCount), todayCount, Math.Max(todayCount, -todayBuy));
+    }
 }
 
 /// <summary>Today's sweeps.</summary>
 public sealed class SweepStruct
 {
-    public int todayCount;
-    public long lastTime;
+    [Whole(0, SaveBounds.Count)] public int todayCount;
+    [Time] public long lastTime;
 }

@@ -2,28 +2,33 @@ namespace deploys;
 
 /// <summary>The whole save. Field names and their order are the stored form: never rename or move one.</summary>
 /// <remarks>Parts start out null, as in a save older than they are; the login repair creates them all.</remarks>
-public sealed class PlayerData
+public sealed class PlayerData : IDomainBound
 {
     public PlayerStruct player = null!;
-    public List<ItemStruct> items = [];
+    [Most(SaveBounds.Items)] public List<ItemStruct> items = [];
     public TalentStruct talents = null!;
     public SignStruct sign = null!;
     public PatrolStruct patrol = null!;
-    public List<EquipSlotStruct> equips = [];
-    public int equipSuitId;
-    public List<int> gemLocks = [];
+    [Most(SaveBounds.Suits), Unique(nameof(EquipSlotStruct.suitId))] public List<EquipSlotStruct> equips = [];
+
+    /// <summary>0 in a save that never chose one; the login makes that the first.</summary>
+    [Whole(0, SaveBounds.Suits)] public int equipSuitId;
+
+    /// <summary>Instance ids of the locked gems.</summary>
+    [Whole(1, int.MaxValue), Most(SaveBounds.Items), Unique] public List<int> gemLocks = [];
+
     public TechStruct tech = null!;
     public StageStruct stage = null!;
     public EndlessStruct endless = null!;
     public KillMatchStruct killMatch = null!;
     public DailyMissionStruct dailyMission = null!;
-    public List<TaskItemStruct> achievements = [];
+    [Most<AchievementDeploy>, Unique(nameof(TaskItemStruct.id))] public List<TaskItemStruct> achievements = [];
     public GuideTaskStruct guideTask = null!;
     public DailyTaskStruct dailyTask = null!;
     public VipStruct vip = null!;
     public ShopDailyStruct shopDaily = null!;
     public ShopGoldStruct shopGold = null!;
-    public List<ShopBoxStruct> shopBox = [];
+    [Most<ShopBoxDeploy>, Unique(nameof(ShopBoxStruct.boxId))] public List<ShopBoxStruct> shopBox = [];
     public WeaponStruct weapon = null!;
     public LeaderStruct leaderData = null!;
     public CardsStruct cardsData = null!;
@@ -33,30 +38,50 @@ public sealed class PlayerData
     public CommentStruct comment = null!;
     public PackageStruct packageData = null!;
     public DiamondDoubleStruct diamondDouble = null!;
-    public List<OrderInfo> orderList = [];
+    [Most(SaveBounds.Orders)] public List<OrderInfo> orderList = [];
     public SweepStruct sweep = null!;
     public PassportStruct passport = null!;
     public PowerStruct power = null!;
 
     /// <summary>Seconds played over all sessions.</summary>
-    public long playTime;
+    [Whole(0, long.MaxValue)] public long playTime;
 
     /// <summary>The last item instance id handed out.</summary>
-    public int itemIdSeq;
+    [Whole(0, int.MaxValue)] public int itemIdSeq;
+
+    /// <summary>The next item gets an instance id past every one held, or two items would share one.</summary>
+    public void Bound(DomainRepair repair)
+    {
+        var greatest = itemIdSeq;
+        foreach (var item in items)
+            greatest = Math.Max(greatest, item.eid);
+        itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, greatest);
+    }
 }
 
 /// <summary>The account. Here and in every other part, times are Unix seconds and 0 means never.</summary>
 public sealed class PlayerStruct
 {
-    public string deviceId = "";
-    public string deviceModel = "";
-    public string name = "";
-    public string password = "";
-    public string nick = "";
-    public long lastNickTime;
-    public int nickCount;
-    public long lastLoginTime;
-    public long lastLogoutTime;
-    public long createTime;
-    public int head;
+    /// <summary>With <see cref="createTime"/>, it names the save's backup file.</summary>
+    [Text(SaveBounds.IdLength)] public string deviceId = "";
+
+    /// <summary>Null in a save that never had one; the login fills it in.</summary>
+    [Text(SaveBounds.NameLength)] public string? deviceModel = "";
+
+    [Text(SaveBounds.IdLength)] public string name = "";
+    [Text(SaveBounds.IdLength)] public string password = "";
+    [Text(SaveBounds.NickLength)] public string nick = "";
+    [Time] public long lastNickTime;
+    [Whole(0, SaveBounds.Count)] public int nickCount;
+    [Time] public long lastLoginTime;
+    [Time] public long lastLogoutTime;
+
+    /// <summary>
+    /// With <see cref="deviceId"/> it names the save's backup, so a time that a device's wrong clock gave stands as
+    /// long as it can be read as a date.
+    /// </summary>
+    [Whole(0, TimeUtils.LatestServerTime)] public long createTime;
+
+    /// <summary>The chosen avatar; no screen offers a choice yet.</summary>
+    [Whole(0, int.MaxValue)] public int head;
 }

@@ -1,54 +1,69 @@
 namespace deploys;
 
 /// <summary>Daily sign-in.</summary>
-public sealed class SignStruct
+public sealed class SignStruct : IDomainBound
 {
-    /// <summary>Position in the cycle, from 0.</summary>
-    public int currDay;
+    /// <summary>Position in the cycle, from 0: one less than the row of the day.</summary>
+    [Whole(0, int.MaxValue)] public int currDay;
 
-    public long lastTime;
+    [Time] public long lastTime;
     public bool claim;
+
+    public void Bound(DomainRepair repair)
+    {
+        var days = SignDeploy.getMaxDay();
+        if (days > 0)
+            currDay = repair.Brought(nameof(currDay), currDay, Math.Min(currDay, days - 1));
+    }
 }
 
 /// <summary>Idle income and today's quick patrols.</summary>
 public sealed class PatrolStruct
 {
-    public long lastGetTime;
-    public int curAdCount;
-    public long lastAdTime;
-    public int curDiamondCount;
-    public long lastDiamondTime;
+    [Time] public long lastGetTime;
+    [Whole(0, SaveBounds.Count)] public int curAdCount;
+    [Time] public long lastAdTime;
+    [Whole(0, SaveBounds.Count)] public int curDiamondCount;
+    [Time] public long lastDiamondTime;
 }
 
 /// <summary>The growth fund.</summary>
 public sealed class FundStruct
 {
-    public List<FundGetData> getList = [];
-    public List<FundPurchaseData> purchased = [];
+    /// <summary>At most one cell of each column of each row.</summary>
+    [Most<FundRewardDeploy>(Times = FundColumns)] public List<FundGetData> getList = [];
+
+    [Most<FundDeploy>] public List<FundPurchaseData> purchased = [];
+
+    const int FundColumns = (int)EFundColumn.High;
 }
 
 /// <summary>A claimed cell of the fund.</summary>
 public sealed class FundGetData
 {
-    public int level;
-    public int page;
-    public int col;
+    [Column<FundRewardDeploy>("level")] public int level;
+    [Column<FundRewardDeploy>("page")] public int page;
+
+    /// <summary>An <see cref="EFundColumn"/>.</summary>
+    [Whole((int)EFundColumn.Free, (int)EFundColumn.High)] public int col;
 }
 
 /// <summary>An opened column of the fund.</summary>
 public sealed class FundPurchaseData
 {
-    public int page;
-    public int col;
+    [Column<FundRewardDeploy>("page")] public int page;
+
+    /// <summary>An <see cref="EFundColumn"/>.</summary>
+    [Whole((int)EFundColumn.Free, (int)EFundColumn.High)] public int col;
 }
 
 /// <summary>The rating prompt.</summary>
 public sealed class CommentStruct
 {
-    public long lastTime;
+    [Time] public long lastTime;
 
     /// <summary>1 once the reward is taken.</summary>
-    public int get;
+    [Whole(0, 1)] public int get;
 
     public bool active;
 }
@@ -56,32 +71,36 @@ public sealed class CommentStruct
 /// <summary>The season pass.</summary>
 public sealed class PassportStruct
 {
-    public List<EPassportType> purchased = [];
-    public int exp;
+    [Named, Most<PassportDeploy>, Unique] public List<EPassportType> purchased = [];
+    [Whole(0, SaveBounds.Count)] public int exp;
 
     /// <summary>Start of the season.</summary>
-    public long lastTime;
+    [Time] public long lastTime;
 
-    public int resetCount;
-    public List<PassportGetData> getList = [];
+    [Whole(0, SaveBounds.Count)] public int resetCount;
+
+    /// <summary>At most one cell of each column of each level.</summary>
+    [Most<PassportRewardDeploy>(Times = PassColumns)] public List<PassportGetData> getList = [];
+
+    const int PassColumns = (int)EPassportType.High + 1;
 }
 
 /// <summary>A claimed cell of the pass.</summary>
 public sealed class PassportGetData
 {
-    public int level;
-    public EPassportType col;
+    [Row<PassportRewardDeploy>] public int level;
+    [Named] public EPassportType col;
 }
 
 /// <summary>Stamina regeneration and today's refills.</summary>
 public sealed class PowerStruct
 {
     /// <summary>Start of the running regeneration interval.</summary>
-    public long lastTime;
+    [Time] public long lastTime;
 
     /// <summary>Purchases today. Stored saves spell it this way.</summary>
-    public int toadyCount;
+    [Whole(0, SaveBounds.Count)] public int toadyCount;
 
-    public int todayAd;
-    public long lastBuyTime;
+    [Whole(0, SaveBounds.Count)] public int todayAd;
+    [Time] public long lastBuyTime;
 }

@@ -3,32 +3,33 @@ namespace deploys;
 /// <summary>The progress of one achievement or task.</summary>
 public sealed class TaskItemStruct
 {
-    public int id;
+    /// <summary>A row of the task's table; achievements, guide tasks and daily tasks have a table each.</summary>
+    [Whole(0, int.MaxValue)] public int id;
 
     /// <summary>Progress towards the row's goal.</summary>
-    public float p;
+    [Fraction(0, float.MaxValue)] public float p;
 
     /// <summary>One of <see cref="TaskState"/>.</summary>
-    public int fin;
+    [Whole(TaskState.Open, TaskState.Claimed)] public int fin;
 }
 
 /// <summary>The time-limited tasks of a new player.</summary>
 public sealed class GuideTaskStruct
 {
     public bool active = true;
-    public long activeTime;
+    [Time] public long activeTime;
 
     /// <summary>The final reward has been taken.</summary>
     public bool getReward;
 
-    public List<TaskItemStruct> list = [];
+    [Most<GuideTaskListDeploy>, Unique(nameof(TaskItemStruct.id))] public List<TaskItemStruct> list = [];
 }
 
 /// <summary>Today's tasks.</summary>
 public sealed class DailyTaskStruct
 {
-    public long lastRefresh;
-    public List<TaskItemStruct> list = [];
+    [Time] public long lastRefresh;
+    [Most<DailyTaskDeploy>, Unique(nameof(TaskItemStruct.id))] public List<TaskItemStruct> list = [];
 }
 
 /// <summary>The values of <see cref="TaskItemStruct.fin"/>.</summary>

@@ -22,7 +22,10 @@ public sealed class SceneLogin : SceneBase
         var signedIn = await connect();
         if (!await loadSave())
         {
-            Dbg.LogError("Local Player data error, data is empty!");
+            // With a save in hand, it is its repair that failed: the log must not send anyone looking for a lost file.
+            Dbg.LogError(Player.CheckEmpty()
+                ? "Local Player data error, data is empty!"
+                : "The save could not be brought up to date, so the start stops here and leaves it as it is.");
             stop();
             return;
         }

@@ -3,7 +3,7 @@ namespace ts;
 /// <summary>Buying, selling and locking in the battle shop. The checks answer with a <see cref="BuyCode"/>.</summary>
 public sealed partial class SceneFight
 {
-    const int DronePurchaseCap = 1_000_000;
+    public const int DronePurchaseCap = 1_000_000;
 
     /// <summary>Sent after a sale.</summary>
     public readonly record struct EventBattleSellData(bool isGun, int tableId, int rarity);
