@@ -27,6 +27,9 @@ public sealed class TestServer : IDisposable
 
     public string Time { get; set; } = "2000000000";
 
+    /// <summary>Time replies given once each, in order, before <see cref="Time"/> again.</summary>
+    public ConcurrentQueue<string> ComingTimes { get; } = [];
+
     /// <summary>Takes requests and never answers.</summary>
     public bool Hangs { get; set; }
 
@@ -75,7 +78,7 @@ public sealed class TestServer : IDisposable
         var body = request.Url!.AbsolutePath switch
         {
             "/api/qrv_info_android.php" when form["ver"] == App.Version => Configuration,
-            "/api/time2qrv.php" => Time,
+            "/api/time2qrv.php" => ComingTimes.TryDequeue(out var coming) ? coming : Time,
             "/api/qrv_log.php" when !RejectsRecords => "",
             _ => null,
         };

@@ -8,6 +8,11 @@ public sealed class Cfg
 {
     const int AdWaveWhenUnstated = 5;
 
+    // The reply's keys, where they are not the fields' names.
+    const string AdWaveKey = "dd";
+    const string CommentImmKey = "ff";
+    const string LevelPlayKey = "levelplay";
+
     /// <summary>The fetch succeeded.</summary>
     public bool inited;
 
@@ -17,19 +22,19 @@ public sealed class Cfg
     public bool banLog = true;
 
     /// <summary>An interstitial at the end of a battle needs a wave above this one.</summary>
-    public int adWave = 6;
+    [StoredAs(AdWaveKey), Whole(0, FightBounds.Waves)] public int adWave = 6;
 
     /// <summary>The rating prompt is due at once.</summary>
-    public bool commentImm;
+    [StoredAs(CommentImmKey)] public bool commentImm;
 
     /// <summary>Ads come from the mediation service.</summary>
-    public bool levelPlay;
+    [StoredAs(LevelPlayKey)] public bool levelPlay;
 
     /// <summary>No ad is shown that the player did not ask for.</summary>
     public bool banForceAd;
 
-    /// <summary>The running double-diamond promotion; 0 or less for none.</summary>
-    public int doubleDiamondId;
+    /// <summary>The running double-diamond promotion; 0 for none.</summary>
+    [Whole(0, int.MaxValue)] public int doubleDiamondId;
 
     /// <summary>Takes over the server's reply. What was read before a bad value stays in force.</summary>
     public void read(HttpData reply)
@@ -50,6 +55,9 @@ public sealed class Cfg
             Dbg.LogException(exception);
             Log.Warning("http init error:" + LogText.Exception(exception));
         }
+
+        // Also what was read before a bad value. No wave is below 0, and a promotion below 0 is none, as 0 is.
+        Domain.Repair(this, "cfg");
     }
 
     void readSwitches(string text)
@@ -57,16 +65,16 @@ public sealed class Cfg
         using var document = JsonDocument.Parse(text);
         var reply = document.RootElement;
 
-        if (flag("banAd") is { } banned)
+        if (flag(nameof(banAd)) is { } banned)
             banAd = banned;
         else
             Dbg.LogError("init cfg success, but no banAd??, text:" + LogText.Quote(text));
-        banLog = flag("banLog") ?? banLog;
-        adWave = number("dd") ?? AdWaveWhenUnstated;
-        commentImm = flag("ff") ?? commentImm;
-        levelPlay = flag("levelplay") ?? levelPlay;
-        banForceAd = flag("banForceAd") ?? banForceAd;
-        doubleDiamondId = number("doubleDiamondId") ?? doubleDiamondId;
+        banLog = flag(nameof(banLog)) ?? banLog;
+        adWave = number(AdWaveKey) ?? AdWaveWhenUnstated;
+        commentImm = flag(CommentImmKey) ?? commentImm;
+        levelPlay = flag(LevelPlayKey) ?? levelPlay;
+        banForceAd = flag(nameof(banForceAd)) ?? banForceAd;
+        doubleDiamondId = number(nameof(doubleDiamondId)) ?? doubleDiamondId;
 
         bool? flag(string key) => number(key) is { } value ? value == 1 : null;
 

@@ -15,6 +15,14 @@ public static partial class TimeUtils
     public const long EarliestServerTime = 1_704_067_200;
     public const long LatestServerTime = 32_503_679_999;
 
+    /// <summary>A reply farther than this from the game's clock needs a second one that agrees.</summary>
+    const long FarMoveSeconds = Day;
+
+    /// <summary>How far two replies' offsets may differ and still agree: the requests themselves take time.</summary>
+    const long AgreementSeconds = 30;
+
+    const int MostAsks = 3;
+
     /// <summary>The time can be trusted. Features that pay out over time wait while this is false.</summary>
     public static bool HAS_SERVER_SYNC;
 
@@ -36,28 +44,49 @@ public static partial class TimeUtils
     /// <summary>Unix seconds, corrected by the last offset that the server gave.</summary>
     public static long GetTimeStampSec() => DeviceSeconds + TIME_DIFF;
 
-    /// <summary>Fetches the server's time and tells whether that worked.</summary>
+    /// <summary>
+    /// Fetches the server's time and tells whether that worked. A reply that would move the game's clock by more than a
+    /// day is believed only when another reply agrees with it: a device may be years off, but one wrong reply must not
+    /// put every stored time into the future for good.
+    /// </summary>
     public static async Task<bool> SyncServerTimeStamp()
     {
         _inSync = true;
         try
         {
-            var answer = new TaskCompletionSource<HttpData>();
-            var url = App.Settings.ApiUrl(TimeScript + App.Version);
-            HttpTools.DoGet(url, answer.SetResult, HttpTools.DefaultTimeout);
-            var reply = await answer.Task;
-            if (!reply.success)
-                return false;
-
-            var serverSeconds = long.Parse(reply.text, CultureInfo.InvariantCulture);
-            if (serverSeconds is < EarliestServerTime or > LatestServerTime)
+            var farOffsets = new List<long>(MostAsks);
+            var farReplies = new List<string>(MostAsks);
+            for (var ask = 0; ask < MostAsks; ask++)
             {
-                RefuseServerTime(reply.text);
-                return false;
+                var reply = await FetchServerTime();
+                if (!reply.success)
+                    return false;
+
+                var serverTime = ServerTime.Parse(reply.text);
+                if (!serverTime.IsWithin())
+                {
+                    RefuseServerTime(OutsideWindow(reply.text));
+                    return false;
+                }
+
+                // Offsets, unlike the replies themselves, stay comparable while the device's clock runs on.
+                var offset = serverTime.seconds - DeviceSeconds;
+                if (Math.Abs(serverTime.seconds - GetTimeStampSec()) <= FarMoveSeconds
+                    || farOffsets.Exists(heard => Math.Abs(heard - offset) <= AgreementSeconds))
+                {
+                    TrustServerTime(serverTime.seconds);
+                    return true;
+                }
+
+                farOffsets.Add(offset);
+                farReplies.Add(reply.text);
+                Log.Info(string.Create(CultureInfo.InvariantCulture,
+                    $"the server's time moves the clock by {offset - TIME_DIFF} s, asking again: ")
+                    + LogText.Quote(reply.text));
             }
 
-            TrustServerTime(serverSeconds);
-            return true;
+            RefuseServerTime(Unconfirmed(farReplies));
+            return false;
         }
         catch (Exception exception)
         {
@@ -68,6 +97,14 @@ public static partial class TimeUtils
         {
             _inSync = false;
         }
+    }
+
+    static async Task<HttpData> FetchServerTime()
+    {
+        var answer = new TaskCompletionSource<HttpData>();
+        var url = App.Settings.ApiUrl(TimeScript + App.Version);
+        HttpTools.DoGet(url, answer.SetResult, HttpTools.DefaultTimeout);
+        return await answer.Task;
     }
 
     /// <summary>Makes sure that the time can be trusted, asking the server only when needed.</summary>
@@ -102,15 +139,23 @@ public static partial class TimeUtils
     /// Leaves the clock as a failed request does. Screens ask again whenever they need the time, so a server that stays
     /// wrong is logged only once.
     /// </summary>
-    static void RefuseServerTime(string reply)
+    static void RefuseServerTime(string reason)
     {
         if (_refusalLogged)
             return;
 
         _refusalLogged = true;
+        Dbg.LogError("get time error:" + reason);
+    }
+
+    static string OutsideWindow(string reply)
+    {
         var window = string.Create(
             CultureInfo.InvariantCulture, $"{AsDate(EarliestServerTime):u} to {AsDate(LatestServerTime):u}");
-        Dbg.LogError($"get time error:the server's time is not from {window}, the device's clock is kept: "
-            + LogText.Quote(reply));
+        return $"the server's time is not from {window}, the device's clock is kept: " + LogText.Quote(reply);
     }
+
+    static string Unconfirmed(List<string> replies) =>
+        "no two of the server's times agree, and each moves the clock by more than a day, the clock is kept: "
+        + string.Join(", ", replies.ConvertAll(LogText.Quote));
 }

@@ -106,7 +106,7 @@ public class SaveStoreTests : HubRig
     [Fact]
     public void AClearedBattleDoesNotComeBackFromItsFile()
     {
-        Fight.data = new FightStruct { init = new(), runtime = new() { waveId = 4 } };
+        Fight.data = new FightStruct { init = new() { totalWaveCount = 8 }, runtime = new() { waveId = 4 } };
         Fight.update();
         Fight.Clear();
         Assert.Equal(4, Fight.data!.runtime.waveId);

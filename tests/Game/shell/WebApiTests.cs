@@ -98,6 +98,21 @@ public class WebApiTests
         Assert.Equal((banAd, adWave, inited), (cfg.banAd, cfg.adWave, cfg.inited));
     }
 
+    [Theory]
+    [InlineData("""{"banAd":0,"dd":-5,"doubleDiamondId":-3}""", 0, 0)]
+    [InlineData("""{"banAd":0,"dd":2000000000,"doubleDiamondId":7}""", FightBounds.Waves, 7)]
+    [InlineData("""{"banAd":0,"dd":-5,"doubleDiamondId":[]}""", 0, 0)]
+    public void ASwitchOutsideWhatTheGameUsesIsBroughtWithinItEvenBeforeABadValue(
+        string reply, int adWave, int doubleDiamondId)
+    {
+        TableFixture.StartBlank();
+        var cfg = new Cfg();
+
+        cfg.read(new HttpData { success = true, text = reply });
+
+        Assert.Equal((adWave, doubleDiamondId), (cfg.adWave, cfg.doubleDiamondId));
+    }
+
     [Fact]
     public void RecordsArePostedAsFormsAndThoseHeldBackArriveAfterARestart()
     {

@@ -22,6 +22,10 @@ public static class Domain
     public static IReadOnlyList<DomainRoot> Roots { get; } =
     [
         new(G.SAVE_PLAYER, typeof(PlayerData)),
+        new(G.SAVE_SETTING, typeof(SettingData)),
+        new(G.SAVE_FIGHT, typeof(FightStruct)),
+        new("serverTime", typeof(ServerTime)),
+        new("cfg", typeof(Cfg)),
     ];
 
     /// <summary>Every field reachable from the record, nested records and the entries of lists included.</summary>

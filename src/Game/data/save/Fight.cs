@@ -71,7 +71,10 @@ public static class Fight
             if (string.IsNullOrEmpty(text) || text == NoBattle)
                 return null;
             SaveFile.RequireParts(text, "init", "runtime");
-            return Json.Read<FightStruct>(text);
+            var fight = Json.Read<FightStruct>(text);
+            if (fight != null)
+                Domain.Repair(fight, G.SAVE_FIGHT);
+            return fight;
         }
         catch (Exception error)
         {

@@ -1,77 +1,128 @@
+using System.Globalization;
+
 namespace deploys;
 
 /// <summary>A battle that can be stored and resumed. Field names and their order are the stored form.</summary>
-public sealed class FightStruct
+public sealed class FightStruct : IDomainBound
 {
     public FightInitData init = null!;
     public FightRuntimeData runtime = null!;
 
     /// <summary>False from a death until the revive.</summary>
     public bool canResume = true;
+
+    /// <summary>The battle has the waves of its tables, and stands at one of them.</summary>
+    public void Bound(DomainRepair repair)
+    {
+        if (init == null || runtime == null)
+            return;
+
+        if (WavesOf(init) is { } waves)
+            init.totalWaveCount = repair.Brought("init.totalWaveCount", init.totalWaveCount, waves);
+        var wave = Math.Min(runtime.waveId, init.totalWaveCount);
+        runtime.waveId = repair.Brought("runtime.waveId", runtime.waveId, wave);
+    }
+
+    /// <summary>The waves that the battle's mode plays, or null while its tables do not tell.</summary>
+    static int? WavesOf(FightInitData init)
+    {
+        var waves = (EFightMode)init.mode switch
+        {
+            // A kill match plays its whole table as one wave, against the clock.
+            EFightMode.KillMatch or EFightMode.WeaponTest => 1,
+            EFightMode.Endless => EndlessDp.GetDeploy()?.GetWaveCount() ?? 0,
+            EFightMode.DailyMission => DailyMissionDp.GetWaveCount(),
+            _ => MissionDp.GetDeploy(init.missionId)?.GetWaveCount() ?? 0,
+        };
+        return waves > 0 ? waves : null;
+    }
 }
 
 /// <summary>What is fixed when a battle is entered.</summary>
 public sealed class FightInitData
 {
-    public int missionId;
+    /// <summary>A battle whose mission has gone is refused when it is resumed, so the id stays as it is.</summary>
+    [Row<MissionDp>(Keep = true)] public int missionId;
 
     /// <summary>The stage item of a campaign battle; otherwise 0.</summary>
-    public int itemId;
+    [Row<ItemsDeploy>(Zero = true)] public int itemId;
 
-    public int difficult;
-    public int mode;
-    public int totalWaveCount;
+    [Whole((int)Difficult.Normal, (int)Difficult.Evil)] public int difficult;
+    [Whole((int)EFightMode.Normal, (int)EFightMode.WeaponTest)] public int mode;
+    [Whole(1, FightBounds.Waves)] public int totalWaveCount;
     public PlayerProps playerProps = null!;
     public FightProps monsterProps = null!;
-    public List<int> smallSkills = [];
-    public List<int> bossSkills = [];
-    public List<int> battleItems = [];
-    public int extraMaterialWave;
-    public List<int> airBoxWave = [];
-    public int perMonsterGold;
-    public float perMonsterGoldProb;
-    public int leaderId;
+    [Row<SkillDp>, Most(FightBounds.Entries)] public List<int> smallSkills = [];
+    [Row<SkillDp>, Most(FightBounds.Entries)] public List<int> bossSkills = [];
+    [Row<BattleItemDp>, Most(FightBounds.Entries)] public List<int> battleItems = [];
+
+    /// <summary>0 for none.</summary>
+    [Whole(0, FightBounds.Waves)] public int extraMaterialWave;
+
+    [Whole(1, FightBounds.Waves), Most(FightBounds.Waves)] public List<int> airBoxWave = [];
+    [Whole(0, FightBounds.MonsterGold)] public int perMonsterGold;
+    [Fraction(0, 1)] public float perMonsterGoldProb;
+
+    /// <summary>0 for the leader in use.</summary>
+    [Row<LeaderDeploy>(Zero = true)] public int leaderId;
 
     /// <summary>Added to 1; only a continued endless run has one.</summary>
-    public float materialFactor;
+    [Fraction(EndlessSystem.MaterialLimit, 0)] public float materialFactor;
 
     /// <summary>Added to 1; only a continued endless run has one.</summary>
-    public float shopPriceFactor;
+    [Fraction(0, EndlessSystem.PriceLimit)] public float shopPriceFactor;
 
-    public int weaponTestId;
-    public List<FightWordData> missionWords = [];
-    public List<int> smallPools = [];
-    public List<int> elitePools = [];
-    public List<int> bossPools = [];
-    public int startWaveId;
+    [Row<GunDp>(Zero = true)] public int weaponTestId;
+    [Most(FightBounds.Entries)] public List<FightWordData> missionWords = [];
+    [Row<SpawnDailyPoolDp>, Most(FightBounds.Entries)] public List<int> smallPools = [];
+    [Row<SpawnDailyPoolDp>, Most(FightBounds.Entries)] public List<int> elitePools = [];
+    [Row<SpawnDailyPoolDp>, Most(FightBounds.Entries)] public List<int> bossPools = [];
+
+    /// <summary>0 unless an endless run.</summary>
+    [Whole(0, FightBounds.Waves)] public int startWaveId;
 }
 
 /// <summary>What changes while a battle runs.</summary>
-public sealed class FightRuntimeData
+public sealed class FightRuntimeData : IDomainBound
 {
     public bool isResume;
-    public int waveId;
-    public float curWaveTime;
-    public float totalWaveTime;
-    public int material;
-    public float exp;
-    public int level;
-    public int nextNeedExp;
-    public float hp;
-    public float maxHp;
-    public int kill;
-    public int dead;
-    public int revive;
-    public List<FightRuntimeGun> guns = [];
-    public List<int> items = [];
-    public List<BattleShopItemData> shopLockList = [];
+    [Whole(1, FightBounds.Waves)] public int waveId;
+    [Fraction(0, FightBounds.Seconds)] public float curWaveTime;
+    [Fraction(0, FightBounds.Seconds)] public float totalWaveTime;
+    [Whole(0, FightBounds.Count)] public int material;
+    [Fraction(0, FightBounds.Count)] public float exp;
+    [Column<LevelDp>("id")] public int level;
+    [Whole(0, FightBounds.Count)] public int nextNeedExp;
+    [Fraction(0, FightBounds.Strength)] public float hp;
+    [Fraction(0, FightBounds.Strength)] public float maxHp;
+    [Whole(0, FightBounds.Count)] public int kill;
+    [Whole(0, FightBounds.Count)] public int dead;
+    [Whole(0, FightBounds.Count)] public int revive;
+    [Most(FightBounds.Slots), Unique(nameof(FightRuntimeGun.slot))] public List<FightRuntimeGun> guns = [];
+    [Row<BattleItemDp>, Most(FightBounds.Entries)] public List<int> items = [];
+    [Most(FightBounds.Offers)] public List<BattleShopItemData> shopLockList = [];
     public bool bStartChoose;
-    public List<TaskItemStruct> achievementFinished = [];
-    public float skillTimer;
-    public List<FightAttrInfo> levelUpSave = [];
-    public List<MonsterKillData> killedMonster = [];
-    public List<DpsInfoData> dps = [];
-    public int pickGold;
-    public int shopOpenCount;
-    public int shopEnterRefreshCount;
+    [Most<AchievementDeploy>, Unique(nameof(TaskItemStruct.id))] public List<TaskItemStruct> achievementFinished = [];
+    [Fraction(0, FightBounds.Seconds)] public float skillTimer;
+    [Most(FightBounds.Entries)] public List<FightAttrInfo> levelUpSave = [];
+    [Most<MonsterDp>, Unique(nameof(MonsterKillData.monsterId))] public List<MonsterKillData> killedMonster = [];
+    [Most(FightBounds.Entries)] public List<DpsInfoData> dps = [];
+    [Whole(0, FightBounds.Count)] public int pickGold;
+    [Whole(0, FightBounds.Count)] public int shopOpenCount;
+    [Whole(0, FightBounds.Count)] public int shopEnterRefreshCount;
+
+    /// <summary>A locked offer is shown again by its row, so one whose row has gone goes too.</summary>
+    public void Bound(DomainRepair repair)
+    {
+        for (var i = shopLockList.Count - 1; i >= 0; i--)
+        {
+            var offer = shopLockList[i];
+            if (DomainTables.Holds(offer.isGun ? typeof(GunDp) : typeof(BattleItemDp), offer.tableId))
+                continue;
+
+            var id = offer.tableId.ToString(CultureInfo.InvariantCulture);
+            repair.Brought("shopLockList[].tableId", id, "nothing: its entry was dropped");
+            shopLockList.RemoveAt(i);
+        }
+    }
 }

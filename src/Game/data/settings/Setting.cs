@@ -149,7 +149,13 @@ public static partial class Setting
         var text = LocalStorage.Read(G.SAVE_SETTING);
         try
         {
-            return string.IsNullOrEmpty(text) ? null : parseJson(text);
+            if (string.IsNullOrEmpty(text))
+                return null;
+
+            // A value that no control offers, such as an aim speed of 3e38, would break what reads it every frame.
+            var stored = parseJson(text);
+            Domain.Repair(stored, G.SAVE_SETTING);
+            return stored;
         }
         catch (Exception error)
         {

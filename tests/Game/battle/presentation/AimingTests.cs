@@ -29,6 +29,26 @@ public sealed class AimingTests : ViewedBattle
         Assert.False(World.Player.ManualAiming);
     }
 
+    [Theory]
+    [InlineData("3e38", 1)]
+    [InlineData("1e39", 1)]
+    [InlineData("-3e38", 0)]
+    public void AStoredAimSpeedThatNoSliderGivesTurnsTheViewAsTheSlidersEndDoes(string stored, float slider)
+    {
+        LocalStorage.Write(G.SAVE_SETTING, $$"""{"AimSpeed":{{stored}}}""");
+        Setting.Clear();
+        XSettings.AimSpeedFac = Setting.AimSpeed;
+        Start();
+
+        Press(Middle);
+        Input.FeedMove(Middle - Vector2.UnitX * 8);
+        App.Step(3);
+
+        // Ten units of drag, at the table's speed of one and the power of one.
+        Assert.Equal(-(slider + 0.5f) * (slider + 0.5f) * 0.1666f, Yaw, 0.0005f);
+        Input.FeedRelease(Middle - Vector2.UnitX * 8);
+    }
+
     /// <summary>The lane's width, in metres, and how far ahead of the wall the rifles reach.</summary>
     const float LaneWidth = 15, Reach = 30;
 

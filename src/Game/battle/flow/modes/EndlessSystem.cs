@@ -11,9 +11,9 @@ public static class EndlessSystem
 
     // Every save point since the run began makes material scarcer and the shop dearer, up to a limit.
     const float MaterialStep = -0.1f;
-    const float MaterialLimit = -0.5f;
+    internal const float MaterialLimit = -0.5f;
     const float PriceStep = 0.2f;
-    const float PriceLimit = 2;
+    internal const float PriceLimit = 2;
 
     public static EndlessStruct getData() => Player.data.endless;
 

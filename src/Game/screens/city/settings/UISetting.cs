@@ -3,8 +3,6 @@ namespace ts;
 /// <summary>The settings. Each is stored as soon as it changes.</summary>
 public sealed class UISetting : UIObject
 {
-    const float HeightRange = 0.5f;
-
     readonly Dictionary<EResolution, FToggle> m_tiers = [];
     PopupFrame m_frame = null!;
     FText m_version = null!;
@@ -28,7 +26,7 @@ public sealed class UISetting : UIObject
         slider(row("Area2", "Sfx", G.R("音效")), Setting.AudioVolume, value => Setting.AudioVolume = value);
         slider(row("Area5", "Aim", G.R("准心移动速度")), Setting.AimSpeed, value => Setting.AimSpeed = value);
         slider(row("Area4", "AimHeight", G.R("角色高度")), Setting.AimHeight, value => Setting.AimHeight = value,
-            HeightRange);
+            SettingData.AimHeightReach);
         graphicsTiers(row("Area3", "Graphic", G.R("画质")));
         onOff(row("Area2", "Battery", G.R("省电模式(30Fps)")), Setting.Battery, saveBattery);
         onOff(row("Area1", "Shadow", G.R("阴影")), Setting.Shadow, on => Setting.Shadow = on);

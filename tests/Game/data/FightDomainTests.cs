@@ -1,0 +1,98 @@
+using System.Text.Json.Nodes;
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>A stored battle comes back within its tables and bounds, to be resumed or refused as ever.</summary>
+public sealed class FightDomainTests : IDisposable
+{
+    /// <summary>The second stage, of eight waves, of the shipped tables.</summary>
+    const int Mission = 2;
+
+    const int Waves = 8;
+    const int TopLevel = 300;
+
+    readonly HeadlessGame game = HeadlessGame.Start();
+
+    public FightDomainTests() => XResource.CacheTableZip();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>A battle of the campaign at its third wave, with a gun, an item and a bonus, as the game stores it.</summary>
+    static JsonNode Stored() => JsonNode.Parse(Json.Write(new FightStruct
+    {
+        init = new FightInitData
+        {
+            missionId = Mission, totalWaveCount = Waves, leaderId = 0,
+            playerProps = new PlayerProps
+            {
+                playerId = 1, baseHp = 1000, baseAtk = 10, revive = 1,
+                attr = [new FightAttrInfo { id = (int)EAttr.MaxHp, value = 0.1f }],
+            },
+            monsterProps = new FightProps { atk = 12, hp = 12 },
+        },
+        runtime = new FightRuntimeData
+        {
+            waveId = 3, level = 2, material = 40, hp = 900, maxHp = 1000,
+            guns = [new FightRuntimeGun { id = 1, rarity = 2, slot = 0 }],
+            items = [1],
+        },
+    }))!;
+
+    public static TheoryData<string, string, string> OutsideValues => new()
+    {
+        // The place in the stored battle, what is stored there, and what is read.
+        { "runtime.waveId", "99", $"{Waves}" },
+        { "runtime.waveId", "-4", "1" },
+        { "init.totalWaveCount", "1000", $"{Waves}" },
+        { "runtime.level", "99999", $"{TopLevel}" },
+        { "runtime.hp", "1e39", "1000000000.0" },
+        { "runtime.material", "-5", "0" },
+        { "runtime.guns", """[{"id":9999,"rarity":2,"slot":0}]""", "[]" },
+        { "runtime.guns", """[{"id":1,"rarity":9,"slot":0},{"id":1,"rarity":1,"slot":0}]""",
+            """[{"id":1,"rarity":4,"slot":0}]""" },
+        { "runtime.items", "[1,99999]", "[1]" },
+        { "runtime.shopLockList", """[{"isGun":false,"tableId":99999,"idx":1},{"isGun":true,"tableId":1,"idx":2}]""",
+            """[{"isGun":true,"tableId":1,"rarity":1,"price":0,"idx":2,"locked":false}]""" },
+        { "init.playerProps.attr", """[{"id":123456,"value":1}]""", "[]" },
+        { "init.perMonsterGoldProb", "-1", "0.0" },
+        { "init.mode", "7", $"{(int)EFightMode.WeaponTest}" },
+        { "init.missionId", "9999", "9999" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OutsideValues))]
+    public void AStoredBattleIsBroughtIntoItsDomainWhenItIsRead(string place, string stored, string read)
+    {
+        var battle = Stored();
+        var (parent, key) = Place(battle, place);
+        parent[key] = JsonNode.Parse(stored);
+        LocalStorage.Write(G.SAVE_FIGHT, battle.ToJsonString());
+        Fight.Clear();
+
+        var (repaired, field) = Place(JsonNode.Parse(Json.Write(Fight.data))!, place);
+        Assert.Equal(read, repaired[field]!.ToJsonString());
+        Assert.Equal(stored != read, game.LogLines.Exists(line => line.StartsWith("Repaired fight.")));
+    }
+
+    [Fact]
+    public void ABattleAsTheGameStoresItIsReadAsItStands()
+    {
+        var stored = Stored().ToJsonString();
+        LocalStorage.Write(G.SAVE_FIGHT, stored);
+        Fight.Clear();
+
+        Assert.Equal(stored, Json.Write(Fight.data));
+        Assert.DoesNotContain(game.LogLines, line => line.StartsWith("Repaired"));
+    }
+
+    /// <summary>The object that holds the last name of a dotted path, and that name.</summary>
+    static (JsonObject Parent, string Key) Place(JsonNode root, string path)
+    {
+        var names = path.Split('.');
+        var node = root;
+        foreach (var name in names[..^1])
+            node = node[name]!;
+        return (node.AsObject(), names[^1]);
+    }
+}
