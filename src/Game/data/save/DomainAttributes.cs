@@ -174,13 +174,22 @@ public sealed class ColumnAttribute<TDeploy>(string column) : TableRule where TD
     /// <summary>0 means none, and is allowed below the column's least value.</summary>
     public bool Zero { get; set; }
 
+    /// <summary>
+    /// The least value allowed, when the column holds each row's cap rather than the values themselves: a talent is
+    /// learned from level 1 whatever the least cap of the table.
+    /// </summary>
+    public double From { get; set; } = double.NaN;
+
+    /// <summary>How far past the column's greatest a value may lie, as a level reached from the last row.</summary>
+    public int Beyond { get; set; }
+
     public override object Bring(object value, DomainValue at)
     {
         if (DomainTables.Span(typeof(TDeploy), column) is not var (least, greatest))
             return value;
         if (Zero && Convert.ToDouble(value, CultureInfo.InvariantCulture) == 0)
             return value;
-        return DomainNumbers.Clamp(value, least, greatest);
+        return DomainNumbers.Clamp(value, double.IsNaN(From) ? least : From, greatest + Beyond);
     }
 }
 
