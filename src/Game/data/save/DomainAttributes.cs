@@ -211,13 +211,20 @@ public sealed class MostAttribute(int n) : CountRule
     public override int? Most() => n;
 }
 
-/// <summary>At most as many entries as the table has rows, or a multiple of that.</summary>
+/// <summary>At most as many entries as the table has rows, or a multiple of that, or the sum of a column.</summary>
 public sealed class MostAttribute<TDeploy> : CountRule where TDeploy : DeployBase
 {
     /// <summary>Entries allowed for each row, as for a table whose rows each hold a cell of several columns.</summary>
     public int Times { get; set; } = 1;
 
-    public override int? Most() => DomainTables.Count(typeof(TDeploy)) is var rows and > 0 ? rows * Times : null;
+    /// <summary>A column of how many entries each row allows, as the tasks that each group draws a day.</summary>
+    public string? Sum { get; set; }
+
+    public override int? Most()
+    {
+        var each = Sum == null ? DomainTables.Count(typeof(TDeploy)) : DomainTables.Sum(typeof(TDeploy), Sum);
+        return each > 0 ? (int)Math.Min(each * (long)Times, int.MaxValue) : null;
+    }
 }
 
 /// <summary>A rule of the keys of a dictionary; an entry of a key that it does not allow goes.</summary>
