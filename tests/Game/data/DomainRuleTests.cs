@@ -70,6 +70,43 @@ public sealed class DomainRuleTests
         Assert.Equal((10, 5, Now), (probe.whole, probe.rank, probe.at));
     }
 
+    /// <summary>Records as play may write them, and what each holds once repaired.</summary>
+    public static TheoryData<object, string> RecordsOfPlay => new()
+    {
+        // A talent learned once lies below the least cap of the table, and never above the greatest.
+        { new TalentStruct { list = [new() { id = 2, lv = 1 }] }, """{"id":2,"lv":1}""" },
+        { new TalentStruct { list = [new() { id = 2, lv = 99 }] }, """{"id":2,"lv":10}""" },
+
+        // A group of two tasks that draws three a day repeats its last one; the day holds no more than its draws.
+        { new DailyTaskStruct { list = [Task(1), Task(2), Task(2)] }, Tasks(1, 2, 2) },
+        { new DailyTaskStruct { list = [Task(1), Task(2), Task(2), Task(1)] }, Tasks(1, 2, 2) },
+
+        // The last row's experience raises a battle one level past the level table, and no further.
+        { new FightRuntimeData { waveId = 1, level = 4 }, "\"level\":4," },
+        { new FightRuntimeData { waveId = 1, level = 9 }, "\"level\":4," },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsOfPlay))]
+    public void RecordsOfPlayChangeOnlyWhereTheyLieOutside(object record, string held)
+    {
+        TableFixture.Use<TalentDeploy>(new() { id = 1, maxLevel = 5 }, new() { id = 2, maxLevel = 10 });
+        TableFixture.Use(new DailyTaskGroupDeploy { id = 1, count = 3 });
+        TableFixture.Use<DailyTaskDeploy>(new() { id = 1, group = 1 }, new() { id = 2, group = 1 });
+        TableFixture.Use<LevelDp>(new() { id = 1 }, new() { id = 2 }, new() { id = 3 });
+        var ordinary = Json.Write(record).Contains(held);
+
+        var changes = Domain.Repair(record, "probe");
+        Assert.Contains(held, Json.Write(record));
+        Assert.Equal(ordinary, changes == 0);
+    }
+
+    static TaskItemStruct Task(int id) => new() { id = id };
+
+    /// <summary>A stored list of open tasks.</summary>
+    static string Tasks(params int[] ids) =>
+        $"\"list\":[{string.Join(',', ids.Select(id => $"{{\"id\":{id},\"p\":0.0,\"fin\":0}}"))}]";
+
     sealed class Shelf
     {
         [Row<LeaderRankDeploy>, Most(3), Unique] public List<int> ranks = [];

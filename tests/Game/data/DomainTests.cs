@@ -141,7 +141,7 @@ public sealed class DomainTests
         using var game = StartOn(record, inBackup: false);
         Assert.DoesNotContain(Player.data.items, item => item.id == 987_654);
         var logged = Assert.Single(game.LogLines, line => line.Contains("player.items"));
-        Assert.Contains($"({Unknown} in all)", logged);
+        Assert.Contains($"{Unknown} items that no row describes were removed", logged);
     }
 
     [Theory]

@@ -10,6 +10,8 @@ public sealed class FightDomainTests : IDisposable
     const int Mission = 2;
 
     const int Waves = 8;
+
+    /// <summary>The last row of the level table; its experience raises a battle one level past it.</summary>
     const int TopLevel = 300;
 
     readonly HeadlessGame game = HeadlessGame.Start();
@@ -45,7 +47,8 @@ public sealed class FightDomainTests : IDisposable
         { "runtime.waveId", "99", $"{Waves}" },
         { "runtime.waveId", "-4", "1" },
         { "init.totalWaveCount", "1000", $"{Waves}" },
-        { "runtime.level", "99999", $"{TopLevel}" },
+        { "runtime.level", "99999", $"{TopLevel + 1}" },
+        { "runtime.level", $"{TopLevel + 1}", $"{TopLevel + 1}" },
         { "runtime.hp", "1e39", "1000000000.0" },
         { "runtime.material", "-5", "0" },
         { "runtime.guns", """[{"id":9999,"rarity":2,"slot":0}]""", "[]" },

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ts;
 
 public static partial class PlayerSystem
@@ -9,8 +11,8 @@ public static partial class PlayerSystem
         if (ItemsDeploy.GetDeployList().Count == 0)
             throw new InvalidDataException("The item table did not load, so the save is left as it is.");
 
-        // Every value comes within its domain first: an item that no row describes goes, and no stored number can
-        // make a loop below run for ever or a conversion throw.
+        // Every value comes within its domain first, so that no stored number can make a loop below run for ever or
+        // a conversion throw.
         var save = Player.data;
         Domain.Repair(save, G.SAVE_PLAYER);
         var now = TimeUtils.GetTimeStampSec();
@@ -20,6 +22,7 @@ public static partial class PlayerSystem
         if (save.items.Count == 0)
             ItemsSystem.initReward(save);
 
+        DropUnknownItems(save);
         StartStamina(save, now);
         if (save.leaderData.activeList.Count == 0)
             save.leaderData.activeList.Add(new LeaderData { id = LeaderSystem.FirstLeaderId, level = 1 });
@@ -34,6 +37,18 @@ public static partial class PlayerSystem
         EquipSystem.fixInitEquips();
         save.player.lastLoginTime = now;
         Player.save();
+    }
+
+    /// <summary>Removes the owned items that no row describes any more, with one line for them all.</summary>
+    static void DropUnknownItems(PlayerData save)
+    {
+        var unknown = save.items.FindAll(item => ItemsDeploy.GetDeploy(item.id) == null);
+        if (unknown.Count == 0)
+            return;
+
+        save.items.RemoveAll(item => ItemsDeploy.GetDeploy(item.id) == null);
+        Log.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"player.items: {unknown.Count} items that no row describes were removed, the first of id {unknown[0].id}."));
     }
 
     static void CreateMissingParts(PlayerData save, long now)

@@ -174,13 +174,22 @@ public sealed class ColumnAttribute<TDeploy>(string column) : TableRule where TD
     /// <summary>0 means none, and is allowed below the column's least value.</summary>
     public bool Zero { get; set; }
 
+    /// <summary>
+    /// The least value allowed, when the column holds each row's cap rather than the values themselves: a talent is
+    /// learned from level 1 whatever the least cap of the table.
+    /// </summary>
+    public double From { get; set; } = double.NaN;
+
+    /// <summary>How far past the column's greatest a value may lie, as a level reached from the last row.</summary>
+    public int Beyond { get; set; }
+
     public override object Bring(object value, DomainValue at)
     {
         if (DomainTables.Span(typeof(TDeploy), column) is not var (least, greatest))
             return value;
         if (Zero && Convert.ToDouble(value, CultureInfo.InvariantCulture) == 0)
             return value;
-        return DomainNumbers.Clamp(value, least, greatest);
+        return DomainNumbers.Clamp(value, double.IsNaN(From) ? least : From, greatest + Beyond);
     }
 }
 
@@ -202,13 +211,20 @@ public sealed class MostAttribute(int n) : CountRule
     public override int? Most() => n;
 }
 
-/// <summary>At most as many entries as the table has rows, or a multiple of that.</summary>
+/// <summary>At most as many entries as the table has rows, or a multiple of that, or the sum of a column.</summary>
 public sealed class MostAttribute<TDeploy> : CountRule where TDeploy : DeployBase
 {
     /// <summary>Entries allowed for each row, as for a table whose rows each hold a cell of several columns.</summary>
     public int Times { get; set; } = 1;
 
-    public override int? Most() => DomainTables.Count(typeof(TDeploy)) is var rows and > 0 ? rows * Times : null;
+    /// <summary>A column of how many entries each row allows, as the tasks that each group draws a day.</summary>
+    public string? Sum { get; set; }
+
+    public override int? Most()
+    {
+        var each = Sum == null ? DomainTables.Count(typeof(TDeploy)) : DomainTables.Sum(typeof(TDeploy), Sum);
+        return each > 0 ? (int)Math.Min(each * (long)Times, int.MaxValue) : null;
+    }
 }
 
 /// <summary>A rule of the keys of a dictionary; an entry of a key that it does not allow goes.</summary>

@@ -43,8 +43,7 @@ static class DomainTables
         if (Load(rowType) is not { count: > 0 } table)
             return null;
 
-        var field = rowType.GetField(column, BindingFlags.Instance | BindingFlags.Public)
-            ?? throw new ArgumentException($"{rowType.Name} has no column \"{column}\".", nameof(column));
+        var field = ColumnOf(rowType, column);
         var (least, greatest) = (double.MaxValue, double.MinValue);
         foreach (var row in table)
         {
@@ -55,6 +54,23 @@ static class DomainTables
 
         return (least, greatest);
     }
+
+    /// <summary>The sum of a column's values that are above 0, or 0 while the table did not load.</summary>
+    public static long Sum(Type rowType, string column)
+    {
+        if (Load(rowType) is not { count: > 0 } table)
+            return 0;
+
+        var field = ColumnOf(rowType, column);
+        long sum = 0;
+        foreach (var row in table)
+            sum += Math.Max(0, Convert.ToInt64(field.GetValue(row), CultureInfo.InvariantCulture));
+        return sum;
+    }
+
+    static FieldInfo ColumnOf(Type rowType, string column) =>
+        rowType.GetField(column, BindingFlags.Instance | BindingFlags.Public)
+            ?? throw new ArgumentException($"{rowType.Name} has no column \"{column}\".", nameof(column));
 
     static Tab? Load(Type rowType)
     {

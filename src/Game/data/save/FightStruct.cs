@@ -91,7 +91,10 @@ public sealed class FightRuntimeData : IDomainBound
     [Fraction(0, FightBounds.Seconds)] public float totalWaveTime;
     [Whole(0, FightBounds.Count)] public int material;
     [Fraction(0, FightBounds.Count)] public float exp;
-    [Column<LevelDp>("id")] public int level;
+
+    /// <summary>A row of the level table, or one past the last: leaving the last row raises the level too.</summary>
+    [Column<LevelDp>("id", Beyond = 1)] public int level;
+
     [Whole(0, FightBounds.Count)] public int nextNeedExp;
     [Fraction(0, FightBounds.Strength)] public float hp;
     [Fraction(0, FightBounds.Strength)] public float maxHp;

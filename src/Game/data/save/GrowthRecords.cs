@@ -13,7 +13,9 @@ public sealed class TalentStruct
 public sealed class TalentLvData
 {
     [Row<TalentDeploy>] public int id;
-    [Column<TalentDeploy>("maxLevel")] public int lv;
+
+    /// <summary>From 1, once learned, up to the talent's cap.</summary>
+    [Column<TalentDeploy>("maxLevel", From = 1)] public int lv;
 }
 
 /// <summary>The technologies, in the order learned.</summary>

@@ -6,8 +6,11 @@ public sealed class ItemStruct
     /// <summary>Instance id, unique within the save; 0 in reward and cost lists.</summary>
     [Whole(0, int.MaxValue)] public int eid;
 
-    /// <summary>An owned item that no row describes any more is dropped.</summary>
-    [Row<ItemsDeploy>] public int id;
+    /// <summary>
+    /// An owned item that no row describes any more is removed by the login, after an empty list has received the
+    /// starting items: a list of nothing but such items is not empty then, and gets one of each starting item.
+    /// </summary>
+    [Row<ItemsDeploy>(Keep = true)] public int id;
 
     /// <summary>Count.</summary>
     [Whole(0, int.MaxValue)] public int ct;

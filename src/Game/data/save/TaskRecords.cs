@@ -29,7 +29,11 @@ public sealed class GuideTaskStruct
 public sealed class DailyTaskStruct
 {
     [Time] public long lastRefresh;
-    [Most<DailyTaskDeploy>, Unique(nameof(TaskItemStruct.id))] public List<TaskItemStruct> list = [];
+
+    /// <summary>
+    /// Each group's draws of the day. A group with fewer tasks than draws repeats its last task, so ids may repeat.
+    /// </summary>
+    [Most<DailyTaskGroupDeploy>(Sum = nameof(DailyTaskGroupDeploy.count))] public List<TaskItemStruct> list = [];
 }
 
 /// <summary>The values of <see cref="TaskItemStruct.fin"/>.</summary>
