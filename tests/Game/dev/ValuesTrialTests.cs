@@ -3,7 +3,7 @@ using Palisade.Dev;
 
 namespace Palisade.Tests;
 
-/// <summary>The cases of <c>endure values</c>, made from a small described record, and their values put in place.</summary>
+/// <summary>The cases of <c>endure values</c>, made from a small described record, and their values in place.</summary>
 public sealed class ValuesTrialTests
 {
     const long Now = 1_800_000_000;
@@ -83,12 +83,15 @@ public sealed class ValuesTrialTests
     [Fact]
     public void ATimeIsTriedPastTheServerWindowAndAYearPastTheClock()
     {
-        var times = Cases().Where(planted => planted.Path == "at").ToDictionary(planted => planted.Kind, planted => planted.Text);
+        var times = Cases().Where(planted => planted.Path == "at")
+            .ToDictionary(planted => planted.Kind, planted => long.Parse(planted.Text!));
+        var deadline = new TimeAttribute { Ahead = true };
+        var place = new DomainValue(typeof(long), 0L, Now);
 
-        Assert.Equal(Now + 365 * 24 * 3600, long.Parse(times[ValueKind.YearAhead]!));
-        var beyond = long.Parse(times[ValueKind.BeyondWindow]!);
-        Assert.NotEqual(beyond, new TimeAttribute { Ahead = true }.Bring(beyond, new DomainValue(typeof(long), 0L, Now)));
-        Assert.Equal(beyond - 1, new TimeAttribute { Ahead = true }.Bring(beyond - 1, new DomainValue(typeof(long), 0L, Now)));
+        Assert.Equal(Now + 365 * 24 * 3600, times[ValueKind.YearAhead]);
+        var beyond = times[ValueKind.BeyondWindow];
+        Assert.NotEqual(beyond, deadline.Bring(beyond, place));
+        Assert.Equal(beyond - 1, deadline.Bring(beyond - 1, place));
     }
 
     const string Sound = """{"count":3,"share":0.5,"ids":[4,5],"entries":[],"byRank":{},"name":"a","spare":null}""";
@@ -142,7 +145,8 @@ public sealed class ValuesTrialTests
     [InlineData("name", ValuePlanting.GrowthRoomBytes + 1_000, 900)]
     public void AMillionEntriesAreAsManyAsTheFileHasRoomFor(string path, int bound, int least)
     {
-        var planted = new ValueCase("probe", path, path == "name" ? ValueKind.MillionCharacters : ValueKind.Million, null);
+        var kind = path == "name" ? ValueKind.MillionCharacters : ValueKind.Million;
+        var planted = new ValueCase("probe", path, kind, null);
         var field = ValueRun.FieldOf(new DomainRoot("probe", typeof(Probe)), path);
 
         var text = ValuePlanting.Plant(Sound, typeof(Probe), planted, field, bound);
@@ -158,15 +162,18 @@ public sealed class ValuesTrialTests
 
     static readonly DataFile ProbeFile = new("localstorage/probe", FileKind.Save, 200);
 
+    public static TheoryData<string, string?> Saved => new()
+    {
+        { Sound, null },
+        { "null", null },
+        { """{"count":11}""", "1 values outside their domain" },
+        { """{"name":"a much longer name"}""", "1 values outside their domain" },
+        { """{"count":""", "cannot be read" },
+        { $$"""{"name":"{{new string('x', 300)}}"}""", "over its bound of 200" },
+    };
+
     [Theory]
-    [InlineData(Sound, null)]
-    [InlineData("null", null)]
-    [InlineData("""{"count":11}""", "1 values outside their domain")]
-    [InlineData("""{"name":"a much longer name"}""", "1 values outside their domain")]
-    [InlineData("{\"count\":", "cannot be read")]
-    [InlineData($$"""{"name":"{{"xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"}}{{
-        "xxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxxx"}}"}""",
-        "over its bound of 200")]
+    [MemberData(nameof(Saved))]
     public void ASavedRecordIsJudgedByItsBoundItsReadingAndItsDomain(string stored, string? problem)
     {
         var found = ValueRun.StoredProblem(

@@ -4,7 +4,6 @@ namespace Palisade.Dev;
 static class DevProcess
 {
     /// <summary>The dotnet that runs this tool, so that the child runs on the same runtime.</summary>
-    public static string Dotnet => Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet"
-        ? path
-        : "dotnet";
+    public static string Dotnet =>
+        Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
 }

@@ -76,7 +76,7 @@ public static class ValueCases
 {
     const string Entries = "[]";
 
-    /// <summary>The cases of every field reachable from the roots whose path holds the text, when one is given.</summary>
+    /// <summary>The cases of every field reachable from the roots, or of those whose path holds the text.</summary>
     /// <param name="now">The game's clock, in Unix seconds, from which a time a year ahead is reckoned.</param>
     public static List<ValueCase> For(IEnumerable<DomainRoot> roots, long now, string? only = null)
     {
@@ -126,7 +126,8 @@ public static class ValueCases
 
     public static Type Plain(Type type) => Nullable.GetUnderlyingType(type) ?? type;
 
-    static bool IsSingle(Type type) => type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal);
+    static bool IsSingle(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal);
 
     static IEnumerable<(ValueKind, string?)> Values(Type type, IReadOnlyList<Attribute> rules, long now)
     {
@@ -199,7 +200,7 @@ public static class ValueCases
         UnknownId((Type)rule.GetType().GetProperty(nameof(KeysAttribute<DeployBase>.Table))!.GetValue(rule)!, false);
 
     /// <summary>A key that no row of the table holds: one past the greatest number, or a name that none bears.</summary>
-    /// <param name="quoted">Whether a text key is written as a JSON string, as a value is; a dictionary's key is not.</param>
+    /// <param name="quoted">Whether a text key is written as a JSON string: a value is, a dictionary's key not.</param>
     public static string UnknownId(Type rowType, bool quoted)
     {
         var key = TableAttribute.KeyOf(rowType);
@@ -219,7 +220,9 @@ public static class ValueCases
             return quoted ? $"\"{name}\"" : name;
         }
 
-        var greatest = keys.Select(value => Convert.ToInt64(value, CultureInfo.InvariantCulture)).DefaultIfEmpty(0).Max();
+        var greatest = keys.Select(value => Convert.ToInt64(value, CultureInfo.InvariantCulture))
+            .DefaultIfEmpty(0)
+            .Max();
         return Text(greatest + 1);
     }
 

@@ -46,7 +46,8 @@ public static class ValuePlanting
         return text.Replace(quoted, value, StringComparison.Ordinal);
     }
 
-    /// <summary>The steps of a path: a field's stored name, or null for the first entry of a list or dictionary.</summary>
+    /// <summary>The steps of a path: a field's stored name, or null for the first entry of a list or a dictionary.
+    /// </summary>
     static List<string?> Steps(string path)
     {
         var steps = new List<string?>();
@@ -149,7 +150,9 @@ public static class ValuePlanting
     static string Repeated(string? sound, string least, int room) =>
         sound != null && (sound.Length <= least.Length || Count(room, sound.Length) == Million) ? sound : least;
 
-    /// <summary>The dictionary with one more entry, under a key that no table holds: a copy of its first, or the least.</summary>
+    /// <summary>
+    /// The dictionary with one more entry, under a key that no table holds: a copy of its first, or the least.
+    /// </summary>
     static string WithKey(JsonNode? sound, string key, Type type, DomainField field)
     {
         var map = sound as JsonObject ?? new JsonObject();
@@ -161,7 +164,8 @@ public static class ValuePlanting
 
     static int Count(int room, int entryLength) => (int)Math.Clamp((room - 2L) / (entryLength + 1), 0, Million);
 
-    /// <summary>The shortest entry of the type; for a list of ids, the first row's id, so that the list keeps it.</summary>
+    /// <summary>The shortest entry of the type; for a list of ids the first row's id, so that the list keeps it.
+    /// </summary>
     static string Least(Type entry, DomainField field)
     {
         if (entry == typeof(bool))

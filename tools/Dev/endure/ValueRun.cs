@@ -20,7 +20,8 @@ public sealed record SoundFiles(
     SortedDictionary<string, byte[]> Calm, SortedDictionary<string, byte[]> InBattle)
 {
     /// <summary>Made by the game itself, in this process.</summary>
-    public static SoundFiles Make() => new(DamageTrial.StoredFiles(inBattle: false), DamageTrial.StoredFiles(inBattle: true));
+    public static SoundFiles Make() =>
+        new(DamageTrial.StoredFiles(inBattle: false), DamageTrial.StoredFiles(inBattle: true));
 }
 
 /// <summary>
@@ -35,7 +36,7 @@ public static partial class ValueRun
     /// <summary>A line logged this often at a warning or above is logged over and over, as every frame.</summary>
     const int RepeatedLines = 100;
 
-    /// <summary>Rounds in which the hub may greet the player with popups; more means that one comes back for good.</summary>
+    /// <summary>Rounds in which the hub may greet the player with popups; more means that one comes back ever.</summary>
     const int MostGreetings = 40;
 
     const float HubSeconds = 1;
@@ -146,9 +147,9 @@ public static partial class ValueRun
 
         if (!Started(game, planted, problems, out var refused))
             return (refused, false, null);
-        var repaired = game.LogLines.Exists(line => line.StartsWith(RepairLine + planted.Root + ".", StringComparison.Ordinal));
-        if (planted.Kind == ValueKind.None && game.LogLines.Find(line => line.StartsWith(RepairLine, StringComparison.Ordinal))
-            is { } ordinary)
+        var repaired = game.LogLines.Exists(line => IsRepairOf(line, planted.Root));
+        var anyRepair = game.LogLines.Find(line => line.StartsWith(RepairLine, StringComparison.Ordinal));
+        if (planted.Kind == ValueKind.None && anyRepair is { } ordinary)
             problems.Add("the start repaired the sound files, whose values are all ordinary: " + FirstLine(ordinary));
         game.TryRunUntil(() => G.SceneManager.currentScene is SceneMainCity || SceneManager.getFightScene() != null);
         // The stored battle may have been lost when it was stored: it only has to come to its end.
@@ -304,12 +305,16 @@ public static partial class ValueRun
         }
 
         var again = game.LogLines.Skip(from)
-            .FirstOrDefault(line => written.Exists(root => line.StartsWith($"{RepairLine}{root}.", StringComparison.Ordinal)));
+            .FirstOrDefault(line => written.Exists(root => IsRepairOf(line, root)));
         if (again != null)
             problems.Add("the start on the save written back repaired it again: " + FirstLine(again));
         if (!game.TryRunUntil(() => G.SceneManager.currentScene is SceneMainCity or SceneFight))
             problems.Add("the start on the save written back opened no scene");
     }
+
+    /// <summary>Whether the line is one that the start logs of a repair of the root's record.</summary>
+    static bool IsRepairOf(string line, string root) =>
+        line.StartsWith($"{RepairLine}{root}.", StringComparison.Ordinal);
 
     static void Count(Dictionary<string, int> lines, LogLevel level, string text)
     {

@@ -64,7 +64,8 @@ sealed class ValueWorker : IDisposable
         while (true)
         {
             var line = Process.StandardOutput.ReadLineAsync();
-            if (!line.Wait(TimeSpan.FromTicks(Math.Max(0, (patience - deadline.Elapsed).Ticks))) || line.Result is not { } text)
+            var left = TimeSpan.FromTicks(Math.Max(0, (patience - deadline.Elapsed).Ticks));
+            if (!line.Wait(left) || line.Result is not { } text)
                 return null;
             if (text.StartsWith(OutcomeTag, StringComparison.Ordinal))
                 return JsonSerializer.Deserialize<ValueOutcome>(text[OutcomeTag.Length..]);

@@ -25,7 +25,7 @@ public sealed partial class ValuesTrial
     [GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} (?<level>[IWE]) (?<text>.*)$")]
     private static partial Regex LogLine { get; }
 
-    /// <summary>What the log writes in the place of an entry that came again at once, and how many times it did.</summary>
+    /// <summary>What the log writes in the place of an entry that came again at once, and how often it did.</summary>
     [GeneratedRegex(@"^The entry above was repeated (once more|(?<times>[\d,]+) more times)\.$")]
     private static partial Regex Repeats { get; }
 
@@ -46,7 +46,9 @@ public sealed partial class ValuesTrial
         var sample = stored.GroupBy(index => cases[index].Kind)
             .Select(kind => kind.ElementAt(dice.Next(kind.Count())))
             .ToList();
-        sample.AddRange(stored.Except(sample).OrderByDescending(index => peaks.GetValueOrDefault(index)).Take(HeaviestOnTheRealGame));
+        sample.AddRange(stored.Except(sample)
+            .OrderByDescending(index => peaks.GetValueOrDefault(index))
+            .Take(HeaviestOnTheRealGame));
         return [.. sample.Select(index => cases[index])];
     }
 
@@ -67,7 +69,8 @@ public sealed partial class ValuesTrial
                 Hangs += problems.Count(problem => problem.Contains("did not stop", StringComparison.Ordinal)
                     || problem.Contains("no backup", StringComparison.Ordinal));
                 problems.ForEach(problem => Found(planted, "on the real game, " + problem));
-                Console.Error.WriteLine($"{++started} of {sample.Count} starts of the real game: {planted}, {peakMb} MB");
+                Console.Error.WriteLine(
+                    $"{++started} of {sample.Count} starts of the real game: {planted}, {peakMb} MB");
             }
         });
     }
@@ -130,11 +133,12 @@ public sealed partial class ValuesTrial
             problems.Add(careless);
         var counts = new Dictionary<string, long>();
         string? last = null;
-        foreach (var line in text.Split('\n').Select(line => LogLine.Match(line.TrimEnd('\r'))).Where(line => line.Success))
+        var lines = text.Split('\n').Select(line => LogLine.Match(line.TrimEnd('\r'))).Where(line => line.Success);
+        foreach (var line in lines)
         {
             var (level, entry) = (line.Groups["level"].Value, line.Groups["text"].Value);
             if (Repeats.Match(entry) is { Success: true } repeated && last != null)
-                counts[last] += repeated.Groups["times"].Value is var times and not "" ? long.Parse(times, NumberStyles.AllowThousands, CultureInfo.InvariantCulture) : 1;
+                counts[last] += Times(repeated.Groups["times"].Value);
             else if (level != "I")
                 counts[last = entry] = counts.GetValueOrDefault(entry) + 1;
             else
@@ -144,4 +148,8 @@ public sealed partial class ValuesTrial
         return problems.Concat(counts.Where(entry => entry.Value >= RepeatedLines).Take(3)
             .Select(entry => $"logged {entry.Value} times: {entry.Key}"));
     }
+
+    /// <summary>How many more times an entry came, by the log's words: none for "once more".</summary>
+    static long Times(string more) =>
+        more == "" ? 1 : long.Parse(more, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 }

@@ -33,7 +33,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
     /// <summary>Cases after whose start the battle from the hub was won.</summary>
     public int Won { get; private set; }
 
-    /// <summary>Starts that refused a stored file holding a value that JSON cannot, with the card that names it.</summary>
+    /// <summary>Starts that refused a stored file holding what JSON cannot, with the card that names the file.</summary>
     public int Refused { get; private set; }
 
     /// <summary>Starts that logged a repair of the record that the value went into.</summary>
