@@ -140,9 +140,9 @@ public sealed class ValuesTrialTests
 
     [Theory]
     [InlineData("ids", 0, ValuePlanting.Million)]
-    [InlineData("ids", ValuePlanting.GrowthRoomBytes + 1_000, 450)]
-    [InlineData("byRank", ValuePlanting.GrowthRoomBytes + 1_000, 60)]
-    [InlineData("name", ValuePlanting.GrowthRoomBytes + 1_000, 900)]
+    [InlineData("ids", ListedCase.GrowthRoomBytes + 1_000, 450)]
+    [InlineData("byRank", ListedCase.GrowthRoomBytes + 1_000, 60)]
+    [InlineData("name", ListedCase.GrowthRoomBytes + 1_000, 900)]
     public void AMillionEntriesAreAsManyAsTheFileHasRoomFor(string path, int bound, int least)
     {
         var kind = path == "name" ? ValueKind.MillionCharacters : ValueKind.Million;
@@ -151,7 +151,7 @@ public sealed class ValuesTrialTests
 
         var text = ValuePlanting.Plant(Sound, typeof(Probe), planted, field, bound);
 
-        Assert.True(bound == 0 || text.Length <= bound - ValuePlanting.GrowthRoomBytes, $"{text.Length} bytes");
+        Assert.True(bound == 0 || text.Length <= bound - ListedCase.GrowthRoomBytes, $"{text.Length} bytes");
         var value = JsonNode.Parse(text)![path]!;
         var count = value is JsonValue name ? name.GetValue<string>().Length : value is JsonArray list ? list.Count
             : value.AsObject().Count;

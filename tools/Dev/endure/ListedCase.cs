@@ -39,6 +39,12 @@ public sealed record ListedCase(DataFile Entry, string Relative, Hostile Hostile
     public const long HugeBytes = 1_900_000_000;
 
     /// <summary>
+    /// What a file grown to its bound leaves free, for what a session adds before it writes it back: what is accepted
+    /// must fit when it is written again.
+    /// </summary>
+    public const int GrowthRoomBytes = 64 << 10;
+
+    /// <summary>
     /// Only the desktop host touches the logs, the settings and the folders, so those are tried on the real
     /// executable; the files that the game itself reads and writes are tried in this process, far faster. The
     /// largest save is tried on the real game too: only a window lays out the nickname that fills it.

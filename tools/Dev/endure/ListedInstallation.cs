@@ -18,9 +18,6 @@ sealed class ListedInstallation : IDisposable
 
     const string SettingsName = "settings.json";
 
-    /// <summary>What a file grown to its bound leaves free, for what a session adds before it writes it back.</summary>
-    const int GrowthRoomBytes = 64 << 10;
-
     readonly string root = Directory.CreateTempSubdirectory("palisade-listed-").FullName;
     readonly Installation? game;
     SortedDictionary<string, string> besideBefore = [];
@@ -178,7 +175,7 @@ sealed class ListedInstallation : IDisposable
         if (record is null)
             return Enumerable.Repeat((byte)'x', entry.MaxBytes).ToArray();
 
-        var filler = new string('x', entry.MaxBytes - GrowthRoomBytes - sound.Length);
+        var filler = new string('x', entry.MaxBytes - ListedCase.GrowthRoomBytes - sound.Length);
         if (record["player"] is JsonObject player)
             player["nick"] = filler;
         else

@@ -14,12 +14,6 @@ public static class ValuePlanting
     /// <summary>The most entries that a case puts into a list.</summary>
     public const int Million = 1_000_000;
 
-    /// <summary>
-    /// What a file filled to its bound leaves free, for what a session adds before it writes it back: what is accepted
-    /// must fit when it is written again.
-    /// </summary>
-    public const int GrowthRoomBytes = 64 << 10;
-
     /// <summary>Stands for the value while the rest of the document is written; no stored text holds it.</summary>
     const string Marker = "\u0001planted\u0001";
 
@@ -40,7 +34,8 @@ public static class ValuePlanting
 
         var text = root.ToJsonString();
         var quoted = $"\"{JsonEncoded(Marker)}\"";
-        var room = boundBytes == 0 ? int.MaxValue : boundBytes - GrowthRoomBytes - (text.Length - quoted.Length);
+        var rest = text.Length - quoted.Length;
+        var room = boundBytes == 0 ? int.MaxValue : boundBytes - ListedCase.GrowthRoomBytes - rest;
         var value = planted.Kind == ValueKind.UnknownKey ? WithKey(sound, planted.Text!, slotType, field)
             : planted.Text ?? Filled(planted.Kind, slotType, sound, field, room);
         return text.Replace(quoted, value, StringComparison.Ordinal);
