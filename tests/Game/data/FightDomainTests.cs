@@ -14,6 +14,8 @@ public sealed class FightDomainTests : IDisposable
     /// <summary>The last row of the level table; its experience raises a battle one level past it.</summary>
     const int TopLevel = 300;
 
+    const int HorizSplit = (int)EGunAttr.HorizSplit;
+
     readonly HeadlessGame game = HeadlessGame.Start();
 
     public FightDomainTests() => XResource.CacheTableZip();
@@ -61,6 +63,9 @@ public sealed class FightDomainTests : IDisposable
         { "init.perMonsterGoldProb", "-1", "0.0" },
         { "init.mode", "7", $"{(int)EFightMode.WeaponTest}" },
         { "init.missionId", "9999", "9999" },
+        // Three features of all the guns split a shot sideways, one more bullet each.
+        { "init.playerProps.gunList", $$"""[{"gunId":1,"gunAttrs":[{"type":{{HorizSplit}},"value":1000000}]}]""",
+            $$"""[{"gunId":1,"atk":0,"crit":0.0,"critDamage":0.0,"gunAttrs":[{"type":{{HorizSplit}},"value":3.0}]}]""" },
     };
 
     [Theory]

@@ -40,10 +40,23 @@ public sealed class FightGun
 }
 
 /// <summary>One bonus of a gun; its type is an EGunAttr.</summary>
-public sealed class FightGunAttr
+public sealed class FightGunAttr : IDomainBound
 {
     [NamedAs<EGunAttr>] public int type;
     [Fraction(-FightBounds.Factor, FightBounds.Factor)] public float value;
+
+    /// <summary>
+    /// A bonus is what the features of owned guns add up to, so it never exceeds what every gun at its top level and
+    /// star could give. A split or a bounce of a million would make a million bullets of each shot.
+    /// </summary>
+    public void Bound(DomainRepair repair)
+    {
+        if (FightSystem.GunFeatureOf((EGunAttr)type) is not { } feature)
+            return;
+        var most = WeaponSystem.mostWeaponFeature(feature);
+        if (most > 0)
+            value = repair.Brought(nameof(value), value, Math.Clamp(value, -most, most));
+    }
 }
 
 /// <summary>One attribute bonus; its id is an EAttr.</summary>

@@ -15,6 +15,27 @@ public static partial class WeaponSystem
         return [.. byLevel, .. WeaponDeploy.getPropsByStar(row, getWeaponStar(itemId))];
     }
 
+    /// <summary>
+    /// The most that a feature can add up to: what every gun would give with all its features unlocked. 0 while the
+    /// tables are not loaded.
+    /// </summary>
+    public static float mostWeaponFeature(EWeaponFeature feature)
+    {
+        var most = 0f;
+        foreach (var gun in WeaponDeploy.GetDeployList())
+        {
+            var all = WeaponDeploy.getPropsByLevel(gun, int.MaxValue);
+            all.AddRange(WeaponDeploy.getPropsByStar(gun, int.MaxValue));
+            foreach (var featureId in all)
+            {
+                if (WeaponFeatureDeploy.GetDeploy(featureId) is { } row && row.key == feature)
+                    most += MathF.Abs(row.param1);
+            }
+        }
+
+        return most;
+    }
+
     /// <summary>What all owned guns give to one gun, or to the player when the id is 0.</summary>
     public static float sumWeaponFeature(EWeaponFeature feature, int gunItemId)
     {

@@ -48,6 +48,18 @@ public static partial class FightSystem
         (EAttr.AtkDrone, EFightWord.AtkDrone),
     ];
 
+    /// <summary>The gun feature that a gun's bonus comes from, or null for none.</summary>
+    public static EWeaponFeature? GunFeatureOf(EGunAttr attr)
+    {
+        foreach (var (gunAttr, feature) in GunFeatures)
+        {
+            if (gunAttr == attr)
+                return feature;
+        }
+
+        return null;
+    }
+
     public static PlayerProps readPlayerProps(
         int leaderId, List<FightWordData>? missionWords = null, List<int>? missionSkills = null)
     {
