@@ -145,6 +145,25 @@ public sealed class DomainTests
     }
 
     [Theory]
+    [InlineData("achievements[0].id", -1)]
+    [InlineData("achievements[0].id", 0)]
+    [InlineData("equips[0].suitId", -1)]
+    [InlineData("equips[0].suitId", int.MaxValue)]
+    public void ASaveThatTheLoginRepairedNeedsNoRepairWhenItIsReadAgain(string path, int value)
+    {
+        var record = Sample();
+        Set(record, path, value);
+
+        using var game = StartOn(record, inBackup: false);
+        Assert.Contains(game.LogLines, line => line.StartsWith("Repaired player."));
+        // The game gives back what the repair took, the worn suit as soon as it is read; what it writes must then
+        // stand as it is.
+        EquipSystem.getEquipTotalAttr();
+        Player.save();
+        Assert.Equal(0, Domain.Repair(WrittenBack(game).First(), G.SAVE_PLAYER));
+    }
+
+    [Theory]
     [InlineData("player.deviceId", 1_000, SaveBounds.IdLength)]
     [InlineData("player.nick", 3 << 20, SaveBounds.NickLength)]
     public void ALongTextIsCutToItsBound(string path, int length, int bound)

@@ -11,6 +11,9 @@ public sealed class FightDomainTests : IDisposable
 
     const int Waves = 8;
 
+    /// <summary>The stage item of that mission, which settles its battle.</summary>
+    const int StageItem = 202;
+
     /// <summary>The last row of the level table; its experience raises a battle one level past it.</summary>
     const int TopLevel = 300;
 
@@ -27,7 +30,7 @@ public sealed class FightDomainTests : IDisposable
     {
         init = new FightInitData
         {
-            missionId = Mission, totalWaveCount = Waves, leaderId = 0,
+            missionId = Mission, itemId = StageItem, totalWaveCount = Waves, leaderId = 0,
             playerProps = new PlayerProps
             {
                 playerId = 1, baseHp = 1000, baseAtk = 10, revive = 1,
@@ -63,6 +66,9 @@ public sealed class FightDomainTests : IDisposable
         { "init.perMonsterGoldProb", "-1", "0.0" },
         { "init.mode", "7", $"{(int)EFightMode.WeaponTest}" },
         { "init.missionId", "9999", "9999" },
+        { "init.itemId", "-1", $"{StageItem}" },
+        { "init.itemId", "0", $"{StageItem}" },
+        { "init.itemId", "2061", $"{StageItem}" },
         // Three features of all the guns split a shot sideways, one more bullet each.
         { "init.playerProps.gunList", $$"""[{"gunId":1,"gunAttrs":[{"type":{{HorizSplit}},"value":1000000}]}]""",
             $$"""[{"gunId":1,"atk":0,"crit":0.0,"critDamage":0.0,"gunAttrs":[{"type":{{HorizSplit}},"value":3.0}]}]""" },

@@ -42,14 +42,17 @@ public static partial class PlayerSystem
     /// <summary>Removes the owned items that no row describes any more, with one line for them all.</summary>
     static void DropUnknownItems(PlayerData save)
     {
-        var unknown = save.items.FindAll(item => ItemsDeploy.GetDeploy(item.id) == null);
+        // Asked quietly: the usual lookup logs each unknown id, which would be a line for each of thousands.
+        var unknown = save.items.FindAll(IsUnknown);
         if (unknown.Count == 0)
             return;
 
-        save.items.RemoveAll(item => ItemsDeploy.GetDeploy(item.id) == null);
+        save.items.RemoveAll(IsUnknown);
         Log.Warning(string.Create(CultureInfo.InvariantCulture,
             $"player.items: {unknown.Count} items that no row describes were removed, the first of id {unknown[0].id}."));
     }
+
+    static bool IsUnknown(ItemStruct item) => !DomainTables.Holds(typeof(ItemsDeploy), item.id);
 
     static void CreateMissingParts(PlayerData save, long now)
     {

@@ -253,6 +253,30 @@ public sealed class UniqueAttribute(string? by = null) : CountRule
     public override int? Most() => null;
 }
 
+/// <summary>
+/// A list of records whose named field is the key of a row of the table, where the record serves lists of several
+/// tables; an entry that no row has goes.
+/// </summary>
+public sealed class RowsByAttribute<TDeploy>(string by) : CountRule, IRowsBy where TDeploy : DeployBase
+{
+    public string By => by;
+
+    public Type Table => typeof(TDeploy);
+
+    public override int? Most() => null;
+
+    /// <summary>A table that did not load judges nothing.</summary>
+    public bool Holds(object key) => DomainTables.Holds(typeof(TDeploy), key);
+}
+
+/// <summary>A list rule that drops the entries whose named field no row of its table has.</summary>
+public interface IRowsBy
+{
+    string By { get; }
+
+    bool Holds(object key);
+}
+
 /// <summary>The name under which the value is stored, when it is not the field's.</summary>
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class StoredAsAttribute(string key) : Attribute

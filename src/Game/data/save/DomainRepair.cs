@@ -142,6 +142,7 @@ public sealed class DomainRepair
     {
         var entry = node.Entry!;
         var unique = Unique(node);
+        var rows = node.CountRules.OfType<IRowsBy>().FirstOrDefault();
         var kept = 0;
         for (var i = 0; i < list.Count; i++)
         {
@@ -151,6 +152,12 @@ public sealed class DomainRepair
             {
                 if (entry.Kind != DomainKind.Record || before == null)
                     Noted(entry.Path, Text(before), "nothing: the entry was dropped");
+                continue;
+            }
+
+            if (rows != null && !Holds(rows, after, entry))
+            {
+                Noted(entry.Path, Text(before), "nothing: no row has it, so the entry was dropped");
                 continue;
             }
 
@@ -251,6 +258,10 @@ public sealed class DomainRepair
             most = Math.Min(most, rule.Most() ?? int.MaxValue);
         return most;
     }
+
+    static bool Holds(IRowsBy rule, object? entry, DomainNode node) =>
+        entry == null || Array.Find(node.Members, member => member.Info.Name == rule.By)?.Get(entry) is not { } key
+        || rule.Holds(key);
 
     static Seen? Unique(DomainNode node) =>
         node.CountRules.OfType<UniqueAttribute>().FirstOrDefault() is { } rule ? new Seen(rule.By) : null;

@@ -21,7 +21,15 @@ public sealed class FightStruct : IDomainBound
             init.totalWaveCount = repair.Brought("init.totalWaveCount", init.totalWaveCount, waves);
         var wave = Math.Min(runtime.waveId, init.totalWaveCount);
         runtime.waveId = repair.Brought("runtime.waveId", runtime.waveId, wave);
+        if ((EFightMode)init.mode == EFightMode.Normal && StageItemOf(init.missionId) is { } stage)
+            init.itemId = repair.Brought("init.itemId", init.itemId, stage);
     }
+
+    /// <summary>
+    /// The stage item of a campaign battle's mission, which settles the battle; null while the tables do not tell.
+    /// </summary>
+    static int? StageItemOf(int missionId) =>
+        ItemsDeploy.GetDeployByTableId(EItemCategory.Mission, missionId)?.id;
 
     /// <summary>The waves that the battle's mode plays, or null while its tables do not tell.</summary>
     static int? WavesOf(FightInitData init)

@@ -27,8 +27,8 @@ public sealed class TechStruct
 /// <summary>One equipment suit.</summary>
 public sealed class EquipSlotStruct
 {
-    /// <summary>An <see cref="EEquipSuitId"/>.</summary>
-    [Whole(0, SaveBounds.Suits)] public int suitId;
+    /// <summary>An <see cref="EEquipSuitId"/>; the game makes only the suits from the first on.</summary>
+    [Whole((int)EEquipSuitId.First, SaveBounds.Suits)] public int suitId;
 
     [Most<EquipSlotDeploy>, Unique(nameof(EquipInfoStruct.slot))] public List<EquipInfoStruct> list = [];
 }

@@ -22,7 +22,8 @@ public sealed class PlayerData : IDomainBound
     public EndlessStruct endless = null!;
     public KillMatchStruct killMatch = null!;
     public DailyMissionStruct dailyMission = null!;
-    [Most<AchievementDeploy>, Unique(nameof(TaskItemStruct.id))] public List<TaskItemStruct> achievements = [];
+    [Most<AchievementDeploy>, Unique(nameof(TaskItemStruct.id)), RowsBy<AchievementDeploy>(nameof(TaskItemStruct.id))]
+    public List<TaskItemStruct> achievements = [];
     public GuideTaskStruct guideTask = null!;
     public DailyTaskStruct dailyTask = null!;
     public VipStruct vip = null!;
