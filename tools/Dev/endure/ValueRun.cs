@@ -33,7 +33,10 @@ public static partial class ValueRun
     /// <summary>The memory that any start may hold at its peak, whatever value a field holds.</summary>
     public const long PeakBoundMb = 600;
 
-    /// <summary>A line logged this often at a warning or above is logged over and over, as every frame.</summary>
+    /// <summary>
+    /// A line logged at a warning or above in this many frames in a row comes every frame. One that the rules log at
+    /// each pickup or kill comes often too, but with frames between.
+    /// </summary>
     const int RepeatedLines = 100;
 
     /// <summary>Rounds in which the hub may greet the player with popups; more means that one comes back ever.</summary>
@@ -56,7 +59,7 @@ public static partial class ValueRun
         var clock = Stopwatch.StartNew();
         var problems = new List<string>();
         var (refused, repaired, won) = (false, false, (bool?)null);
-        var lines = new Dictionary<string, int>();
+        var lines = new Dictionary<string, LineRun>();
         FreeMemory();
         try
         {
@@ -69,8 +72,8 @@ public static partial class ValueRun
             problems.Add(Described(exception));
         }
 
-        foreach (var (line, count) in lines.Where(line => line.Value >= RepeatedLines).Take(3))
-            problems.Add($"logged {count} times: {FirstLine(line)}");
+        foreach (var (line, run) in lines.Where(line => line.Value.Longest >= RepeatedLines).Take(3))
+            problems.Add($"logged {run.Count} times, in {run.Longest} frames in a row: {FirstLine(line)}");
         var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
         if (peakMb > PeakBoundMb)
             problems.Add($"the game held {peakMb} MB");
@@ -124,7 +127,7 @@ public static partial class ValueRun
     }
 
     static (bool Refused, bool Repaired, bool? Won) Play(ValueCase planted, SortedDictionary<string, byte[]> files,
-        (ReplyCarrier Carrier, string Text)? reply, Dictionary<string, int> lines, List<string> problems)
+        (ReplyCarrier Carrier, string Text)? reply, Dictionary<string, LineRun> lines, List<string> problems)
     {
         var setup = new GameSetup
         {
@@ -316,12 +319,24 @@ public static partial class ValueRun
     static bool IsRepairOf(string line, string root) =>
         line.StartsWith($"{RepairLine}{root}.", StringComparison.Ordinal);
 
-    static void Count(Dictionary<string, int> lines, LogLevel level, string text)
+    static void Count(Dictionary<string, LineRun> lines, LogLevel level, string text)
     {
         if (level == LogLevel.Info)
             return;
         lock (lines)
-            lines[text] = lines.GetValueOrDefault(text) + 1;
+            lines[text] = lines.GetValueOrDefault(text, LineRun.None).Seen(Clock.Frame);
+    }
+
+    /// <summary>How often a line came, and its longest run of frames in a row that each logged it.</summary>
+    readonly record struct LineRun(int Count, int LastFrame, int Run, int Longest)
+    {
+        public static readonly LineRun None = new(0, int.MinValue, 0, 0);
+
+        public LineRun Seen(int frame)
+        {
+            var run = frame == LastFrame ? Run : frame == LastFrame + 1 ? Run + 1 : 1;
+            return new(Count + 1, frame, run, Math.Max(Longest, run));
+        }
     }
 
     /// <summary>
