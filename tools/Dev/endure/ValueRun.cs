@@ -89,6 +89,8 @@ public static partial class ValueRun
         var soundFiles = InBattle(planted.Root) ? sound.InBattle : sound.Calm;
         if (planted.Kind == ValueKind.None)
             return (soundFiles, null);
+        if (planted.Kind == ValueKind.Grown)
+            return (ValueGrowth.Files(planted, sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -160,6 +162,8 @@ public static partial class ValueRun
             Fought(game, "the stored battle", mustWin: false, problems);
         if (!ReachedHub(game, problems))
             return (false, repaired, null);
+        if (planted.Kind == ValueKind.Grown)
+            ValueGrowth.Judge(game, problems);
         var won = FightFromHub(game, problems);
         var written = WriteBack(game, files, problems);
         ReadAgain(game, written, problems);

@@ -9,11 +9,26 @@ public static class SaveBounds
     /// <summary>Whole numbers that only count up from 0: kills, gold gathered, progress.</summary>
     public const long Count = int.MaxValue;
 
-    /// <summary>Item stacks. Gems and equipment take an entry each; every other item takes one in all.</summary>
-    public const int Items = 10_000;
+    /// <summary>
+    /// Item entries. Gems and equipment take an entry each, every other item one in all. The fastest play, a free
+    /// diamond pack and then the cheapest box of chips, tapped as fast as the shop takes taps, makes some 4,900 an
+    /// hour, so play itself keeps to this bound: what would pass it is refused before anything is paid. The hub's bag
+    /// of chips holds a widget for each, which bounds it: at this bound the game stays under 600 MB through the bag
+    /// and a battle. Every chip locked and the orders recorded, the save is written in about 0.7 MB.
+    /// </summary>
+    public const int Items = 12_000;
 
-    /// <summary>Completed purchases, which are kept only to be counted.</summary>
-    public const int Orders = 1_000;
+    /// <summary>
+    /// Completed purchases that the shop records. Only whether there is one is read, and a pack takes a tap, so a
+    /// purchase past these is granted as ever but not recorded.
+    /// </summary>
+    public const int RecordedOrders = 1_000;
+
+    /// <summary>
+    /// Completed purchases that a save holds: as many as fill a save's file, each written at its shortest, so that the
+    /// repair never cuts a list that was read. An earlier build recorded every purchase.
+    /// </summary>
+    public const int Orders = DataFiles.MaxSaveBytes / ShortestOrderBytes;
 
     /// <summary>The offers of one day's shop.</summary>
     public const int DailyOffers = 100;
@@ -26,6 +41,9 @@ public static class SaveBounds
 
     /// <summary>A nickname. The game gives far shorter ones; the hub shows as much.</summary>
     public const int NickLength = 64;
+
+    /// <summary>An order written with none of its texts: {"product_id":null,"productType":0,"order_id":null} and a comma.</summary>
+    const int ShortestOrderBytes = 52;
 
     /// <summary>Equipment suits, numbered from 1.</summary>
     public const int Suits = (int)EEquipSuitId.Third;
