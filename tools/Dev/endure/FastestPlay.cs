@@ -88,9 +88,10 @@ public sealed class FastestPlay(GameDriver game)
         while (Clock.RealTime - clock < seconds)
         {
             var icon = game.Panels<UIGemIcon>().FirstOrDefault(icon => icon.root.IsValid()
-                && !EquipSystem.isGemLocking(icon.m_gemEid) && GameDriver.IsReachable(icon.root.Node));
+                && !EquipSystem.isGemLocking(icon.m_gemEid) && icon.root.Node.GetAbove<ScrollView>() != null);
             if (icon == null)
                 break;
+            ScrollTo(icon.root.Node);
             game.Tap(icon.root.Node);
             taps++;
             var card = game.WaitFor<UIGemInfo>();
@@ -100,6 +101,20 @@ public sealed class FastestPlay(GameDriver game)
 
         return new("gemLocks", "a chip's card and its lock, one chip after another",
             Player.data.gemLocks.Count - before, taps, Clock.RealTime - clock);
+    }
+
+    /// <summary>Turns the wheel over the list, a notch a frame, until the node can be tapped.</summary>
+    void ScrollTo(Node node)
+    {
+        const int MostNotches = 500;
+        var list = node.GetAbove<ScrollView>()!;
+        for (var notch = 0; notch < MostNotches && !GameDriver.IsReachable(node); notch++)
+        {
+            var middle = GameDriver.CenterOf(list.Viewport);
+            Input.FeedMove(middle);
+            Input.FeedWheel(Math.Sign(GameDriver.CenterOf(node).Y - middle.Y));
+            game.Step();
+        }
     }
 
     void OpenShop(string tab)

@@ -31,6 +31,49 @@ public sealed partial class ValuesTrial
 
     /// <summary>The largest save that play grew, as the game wrote it.</summary>
     public int GrownBytes { get; private set; }
+
+    /// <summary>
+    /// The real game on each grown save, calm, one at a time: the hub as a start shows it, where its badges look
+    /// through every item. The battle is the resumed one of the sample's starts.
+    /// </summary>
+    void StartRealHubs(List<ValueCase> sample, SoundFiles sound)
+    {
+        foreach (var planted in sample.Where(planted => planted.Kind == ValueKind.Grown))
+        {
+            var (problems, peakMb) = StartRealHub(planted, sound);
+            RealStarts++;
+            RealHubPeakMb = Math.Max(RealHubPeakMb, peakMb);
+            problems.ForEach(problem => Found(planted, "on the real game's hub, " + problem));
+            Console.Error.WriteLine($"the real game's hub on {planted}: {peakMb} MB");
+        }
+    }
+
+    (List<string> Problems, long PeakMb) StartRealHub(ValueCase planted, SoundFiles sound)
+    {
+        var files = new SortedDictionary<string, byte[]>(sound.Calm, StringComparer.Ordinal)
+        {
+            [G.SAVE_PLAYER] = ValueGrowth.Files(planted, sound)[G.SAVE_PLAYER],
+        };
+        using var installation = new ListedInstallation(
+            files.ToDictionary(file => $"{DataFiles.Storage.Name}/{file.Key}", file => file.Value));
+        var problems = new List<string>();
+        using var game = new RealGame(installation.Data);
+        if (!SpinWait.SpinUntil(() => game.Process.HasExited || RealGame.HasBackup(installation.Data), LoginPatience))
+            problems.Add($"the game made no backup within {LoginPatience.TotalSeconds:0} s");
+        if (!game.Process.HasExited)
+            Thread.Sleep(HubPlay);
+        problems.AddRange(game.StopJudged(out var byItself, out _));
+        if (byItself)
+            problems.Add("the game stopped by itself: " + game.Errors.Split('\n')[0]);
+        if (game.PeakMb > ValueRun.PeakBoundMb)
+            problems.Add($"the game held {game.PeakMb} MB");
+        return (problems, game.PeakMb);
+    }
+
+    /// <summary>The most memory that the real game held on the hub of a grown save.</summary>
+    public long RealHubPeakMb { get; private set; }
+
+    static readonly TimeSpan HubPlay = TimeSpan.FromSeconds(10);
 }
 
 /// <summary>
@@ -55,6 +98,9 @@ public static class ValueGrowth
 
     /// <summary>Chips from the cheapest box of chips: the rarity of its commonest prize.</summary>
     const int ChipRarity = 1;
+
+    /// <summary>Seconds of play in which the bag of chips fills, far more than it takes.</summary>
+    const float BagPatience = 20;
 
     /// <summary>Seconds of play on the hub's screens that list the items.</summary>
     const float ScreenSeconds = 3;
@@ -137,7 +183,18 @@ public static class ValueGrowth
         if (game.LogLines.Find(line => line.StartsWith("Repaired ", StringComparison.Ordinal)) is { } repair)
             problems.Add("the start repaired a save that play grew: " + repair.Split('\n')[0]);
         var hands = new HubHands(game);
-        foreach (var screen in (string[])["MainBtns/BtnEquip", "MainBtns/BtnWeapon"])
-            hands.Visit(screen, () => game.Run(ScreenSeconds));
+        hands.Visit("MainBtns/BtnEquip", () => Bag(game, problems));
+        hands.Visit("MainBtns/BtnWeapon", () => game.Run(ScreenSeconds));
+    }
+
+    /// <summary>The bag of chips, until it shows every chip held.</summary>
+    static void Bag(HeadlessGame game, List<string> problems)
+    {
+        if (game.Find("TabLeftRoot/TabEquip") is { } tab)
+            game.Tap(tab);
+        var gems = ItemsSystem.getItemsByCategory(EItemCategory.Gem).Count;
+        if (!game.TryRunUntil(() => game.Panels<UIGemIcon>().Count() >= gems, BagPatience))
+            problems.Add($"the bag shows {game.Panels<UIGemIcon>().Count()} of {gems} chips after {BagPatience} s");
+        game.Run(ScreenSeconds);
     }
 }

@@ -76,6 +76,7 @@ public sealed partial class ValuesTrial
                     $"{++started} of {sample.Count} starts of the real game: {planted}, {peakMb} MB");
             }
         });
+        StartRealHubs(sample, sound);
     }
 
     (List<string> Problems, long PeakMb) StartReal(ValueCase planted, SoundFiles sound)
