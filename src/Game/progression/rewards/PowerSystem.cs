@@ -38,11 +38,13 @@ public static class PowerSystem
     {
         if (checkCanBuyPower() is var code and < 0)
             return code;
+        if (Unheld(-4, nameof(rpcBuyPower), [Refill]) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, getBuyCost(), EReason.Power))
             return -3;
 
         getData().toadyCount++;
-        return Refill();
+        return GrantRefill();
     }
 
     public static bool checkCanAdPower() => TimeUtils.HAS_SERVER_SYNC && getData().todayAd < Rules.adMax;
@@ -51,9 +53,11 @@ public static class PowerSystem
     {
         if (!checkCanAdPower())
             return -1;
+        if (Unheld(-2, nameof(rpcAdGetPower), [Refill]) is { } refusal)
+            return refusal;
 
         getData().todayAd++;
-        return Refill();
+        return GrantRefill();
     }
 
     /// <summary>Spends stamina, which turns into pass experience.</summary>
@@ -110,7 +114,10 @@ public static class PowerSystem
         refreshPower();
     }
 
-    static RpcResult Refill()
+    /// <summary>What a bought or watched refill gives.</summary>
+    static ItemStruct Refill => ItemUtils.newStruct((int)EValueType.Power, Rules.buyAdd);
+
+    static RpcResult GrantRefill()
     {
         getData().lastBuyTime = Now;
         return RpcResult.Granted(ItemsSystem.addItem(EValueType.Power, Rules.buyAdd, EReason.Power));

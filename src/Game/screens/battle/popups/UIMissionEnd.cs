@@ -199,11 +199,13 @@ public sealed class UIMissionEnd : UIObject
         if (await AdSystem.ShowAd(EAdScene.MainLevelEnd) != EAdBackCode.Reward)
             return;
         var result = FightSystem.rpcMissionEndExtraGold(m_data, EXTRA_GOLD_FACTOR);
-        if (result.ret != 1)
-        {
+        if (result.unheld)
+            UITips.show(G.R("已达持有上限，无法获得"));
+        else if (result.ret != 1)
             Dbg.LogError("rpcMissionEndExtraGold error, code:" + result.ret);
+        if (result.ret != 1)
             return;
-        }
+
         m_doAd = true;
         if (!root.IsValid())
             return;
