@@ -24,11 +24,14 @@ public static class Holdings
     {
         if (player.items.Count + entries > MostEntries)
             return $"{player.items.Count} entries of at most {MostEntries} are held, {entries} more wanted";
-        if (player.itemIdSeq + entries > LastId)
-            return $"instance id {player.itemIdSeq} of at most {LastId} is handed out, {entries} more wanted";
 
-        return null;
+        return NoIdsFor(player, entries);
     }
+
+    /// <summary>Why that many more instance ids cannot be handed out, or null when they can.</summary>
+    public static string? NoIdsFor(PlayerData player, long entries) => player.itemIdSeq + entries > LastId
+        ? $"instance id {player.itemIdSeq} of at most {LastId} is handed out, {entries} more wanted"
+        : null;
 
     /// <summary>Why the rewards cannot all be held, or null when they can.</summary>
     public static string? Shortfall(PlayerData player, IEnumerable<ItemStruct> rewards) =>

@@ -116,6 +116,14 @@ public static partial class EquipSystem
     public static RpcResult rpcAutoMergeGems(EEquipSlot slot)
     {
         var plan = prepareMergeData(slot, getFreeGems(slot));
+
+        // The merged gems leave room for the new ones in the list, but each new one still takes a fresh id.
+        if (Holdings.NoIdsFor(Player.data, plan.addList.Count) is { } why)
+        {
+            Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {why}");
+            return RpcResult.Unheld(-2);
+        }
+
         foreach (var gem in Enumerable.Reverse(plan.delList))
         {
             if (!ItemsSystem.costItemByEid(gem.eid, 1, EReason.GemMerge))

@@ -113,7 +113,7 @@ public static class PatrolSystem
     {
         if (!checkCanAd())
             return -1;
-        if (Unheld(-2, nameof(rpcAdQuick), getPatrolRewards(Rules.quickFactor)) is { } refusal)
+        if (cannotHoldQuick(-2, nameof(rpcAdQuick)) is { } refusal)
             return refusal;
 
         getPatrolData().curAdCount++;
@@ -126,7 +126,7 @@ public static class PatrolSystem
             return -1;
         if (!ItemsSystem.hasEnoughItem(EValueType.Diamond, getQuickCost()))
             return -2;
-        if (Unheld(-4, nameof(rpcBuyQuick), getPatrolRewards(Rules.quickFactor)) is { } refusal)
+        if (cannotHoldQuick(-4, nameof(rpcBuyQuick)) is { } refusal)
             return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, getQuickCost(), EReason.Patrol))
             return -3;
@@ -134,6 +134,10 @@ public static class PatrolSystem
         getPatrolData().curDiamondCount++;
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
+
+    /// <summary>The refusal of a quick patrol whose rewards cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldQuick(int code = -2, string transaction = nameof(rpcAdQuick)) =>
+        Unheld(code, transaction, getPatrolRewards(Rules.quickFactor));
 
     static long Elapsed()
     {

@@ -38,7 +38,7 @@ public static class PowerSystem
     {
         if (checkCanBuyPower() is var code and < 0)
             return code;
-        if (Unheld(-4, nameof(rpcBuyPower), [Refill]) is { } refusal)
+        if (cannotHoldRefill(-4, nameof(rpcBuyPower)) is { } refusal)
             return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, getBuyCost(), EReason.Power))
             return -3;
@@ -53,7 +53,7 @@ public static class PowerSystem
     {
         if (!checkCanAdPower())
             return -1;
-        if (Unheld(-2, nameof(rpcAdGetPower), [Refill]) is { } refusal)
+        if (cannotHoldRefill(-2, nameof(rpcAdGetPower)) is { } refusal)
             return refusal;
 
         getData().todayAd++;
@@ -114,8 +114,9 @@ public static class PowerSystem
         refreshPower();
     }
 
-    /// <summary>What a bought or watched refill gives.</summary>
-    static ItemStruct Refill => ItemUtils.newStruct((int)EValueType.Power, Rules.buyAdd);
+    /// <summary>The refusal of a bought or watched refill that cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldRefill(int code = -2, string transaction = nameof(rpcAdGetPower)) =>
+        Unheld(code, transaction, [ItemUtils.newStruct((int)EValueType.Power, Rules.buyAdd)]);
 
     static RpcResult GrantRefill()
     {

@@ -37,7 +37,7 @@ public static partial class ShopSystem
         var (costId, cost) = isAd ? (0, 0) : getShopBoxCost(boxId);
         if (!isAd && !ItemsSystem.hasEnoughItem(costId, cost))
             return -1;
-        if (UnheldDraws(-3, nameof(rpcOpenBox), getBoxDraws(boxId, isAd)) is { } refusal)
+        if (cannotHoldBox(boxId, isAd) is { } refusal)
             return refusal;
 
         if (isAd)
@@ -53,6 +53,10 @@ public static partial class ShopSystem
         ReportSale(ETaskCondition.OpenBox);
         return RpcResult.Granted(granted);
     }
+
+    /// <summary>The refusal of an opening whose prizes might not all be held, or null.</summary>
+    public static RpcResult? cannotHoldBox(int boxId, bool isAd) =>
+        UnheldDraws(-3, nameof(rpcOpenBox), getBoxDraws(boxId, isAd));
 
     /// <summary>What an opening may give: for each roll, any of the box's prizes, the guaranteed ones too.</summary>
     public static List<IReadOnlyList<ItemStruct>> getBoxDraws(int boxId, bool isAd)

@@ -57,7 +57,7 @@ public static partial class ShopSystem
     {
         if (checkCanBuyDaily(data) is var code and < 0)
             return code;
-        if (Unheld(-7, nameof(rpcBuyDaily), [ItemUtils.newStruct(data!.itemId, OfferCount(data))]) is { } refusal)
+        if (cannotHoldDaily(data!) is { } refusal)
             return refusal;
 
         var result = data!.itemId == (int)EValueType.Diamond ? TakeFreeDiamonds(data) : BuyOffer(data);
@@ -66,6 +66,10 @@ public static partial class ShopSystem
 
         return result;
     }
+
+    /// <summary>The refusal of an offer that can be bought but not held, or null.</summary>
+    public static RpcResult? cannotHoldDaily(ShopDailyItemData offer) =>
+        Unheld(-7, nameof(rpcBuyDaily), [ItemUtils.newStruct(offer.itemId, OfferCount(offer))]);
 
     static void AddOffers(OfferKind kind, int count, List<int> itemIds)
     {

@@ -104,15 +104,20 @@ public static partial class ShopSystem
         if (checkCanGetFreeGold() is var code and < 0)
             return code;
 
-        var amount = ItemsSystem.getLevelGold(NextFreeGold()!.levelGold);
-        if (Unheld(-3, nameof(rpgAdGold), [Gold(amount)]) is { } refusal)
+        if (cannotHoldFreeGold() is { } refusal)
             return refusal;
 
+        var amount = ItemsSystem.getLevelGold(NextFreeGold()!.levelGold);
         var ladder = getShopFreeGoldData();
         ladder.buyCount++;
         ladder.lastGetTime = Now;
         return Grant(EReason.ShopGold, EModule.Shop, Gold(amount));
     }
+
+    /// <summary>The refusal of free gold that is due but cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldFreeGold() => NextFreeGold() is { } step
+        ? Unheld(-3, nameof(rpgAdGold), [Gold(ItemsSystem.getLevelGold(step.levelGold))])
+        : null;
 
     static ShopGoldFreeDeploy? NextFreeGold() => ShopGoldFreeDeploy.GetDeploy(getShopFreeGoldData().buyCount + 1);
 }

@@ -16,11 +16,15 @@ public static class Claims
     }
 
     /// <summary>Whether a transaction was refused for rewards that could not be held. If so, a toast says so.</summary>
-    public static bool tellUnheld(RpcResult result)
+    /// <remarks>A screen that shows an advert before it claims asks this first, so that no advert is watched for
+    /// nothing.</remarks>
+    public static bool tellUnheld(RpcResult? result) => tellUnheld(result?.unheld == true);
+
+    public static bool tellUnheld(bool unheld)
     {
-        if (result.unheld)
+        if (unheld)
             UITips.show(G.R("已达持有上限，无法获得"));
-        return result.unheld;
+        return unheld;
     }
 
     /// <summary>Whether a transaction's code means success. Any other is logged after the given text.</summary>

@@ -63,15 +63,18 @@ public static partial class FightSystem
             return new(-1);
         if (endData.bExtraGold)
             return new(-2);
-
-        var gold = Transaction.Gold((int)MathF.Ceiling(endData.gold * extraFactor));
-        if (Transaction.Unheld(-3, nameof(rpcMissionEndExtraGold), [gold]) is { } refusal)
+        if (cannotHoldExtraGold(endData, extraFactor) is { } refusal)
             return new(refusal.ret, unheld: true);
 
+        var gold = ExtraGold(endData, extraFactor);
         endData.bExtraGold = true;
         grant(EReason.MainLevelEnd, [gold]);
         return new(1, gold);
     }
+
+    /// <summary>The refusal of extra gold that cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldExtraGold(MissionEndData endData, float extraFactor) =>
+        Transaction.Unheld(-3, nameof(rpcMissionEndExtraGold), [ExtraGold(endData, extraFactor)]);
 
     /// <summary>The other advert bonus. A result gives only one of the two.</summary>
     /// <returns>1; or -2 when the bonus has been taken, -3 when the medals cannot be held.</returns>
@@ -130,6 +133,9 @@ public static partial class FightSystem
         Player.save();
         return new(1, data, newRecord);
     }
+
+    static ItemStruct ExtraGold(MissionEndData endData, float extraFactor) =>
+        Transaction.Gold((int)MathF.Ceiling(endData.gold * extraFactor));
 
     static ItemStruct? goldUpTo(int gold, long cap) => gold > 0 ? Transaction.Gold((int)Math.Min(gold, cap)) : null;
 
