@@ -44,7 +44,7 @@ public static class PowerSystem
             return -3;
 
         getData().toadyCount++;
-        return GrantRefill();
+        return Refill();
     }
 
     public static bool checkCanAdPower() => TimeUtils.HAS_SERVER_SYNC && getData().todayAd < Rules.adMax;
@@ -57,7 +57,7 @@ public static class PowerSystem
             return refusal;
 
         getData().todayAd++;
-        return GrantRefill();
+        return Refill();
     }
 
     /// <summary>Spends stamina, which turns into pass experience.</summary>
@@ -118,7 +118,7 @@ public static class PowerSystem
     public static RpcResult? cannotHoldRefill(int code = -2, string transaction = nameof(rpcAdGetPower)) =>
         Unheld(code, transaction, [ItemUtils.newStruct((int)EValueType.Power, Rules.buyAdd)]);
 
-    static RpcResult GrantRefill()
+    static RpcResult Refill()
     {
         getData().lastBuyTime = Now;
         return RpcResult.Granted(ItemsSystem.addItem(EValueType.Power, Rules.buyAdd, EReason.Power));
