@@ -86,12 +86,13 @@ public class HoldingTests : HubRig
     }
 
     /// <summary>Each case readies the save and grants what no price was paid for, as a battle or level does.</summary>
-    static readonly Dictionary<string, (Action Ready, int ItemId, int Count)> Grants = new()
+    static readonly Dictionary<string, (Action Ready, Action Grant)> Grants = new()
     {
-        ["a gem when no instance id is left"] = (() => LastId(), HelmetGem, 1),
-        ["a gun when no instance id is left"] = (() => LastId(), FireRifle, 1),
-        ["a new stack when the items are at their bound"] = (() => Fill(), BoxKey, 3),
-        ["a level's reward when the items are at their bound"] = (() => Fill(), Exp, 100),
+        ["a gem when no instance id is left"] = (() => LastId(), () => Give(HelmetGem)),
+        ["a gun when no instance id is left"] = (() => LastId(), () => Give(FireRifle)),
+        ["a new stack when the items are at their bound"] = (() => Fill(), () => Give(BoxKey, 3)),
+        ["a level's reward when the items are at their bound"] = (() => Fill(), () => Give(Exp, 100)),
+        ["a won stage at full gold when the items are at their bound"] = (FullBeforeABattle, WinTheFirstStage),
     };
 
     public static TheoryData<string> GrantCases => [.. Grants.Keys];
@@ -100,11 +101,11 @@ public class HoldingTests : HubRig
     [MemberData(nameof(GrantCases))]
     public void AGrantStopsAtTheBoundsOfTheItemsAndTheNextStartRepairsNothing(string name)
     {
-        var (ready, itemId, count) = Grants[name];
+        var (ready, grant) = Grants[name];
         ready();
         var (entries, lastId) = (Save.items.Count, Save.itemIdSeq);
 
-        ItemsSystem.addItem(itemId, count, EReason.MainLevelEnd);
+        grant();
 
         Assert.InRange(Save.items.Count, entries, Holdings.MostEntries);
         Assert.InRange(Save.itemIdSeq, lastId, Holdings.LastId);
@@ -261,6 +262,25 @@ public class HoldingTests : HubRig
     {
         VipSystem.doVipReward(EVipType.Week);
         Full(DiamondId);
+    }
+
+    static void FullBeforeABattle()
+    {
+        Full(GoldId);
+        Fill();
+    }
+
+    /// <summary>A first win pays gold and experience, and opens the next stage with an item of its own.</summary>
+    static void WinTheFirstStage()
+    {
+        var fight = new FightStruct
+        {
+            init = new() { itemId = Stage1, missionId = 1, leaderId = 1, playerProps = new() },
+            runtime = new() { waveId = 10 },
+        };
+        Fight.data = fight;
+        Assert.Equal(1, FightSystem.rpcMissionEnd(new SceneFight(fight), fight.runtime, 10, isWin: true, 0).ret);
+        Assert.Equal(Holdings.MostCount, Gold);
     }
 
     static RpcResult DailyDiamonds() => ShopSystem.rpcBuyDaily(ShopSystem.rpcGetDailyShopItems().list[0]);

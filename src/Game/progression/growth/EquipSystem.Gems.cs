@@ -23,6 +23,8 @@ public static partial class EquipSystem
         var words = GemWordsDeploy.GetDeployList(slot, rarity);
         if (words.Count == 0)
             return Refuse(-2, $"rpcAddGem error, -2, no words:{slot} rarity:{rarity}");
+        if (Unheld(-4, nameof(rpcAddGem), [ItemUtils.newStruct(row.gemItemId, 1, 0, rarity)]) is { } refusal)
+            return refusal;
 
         var granted = ItemsSystem.addItem(row.gemItemId, 1, reason, RandomItems.Pick(words).id, rarity);
         return granted.Count == 1
