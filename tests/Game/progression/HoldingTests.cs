@@ -41,7 +41,8 @@ public class HoldingTests : HubRig
         ["the pass's rewards at full gold"] = (FullPass, PassportSystem.rpcGetAllReward, -3),
         ["the rating's reward at full diamonds"] = (() => Full(DiamondId), CommentSystem.rpcCommentReward, -2),
         ["the membership's gift at full diamonds"] = (FullMembership, VipSystem.rpcGetDailyReward, -2),
-        ["a guide task at full medals"] = (() => FinishGuide(GuideMedal), () => TaskSystem.rpcGetGuideTaskReward(1), -3),
+        ["a guide task at full medals"] =
+            (() => FinishGuide(GuideMedal), () => TaskSystem.rpcGetGuideTaskReward(1), -3),
         ["a day's task at full gold"] = (FinishDaily, () => TaskSystem.rpcGetDailyTaskReward(1), -3),
         ["a package at full keys"] = (() => Full(BoxKey), () => Package("pack3"), -1),
         ["a sweep at full experience"] = (FullSweep, () => SweepSystem.rpcSweep(Stage1, Difficult.Normal), -4),

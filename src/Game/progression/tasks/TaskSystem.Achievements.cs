@@ -39,7 +39,8 @@ public static partial class TaskSystem
     public static RpcGetAchievementRewardResult rpcGetAchievementReward(int id)
     {
         var row = AchievementDeploy.GetDeploy(id);
-        if (Claim(rpcGetAchievementList(), id, row, () => Rewards(row!), nameof(rpcGetAchievementReward)) is { } refusal)
+        var claim = Claim(rpcGetAchievementList(), id, row, () => Rewards(row!), nameof(rpcGetAchievementReward));
+        if (claim is { } refusal)
             return new() { ret = refusal.ret, unheld = refusal.unheld };
 
         var granted = Unlock(row!);

@@ -298,7 +298,7 @@ public sealed class EconomyScreenTests : IDisposable
         UILimitPackage.show(PackageSystem.getData().curr);
     }
 
-    /// <summary>Every stack held at its greatest count, the list at its bound and the last instance id handed out.</summary>
+    /// <summary>Every stack at its greatest count, the list at its bound and the last instance id handed out.</summary>
     static void FillEverything()
     {
         var save = Player.data;
