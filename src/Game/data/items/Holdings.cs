@@ -13,8 +13,8 @@ public static class Holdings
     public static readonly int MostCount = MostOf(typeof(ItemStruct), nameof(ItemStruct.ct));
 
     /// <summary>The greatest number of entries in the item list.</summary>
-    public static readonly int MostEntries =
-        typeof(PlayerData).GetField(nameof(PlayerData.items))!.GetCustomAttribute<MostAttribute>()!.N;
+    public static readonly int MostEntries = typeof(PlayerData).GetField(nameof(PlayerData.items))!
+        .GetCustomAttributes<CountRule>().Where(rule => !rule.Inner).Min(rule => rule.Most() ?? int.MaxValue);
 
     /// <summary>The last instance id that can be handed out.</summary>
     public static readonly int LastId = MostOf(typeof(PlayerData), nameof(PlayerData.itemIdSeq));
