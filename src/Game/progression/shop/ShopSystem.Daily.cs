@@ -96,7 +96,7 @@ public static partial class ShopSystem
 
     static RpcResult TakeFreeDiamonds(ShopDailyItemData offer)
     {
-        var count = OfferCount(offer);
+        var count = DailyShopDiamondDeploy.GetDeploy(offer.tabId)!.count;
         offer.tabId++;
         return HandOver(offer, count);
     }
