@@ -56,6 +56,9 @@ static class Program
 
     static bool Play(LaunchOptions options, AppSettings settings, DataFolder folder, SignalStop stop)
     {
+        // Listened to before the window is made, so that what fails while it gets OpenGL is in the log. The engine's
+        // start lets go of every listener, and the log is listened to again once it has.
+        Log.Written += folder.WriteLog;
         if (options.Size is { } asked)
             Wiring.ChooseFirstOrientation(folder.Path, asked);
         using var window = new Window(options.Size ?? DefaultSize(folder), options.Fullscreen);
