@@ -28,7 +28,9 @@ public sealed partial class DisplayFailureTests : IDisposable
     public void AStartWithNoWindowOrNoOpenGlSaysWhyInOneLineAndLogsIt(string variables, string words)
     {
         var environment = variables.Replace("{T}", folder).Split(' ')
-            .Select(variable => variable.Split('=') is [var name, var value] ? (name, value) : throw new FormatException())
+            .Select(variable => variable.Split('=') is [var name, var value]
+                ? (name, value)
+                : throw new FormatException(variable))
             .ToArray();
 
         using var game = new GameProcess(Path.Combine(folder, "data"), environment: environment);
@@ -46,7 +48,8 @@ public sealed partial class DisplayFailureTests : IDisposable
     {
         var data = Path.Combine(folder, "data");
         var screen = new VirtualScreen();
-        using var game = new GameProcess(data, environment: [("DISPLAY", screen.Display), ("SDL_AUDIO_DRIVER", "none")]);
+        using var game = new GameProcess(
+            data, environment: [("DISPLAY", screen.Display), ("SDL_AUDIO_DRIVER", "none")]);
         try
         {
             game.WaitForLog(BattleBegun);

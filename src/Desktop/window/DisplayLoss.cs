@@ -18,19 +18,27 @@ static unsafe class DisplayLoss
         if (!onX11 || watching || !Xlib.Present)
             return;
         watching = true;
-        // Xlib's own handler, which this one replaces, says no more than Xlib's line, and ends the process the same way.
+        // Xlib's own handler, which this one replaces, only prints a line of Xlib's before the process ends.
         _ = Xlib.SetIOErrorHandler(&Lost);
     }
 
-    /// <summary>Called by Xlib once, on the thread that found the connection lost; Xlib ends the process on return.</summary>
+    /// <summary>
+    /// Called by Xlib once, on the thread that found the connection lost, before it ends the process.
+    /// </summary>
     [UnmanagedCallersOnly]
     static int Lost(nint display)
     {
-        var name = Xlib.DisplayName(display);
-        var line = $"The display '{LogText.Quote(name)}' went away, and the game ends with it; its saves stand as last "
-            + "written.";
-        Log.Error(line);
-        Terminal.Error(line);
+        try
+        {
+            var line = $"The display '{LogText.Quote(Xlib.DisplayName(display))}' went away, and the game ends with "
+                + "it; its saves stand as last written.";
+            Log.Error(line);
+            Terminal.Error(line);
+        }
+        catch (Exception)
+        {
+            // Nothing may escape into Xlib: the process would abort instead of ending as Xlib ends it.
+        }
         return 0;
     }
 }

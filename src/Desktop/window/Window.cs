@@ -33,6 +33,8 @@ public sealed unsafe class Window : IDisposable
             context = Handle == null ? null : SDL_GL_CreateContext(Handle);
             if (context == null)
                 throw NoOpenGl(SDL_GetError(), trap?.Caught);
+            if (trap?.Caught is { } refused)
+                Log.Warning($"The display refused a request of the driver while the window got OpenGL: {refused}");
         }
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);

@@ -39,10 +39,17 @@ sealed unsafe class XErrorTrap : IDisposable
     [UnmanagedCallersOnly]
     static int Catch(nint display, Xlib.ErrorEvent* error)
     {
-        if (set is { caught: null } trap)
+        try
         {
-            trap.caught = string.Create(CultureInfo.InvariantCulture,
-                $"{Xlib.ErrorText(display, error->ErrorCode)} in request {error->RequestCode}.{error->MinorCode}");
+            if (set is { caught: null } trap)
+            {
+                trap.caught = string.Create(CultureInfo.InvariantCulture,
+                    $"{Xlib.ErrorText(display, error->ErrorCode)} in request {error->RequestCode}.{error->MinorCode}");
+            }
+        }
+        catch (Exception)
+        {
+            // Nothing may escape into Xlib: the process would abort. The failed call still answers for itself.
         }
         return 0;
     }

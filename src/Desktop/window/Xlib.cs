@@ -31,7 +31,7 @@ static unsafe class Xlib
     /// <summary>Whether Xlib is in the process, so that its handlers can be set.</summary>
     public static bool Present => SetErrorHandlerCall != null && SetIOErrorHandlerCall != null;
 
-    /// <summary>Sets the handler of protocol errors (a request that the server refused), and answers the last one.</summary>
+    /// <summary>Sets the handler of protocol errors (requests that the server refused), and answers the last.</summary>
     public static nint SetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler) =>
         Present ? SetErrorHandlerCall((nint)handler) : 0;
 
@@ -49,7 +49,7 @@ static unsafe class Xlib
     public static nint SetIOErrorHandler(delegate* unmanaged<nint, int> handler) =>
         Present ? SetIOErrorHandlerCall((nint)handler) : 0;
 
-    /// <summary>Xlib's words for an error code, such as "BadValue (integer parameter out of range for operation)".</summary>
+    /// <summary>Xlib's words for an error code, as "BadValue (integer parameter out of range for operation)".</summary>
     public static string ErrorText(nint display, int code)
     {
         if (GetErrorTextCall == null)
@@ -62,12 +62,13 @@ static unsafe class Xlib
 
     /// <summary>The name of the display that a connection leads to, such as ":0".</summary>
     public static string DisplayName(nint display) =>
-        DisplayStringCall == null || display == 0 ? "" : Marshal.PtrToStringUTF8((nint)DisplayStringCall(display)) ?? "";
+        DisplayStringCall == null || display == 0
+            ? ""
+            : Marshal.PtrToStringUTF8((nint)DisplayStringCall(display)) ?? "";
 
     static nint Load() =>
-        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && NativeLibrary.TryLoad(LibraryName, out var library)
-            ? library
-            : 0;
+        (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        && NativeLibrary.TryLoad(LibraryName, out var library) ? library : 0;
 
     static nint Find(string name) => Library != 0 && NativeLibrary.TryGetExport(Library, name, out var call) ? call : 0;
 
