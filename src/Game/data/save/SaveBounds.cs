@@ -1,8 +1,8 @@
 namespace deploys;
 
 /// <summary>
-/// The bounds of stored values that no table gives. Each lies far beyond what play makes, and keeps the largest
-/// save that the game accepts within what it can hold in memory and write back.
+/// The bounds of stored values that no table gives. Each lies far beyond what play makes, or play itself keeps to
+/// it, and keeps the largest save that the game accepts within what it can hold in memory and write back.
 /// </summary>
 public static class SaveBounds
 {

@@ -47,6 +47,7 @@ public static partial class ShopSystem
             var orderId = $"{Now}-{save.orderList.Count + 1}";
             save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = orderId });
         }
+
         if (bDouble)
             save.diamondDouble?.doubleId.Add(id);
 
