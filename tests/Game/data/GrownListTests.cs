@@ -49,7 +49,11 @@ public sealed class GrownListTests
         var record = JsonNode.Parse(FileHelper.DecodeUTF8CopyTo(SampleSave.File))!.AsObject();
         var orders = new JsonArray();
         for (var order = 1; order <= PastTheOldOrders; order++)
-            orders.Add(JsonNode.Parse($$"""{"product_id":"diamonds_3","productType":0,"order_id":"1767225600-{{order}}"}"""));
+        {
+            orders.Add(JsonNode.Parse(
+                $$"""{"product_id":"diamonds_3","productType":0,"order_id":"1767225600-{{order}}"}"""));
+        }
+
         record["orderList"] = orders;
 
         using var game = SampleSave.Boot(new GameSetup

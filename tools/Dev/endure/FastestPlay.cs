@@ -6,7 +6,9 @@ namespace Palisade.Dev;
 /// <param name="Taps">The taps that the play made, to tell how much of its time went to waiting.</param>
 public sealed record Growth(string List, string Play, int Entries, int Taps, double Seconds)
 {
-    public double PerHour => Seconds > 0 ? Entries * 3600 / Seconds : 0;
+    const double SecondsAnHour = 3600;
+
+    public double PerHour => Seconds > 0 ? Entries * SecondsAnHour / Seconds : 0;
 }
 
 /// <summary>
@@ -17,7 +19,7 @@ public sealed record Growth(string List, string Play, int Entries, int Taps, dou
 /// </summary>
 public sealed class FastestPlay(GameDriver game)
 {
-    /// <summary>The diamond pack that gives the most; every pack records one order.</summary>
+    /// <summary>The diamond pack that gives the most. Each is a purchase, which the shop records as an order.</summary>
     const int RichestPack = 3;
 
     /// <summary>The box of chips that costs the fewest diamonds, and the name of its place in the shop.</summary>
@@ -28,6 +30,7 @@ public sealed class FastestPlay(GameDriver game)
     /// <summary>Chips that the lock play finds in the bag to lock, one after another.</summary>
     const int GemsToLock = 400;
 
+    /// <summary>The show of a box being opened lets a tap skip it after half a second; a frame more to be sure.</summary>
     const float ShowSkippableSeconds = 0.55f;
 
     /// <summary>A corner of the screen, where the backdrop of a popup lies.</summary>
@@ -189,7 +192,9 @@ public sealed class FastestPlay(GameDriver game)
     }
 }
 
-/// <summary><c>./dev endure fastest</c>: how fast the fastest player grows each list of the save that play grows.</summary>
+/// <summary>
+/// <c>./dev endure fastest</c>: how fast the fastest player grows each list of the save that play grows.
+/// </summary>
 static class FastestPlayCommand
 {
     [DevCommand("endure")]

@@ -11,7 +11,7 @@ public static class SaveBounds
 
     /// <summary>
     /// Item entries. Gems and equipment take an entry each, every other item one in all. The fastest play, a free
-    /// diamond pack and then the cheapest box of chips, tapped as fast as the shop takes taps, makes some 4,900 an
+    /// diamond pack and then the cheapest box of chips, tapped as fast as the shop takes taps, makes some 4,600 an
     /// hour, so play itself keeps to this bound: what would pass it is refused before anything is paid. The hub's bag
     /// of chips holds a widget for each, which bounds it: at this bound the game stays under 600 MB through the bag
     /// and a battle. Every chip locked and the orders recorded, the save is written in about 0.7 MB.
@@ -42,7 +42,10 @@ public static class SaveBounds
     /// <summary>A nickname. The game gives far shorter ones; the hub shows as much.</summary>
     public const int NickLength = 64;
 
-    /// <summary>An order written with none of its texts: {"product_id":null,"productType":0,"order_id":null} and a comma.</summary>
+    /// <summary>
+    /// An order written with none of its texts, and the comma after it:
+    /// <c>{"product_id":null,"productType":0,"order_id":null},</c>
+    /// </summary>
     const int ShortestOrderBytes = 52;
 
     /// <summary>Equipment suits, numbered from 1.</summary>
