@@ -60,6 +60,9 @@ public static partial class ValueRun
         var problems = new List<string>();
         var (refused, repaired, won) = (false, false, (bool?)null);
         var lines = new Dictionary<string, LineRun>();
+        // A grown save is grown by a game of its own, before the peak is taken, so that the peak is the case's alone.
+        if (planted.Kind == ValueKind.Grown)
+            ValueGrowth.Files(planted, sound);
         FreeMemory();
         try
         {

@@ -25,10 +25,11 @@ public static class SaveBounds
     public const int RecordedOrders = 1_000;
 
     /// <summary>
-    /// Completed purchases that a save holds: as many as fill a save's file, each written at its shortest, so that the
-    /// repair never cuts a list that was read. An earlier build recorded every purchase.
+    /// Completed purchases that a save holds: as many as a save's file holds when each is written with the texts that
+    /// the shop gives it, as an earlier build recorded every purchase. So the repair cuts no list that play made, and
+    /// even written at their shortest these and the rest of a late save fit within that bound again.
     /// </summary>
-    public const int Orders = DataFiles.MaxSaveBytes / ShortestOrderBytes;
+    public const int Orders = DataFiles.MaxSaveBytes / ShortestRecordedOrderBytes;
 
     /// <summary>The offers of one day's shop.</summary>
     public const int DailyOffers = 100;
@@ -43,10 +44,10 @@ public static class SaveBounds
     public const int NickLength = 64;
 
     /// <summary>
-    /// An order written with none of its texts, and the comma after it:
-    /// <c>{"product_id":null,"productType":0,"order_id":null},</c>
+    /// The shortest order that the shop records, and the comma after it:
+    /// <c>{"product_id":"diamonds_1","productType":0,"order_id":"1767225600-1"},</c>
     /// </summary>
-    const int ShortestOrderBytes = 52;
+    const int ShortestRecordedOrderBytes = 70;
 
     /// <summary>Equipment suits, numbered from 1.</summary>
     public const int Suits = (int)EEquipSuitId.Third;
