@@ -52,6 +52,7 @@ public sealed class FightDomainTests : IDisposable
                 gunList = [new FightGun { gunId = 1 }],
             },
             monsterProps = new FightProps { atk = 12, hp = 12 },
+            battleItems = [1, 2],
         },
         runtime = new FightRuntimeData
         {
@@ -75,9 +76,13 @@ public sealed class FightDomainTests : IDisposable
         { "runtime.guns", """[{"id":1,"rarity":9,"slot":0},{"id":1,"rarity":1,"slot":0}]""",
             """[{"id":1,"rarity":4,"slot":0}]""" },
         { "runtime.items", "[1,99999]", "[1]" },
-        // The deck holds gun 1 alone.
+        // The deck holds gun 1 alone, and the shop offers items 1 and 2.
         { "runtime.guns", """[{"id":3,"rarity":1,"slot":0},{"id":1,"rarity":1,"slot":1}]""",
             """[{"id":1,"rarity":1,"slot":1}]""" },
+        { "runtime.shopLockList", """[{"isGun":true,"tableId":3,"idx":1},{"isGun":false,"tableId":5,"idx":2}]""",
+            "[]" },
+        { "runtime.shopLockList", """[{"isGun":false,"tableId":2,"rarity":1,"price":7,"idx":3,"locked":true}]""",
+            """[{"isGun":false,"tableId":2,"rarity":1,"price":7,"idx":3,"locked":true}]""" },
         { "runtime.shopLockList", """[{"isGun":false,"tableId":99999,"idx":1},{"isGun":true,"tableId":1,"idx":2}]""",
             """[{"isGun":true,"tableId":1,"rarity":1,"price":0,"idx":2,"locked":false}]""" },
         { "init.playerProps.attr", """[{"id":123456,"value":1}]""", "[]" },

@@ -13,7 +13,7 @@ public sealed class FightStruct : IDomainBound
 
     /// <summary>
     /// The battle has the waves of its tables, and stands at one of them; its bag holds no more copies of an item than
-    /// play can put into it, and its guns are of its deck.
+    /// play can put into it, and its guns and locked offers are of what it deals.
     /// </summary>
     public void Bound(DomainRepair repair)
     {
@@ -28,6 +28,7 @@ public sealed class FightStruct : IDomainBound
             init.itemId = repair.Brought("init.itemId", init.itemId, stage);
         FightItemCopies.Bound(init, runtime.items, repair);
         BoundGuns(repair);
+        BoundLockedOffers(repair);
     }
 
     /// <summary>
@@ -36,13 +37,10 @@ public sealed class FightStruct : IDomainBound
     /// </summary>
     void BoundGuns(DomainRepair repair)
     {
-        if (init.playerProps?.gunList is not { Count: > 0 } deck)
-            return;
-
         for (var i = runtime.guns.Count - 1; i >= 0; i--)
         {
             var gunId = runtime.guns[i].id;
-            if (deck.Exists(gun => gun.gunId == gunId))
+            if (InDeck(gunId))
                 continue;
 
             var id = gunId.ToString(CultureInfo.InvariantCulture);
@@ -50,6 +48,32 @@ public sealed class FightStruct : IDomainBound
             runtime.guns.RemoveAt(i);
         }
     }
+
+    /// <summary>
+    /// A locked offer comes back from what the battle's shop draws: a gun of the deck, or an item that the battle
+    /// allows. A gun bought from elsewhere would take a slot and never be built.
+    /// </summary>
+    void BoundLockedOffers(DomainRepair repair)
+    {
+        var offers = runtime.shopLockList;
+        for (var i = offers.Count - 1; i >= 0; i--)
+        {
+            var offer = offers[i];
+            var drawn = offer.isGun ? InDeck(offer.tableId) : Allowed(offer.tableId);
+            if (drawn)
+                continue;
+
+            var id = offer.tableId.ToString(CultureInfo.InvariantCulture);
+            repair.Brought("runtime.shopLockList[].tableId", id,
+                "nothing: the battle's shop offers no such row, so its entry was dropped");
+            offers.RemoveAt(i);
+        }
+    }
+
+    bool InDeck(int gunId) =>
+        init.playerProps?.gunList is not { Count: > 0 } deck || deck.Exists(gun => gun.gunId == gunId);
+
+    bool Allowed(int itemId) => init.battleItems.Count == 0 || init.battleItems.Contains(itemId);
 
     /// <summary>
     /// The stage item of a campaign battle's mission, which settles the battle; null while the tables do not tell.
