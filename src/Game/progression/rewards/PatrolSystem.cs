@@ -111,7 +111,8 @@ public static class PatrolSystem
         if (!checkCanAd())
             return -1;
 
-        getPatrolData().curAdCount++;
+        getPatrolData().curAdCount = Tally.Add<PatrolStruct>(
+            nameof(PatrolStruct.curAdCount), getPatrolData().curAdCount, 1);
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
 
@@ -124,7 +125,8 @@ public static class PatrolSystem
         if (!ItemsSystem.costItem(EValueType.Diamond, getQuickCost(), EReason.Patrol))
             return -3;
 
-        getPatrolData().curDiamondCount++;
+        getPatrolData().curDiamondCount = Tally.Add<PatrolStruct>(
+            nameof(PatrolStruct.curDiamondCount), getPatrolData().curDiamondCount, 1);
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
 

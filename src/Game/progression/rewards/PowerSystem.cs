@@ -41,7 +41,7 @@ public static class PowerSystem
         if (!ItemsSystem.costItem(EValueType.Diamond, getBuyCost(), EReason.Power))
             return -3;
 
-        getData().toadyCount++;
+        getData().toadyCount = Tally.Add<PowerStruct>(nameof(PowerStruct.toadyCount), getData().toadyCount, 1);
         return Refill();
     }
 
@@ -52,7 +52,7 @@ public static class PowerSystem
         if (!checkCanAdPower())
             return -1;
 
-        getData().todayAd++;
+        getData().todayAd = Tally.Add<PowerStruct>(nameof(PowerStruct.todayAd), getData().todayAd, 1);
         return Refill();
     }
 
