@@ -19,7 +19,9 @@ public sealed class BattleCountBoundTests
             runtime => runtime.kill),
         ["a gun's kills"] = new(
             (runtime, scene) => runtime.dps =
-                [new() { type = PlayerDps.Gun, typeId = scene.gunList[0].id, kills = Most, slot = scene.gunList[0].slot }],
+            [
+                new() { type = PlayerDps.Gun, typeId = scene.gunList[0].id, kills = Most, slot = scene.gunList[0].slot },
+            ],
             scene => scene.onEvent(TSEvent.AddKillCount, Event(scene.gunList[0].id, slot: scene.gunList[0].slot)),
             runtime => runtime.dps[0].kills),
         ["a monster's kills"] = new(
