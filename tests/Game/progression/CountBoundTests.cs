@@ -42,6 +42,11 @@ public sealed class CountBoundTests : HubRig
             () => Save.shopBox = [new() { boxId = 1, baodi = Most }],
             _ => Assert.Equal(1, ShopSystem.rpcOpenBox(1, isAd: true).ret),
             () => Save.shopBox[0].baodi),
+        ["the end of a membership"] = new(
+            () => Save.vip.endTime = TimeUtils.LatestServerTime,
+            _ => VipSystem.doVipReward(EVipType.Month),
+            () => Save.vip.endTime,
+            TimeUtils.LatestServerTime),
         ["the time played"] = new(
             () => Save.playTime = long.MaxValue,
             rig =>

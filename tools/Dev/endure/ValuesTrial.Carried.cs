@@ -40,7 +40,7 @@ public sealed partial class ValuesTrial
     const int Stage = StageSystem.FIRST_MISSION_ITEM_ID;
 
     /// <summary>The cases of the numbers that play adds to, each with the greatest value of its description.</summary>
-    static IEnumerable<ValueCase> AtBoundCases(IEnumerable<DomainRoot> roots, string? only)
+    public static IEnumerable<ValueCase> AtBoundCases(IEnumerable<DomainRoot> roots, string? only = null)
     {
         foreach (var root in roots)
         {
@@ -184,6 +184,9 @@ public sealed partial class ValuesTrial
     /// <summary>Rounds in which the hub may greet the player with popups after the battle.</summary>
     const int MostGreetingsAfter = 40;
 
+    /// <summary>Play time in which the banners of every achievement have gone by: four seconds each.</summary>
+    const float BannersSeconds = 300;
+
     /// <summary>
     /// The day's claims and purchases, after the battle: the free ones through the hub's screens as a player takes
     /// them, then each purchase and quick claim of the day by its transaction. A transaction that answers 1, takes a
@@ -197,6 +200,9 @@ public sealed partial class ValuesTrial
             problems.Add("the hub did not come back quiet after the battle, so the day's claims were not tried");
             return;
         }
+
+        // Every achievement at its bound is done at once, and their banners slide by one after another.
+        game.TryRunUntil(() => game.Panel<UIAchievementFinished>() == null, BannersSeconds);
 
         try
         {

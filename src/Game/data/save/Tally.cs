@@ -55,8 +55,15 @@ public static class Tally
         var whole = member.GetCustomAttribute<WholeAttribute>();
         if (whole != null)
             return new(whole.Min, whole.Max, whole.Min, whole.Max);
+        // Only a deadline is added to: its bound does not move with the clock.
+        if (member.GetCustomAttribute<TimeAttribute>() is { Ahead: true } time)
+        {
+            var least = time.Forever ? TimeAttribute.Never : 0;
+            return new(least, TimeUtils.LatestServerTime, least, TimeUtils.LatestServerTime);
+        }
+
         var fraction = member.GetCustomAttribute<FractionAttribute>()
-            ?? throw new InvalidOperationException($"{record.Name}.{field} has no bounds in its description.");
+            ?? throw new InvalidOperationException($"{record.Name}.{field} has no bounds that an addition can keep to.");
         return new((long)Math.Ceiling(Math.Max(fraction.Min, long.MinValue)),
             (long)Math.Floor(Math.Min(fraction.Max, long.MaxValue)), fraction.Min, fraction.Max);
     }
