@@ -14,7 +14,11 @@ public sealed class AtBoundValuesTests
         "items":[{"eid":7,"id":2,"ct":5}],"itemIdSeq":9}
         """;
 
-    public AtBoundValuesTests() => TableFixture.StartBlank();
+    public AtBoundValuesTests()
+    {
+        TableFixture.StartBlank();
+        TableFixture.Use<MonsterDp>(new() { id = 1 }, new() { id = 2 }, new() { id = 3 });
+    }
 
     [Fact]
     public void EachNumberThatPlayAddsToIsDescribedAndTriedAtTheGreatestOfItsDescription()
@@ -32,7 +36,8 @@ public sealed class AtBoundValuesTests
     {
         {
             "cardsData.monsterKilled[].killCount", "cardsData",
-            """{"monsterKilled":[{"monsterId":1,"killCount":2147483647},{"monsterId":2,"killCount":2147483647}]}"""
+            """{"monsterKilled":[{"monsterId":1,"killCount":2147483647},{"monsterId":2,"killCount":2147483647},"""
+                + """{"monsterId":3,"killCount":2147483647}]}"""
         },
         { "items[id=2].ct", "items", """[{"eid":7,"id":2,"ct":2147483647}]""" },
         {
@@ -43,7 +48,7 @@ public sealed class AtBoundValuesTests
 
     [Theory]
     [MemberData(nameof(Planted))]
-    public void TheBoundGoesIntoEveryEntryThatThePathNamesAndAnItemIsMadeWhereNoneIsHeld(
+    public void TheBoundGoesIntoAnEntryOfEveryRowAndAnItemIsMadeWhereNoneIsHeld(
         string path, string part, string planted)
     {
         var sound = new SortedDictionary<string, byte[]>(StringComparer.Ordinal)

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Palisade.Dev;
@@ -88,6 +90,7 @@ public sealed partial class ValuesTrial
 
         var document = JsonNode.Parse(text)!.AsObject();
         var value = JsonNode.Parse(planted.Text!)!;
+        HoldEveryRow(document, root, planted.Path);
         var places = Places(document, planted.Path.Split('.'), 0).ToList();
         if (places.Count == 0)
             throw new InvalidOperationException($"the sound files hold nothing at {planted.Path}");
@@ -95,6 +98,50 @@ public sealed partial class ValuesTrial
             holder[name] = value.DeepClone();
         files[stored.Key] = FileHelper.WrapText(document.ToJsonString(), version: before[2]);
         return files;
+    }
+
+    /// <summary>
+    /// Gives the first list on the path an entry for every row of its table, each a copy of its first entry, when its
+    /// entries are told apart by the key of a row: the kills of each monster, a record of each box. Play then adds to
+    /// the number whichever row it touches.
+    /// </summary>
+    static void HoldEveryRow(JsonObject document, DomainRoot root, string path)
+    {
+        var at = path.IndexOf(Every, StringComparison.Ordinal);
+        if (at < 0)
+            return;
+        var listPath = path[..at];
+        var field = Domain.Fields(root.Record).Single(field => field.Path == listPath);
+        if (field.Rules.OfType<UniqueAttribute>().FirstOrDefault() is not { By: { } by }
+            || RowTable(ValueCases.EntryType(field.ValueType), by) is not { } table)
+            return;
+        var holder = document;
+        foreach (var step in listPath.Split('.')[..^1])
+            holder = Child(holder, step);
+        if (holder[listPath.Split('.')[^1]] is not JsonArray { Count: > 0 } list || list[0] is not JsonObject first)
+            return;
+
+        var held = list.OfType<JsonObject>().Select(entry => entry[by]?.ToJsonString()).ToHashSet();
+        foreach (var key in RowKeys(table).Where(key => !held.Contains(key)))
+        {
+            var entry = first.DeepClone().AsObject();
+            entry[by] = JsonNode.Parse(key);
+            list.Add(entry);
+        }
+    }
+
+    /// <summary>The table whose row keys the named field of an entry holds, if a rule says so.</summary>
+    static Type? RowTable(Type entry, string by) => entry.GetField(by)?.GetCustomAttributes(inherit: false)
+        .OfType<TableRule>()
+        .FirstOrDefault(rule => rule.GetType().GetGenericTypeDefinition() == typeof(RowAttribute<>))?.Table;
+
+    static IEnumerable<string> RowKeys(Type table)
+    {
+        var rows = TabDB.Load(table, table.GetCustomAttribute<TableAttribute>()!.Names.Single());
+        if (rows == null)
+            yield break;
+        foreach (var row in rows)
+            yield return JsonSerializer.Serialize(TableAttribute.KeyOf(table).GetValue(row));
     }
 
     /// <summary>The records that hold the path's last step, and its name; what the path passes through is made.</summary>
