@@ -102,6 +102,9 @@ public static class PatrolSystem
             return -1;
 
         var share = Math.Min((float)Elapsed() / getMaxTime(), 1);
+        if (Unheld(-2, nameof(rpcGetReward), getPatrolRewards(share)) is { } refusal)
+            return refusal;
+
         getPatrolData().lastGetTime = Now;
         return Pay(share, EModule.Mission);
     }
@@ -110,6 +113,8 @@ public static class PatrolSystem
     {
         if (!checkCanAd())
             return -1;
+        if (cannotHoldQuick(-2, nameof(rpcAdQuick)) is { } refusal)
+            return refusal;
 
         getPatrolData().curAdCount = Tally.Add<PatrolStruct>(
             nameof(PatrolStruct.curAdCount), getPatrolData().curAdCount, 1);
@@ -122,6 +127,8 @@ public static class PatrolSystem
             return -1;
         if (!ItemsSystem.hasEnoughItem(EValueType.Diamond, getQuickCost()))
             return -2;
+        if (cannotHoldQuick(-4, nameof(rpcBuyQuick)) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, getQuickCost(), EReason.Patrol))
             return -3;
 
@@ -129,6 +136,10 @@ public static class PatrolSystem
             nameof(PatrolStruct.curDiamondCount), getPatrolData().curDiamondCount, 1);
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
+
+    /// <summary>The refusal of a quick patrol whose rewards cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldQuick(int code = -2, string transaction = nameof(rpcAdQuick)) =>
+        Unheld(code, transaction, getPatrolRewards(Rules.quickFactor));
 
     static long Elapsed()
     {
