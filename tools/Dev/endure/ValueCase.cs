@@ -43,6 +43,9 @@ public enum ValueKind
 
     /// <summary>A list grown to its bound by the game's own transactions, as play grows it.</summary>
     Grown,
+
+    /// <summary>The greatest value of a number's description, in a number that play adds to.</summary>
+    AtBound,
 }
 
 /// <summary>
