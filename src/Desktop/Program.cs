@@ -17,7 +17,7 @@ static class Program
         {
             if (LaunchOptions.Parse(args) is { } options)
                 Play(options, args);
-            return 0;
+            return App.Failed ? Refused : 0;
         }
         catch (StartupException failure)
         {
