@@ -172,6 +172,13 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     static string FullPathOf(string given, bool fromOptions)
     {
+        // The runtime builds the default folder on HOME as it stands, so a relative HOME would put it wherever the
+        // game happens to be started.
+        if (!fromOptions && !System.IO.Path.IsPathRooted(given))
+        {
+            throw new StartupException($"The data folder '{given}' would lie in the working folder, for HOME "
+                + $"'{Environment.GetEnvironmentVariable("HOME")}' is not named from the root: --data-dir can name one.");
+        }
         if (!System.IO.Path.IsPathRooted(given) && GivenText.WorkingFolder() == null)
         {
             throw new StartupException($"The data folder '{given}' lies in the working folder, which no longer exists: "
