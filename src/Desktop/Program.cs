@@ -13,6 +13,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        FileSizeLimit.FailWritesPastIt();
         try
         {
             if (LaunchOptions.Parse(args) is { } options)
