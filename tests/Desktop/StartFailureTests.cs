@@ -150,10 +150,11 @@ public sealed class StartFailureTests : IDisposable
     /// ends as failed whether it is closed or signalled.
     /// </summary>
     [Theory]
-    [InlineData("cut", "is damaged", PosixSignal.SIGTERM)]
-    [InlineData("a wrong password", "TablePassword", PosixSignal.SIGINT)]
+    [InlineData("cut", "is damaged", "SIGTERM")]
+    [InlineData("a wrong password", "TablePassword", "SIGINT")]
+    [InlineData("cut", "is damaged", "closed")]
     public void ATableArchiveThatCannotBeReadStopsTheStartInOneLineAndEndsWithOne(
-        string archive, string words, PosixSignal ending)
+        string archive, string words, string ending)
     {
         using var installation = new Installation();
         var table = installation.Own("content/textzip");
@@ -165,7 +166,10 @@ public sealed class StartFailureTests : IDisposable
         using var game = new GameProcess(installation, folder);
 
         game.WaitForLog($"The table archive '{table}'");
-        VirtualScreen.Signal(game.Process, ending);
+        if (ending == "closed")
+            Assert.True(CloseRequest.Send(VirtualScreen.Entered!.Display, game.Process), "The window was not found.");
+        else
+            VirtualScreen.Signal(game.Process, Enum.Parse<PosixSignal>(ending));
 
         var (code, errors) = game.WaitForExit();
         Assert.Equal(1, code);
