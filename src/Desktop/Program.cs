@@ -57,6 +57,8 @@ static class Program
 
     static bool Play(LaunchOptions options, AppSettings settings, DataFolder folder, SignalStop stop)
     {
+        // Listened to before the window is made, so that what fails while it gets OpenGL is in the log.
+        Log.Written += folder.WriteLog;
         if (options.Size is { } asked)
             Wiring.ChooseFirstOrientation(folder.Path, asked);
         using var window = new Window(options.Size ?? DefaultSize(folder), options.Fullscreen);
@@ -68,7 +70,13 @@ static class Program
             Workers = Environment.ProcessorCount,
         };
 
-        Wiring.Start(host, beforeBoot: _ => Log.Written += folder.WriteLog);
+        // The engine's start may put its listeners back as they were before its first run: the log is listened to
+        // again, and once.
+        Wiring.Start(host, beforeBoot: _ =>
+        {
+            Log.Written -= folder.WriteLog;
+            Log.Written += folder.WriteLog;
+        });
         playing = true;
         try
         {

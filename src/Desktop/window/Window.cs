@@ -25,11 +25,17 @@ public sealed unsafe class Window : IDisposable
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0);
         AskForOpenGl33();
-        Handle = SDL_CreateWindow(Title, width, height, flags);
-        context = Handle == null ? null : SDL_GL_CreateContext(Handle);
-        if (context == null)
-            throw new StartupException(
-                $"Palisade needs OpenGL 3.3, which this display does not offer: {SDL_GetError()}");
+        // A driver that fails may ask the display for what it does not offer, and Xlib would end the process for it.
+        using (var trap = XErrorTrap.Set(OnX11))
+        {
+            SDL_ClearError();
+            Handle = SDL_CreateWindow(Title, width, height, flags);
+            context = Handle == null ? null : SDL_GL_CreateContext(Handle);
+            if (context == null)
+                throw NoOpenGl(SDL_GetError(), trap?.Caught);
+            if (trap?.Caught is { } refused)
+                Log.Warning($"The display refused a request of the driver while the window got OpenGL: {refused}");
+        }
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
@@ -124,6 +130,18 @@ public sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
+    static StartupException NoDisplay(string? reason) =>
+        new($"Palisade found no display to open its window on: {Said(reason)}.");
+
+    /// <param name="refused">The display's answer to a request of the driver, where it refused one.</param>
+    static StartupException NoOpenGl(string? reason, string? refused) => new(refused == null
+        ? $"Palisade's window could not get OpenGL 3.3: {Said(reason)}."
+        : $"Palisade's window could not get OpenGL 3.3: {Said(reason)} (the display refused the driver: {refused}).");
+
+    static string Said(string? reason) => string.IsNullOrEmpty(reason) ? "SDL gave no reason" : reason;
+
+    static bool OnX11 => SDL_GetCurrentVideoDriver() == "x11";
+
     static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
 
     static void OpenDisplay()
@@ -132,9 +150,12 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        // Without a display SDL falls back to a driver that shows nothing, and the game would run unseen.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new StartupException("Palisade found no display to open its window on.");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw NoDisplay(SDL_GetError());
+        // Without a display SDL may fall back to a driver that shows nothing, and the game would run unseen.
+        if (SDL_GetCurrentVideoDriver() is var unseen and ("offscreen" or "dummy"))
+            throw NoDisplay($"only the {unseen} driver answered, which shows nothing");
+        DisplayLoss.Watch(OnX11);
     }
 
     /// <summary>

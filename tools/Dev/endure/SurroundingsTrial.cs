@@ -67,7 +67,7 @@ public sealed partial class SurroundingsTrial
     /// <summary>How many starts were refused as they should be, in one line where they had an error stream.</summary>
     public int Refused { get; private set; }
 
-    /// <summary>How many games played, stored a save and stopped in good order.</summary>
+    /// <summary>How many games played, stored a save and stopped in good order, or said why they could not.</summary>
     public int Played { get; private set; }
 
     /// <summary>How many restarts were clicked through in the real game's window.</summary>
@@ -81,6 +81,9 @@ public sealed partial class SurroundingsTrial
 
         /// <summary>It plays and stores a save, then ends with exit code 0, by itself or on a signal.</summary>
         Plays,
+
+        /// <summary>It plays and stores a save, until what it runs on is taken away: exit code 1.</summary>
+        Lost,
     }
 
     /// <param name="Make">A line that makes the surroundings.</param>
@@ -108,6 +111,7 @@ public sealed partial class SurroundingsTrial
         }
 
         RunSecondStart(screen, installation, save);
+        RunDisplayCases(screen, installation, save);
         var route = new RestartRoute();
         RunRestart(screen, route, deleted: true);
         RunRestart(screen, route, deleted: false);
@@ -255,7 +259,10 @@ public sealed partial class SurroundingsTrial
         Cases++;
         var found = new List<string>();
         var expected = judged.Outcome == Outcome.Plays ? 0 : RefusedCode;
-        var errors = game.Errors;
+        var played = judged.Outcome != Outcome.Refused;
+        // A start refused once its data folder is claimed logs why there, and the folder holds what it made.
+        var filled = played || judged.Logged != null;
+        var errors = DriversLine().Replace(game.Errors, "").Trim();
         if (code is not { } ended)
             found.Add("did not end in time");
         else if (ended > SignalCodes)
@@ -267,16 +274,16 @@ public sealed partial class SurroundingsTrial
         var oneLine = errors.Split('\n') is [var line] ? line : null;
         if (judged.Told is { } told && oneLine?.Contains(told, StringComparison.Ordinal) != true)
             found.Add($"did not say in one line what is wrong ({told})");
-        found.AddRange(MadeOutside(around, before, judged.Outcome == Outcome.Plays).Select(name => $"made '{name}'"));
+        found.AddRange(MadeOutside(around, before, filled).Select(name => $"made '{name}'"));
         if (!around.ReadsAsSave(judged.Save))
             found.Add($"left no save that reads at {judged.Save}");
-        if (judged.Outcome == Outcome.Plays)
+        if (filled)
             found.AddRange(LoggedErrors(LogOf(around, judged.Log), judged.Logged));
 
         Findings.AddRange(found.Select(what => $"{judged.Name}: the game {what}" + (errors == "" ? "" : Said(game))));
         if (found.Count > 0)
             return;
-        if (judged.Outcome == Outcome.Plays)
+        if (played)
             Played++;
         else
             Refused++;
@@ -308,4 +315,8 @@ public sealed partial class SurroundingsTrial
 
     [GeneratedRegex(@"^\S+ E (.*)$", RegexOptions.Multiline)]
     private static partial Regex ErrorEntry();
+
+    /// <summary>A line that the graphics driver writes of its own accord, which is no line of the game's.</summary>
+    [GeneratedRegex(@"^libGL error: .*\n?", RegexOptions.Multiline)]
+    private static partial Regex DriversLine();
 }

@@ -1,0 +1,95 @@
+using System.Text.RegularExpressions;
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>
+/// A start that finds no window or no OpenGL, and a display that goes away mid-battle: the game gives the reason in
+/// one line of its own on the error stream, and the log holds the same line.
+/// </summary>
+public sealed partial class DisplayFailureTests : IDisposable
+{
+    const string BattleBegun = "save fight";
+    const string LoggedIn = "save to cloud";
+
+    readonly string folder = Directory.CreateTempSubdirectory("palisade-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>
+    /// Each case sets variables ("NAME=VALUE", space-separated; "{T}" is the test's folder) under which the window
+    /// cannot be had, and gives words of the refusal.
+    /// </summary>
+    [Theory]
+    [InlineData("SDL_VIDEO_DRIVER=bogus", "found no display to open its window on: bogus not available.")]
+    [InlineData("LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=bogus", "window could not get OpenGL 3.3: ")]
+    [InlineData("LIBGL_DRIVERS_PATH={T}", "(the display refused the driver: BadValue")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "window could not get OpenGL 3.3: Could not create GL context")]
+    public void AStartWithNoWindowOrNoOpenGlSaysWhyInOneLineAndLogsIt(string variables, string words)
+    {
+        var environment = variables.Replace("{T}", folder).Split(' ')
+            .Select(variable => variable.Split('=') is [var name, var value]
+                ? (name, value)
+                : throw new FormatException(variable))
+            .ToArray();
+
+        using var game = new GameProcess(Path.Combine(folder, "data"), environment: environment);
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        var line = Assert.Single(TheGamesLines(errors));
+        Assert.Contains(words, line);
+        Assert.Contains(line, Assert.Single(ErrorEntries(game.Log)));
+    }
+
+    /// <summary>The X server of the game's own screen ends while a battle is under way.</summary>
+    [Fact]
+    public void AGameWhoseDisplayGoesAwayMidBattleSaysSoInTheLogAndEndsWithOne()
+    {
+        var data = Path.Combine(folder, "data");
+        var screen = new VirtualScreen();
+        using var game = new GameProcess(
+            data, environment: [("DISPLAY", screen.Display), ("SDL_AUDIO_DRIVER", "none")]);
+        try
+        {
+            game.WaitForLog(BattleBegun);
+        }
+        finally
+        {
+            screen.Dispose();
+        }
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Matches($"^The display '{Regex.Escape(screen.Display)}' went away, and the game ends with it", errors);
+        Assert.Equal(errors, ErrorEntries(game.Log).Last());
+        var player = File.ReadAllBytes(Path.Combine(data, "localstorage", G.SAVE_PLAYER));
+        Assert.NotEqual("", FileHelper.DecodeUTF8CopyTo(player));
+    }
+
+    /// <summary>
+    /// The stored orientation shapes the window before it is made: a pipe in its place is refused unread, and the log
+    /// says so first, before anything that the game says once it runs.
+    /// </summary>
+    [Fact]
+    public void WhatTheStartRefusesBeforeItsWindowIsMadeIsTheLogsFirstEntry()
+    {
+        Planted.Plant(Path.Combine(folder, "localstorage", XPlat.OrientationKey), Planted.Pipe);
+
+        using var game = new GameProcess(folder, environment: ("SDL_AUDIO_DRIVER", "none"));
+        game.WaitForLog(LoggedIn);
+
+        var first = game.Log.Split('\n')[0];
+        Assert.Contains($"'{Path.Combine(folder, "localstorage", XPlat.OrientationKey)}' is a pipe", first);
+    }
+
+    /// <summary>The error stream without the lines that the graphics driver writes of its own accord.</summary>
+    static string[] TheGamesLines(string errors) =>
+        [.. errors.Split('\n').Where(line => !line.StartsWith("libGL error: ", StringComparison.Ordinal))];
+
+    static List<string> ErrorEntries(string log) =>
+        [.. ErrorEntry().Matches(log).Select(match => match.Groups[1].Value)];
+
+    [GeneratedRegex(@"^\S+ E (?:Palisade\.Desktop\.StartupException: )?(.*)$", RegexOptions.Multiline)]
+    private static partial Regex ErrorEntry();
+}

@@ -1,0 +1,71 @@
+namespace Palisade.Dev;
+
+/// <summary>
+/// The display and its OpenGL: a video driver that is not there, a graphics driver that fails, and an X server that
+/// goes away in the middle of a battle. A start that finds no window or no OpenGL is refused in one line that gives
+/// the reason, and the log holds the same; a game whose display goes away says so in the log before it ends.
+/// </summary>
+public sealed partial class SurroundingsTrial
+{
+    const string NoWindow = "no display to open its window on";
+    const string NoOpenGl = "could not get OpenGL 3.3";
+    const string DisplayGone = "went away";
+
+    static readonly Case[] DisplayCases =
+    [
+        new("a video driver that is not there",
+            SavedInData, """exec env -u SDL_VIDEO_DRIVER SDL_VIDEODRIVER=bogus dotnet "$0" --data-dir "$T/data" """,
+            Outcome.Refused, Told: NoWindow + ": bogus not available", Logged: NoWindow + ": bogus not available"),
+        new("a graphics driver that fails",
+            SavedInData, """exec env LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=bogus dotnet "$0" --data-dir "$T/data" """,
+            Outcome.Refused, Told: NoOpenGl, Logged: NoOpenGl),
+        new("graphics drivers looked for in an empty folder",
+            SavedInData + """&& mkdir "$T/drivers" """,
+            """exec env LIBGL_DRIVERS_PATH="$T/drivers" dotnet "$0" --data-dir "$T/data" """,
+            Outcome.Refused, Told: NoOpenGl, Logged: NoOpenGl),
+        new("a graphics driver that offers only OpenGL 2.1",
+            SavedInData, """exec env MESA_GL_VERSION_OVERRIDE=2.1 dotnet "$0" --data-dir "$T/data" """,
+            Outcome.Refused, Told: NoOpenGl, Logged: NoOpenGl),
+    ];
+
+    void RunDisplayCases(VirtualScreen screen, Installation installation, byte[] save)
+    {
+        foreach (var display in DisplayCases)
+        {
+            using var around = Prepare(screen, save, display.Make);
+            var before = around.Names();
+            using var game = around.Play(display.Start, installation.Program);
+            Judge(display, around, game, EndOf(game), before);
+        }
+        RunDisplayLost(installation);
+    }
+
+    /// <summary>The X server of a game's own screen ends while a battle is under way.</summary>
+    void RunDisplayLost(Installation installation)
+    {
+        var lost = new Case("the display gone in the middle of a battle", "true", Game, Outcome.Lost,
+            Told: DisplayGone, Logged: DisplayGone);
+        // A screen of its own, which this case ends; it ends only once.
+        var screen = new VirtualScreen();
+        var ended = false;
+        try
+        {
+            using var around = Prepare(screen, [], lost.Make);
+            var before = around.Names();
+            using var game = around.Play(lost.Start, installation.Program);
+            if (!WaitForLog(around, game, BattleBegun))
+            {
+                Judge(lost with { Name = lost.Name + ", before its battle began" }, around, game, EndOf(game), before);
+                return;
+            }
+            screen.Dispose();
+            ended = true;
+            Judge(lost, around, game, EndOf(game), before);
+        }
+        finally
+        {
+            if (!ended)
+                screen.Dispose();
+        }
+    }
+}
