@@ -113,7 +113,7 @@ public sealed class DataFolder : IDisposable
             while (Waiting.TryPeek(out var next))
             {
                 // A write that fails leaves the file's position where it was, so the retry replaces any part.
-                SafeFile.WriteAll(log, Encoding.UTF8.GetBytes(next + "\n"), NewLog);
+                SafeFile.WriteAll(log, Encoding.UTF8.GetBytes(next + "\n"), logPromoted ? LatestLog : NewLog);
                 Waiting.Dequeue();
             }
 
