@@ -108,7 +108,10 @@ public sealed partial class SurroundingsTrial
         var waited = roomy
             ? WaitForLog(around, game, "player.partial' " + PastLimit)
             : LogSettles(around, game, blocks * Block / 2);
-        var code = waited && game.Stop() ? game.Process.ExitCode : (int?)null;
+        if (waited)
+            game.Stop();
+        // A game that a signal ended before it was stopped is judged by that.
+        var code = game.Process.HasExited ? game.Process.ExitCode : (int?)null;
         Judge(limited, around, game, code, before);
         if (around.Run($"test -e {StoredSave}{SafeFile.PartialSuffix}").Code == 0)
             Findings.Add($"{limited.Name}: the game left the save's cut copy behind");
