@@ -18,6 +18,24 @@ static class Transaction
         return code;
     }
 
+    /// <summary>
+    /// Refuses a purchase or claim whose rewards the player could not hold in full, before anything is paid or marked
+    /// as claimed: the refusal with its code, or null when they can be held.
+    /// </summary>
+    public static RpcResult? Unheld(int code, string transaction, IEnumerable<ItemStruct> rewards) =>
+        UnheldDraws(code, transaction, rewards.Select(reward => (IReadOnlyList<ItemStruct>)[reward]));
+
+    /// <inheritdoc cref="Unheld"/>
+    /// <param name="draws">Each gives one of its choices, as a roll of a box does.</param>
+    public static RpcResult? UnheldDraws(int code, string transaction, IEnumerable<IReadOnlyList<ItemStruct>> draws)
+    {
+        if (Holdings.Shortfall(Player.data, draws) is not { } why)
+            return null;
+
+        Log.Warning($"{transaction} refused, {code}: {why}");
+        return RpcResult.Unheld(code);
+    }
+
     public static void RefreshRedTip(EModule module) => GameEventCenter.Send(GameEvent.RefreshRedTip, module);
 
     /// <summary>Ends a claim: grants the rewards, which saves, and has the feature's badge looked at again.</summary>

@@ -105,12 +105,14 @@ public static partial class ItemUtils
         if (grant.ct > 1)
             Dbg.LogError($"添加唯一道具，数量 > 1, itemId:{grant.id}");
 
+        // Lookups take the first entry of an id, so an emptied one is refilled rather than followed by another.
+        if (entry == null && createItem(player, grant.id, 0, 0, 0) is { } created)
+            player.items.Add(entry = created);
+        if (entry == null)
+            return [];
+
         if (isGun)
             ReportGun(reason);
-
-        // Lookups take the first entry of an id, so an emptied one is refilled rather than followed by another.
-        if (entry == null)
-            player.items.Add(entry = createItem(player, grant.id, 0, 0, 0));
 
         entry.ct = 1;
         entry.lv = isGun ? Math.Max(1, grant.lv) : grant.lv;
@@ -135,11 +137,15 @@ public static partial class ItemUtils
     static List<ItemStruct> AddCounted(PlayerData player, EReason reason, ItemsDeploy row, ItemStruct grant)
     {
         var entry = UniqueCategory.IsSingleStack(row.category) ? null : getItem(player.items, grant.id);
+        if (entry == null && createItem(player, grant.id, 0, grant.lv, grant.ra) is { } created)
+            player.items.Add(entry = created);
         if (entry == null)
-            player.items.Add(entry = createItem(player, grant.id, 0, grant.lv, grant.ra));
+            return [];
 
         // A full stack takes what fits, and the list says what it really took.
-        var added = Math.Min(grant.ct, int.MaxValue - Math.Max(0, entry.ct));
+        var added = (int)Math.Clamp((long)Holdings.MostCount - entry.ct, 0, grant.ct);
+        if (added < grant.ct)
+            Log.Warning($"DataPlayer.AddItem, {grant.id} holds {entry.ct}: {added} of {grant.ct} taken");
         entry.ct += added;
         (grant.eid, grant.ct) = (entry.eid, added);
         sendItemChangeEvent(entry, added, reason, 0);

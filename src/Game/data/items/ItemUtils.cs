@@ -7,9 +7,20 @@ public static partial class ItemUtils
     public static ItemStruct newStruct(int itemId, int count, int level = 0, int rarity = 0) =>
         new() { id = itemId, ct = count, lv = level, ra = rarity };
 
-    /// <summary>An entry with a fresh instance id, not yet in the inventory.</summary>
-    public static ItemStruct createItem(PlayerData player, int itemId, int count, int level, int rarity) =>
-        new() { eid = ++player.itemIdSeq, id = itemId, ct = count, lv = level, ra = rarity };
+    /// <summary>
+    /// An entry with a fresh instance id, not yet in the inventory. Null, and logged, when the inventory has no room
+    /// for another entry or no id is left, so that no id is ever handed out twice.
+    /// </summary>
+    public static ItemStruct? createItem(PlayerData player, int itemId, int count, int level, int rarity)
+    {
+        if (Holdings.NoRoomFor(player) is { } why)
+        {
+            Log.Warning($"DataPlayer.createItem, item {itemId} not made: {why}");
+            return null;
+        }
+
+        return new() { eid = ++player.itemIdSeq, id = itemId, ct = count, lv = level, ra = rarity };
+    }
 
     /// <summary>The first entry of that item, whatever its count.</summary>
     public static ItemStruct? getItem(List<ItemStruct> items, int itemId) => items.Find(item => item.id == itemId);

@@ -9,7 +9,12 @@ public class RpcResult
     /// <summary>What was granted. Null after a failure, so test <see cref="ret"/> first.</summary>
     public List<ItemStruct> data = null!;
 
+    /// <summary>Refused because the player could not hold all that it would give; the screen says so.</summary>
+    public bool unheld;
+
     public bool Succeeded => ret == 1;
+
+    public static RpcResult Unheld(int code) => new() { ret = code, unheld = true };
 
     public static RpcResult Granted(List<ItemStruct> items) => new() { ret = 1, data = items };
 

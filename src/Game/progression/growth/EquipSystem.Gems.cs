@@ -23,6 +23,8 @@ public static partial class EquipSystem
         var words = GemWordsDeploy.GetDeployList(slot, rarity);
         if (words.Count == 0)
             return Refuse(-2, $"rpcAddGem error, -2, no words:{slot} rarity:{rarity}");
+        if (Unheld(-4, nameof(rpcAddGem), [ItemUtils.newStruct(row.gemItemId, 1, 0, rarity)]) is { } refusal)
+            return refusal;
 
         var granted = ItemsSystem.addItem(row.gemItemId, 1, reason, RandomItems.Pick(words).id, rarity);
         return granted.Count == 1
@@ -116,6 +118,14 @@ public static partial class EquipSystem
     public static RpcResult rpcAutoMergeGems(EEquipSlot slot)
     {
         var plan = prepareMergeData(slot, getFreeGems(slot));
+
+        // The merged gems leave room for the new ones in the list, but each new one still takes a fresh id.
+        if (Holdings.NoIdsFor(Player.data, plan.addList.Count) is { } why)
+        {
+            Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {why}");
+            return RpcResult.Unheld(-2);
+        }
+
         foreach (var gem in Enumerable.Reverse(plan.delList))
         {
             if (!ItemsSystem.costItemByEid(gem.eid, 1, EReason.GemMerge))

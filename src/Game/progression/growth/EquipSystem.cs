@@ -97,6 +97,9 @@ public static partial class EquipSystem
 
     public static RpcResult rpcAddEquip(int equipItemId, EReason reason, int lv, int rarity)
     {
+        if (Unheld(-2, nameof(rpcAddEquip), [ItemUtils.newStruct(equipItemId, 1, lv, rarity)]) is { } refusal)
+            return refusal;
+
         var granted = ItemsSystem.addItem(equipItemId, 1, reason, lv, rarity);
         return granted.Count == 1
             ? RpcResult.Granted(granted)

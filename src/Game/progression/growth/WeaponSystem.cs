@@ -96,6 +96,8 @@ public static partial class WeaponSystem
             return code;
         if (!ItemsSystem.hasEnoughItem(EValueType.Diamond, PurchaseSystem.PRODUCT_UNLOCK_DIAMOND))
             return -3;
+        if (Unheld(-5, nameof(rpcPurchaseWeaponDiamond), [PurchaseReward(weaponItemId)]) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, PurchaseSystem.PRODUCT_UNLOCK_DIAMOND, EReason.WeaponPurchase))
             return -4;
 
@@ -114,10 +116,14 @@ public static partial class WeaponSystem
         }
     }
 
-    public static List<ItemStruct> doPurchaseWeaponReward(int weaponItemId)
+    public static List<ItemStruct> doPurchaseWeaponReward(int weaponItemId) =>
+        ItemsSystem.addItems(EReason.WeaponPurchase, [PurchaseReward(weaponItemId)]);
+
+    /// <summary>A bought gun comes at level 1 and the star that the shop shows it with.</summary>
+    static ItemStruct PurchaseReward(int weaponItemId)
     {
         var star = Math.Max(1, WeaponDeploy.GetDeploy(weaponItemId)?.defaultShow ?? 1);
-        return ItemsSystem.addItem(weaponItemId, 1, EReason.WeaponPurchase, level: 1, rarity: star);
+        return ItemUtils.newStruct(weaponItemId, 1, level: 1, rarity: star);
     }
 
     static ItemStruct? Owned(int itemId) => ItemsSystem.getItem(itemId) is { ct: > 0 } gun ? gun : null;
@@ -140,6 +146,8 @@ public static partial class WeaponSystem
     {
         if (CheckForSale(itemId) is var code and < 0)
             return code;
+        if (Unheld(-3, nameof(rpcPurchaseWeapon), [PurchaseReward(itemId)]) is { } refusal)
+            return refusal;
 
         var granted = doPurchaseWeaponReward(itemId);
         PurchaseSystem.completePurchase();

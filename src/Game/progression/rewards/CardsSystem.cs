@@ -75,8 +75,11 @@ public static class CardsSystem
         if (cards.Count == 0)
             return -1;
 
-        getData().monsterReward.AddRange(cards.Select(card => card.id));
         var sum = cards.Sum(card => RewardOf(card.classId)!.diamond);
+        if (Unheld(-2, nameof(rpcGetAllMonsterCardReward), [Diamonds(sum)]) is { } refusal)
+            return refusal;
+
+        getData().monsterReward.AddRange(cards.Select(card => card.id));
         return Grant(EReason.MonsterCard, EModule.MonsterCard, Diamonds(sum));
     }
 
@@ -99,8 +102,12 @@ public static class CardsSystem
         if (row.reward1 <= 0)
             return -4;
 
+        var reward = ItemUtils.newStruct(row.reward1, row.count1);
+        if (Unheld(-5, nameof(rpcGetBattleItemRewards), [reward]) is { } refusal)
+            return refusal;
+
         getData().itemRewards.Add(dpId);
-        return Grant(EReason.ItemCard, EModule.BattleItemCard, ItemUtils.newStruct(row.reward1, row.count1));
+        return Grant(EReason.ItemCard, EModule.BattleItemCard, reward);
     }
 
     static MonsterKillData? KillsOf(int monsterId) =>

@@ -76,7 +76,11 @@ public static class CommentSystem
         if (RewardTaken)
             return -1;
 
-        var granted = ItemsSystem.addItems(EReason.Comment, CommentDeploy.GetDeploy(1)!.GetDrops());
+        var rewards = CommentDeploy.GetDeploy(1)!.GetDrops();
+        if (Unheld(-2, nameof(rpcCommentReward), rewards) is { } refusal)
+            return refusal;
+
+        var granted = ItemsSystem.addItems(EReason.Comment, rewards);
         Comment.get = 1;
         Logger.LogComment("reward");
         return RpcResult.Granted(granted);

@@ -29,15 +29,23 @@ public static class FundSystem
             return -1;
         if (FundRewardDeploy.GetDeployByLevel(page, level) is not { } row)
             return -3;
-        if (FundRewardDeploy.GetRewardCount(row, column) <= 0)
+        var diamonds = FundRewardDeploy.GetRewardCount(row, column);
+        if (diamonds <= 0)
             return -4;
+        if (Unheld(-5, nameof(rpcGetFundReward), [Diamonds(diamonds)]) is { } refusal)
+            return refusal;
 
         return Grant(EReason.Fund, EModule.Fund, Diamonds(Take(row, column)));
     }
 
     public static RpcResult rpcFundGetAllReward(int page)
     {
-        var sum = Claimable(page).Sum(cell => Take(cell.row, cell.column));
+        var cells = Claimable(page).ToList();
+        var sum = cells.Sum(cell => FundRewardDeploy.GetRewardCount(cell.row, cell.column));
+        if (sum > 0 && Unheld(-2, nameof(rpcFundGetAllReward), [Diamonds(sum)]) is { } refusal)
+            return refusal;
+
+        cells.ForEach(cell => Take(cell.row, cell.column));
         return sum > 0 ? Grant(EReason.Fund, EModule.Fund, Diamonds(sum)) : -1;
     }
 

@@ -75,8 +75,9 @@ public static class PassportSystem
     /// <summary>The first level with something to claim; 0 when there is none.</summary>
     public static int getNextCanRewardLevel() => Claimable().FirstOrDefault()?.level ?? 0;
 
-    public static RpcResult rpcGetReward(EPassportType column, int level) =>
-        checkCanGet(level, column) ? Take([new PassportGetData { level = level, col = column }]) : -1;
+    public static RpcResult rpcGetReward(EPassportType column, int level) => checkCanGet(level, column)
+        ? Take([new PassportGetData { level = level, col = column }], -2, nameof(rpcGetReward))
+        : -1;
 
     public static RpcResult rpcGetAllReward()
     {
@@ -85,7 +86,7 @@ public static class PassportSystem
 
         tryRefreshPassport();
         var cells = Claimable().ToList();
-        return cells.Count > 0 ? Take(cells) : -1;
+        return cells.Count > 0 ? Take(cells, -3, nameof(rpcGetAllReward)) : -1;
     }
 
     /// <summary>Starts the reward track again once all of it is claimed. The low column must be bought anew.</summary>
@@ -141,11 +142,16 @@ public static class PassportSystem
         where checkCanGet(row.id, column)
         select new PassportGetData { level = row.id, col = column };
 
-    static RpcResult Take(List<PassportGetData> cells)
+    /// <summary>Claims the cells, unless their rewards cannot be held: then it refuses with the code.</summary>
+    static RpcResult Take(List<PassportGetData> cells, int unheld, string transaction)
     {
+        var rewards = cells.ConvertAll(cell =>
+            PassportRewardDeploy.getReward(PassportRewardDeploy.GetDeploy(cell.level)!, cell.col));
+        if (Unheld(unheld, transaction, rewards) is { } refusal)
+            return refusal;
+
         getData().getList.AddRange(cells);
-        return Grant(EReason.Passport, EModule.Passport, cells.ConvertAll(cell =>
-            PassportRewardDeploy.getReward(PassportRewardDeploy.GetDeploy(cell.level)!, cell.col)));
+        return Grant(EReason.Passport, EModule.Passport, rewards);
     }
 
     static int Purchase(EPassportType column)

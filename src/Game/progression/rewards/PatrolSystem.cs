@@ -102,6 +102,9 @@ public static class PatrolSystem
             return -1;
 
         var share = Math.Min((float)Elapsed() / getMaxTime(), 1);
+        if (Unheld(-2, nameof(rpcGetReward), getPatrolRewards(share)) is { } refusal)
+            return refusal;
+
         getPatrolData().lastGetTime = Now;
         return Pay(share, EModule.Mission);
     }
@@ -110,6 +113,8 @@ public static class PatrolSystem
     {
         if (!checkCanAd())
             return -1;
+        if (cannotHoldQuick(-2, nameof(rpcAdQuick)) is { } refusal)
+            return refusal;
 
         getPatrolData().curAdCount++;
         return Pay(Rules.quickFactor, EModule.Patrol);
@@ -121,12 +126,18 @@ public static class PatrolSystem
             return -1;
         if (!ItemsSystem.hasEnoughItem(EValueType.Diamond, getQuickCost()))
             return -2;
+        if (cannotHoldQuick(-4, nameof(rpcBuyQuick)) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, getQuickCost(), EReason.Patrol))
             return -3;
 
         getPatrolData().curDiamondCount++;
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
+
+    /// <summary>The refusal of a quick patrol whose rewards cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldQuick(int code = -2, string transaction = nameof(rpcAdQuick)) =>
+        Unheld(code, transaction, getPatrolRewards(Rules.quickFactor));
 
     static long Elapsed()
     {

@@ -38,6 +38,8 @@ public static class PowerSystem
     {
         if (checkCanBuyPower() is var code and < 0)
             return code;
+        if (cannotHoldRefill(-4, nameof(rpcBuyPower)) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(EValueType.Diamond, getBuyCost(), EReason.Power))
             return -3;
 
@@ -51,6 +53,8 @@ public static class PowerSystem
     {
         if (!checkCanAdPower())
             return -1;
+        if (cannotHoldRefill(-2, nameof(rpcAdGetPower)) is { } refusal)
+            return refusal;
 
         getData().todayAd++;
         return Refill();
@@ -109,6 +113,10 @@ public static class PowerSystem
         _deltaTime = 0;
         refreshPower();
     }
+
+    /// <summary>The refusal of a bought or watched refill that cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldRefill(int code = -2, string transaction = nameof(rpcAdGetPower)) =>
+        Unheld(code, transaction, [ItemUtils.newStruct((int)EValueType.Power, Rules.buyAdd)]);
 
     static RpcResult Refill()
     {

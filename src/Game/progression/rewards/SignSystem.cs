@@ -46,9 +46,13 @@ public static class SignSystem
         if (SignDeploy.GetDeploy(Sign.currDay + 1) is not { } row)
             return -2;
 
+        var rewards = Rewards(row);
+        if (Unheld(-3, nameof(rpcGetSignReward), rewards) is { } refusal)
+            return refusal;
+
         Sign.claim = true;
         Sign.lastTime = Now;
-        var result = Grant(EReason.Sign, EModule.Sign, Rewards(row));
+        var result = Grant(EReason.Sign, EModule.Sign, rewards);
         Logger.LogSign(row.id);
         return result;
     }

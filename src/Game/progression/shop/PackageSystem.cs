@@ -50,12 +50,19 @@ public static class PackageSystem
         Player.save();
     }
 
-    /// <summary>Grants the packages of a bought product, as often as it is bought, and records each once.</summary>
+    /// <summary>1 when the player can hold all that the product's packages give; else the refusal, logged.</summary>
+    public static RpcResult checkCanHold(string product) =>
+        Unheld(-1, nameof(doGetReward), [.. Bought(product).SelectMany(row => row.GetDrops())]) ?? 1;
+
+    /// <summary>
+    /// Grants the packages of a bought product, as often as it is bought, and records each once. Nothing is granted
+    /// nor recorded while the player cannot hold it all, so the offer stays.
+    /// </summary>
     public static List<ItemStruct> doGetReward(string product)
     {
         var data = getData();
-        var bought = PackageDeploy.GetDeployList().FindAll(row => row.ProductId == product);
-        if (bought.Count == 0)
+        var bought = Bought(product);
+        if (bought.Count == 0 || !checkCanHold(product).Succeeded)
             return [];
 
         data.buy.AddRange(bought.Select(row => row.id).Where(id => !data.buy.Contains(id)));
@@ -66,4 +73,7 @@ public static class PackageSystem
         GameEventCenter.Send(GameEvent.OnModuleOpen, null);
         return granted;
     }
+
+    static List<PackageDeploy> Bought(string product) =>
+        PackageDeploy.GetDeployList().FindAll(row => row.ProductId == product);
 }

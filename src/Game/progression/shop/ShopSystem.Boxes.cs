@@ -35,20 +35,36 @@ public static partial class ShopSystem
             return -1;
 
         var (costId, cost) = isAd ? (0, 0) : getShopBoxCost(boxId);
+        if (!isAd && !ItemsSystem.hasEnoughItem(costId, cost))
+            return -1;
+        if (cannotHoldBox(boxId, isAd) is { } refusal)
+            return refusal;
+
         if (isAd)
             BoxRecord(boxId).lastAdTime = Now;
-        else if (!ItemsSystem.hasEnoughItem(costId, cost))
-            return -1;
         else if (!ItemsSystem.costItem(costId, cost, EReason.ShopBox))
             return -2;
 
-        var rolls = Enumerable.Range(0, isAd ? 1 : Math.Max(1, box.rewardCount));
+        var rolls = Enumerable.Range(0, Rolls(box, isAd));
         var granted = rolls.SelectMany(_ => randomShopBoxReward(boxId)).OrderByDescending(item => item.ra).ToList();
         foreach (var item in granted)
             Logger.LogShop(isAd ? "box_ad" : "box", boxId, costId, cost, item.id, item.ct);
 
         ReportSale(ETaskCondition.OpenBox);
         return RpcResult.Granted(granted);
+    }
+
+    /// <summary>The refusal of an opening whose prizes might not all be held, or null.</summary>
+    public static RpcResult? cannotHoldBox(int boxId, bool isAd) =>
+        UnheldDraws(-3, nameof(rpcOpenBox), getBoxDraws(boxId, isAd));
+
+    /// <summary>What an opening may give: for each roll, any of the box's prizes, the guaranteed ones too.</summary>
+    public static List<IReadOnlyList<ItemStruct>> getBoxDraws(int boxId, bool isAd)
+    {
+        var box = ShopBoxDeploy.GetDeploy(boxId)!;
+        var prizes = ShopBoxRewardDeploy.GetDeployList(box.rewardTab)
+            .ConvertAll(row => ItemUtils.newStruct(row.rewardId, row.rewardCount));
+        return [.. Enumerable.Repeat(prizes, Rolls(box, isAd))];
     }
 
     /// <summary>Rolls once and grants the result.</summary>
@@ -68,6 +84,9 @@ public static partial class ShopSystem
 
         return ItemsSystem.addItem(prize.rewardId, prize.rewardCount, EReason.ShopBox);
     }
+
+    /// <summary>A free opening rolls once; a paid one as often as the box says, and at least once.</summary>
+    static int Rolls(ShopBoxDeploy box, bool isAd) => isAd ? 1 : Math.Max(1, box.rewardCount);
 
     static ShopBoxStruct BoxRecord(int boxId)
     {

@@ -57,6 +57,8 @@ public static partial class ShopSystem
     {
         if (checkCanBuyDaily(data) is var code and < 0)
             return code;
+        if (cannotHoldDaily(data!) is { } refusal)
+            return refusal;
 
         var result = data!.itemId == (int)EValueType.Diamond ? TakeFreeDiamonds(data) : BuyOffer(data);
         if (result.Succeeded)
@@ -64,6 +66,10 @@ public static partial class ShopSystem
 
         return result;
     }
+
+    /// <summary>The refusal of an offer that can be bought but not held, or null.</summary>
+    public static RpcResult? cannotHoldDaily(ShopDailyItemData offer) =>
+        Unheld(-7, nameof(rpcBuyDaily), [ItemUtils.newStruct(offer.itemId, OfferCount(offer))]);
 
     static void AddOffers(OfferKind kind, int count, List<int> itemIds)
     {
@@ -83,6 +89,11 @@ public static partial class ShopSystem
         return step.cd > 0 && Now < offer.lastTime + step.cd ? -3 : 1;
     }
 
+    /// <summary>What an offer that can be bought gives.</summary>
+    static int OfferCount(ShopDailyItemData offer) => offer.itemId == (int)EValueType.Diamond
+        ? DailyShopDiamondDeploy.GetDeploy(offer.tabId)!.count
+        : ItemsSystem.getLevelItemCount(offer.itemId, DailyShopRewardDeploy.GetDeploy(offer.tabId)!.rewardCount);
+
     static RpcResult TakeFreeDiamonds(ShopDailyItemData offer)
     {
         var count = DailyShopDiamondDeploy.GetDeploy(offer.tabId)!.count;
@@ -96,7 +107,7 @@ public static partial class ShopSystem
         if (!ItemsSystem.costItem(row.costId, row.costCount, EReason.ShopDaily))
             return -6;
 
-        var amount = ItemsSystem.getLevelItemCount(offer.itemId, row.rewardCount);
+        var amount = OfferCount(offer);
         var result = HandOver(offer, amount);
         Logger.LogShop("buy_daily", offer.tabId, row.costId, row.costCount, offer.itemId, amount);
         return result;

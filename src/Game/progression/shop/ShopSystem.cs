@@ -21,6 +21,9 @@ public static partial class ShopSystem
             return -2;
 
         var gift = FirstRechargeDeploy.GetDeploy(1)!.GetDrops();
+        if (Unheld(-3, nameof(rpcGetFirstRecharge), gift) is { } refusal)
+            return refusal;
+
         Player.data.firstRecharge.purchased = true;
         var result = Grant(EReason.FirstRecharge, EModule.FirstRecharge, gift);
         LoginSystem.syncDataToCloud();
@@ -32,13 +35,17 @@ public static partial class ShopSystem
         if (BuyDiamondDeploy.GetDeploy(id) is not { } pack)
             return Task.FromResult<RpcResult>(-1);
 
+        var count = pack.rewardCount * (bDouble ? 2 : 1);
+        if (Unheld(-2, nameof(rpcRechargeDiamond), [ItemUtils.newStruct(pack.rewardId, count)]) is { } refusal)
+            return Task.FromResult(refusal);
+
         var save = Player.data;
         var orderId = $"{Now}-{save.orderList.Count + 1}";
         save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = orderId });
         if (bDouble)
             save.diamondDouble?.doubleId.Add(id);
 
-        var granted = ItemsSystem.addItem(pack.rewardId, pack.rewardCount * (bDouble ? 2 : 1), EReason.ShopRecharge);
+        var granted = ItemsSystem.addItem(pack.rewardId, count, EReason.ShopRecharge);
         foreach (var item in granted)
             Logger.LogPayReward(pack.productId, item.id, item.ct);
 
@@ -51,10 +58,13 @@ public static partial class ShopSystem
     {
         if (ShopGoldDeploy.GetDeploy(tableId) is not { } offer)
             return -1;
+
+        var amount = ItemsSystem.getLevelGold(offer.levelGold);
+        if (Unheld(-3, nameof(rpcBuyShopGold), [Gold(amount)]) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(offer.costId, offer.costCount, EReason.ShopGold))
             return -2;
 
-        var amount = ItemsSystem.getLevelGold(offer.levelGold);
         var granted = ItemsSystem.addItem(EValueType.Gold, amount, EReason.ShopGold);
         Logger.LogShop("buy_gold", tableId, offer.costId, offer.costCount, (int)EValueType.Gold, amount);
         return RpcResult.Granted(granted);
@@ -94,12 +104,20 @@ public static partial class ShopSystem
         if (checkCanGetFreeGold() is var code and < 0)
             return code;
 
+        if (cannotHoldFreeGold() is { } refusal)
+            return refusal;
+
         var amount = ItemsSystem.getLevelGold(NextFreeGold()!.levelGold);
         var ladder = getShopFreeGoldData();
         ladder.buyCount++;
         ladder.lastGetTime = Now;
         return Grant(EReason.ShopGold, EModule.Shop, Gold(amount));
     }
+
+    /// <summary>The refusal of free gold that is due but cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldFreeGold() => NextFreeGold() is { } step
+        ? Unheld(-3, nameof(rpgAdGold), [Gold(ItemsSystem.getLevelGold(step.levelGold))])
+        : null;
 
     static ShopGoldFreeDeploy? NextFreeGold() => ShopGoldFreeDeploy.GetDeploy(getShopFreeGoldData().buyCount + 1);
 }

@@ -34,6 +34,8 @@ public static class VipSystem
     {
         if (!checkCanGetDailyReward())
             return -1;
+        if (Unheld(-2, nameof(rpcGetDailyReward), getVipDailyRewards()) is { } refusal)
+            return refusal;
 
         Vip.lastRewardTime = Now;
         return Grant(EReason.VipDaily, EModule.Vip, getVipDailyRewards());

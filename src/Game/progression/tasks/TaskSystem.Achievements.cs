@@ -39,8 +39,9 @@ public static partial class TaskSystem
     public static RpcGetAchievementRewardResult rpcGetAchievementReward(int id)
     {
         var row = AchievementDeploy.GetDeploy(id);
-        if (Claim(rpcGetAchievementList(), id, row) is var code and < 0)
-            return new() { ret = code };
+        var claim = Claim(rpcGetAchievementList(), id, row, () => Rewards(row!), nameof(rpcGetAchievementReward));
+        if (claim is { } refusal)
+            return new() { ret = refusal.ret, unheld = refusal.unheld };
 
         var granted = Unlock(row!);
         Player.save();
@@ -66,6 +67,14 @@ public static partial class TaskSystem
     }
 
     public static List<int> getBattleItems() => [.. cacheBattleItems];
+
+    /// <summary>The items that claiming an achievement grants; a battle item is no item of the save.</summary>
+    static List<ItemStruct> Rewards(AchievementDeploy row) => row.unlockType switch
+    {
+        EAchievementUnlock.Gun or EAchievementUnlock.Module => [ItemUtils.newStruct(row.unlockId, 1)],
+        EAchievementUnlock.Diamond => [Diamonds(row.unlockId)],
+        _ => [],
+    };
 
     static List<ItemStruct> Unlock(AchievementDeploy row)
     {

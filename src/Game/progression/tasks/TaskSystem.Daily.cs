@@ -32,10 +32,11 @@ public static partial class TaskSystem
     public static RpcResult rpcGetDailyTaskReward(int id)
     {
         var row = DailyTaskDeploy.GetDeploy(id);
-        if (Claim(getDailyTaskList(), id, row) is var code and < 0)
-            return code;
+        List<ItemStruct> Rewards() => ItemsSystem.transferLevelItems(row!.GetDrops());
+        if (Claim(getDailyTaskList(), id, row, Rewards, nameof(rpcGetDailyTaskReward)) is { } refusal)
+            return refusal;
 
-        var result = Grant(EReason.DailyTask, EModule.DailyTask, ItemsSystem.transferLevelItems(row!.GetDrops()));
+        var result = Grant(EReason.DailyTask, EModule.DailyTask, Rewards());
         Logger.LogDailyTask("reward", id);
         return result;
     }

@@ -34,8 +34,8 @@ public static partial class TaskSystem
     public static RpcResult rpcGetGuideTaskReward(int id)
     {
         var row = GuideTaskListDeploy.GetDeploy(id);
-        return Claim(getGuideTaskList(), id, row) is var code and < 0
-            ? code
+        return Claim(getGuideTaskList(), id, row, () => row!.GetDrops(), nameof(rpcGetGuideTaskReward)) is { } refusal
+            ? refusal
             : Grant(EReason.GuideTask, EModule.GuideTask, row!.GetDrops());
     }
 
@@ -46,11 +46,14 @@ public static partial class TaskSystem
             return -3;
         if (!CanTakeFinal())
             return -1;
+
+        var reward = ItemUtils.newStruct(GuideRules.rewardId, GuideRules.rewardCount);
+        if (Unheld(-4, nameof(rpcGetGuideTaskFinalReward), [reward]) is { } refusal)
+            return refusal;
         if (!ItemsSystem.costItem(GuideRules.medalId, ItemsSystem.getItemCount(GuideRules.medalId), EReason.GuideTask))
             return -2;
 
         Guide.getReward = true;
-        var reward = ItemUtils.newStruct(GuideRules.rewardId, GuideRules.rewardCount);
         return Grant(EReason.GuideTask, EModule.GuideTask, reward);
     }
 

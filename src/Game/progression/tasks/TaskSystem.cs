@@ -72,15 +72,21 @@ public static partial class TaskSystem
 
     static bool AnyDone(List<TaskItemStruct> tasks) => tasks.Exists(task => task.fin == TaskState.Done);
 
-    /// <summary>Marks the first done entry of an id as claimed: a day's list can hold one task twice.</summary>
-    static int Claim(List<TaskItemStruct> tasks, int id, BaseTaskDeploy? row)
+    /// <summary>
+    /// Marks the first done entry of an id as claimed: a day's list can hold one task twice. Null when it did; else the
+    /// refusal, which leaves the task to be claimed later when its rewards could not be held.
+    /// </summary>
+    static RpcResult? Claim(
+        List<TaskItemStruct> tasks, int id, BaseTaskDeploy? row, Func<List<ItemStruct>> rewards, string transaction)
     {
         if (row == null || !tasks.Exists(task => task.id == id))
             return -1;
         if (tasks.Find(task => task.id == id && task.fin == TaskState.Done) is not { } done)
             return -2;
+        if (Unheld(-3, transaction, rewards()) is { } refusal)
+            return refusal;
 
         done.fin = TaskState.Claimed;
-        return 1;
+        return null;
     }
 }

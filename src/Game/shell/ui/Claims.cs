@@ -3,14 +3,28 @@ namespace ts;
 /// <summary>The steps that the hub's claim and buy buttons have in common.</summary>
 public static class Claims
 {
-    /// <summary>Shows what a transaction has granted, or logs its code after the given text.</summary>
+    /// <summary>
+    /// Shows what a transaction has granted, or why it could not be held, or else logs its code after the given text.
+    /// </summary>
     public static bool show(RpcResult result, string error)
     {
         if (result.Succeeded)
             UIRewardPanel.show(result.data!);
-        else
+        else if (!tellUnheld(result))
             Dbg.LogError(error + result.ret);
         return result.Succeeded;
+    }
+
+    /// <summary>Whether a transaction was refused for rewards that could not be held. If so, a toast says so.</summary>
+    /// <remarks>A screen that shows an advert before it claims asks this first, so that no advert is watched for
+    /// nothing.</remarks>
+    public static bool tellUnheld(RpcResult? result) => tellUnheld(result?.unheld == true);
+
+    public static bool tellUnheld(bool unheld)
+    {
+        if (unheld)
+            UITips.show(G.R("已达持有上限，无法获得"));
+        return unheld;
     }
 
     /// <summary>Whether a transaction's code means success. Any other is logged after the given text.</summary>

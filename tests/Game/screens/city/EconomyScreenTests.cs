@@ -7,6 +7,8 @@ public sealed class EconomyScreenTests : IDisposable
 {
     const int PlayedStage = 202;
 
+    const string CannotHold = "已达持有上限，无法获得";
+
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
     /// <summary>For each claim: what opens its screen with something to take, and the button that takes it.</summary>
@@ -93,6 +95,46 @@ public sealed class EconomyScreenTests : IDisposable
 
         Assert.NotEqual(before, Purse());
         Assert.True(Diamonds >= diamonds);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [MemberData(nameof(ClaimNames))]
+    public void AClaimThatCannotBeHeldSaysSoAndPaysNothing(string claim)
+    {
+        var (open, path) = Claims[claim];
+        open(game);
+        game.Run(1.5f);
+        var button = FirstReachable(path);
+        FillEverything();
+        var before = Purse();
+
+        game.Tap(button);
+        game.Run(1.5f);
+
+        Assert.Equal(G.R(CannotHold), game.TextOf("UITips/BgRed/Text"));
+        Assert.Equal(before, Purse());
+        Assert.Null(game.Panel<UIRewardPanel>());
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("quick patrol", "UIQuickPatrol/BtnAd")]
+    [InlineData("stamina", "UIBuyPower/BtnAd")]
+    [InlineData("box", "UIShop/Box1/BtnAd")]
+    [InlineData("daily offer", "UIShop/PanelDaily/CostAd")]
+    [InlineData("free gold", "UIShop/Gold/1")]
+    public void NoAdvertIsShownForWhatCannotBeHeld(string screen, string button)
+    {
+        Claims[screen].Open(game);
+        game.Run(1.5f);
+        FillEverything();
+
+        game.Tap(button);
+        game.Run(1.5f);
+
+        Assert.Equal(G.R(CannotHold), game.TextOf("UITips/BgRed/Text"));
+        Assert.Null(game.Find("AdCard"));
         AssertNoErrors();
     }
 
@@ -254,6 +296,23 @@ public sealed class EconomyScreenTests : IDisposable
     {
         PackageSystem.onMissionEnd(isWin: false);
         UILimitPackage.show(PackageSystem.getData().curr);
+    }
+
+    /// <summary>Every stack at its greatest count, the list at its bound and the last instance id handed out.</summary>
+    static void FillEverything()
+    {
+        var save = Player.data;
+        foreach (var item in save.items)
+        {
+            if (ItemsDeploy.GetDeploy(item.id) is { } row && !UniqueCategory.IsUniqueCategory(row.category)
+                && !UniqueCategory.IsSingleStack(row.category))
+                item.ct = Holdings.MostCount;
+        }
+
+        var gem = EquipSlotDeploy.GetDeployList()[0].gemItemId;
+        while (save.items.Count < Holdings.MostEntries)
+            save.items.Add(new ItemStruct { eid = ++save.itemIdSeq, id = gem, ct = 1 });
+        save.itemIdSeq = Holdings.LastId;
     }
 
     static string Purse() =>

@@ -16,7 +16,9 @@ public static partial class DailyMissionSystem
         return [];
     }
 
-    /// <returns>1; or -1 the mode is locked, -2 the box is not unlocked, -3 the claim failed.</returns>
+    /// <returns>
+    /// 1; or -1 the mode is locked, -2 the box is not unlocked, -3 the claim failed, -4 its rewards cannot be held.
+    /// </returns>
     public static async Task<RpcResult> rpcGetBoxReward(int boxId)
     {
         if (!ItemsSystem.hasEnoughItem(EModule.DailyMission))
@@ -36,8 +38,12 @@ public static partial class DailyMissionSystem
             }
 
             // Another claim may have got there while the player was choosing.
-            if (!getData().activeBox.Remove(boxId))
+            if (!checkCanGetBoxReward(boxId))
                 return -2;
+            if (Transaction.Unheld(-4, nameof(rpcGetBoxReward), claimed) is { } refusal)
+                return refusal;
+
+            getData().activeBox.Remove(boxId);
 
             var granted = ItemsSystem.addItems(EReason.DailyBox, claimed);
             Player.save();

@@ -17,7 +17,7 @@ public static partial class FightSystem
     public sealed record RpcMissionEndRet(int ret, MissionEndData data = null!, bool newRecord = false);
 
     /// <summary>The gold that an advert added, or the negative code of the check that failed.</summary>
-    public sealed record RpcMissionEndExtraRet(int ret, ItemStruct reward = null!);
+    public sealed record RpcMissionEndExtraRet(int ret, ItemStruct reward = null!, bool unheld = false);
 
     /// <returns>1; or -1 without a battle, -2 when its stage is not owned.</returns>
     public static RpcMissionEndRet rpcMissionEnd(
@@ -54,29 +54,42 @@ public static partial class FightSystem
         return close(data);
     }
 
-    /// <returns>1; or -1 when there is no gold to raise, -2 when the bonus has been taken.</returns>
+    /// <returns>
+    /// 1; or -1 when there is no gold to raise, -2 when the bonus has been taken, -3 when the gold cannot be held.
+    /// </returns>
     public static RpcMissionEndExtraRet rpcMissionEndExtraGold(MissionEndData endData, float extraFactor)
     {
         if (endData.gold <= 0)
             return new(-1);
         if (endData.bExtraGold)
             return new(-2);
+        if (cannotHoldExtraGold(endData, extraFactor) is { } refusal)
+            return new(refusal.ret, unheld: true);
 
+        var gold = ExtraGold(endData, extraFactor);
         endData.bExtraGold = true;
-        var gold = Transaction.Gold((int)MathF.Ceiling(endData.gold * extraFactor));
         grant(EReason.MainLevelEnd, [gold]);
         return new(1, gold);
     }
 
+    /// <summary>The refusal of extra gold that cannot be held, or null.</summary>
+    public static RpcResult? cannotHoldExtraGold(MissionEndData endData, float extraFactor) =>
+        Transaction.Unheld(-3, nameof(rpcMissionEndExtraGold), [ExtraGold(endData, extraFactor)]);
+
     /// <summary>The other advert bonus. A result gives only one of the two.</summary>
+    /// <returns>1; or -2 when the bonus has been taken, -3 when the medals cannot be held.</returns>
     public static RpcResult rpcMissionEndExtraMedal(MissionEndData endData, float extraFactor)
     {
         if (endData.bExtraGold)
             return -2;
 
+        var medals = scaled(endData.rewards.Where(reward => reward.id == (int)EValueType.Medal), extraFactor)
+            .Where(reward => reward.ct > 0).ToList();
+        if (Transaction.Unheld(-3, nameof(rpcMissionEndExtraMedal), medals) is { } refusal)
+            return refusal;
+
         endData.bExtraGold = true;
-        var medals = endData.rewards.Where(reward => reward.id == (int)EValueType.Medal);
-        return RpcResult.Granted(grant(EReason.MainLevelEnd, scaled(medals, extraFactor)));
+        return RpcResult.Granted(grant(EReason.MainLevelEnd, medals));
     }
 
     public static ItemStruct? getPickGoldReward(FightRuntimeData runtime)
@@ -120,6 +133,9 @@ public static partial class FightSystem
         Player.save();
         return new(1, data, newRecord);
     }
+
+    static ItemStruct ExtraGold(MissionEndData endData, float extraFactor) =>
+        Transaction.Gold((int)MathF.Ceiling(endData.gold * extraFactor));
 
     static ItemStruct? goldUpTo(int gold, long cap) => gold > 0 ? Transaction.Gold((int)Math.Min(gold, cap)) : null;
 

@@ -54,7 +54,9 @@ public static class SweepSystem
         return [.. MissionRewardDeploy.getRewards(row, diff, factor).Prepend(gold).Where(reward => reward.ct > 0)];
     }
 
-    /// <returns>1; or -1 not allowed now, -2 nothing to gain, -3 the stamina could not be paid.</returns>
+    /// <returns>
+    /// 1; or -1 not allowed now, -2 nothing to gain, -3 the stamina could not be paid, -4 the rewards cannot be held.
+    /// </returns>
     public static RpcResult rpcSweep(int missionItemId, Difficult diff)
     {
         var cost = getCostPower(diff);
@@ -63,6 +65,8 @@ public static class SweepSystem
         var rewards = getSweepReward(missionItemId, diff);
         if (rewards.Count == 0)
             return -2;
+        if (Transaction.Unheld(-4, nameof(rpcSweep), rewards) is { } refusal)
+            return refusal;
         if (!PowerSystem.costPower(cost))
             return -3;
 

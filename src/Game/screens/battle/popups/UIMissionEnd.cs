@@ -196,14 +196,17 @@ public sealed class UIMissionEnd : UIObject
 
     async Task onClickAdBtn()
     {
-        if (await AdSystem.ShowAd(EAdScene.MainLevelEnd) != EAdBackCode.Reward)
+        if (Claims.tellUnheld(FightSystem.cannotHoldExtraGold(m_data, EXTRA_GOLD_FACTOR))
+            || await AdSystem.ShowAd(EAdScene.MainLevelEnd) != EAdBackCode.Reward)
             return;
         var result = FightSystem.rpcMissionEndExtraGold(m_data, EXTRA_GOLD_FACTOR);
         if (result.ret != 1)
         {
-            Dbg.LogError("rpcMissionEndExtraGold error, code:" + result.ret);
+            if (!Claims.tellUnheld(result.unheld))
+                Dbg.LogError("rpcMissionEndExtraGold error, code:" + result.ret);
             return;
         }
+
         m_doAd = true;
         if (!root.IsValid())
             return;

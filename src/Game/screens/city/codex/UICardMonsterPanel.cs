@@ -59,8 +59,11 @@ public sealed class UICardMonsterPanel : UIObject
 
     static void claimAll()
     {
-        if (CardsSystem.rpcGetAllMonsterCardReward() is { Succeeded: true } result)
+        var result = CardsSystem.rpcGetAllMonsterCardReward();
+        if (result.Succeeded)
             UIRewardPanel.show(result.data);
+        else
+            Claims.tellUnheld(result);
     }
 
     void bindTab(string path, MonsterClass kind, string caption) =>

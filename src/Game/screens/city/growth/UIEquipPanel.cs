@@ -108,7 +108,7 @@ public sealed class UIEquipPanel : UIGrowthPanel
         }
 
         var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
-        if (!Claims.succeeded(result.ret, "EquipSystem.rpcAutoMergeGems error, ret:"))
+        if (Claims.tellUnheld(result) || !Claims.succeeded(result.ret, "EquipSystem.rpcAutoMergeGems error, ret:"))
             return;
         UIRewardPanel.show([.. result.data.OrderByDescending(gem => gem.ra)], style: ERewardIconStyle.Gem);
         refreshGemIcons();

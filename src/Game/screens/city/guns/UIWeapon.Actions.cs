@@ -7,7 +7,7 @@ public sealed partial class UIWeapon
 
     static void celebrate(RpcResult result, string error)
     {
-        if (Claims.succeeded(result.ret, error + " ret:"))
+        if (!Claims.tellUnheld(result) && Claims.succeeded(result.ret, error + " ret:"))
             result.data.ForEach(gun => UIRewardWeapon.showInQueue(gun.id, isFirst: true, isStarUp: false));
     }
 

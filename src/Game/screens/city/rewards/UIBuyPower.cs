@@ -31,7 +31,7 @@ public sealed class UIBuyPower : UIObject
         m_btnPay.AddListener(buy);
         m_btnAd.AddSequence(async () =>
         {
-            if (await Claims.watchAd(EAdScene.BuyPower)
+            if (!Claims.tellUnheld(PowerSystem.cannotHoldRefill()) && await Claims.watchAd(EAdScene.BuyPower)
                 && Claims.show(PowerSystem.rpcAdGetPower(), "PowerSystem.rpcAdGetPower error, ret:"))
                 refreshInfo();
         });
@@ -61,7 +61,7 @@ public sealed class UIBuyPower : UIObject
             UIRewardPanel.show(result.data!);
             refreshInfo();
         }
-        else if (result.ret is TooFewDiamonds or NoneLeftToday)
+        else if (!Claims.tellUnheld(result) && result.ret is TooFewDiamonds or NoneLeftToday)
         {
             UITips.show(result.ret == TooFewDiamonds ? G.R("钻石不足") : G.R("今日次数已用完"));
         }

@@ -65,7 +65,7 @@ public sealed class UIQuickPatrol : UIObject
     {
         if (!PatrolSystem.checkCanAd())
             Dbg.LogError("quick patrol ad error");
-        else if (await Claims.watchAd(EAdScene.QuickPatrol)
+        else if (!Claims.tellUnheld(PatrolSystem.cannotHoldQuick()) && await Claims.watchAd(EAdScene.QuickPatrol)
             && Claims.show(PatrolSystem.rpcAdQuick(), "quick patrol ad error, xx, ret:") && !m_disposed)
             refresh();
     }

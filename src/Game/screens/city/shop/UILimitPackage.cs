@@ -75,6 +75,9 @@ public sealed class UILimitPackage : UIQueuedPopup<UILimitPackage.UILimitPackage
 
     void take()
     {
+        if (Claims.tellUnheld(PackageSystem.checkCanHold(m_packageDp!.ProductId)))
+            return;
+
         m_btnGo.RemoveAllListeners();
         UIRewardPanel.show(PackageSystem.doGetReward(m_packageDp!.ProductId));
         close();

@@ -51,11 +51,13 @@ public sealed partial class UIShop
             Dbg.LogError("ad open box error");
             return;
         }
-        if (isAd ? !await Claims.watchAd(EAdScene.ShopAdBox) : !Claims.canPay(costId, costCount))
+        if (!isAd && !Claims.canPay(costId, costCount) || Claims.tellUnheld(ShopSystem.cannotHoldBox(box.id, isAd))
+            || isAd && !await Claims.watchAd(EAdScene.ShopAdBox))
             return;
 
         var result = ShopSystem.rpcOpenBox(box.id, isAd);
-        if (!Claims.succeeded(result.ret, isAd ? "open box ad error, ret:" : "open box error, ret:"))
+        if (Claims.tellUnheld(result)
+            || !Claims.succeeded(result.ret, isAd ? "open box ad error, ret:" : "open box error, ret:"))
             return;
         UIOpenBox.show(result.data!, box.openEffect, !isAd
             && box.id == GemBoxId ? ERewardIconStyle.Gem : ERewardIconStyle.Small);

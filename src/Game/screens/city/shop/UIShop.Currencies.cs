@@ -95,7 +95,8 @@ public sealed partial class UIShop
         if (!await Claims.reconnect())
             return;
         var code = ShopSystem.checkCanGetFreeGold();
-        if (code < FreeGoldAfterAd || code == FreeGoldAfterAd && !await Claims.watchAd(EAdScene.ShopAdGold))
+        if (code < FreeGoldAfterAd || Claims.tellUnheld(ShopSystem.cannotHoldFreeGold())
+            || code == FreeGoldAfterAd && !await Claims.watchAd(EAdScene.ShopAdGold))
             return;
         if (Claims.show(ShopSystem.rpgAdGold(), "rpc ad gold error:"))
             m_goldList[0].refresh();

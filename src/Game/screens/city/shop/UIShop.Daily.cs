@@ -67,17 +67,20 @@ public sealed partial class UIShop
         if (!isGift && DailyShopRewardDeploy.GetDeploy(offer.tabId) is { } row
             && !Claims.canPay(row.costId, row.costCount)
             || !Claims.succeeded(ShopSystem.checkCanBuyDaily(offer), "buy shop daily item error, ret:")
+            || Claims.tellUnheld(ShopSystem.cannotHoldDaily(offer))
             || isGift && !await Claims.watchAd(EAdScene.ShopAdDiamond))
             return;
 
         var result = ShopSystem.rpcBuyDaily(offer);
-        if (!result.Succeeded)
+        if (!result.Succeeded && !Claims.tellUnheld(result))
         {
             Dbg.LogError(isGift
                 ? "buy shop daily diamond error:" + result.ret
                 : "buy shop daily item error:" + Json.Write(result));
             return;
         }
+        if (!result.Succeeded)
+            return;
         UIRewardPanel.show(result.data!);
         if (!widget.m_disposed)
             widget.refresh();

@@ -97,7 +97,7 @@ public sealed class UITaskItem : UIObject
     static bool claimAchievement(AchievementDeploy row)
     {
         var result = TaskSystem.rpcGetAchievementReward(row.id);
-        if (!Claims.succeeded(result.ret, "rpcGetAchievementReward error, ret:"))
+        if (Claims.tellUnheld(result) || !Claims.succeeded(result.ret, "rpcGetAchievementReward error, ret:"))
             return false;
         if (result.isModule)
         {

@@ -1,0 +1,295 @@
+using static Palisade.Tests.HubTables;
+
+namespace Palisade.Tests;
+
+/// <summary>Purchases and claims whose rewards cannot be held, and grants that meet the bounds of the items.</summary>
+public class HoldingTests : HubRig
+{
+    /// <summary>Each case readies the save, then runs one transaction that must be refused with its code.</summary>
+    static readonly Dictionary<string, (Action Ready, Func<RpcResult> Run, int Code)> Refusals = new()
+    {
+        ["gold bought at full gold"] = (() => Full(GoldId, DiamondId, 20), () => ShopSystem.rpcBuyShopGold(1), -3),
+        ["free gold at full gold"] = (() => Full(GoldId), ShopSystem.rpgAdGold, -3),
+        ["a sign-in at full gold"] = (() => Full(GoldId), SignSystem.rpcGetSignReward, -3),
+        ["a bought quick patrol at full gold"] = (() => Full(GoldId, DiamondId, 10), PatrolSystem.rpcBuyQuick, -4),
+        ["a quick patrol for an advert at full gold"] = (() => Full(GoldId), PatrolSystem.rpcAdQuick, -2),
+        ["a patrol's claim at full gold"] = (FullPatrol, PatrolSystem.rpcGetReward, -2),
+        ["stamina bought at full stamina"] = (() => Full(Power, DiamondId, 50), PowerSystem.rpcBuyPower, -4),
+        ["stamina for an advert at full stamina"] = (() => Full(Power), PowerSystem.rpcAdGetPower, -2),
+        ["a box when the items are at their bound"] = (() => Fill(BoxKey), () => ShopSystem.rpcOpenBox(1, false), -3),
+        ["a box of gems when no id is left"] = (() => LastId(BoxKey), () => ShopSystem.rpcOpenBox(1, false), -3),
+        ["a free box when no id is left"] = (() => LastId(), () => ShopSystem.rpcOpenBox(1, true), -3),
+        ["a merge of gems when no id is left"] =
+            (MergeableGems, () => EquipSystem.rpcAutoMergeGems(EEquipSlot.None), -2),
+        ["a gun for diamonds when no id is left"] =
+            (() => LastId(DiamondId, 1000), () => WeaponSystem.rpcPurchaseWeaponDiamond(FireRifle), -5),
+        ["a bought gun when no id is left"] =
+            (() => LastId(), () => Done(WeaponSystem.rpcPurchaseWeapon(FireRifle)), -3),
+        ["the daily shop's diamonds at full diamonds"] = (() => Full(DiamondId), DailyDiamonds, -7),
+        ["a diamond pack at full diamonds"] =
+            (() => Full(DiamondId), () => Done(ShopSystem.rpcRechargeDiamond(1, false)), -2),
+        ["the first-purchase gift at full keys"] = (FirstPurchaseAtFullKeys, ShopSystem.rpcGetFirstRecharge, -3),
+        ["an achievement at full diamonds"] = (() => Finish(1), () => TaskSystem.rpcGetAchievementReward(1), -3),
+        ["the guide's last reward at full keys"] =
+            (() => Full(BoxKey, GuideMedal, 10), TaskSystem.rpcGetGuideTaskFinalReward, -4),
+        ["the codex's monster cards at full diamonds"] = (MonsterCards, CardsSystem.rpcGetAllMonsterCardReward, -2),
+        ["a fund cell at full diamonds"] =
+            (() => Full(DiamondId, Exp, 100), () => FundSystem.rpcGetFundReward(1, Free, 2), -5),
+        ["a fund's page at full diamonds"] =
+            (() => Full(DiamondId, Exp, 100), () => FundSystem.rpcFundGetAllReward(1), -2),
+        ["a pass reward at full gold"] = (FullPass, () => PassportSystem.rpcGetReward(EPassportType.Normal, 1), -2),
+        ["the pass's rewards at full gold"] = (FullPass, PassportSystem.rpcGetAllReward, -3),
+        ["the rating's reward at full diamonds"] = (() => Full(DiamondId), CommentSystem.rpcCommentReward, -2),
+        ["the membership's gift at full diamonds"] = (FullMembership, VipSystem.rpcGetDailyReward, -2),
+        ["a guide task at full medals"] =
+            (() => FinishGuide(GuideMedal), () => TaskSystem.rpcGetGuideTaskReward(1), -3),
+        ["a day's task at full gold"] = (FinishDaily, () => TaskSystem.rpcGetDailyTaskReward(1), -3),
+        ["a package at full keys"] = (() => Full(BoxKey), () => Package("pack3"), -1),
+        ["a sweep at full experience"] = (FullSweep, () => SweepSystem.rpcSweep(Stage1, Difficult.Normal), -4),
+        ["a daily mission's box at full keys"] = (FullDailyBox, () => Done(DailyMissionSystem.rpcGetBoxReward(1)), -4),
+        ["a battle's extra gold at full gold"] = (() => Full(GoldId), ExtraGold, -3),
+        ["a battle's extra medals at full medals"] = (() => Full(Medal), ExtraMedals, -3),
+    };
+
+    public HoldingTests()
+    {
+        TableFixture.Use(new DailyMissionBoxDeploy { id = 1, waveId = 3, reward1 = BoxKey, count1 = 2 });
+        TableFixture.Use(new SweepDeploy { id = 1, max = 1, powerNormal = 5 });
+    }
+
+    public static TheoryData<string> RefusalCases => [.. Refusals.Keys];
+
+    [Theory]
+    [MemberData(nameof(RefusalCases))]
+    public void APurchaseOrClaimThatCannotBeHeldIsRefusedAndChangesNothing(string name)
+    {
+        var (ready, run, code) = Refusals[name];
+        ready();
+        OpenTheScreens();
+        var before = Json.Write(Save);
+
+        var result = run();
+
+        Assert.Equal((code, true), (result.ret, result.unheld));
+        Assert.Equal(before, Json.Write(Save));
+    }
+
+    [Fact]
+    public void ARefusedClaimCanBeClaimedOnceThereIsRoom()
+    {
+        Full(DiamondId);
+        Finish(1);
+        Assert.Equal(-3, TaskSystem.rpcGetAchievementReward(1).ret);
+
+        ItemsSystem.costItem(DiamondId, 25, EReason.GM);
+        Assert.Equal((1, -2), (TaskSystem.rpcGetAchievementReward(1).ret, TaskSystem.rpcGetAchievementReward(1).ret));
+        Assert.Equal(Holdings.MostCount, Diamonds);
+    }
+
+    /// <summary>Each case readies the save and grants what no price was paid for, as a battle or level does.</summary>
+    static readonly Dictionary<string, (Action Ready, Action Grant)> Grants = new()
+    {
+        ["a gem when no instance id is left"] = (() => LastId(), () => Give(HelmetGem)),
+        ["a gun when no instance id is left"] = (() => LastId(), () => Give(FireRifle)),
+        ["a new stack when the items are at their bound"] = (() => Fill(), () => Give(BoxKey, 3)),
+        ["a level's reward when the items are at their bound"] = (() => Fill(), () => Give(Exp, 100)),
+        ["a won stage at full gold when the items are at their bound"] = (FullBeforeABattle, WinTheFirstStage),
+    };
+
+    public static TheoryData<string> GrantCases => [.. Grants.Keys];
+
+    [Theory]
+    [MemberData(nameof(GrantCases))]
+    public void AGrantStopsAtTheBoundsOfTheItemsAndTheNextStartRepairsNothing(string name)
+    {
+        var (ready, grant) = Grants[name];
+        ready();
+        var (entries, lastId) = (Save.items.Count, Save.itemIdSeq);
+
+        grant();
+
+        Assert.InRange(Save.items.Count, entries, Holdings.MostEntries);
+        Assert.InRange(Save.itemIdSeq, lastId, Holdings.LastId);
+        Assert.Equal(Save.items.Count, Save.items.DistinctBy(item => item.eid).Count());
+        Assert.All(Save.items, item => Assert.InRange(item.eid, 1, Save.itemIdSeq));
+        Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
+    }
+
+    [Theory]
+    [InlineData(0, 5, true)]
+    [InlineData(33, 5, false)]
+    [InlineData(33, 4, true)]
+    public void ARandomItemIsJudgedByTheWorstThatItCanDraw(int nearlyFull, int count, bool held)
+    {
+        Enumerable.Range(HeadBlueprint, 6).ToList().ForEach(id => Give(id));
+        if (nearlyFull > 0)
+            ItemsSystem.getItem(nearlyFull)!.ct = Holdings.MostCount - 4;
+
+        var why = Holdings.Shortfall(Save, [ItemUtils.newStruct((int)EValueType.RandomBlueprint, count)]);
+
+        Assert.Equal(held, why == null);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ExperienceIsJudgedWithTheRewardsOfTheLevelsThatItReaches(bool rewardHeld, bool held)
+    {
+        if (rewardHeld)
+            Open(EModule.Sign);
+        Fill();
+
+        Assert.Equal(held, Holdings.Shortfall(Save, [ItemUtils.newStruct(Exp, 100)]) == null);
+        Assert.NotNull(Holdings.Shortfall(Save, [ItemUtils.newStruct(Exp, 300)]));
+    }
+
+    const int HeadBlueprint = (int)EValueType.HeadBlueprint, Power = (int)EValueType.Power;
+
+    const EFundColumn Free = EFundColumn.Free;
+
+    /// <summary>Fills one stack to its greatest count, and gives what the price asks.</summary>
+    static void Full(int itemId, int priceId = 0, int price = 0)
+    {
+        if (ItemsSystem.getItem(itemId) == null)
+            Give(itemId, 0);
+        ItemsSystem.getItem(itemId)!.ct = Holdings.MostCount;
+        if (priceId > 0)
+            Give(priceId, price);
+    }
+
+    /// <summary>Gives what the price asks, then fills the item list to its bound with gems, as boxes would.</summary>
+    static void Fill(int priceId = 0, int price = 1)
+    {
+        if (priceId > 0)
+            Give(priceId, price);
+        while (Save.items.Count < Holdings.MostEntries)
+            Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = 1, lv = 11, ra = 1 });
+    }
+
+    /// <summary>Gives what the price asks, then hands out the last instance id.</summary>
+    static void LastId(int priceId = 0, int price = 1)
+    {
+        if (priceId > 0)
+            Give(priceId, price);
+        Save.itemIdSeq = Holdings.LastId;
+    }
+
+    /// <summary>Starts the day's counts as the screens do when they open, which no transaction does.</summary>
+    static void OpenTheScreens()
+    {
+        ShopSystem.getShopFreeGoldData();
+        PatrolSystem.getPatrolData();
+        PowerSystem.tryRefreshDailyBuy();
+        SweepSystem.getSweepLeftCount();
+    }
+
+    static void FinishGuide(int fullItemId)
+    {
+        TaskSystem.getGuideTaskList().First(task => task.id == 1).fin = TaskState.Done;
+        Full(fullItemId);
+    }
+
+    static void FinishDaily()
+    {
+        Open(EModule.DailyTask);
+        TaskSystem.getDailyTaskList().First(task => task.id == 1).fin = TaskState.Done;
+        Full(GoldId);
+    }
+
+    /// <summary>A package whose rewards cannot be held grants nothing, so its answer is the refusal.</summary>
+    static RpcResult Package(string product) =>
+        PackageSystem.doGetReward(product) is [] ? PackageSystem.checkCanHold(product) : 1;
+
+    static void FullSweep()
+    {
+        Open(EModule.Sweep);
+        Give(Power, 5);
+        Full(Exp);
+    }
+
+    static void FullDailyBox()
+    {
+        Open(EModule.DailyMission);
+        Save.dailyMission.activeBox.Add(1);
+        Full(BoxKey);
+        DailyMissionSystem.getBoxRewards(1);
+    }
+
+    static RpcResult ExtraGold()
+    {
+        var result = FightSystem.rpcMissionEndExtraGold(new MissionEndData { gold = 100 }, 0.5f);
+        return new() { ret = result.ret, unheld = result.unheld };
+    }
+
+    static RpcResult ExtraMedals() => FightSystem.rpcMissionEndExtraMedal(
+        new MissionEndData { rewards = [ItemUtils.newStruct(Medal, 10)] }, extraFactor: 1);
+
+    static void MergeableGems()
+    {
+        for (var i = 0; i < 3; i++)
+            EquipSystem.rpcAddGem(EEquipSlot.Helmet, rarity: 1, EReason.GM);
+        LastId();
+    }
+
+    static void FullPatrol()
+    {
+        PatrolSystem.getPatrolData();
+        Full(GoldId);
+        Save.patrol.lastGetTime -= 3600;
+    }
+
+    static void FirstPurchaseAtFullKeys()
+    {
+        Full(BoxKey);
+        Save.orderList.Add(new OrderInfo());
+    }
+
+    static void MonsterCards()
+    {
+        Open(EModule.MonsterCard);
+        Full(DiamondId);
+        Save.cardsData.monsterKilled.Add(new MonsterKillData { monsterId = 1, killCount = 10 });
+    }
+
+    static void FullPass()
+    {
+        Open(EModule.Passport);
+        PassportSystem.tryRefreshPassport();
+        Save.passport.exp = 10;
+        Full(GoldId);
+    }
+
+    static void FullMembership()
+    {
+        VipSystem.doVipReward(EVipType.Week);
+        Full(DiamondId);
+    }
+
+    static void FullBeforeABattle()
+    {
+        Full(GoldId);
+        Fill();
+    }
+
+    /// <summary>A first win pays gold and experience, and opens the next stage with an item of its own.</summary>
+    static void WinTheFirstStage()
+    {
+        var fight = new FightStruct
+        {
+            init = new() { itemId = Stage1, missionId = 1, leaderId = 1, playerProps = new() },
+            runtime = new() { waveId = 10 },
+        };
+        Fight.data = fight;
+        Assert.Equal(1, FightSystem.rpcMissionEnd(new SceneFight(fight), fight.runtime, 10, isWin: true, 0).ret);
+        Assert.Equal(Holdings.MostCount, Gold);
+    }
+
+    static RpcResult DailyDiamonds() => ShopSystem.rpcBuyDaily(ShopSystem.rpcGetDailyShopItems().list[0]);
+
+    /// <summary>Makes an achievement ready to claim, with the diamonds it pays held in full.</summary>
+    static void Finish(int achievement)
+    {
+        TaskSystem.rpcGetAchievementList().Single(entry => entry.id == achievement).fin = TaskState.Done;
+        Full(DiamondId);
+    }
+}
