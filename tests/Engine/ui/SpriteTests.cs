@@ -7,22 +7,15 @@ using SkiaSharp;
 namespace Palisade.Tests;
 
 /// <summary>A sprite whose pixels find no room is one error line, and the screen around it is drawn as ever.</summary>
-public sealed class SpriteTests : IDisposable
+public sealed class SpriteTests : UiFixture
 {
     /// <summary>Four bytes a pixel of this picture are far more than any machine's memory.</summary>
     const int HugeSide = 1_000_000;
 
-    readonly List<string> errors = [];
-    readonly Node root;
+    const string AlwaysPromised = "/proc/sys/vm/overcommit_memory";
 
-    public SpriteTests()
-    {
-        App.Start(new HeadlessHost());
-        Log.Written += (level, text) => errors.AddRange(level == LogLevel.Error ? [text] : []);
-        root = Stage.Add(new Node("Canvas").With(new Canvas(), new CanvasScaler()));
-    }
-
-    public void Dispose() => App.Stop();
+    /// <summary>Eight bits a channel, four channels a pixel, as the header of a PNG names them.</summary>
+    const byte BitDepth = 8, ColourWithAlpha = 6;
 
     [Fact]
     public void APictureTooLargeForMemoryIsOneErrorLineAndTheRestIsDrawn()
@@ -31,27 +24,16 @@ public sealed class SpriteTests : IDisposable
         if (File.Exists(AlwaysPromised) && File.ReadAllText(AlwaysPromised).Trim() == "1")
             return;
         var huge = new Sprite("Huge", new Vector2(64), default, HeaderOnlyPng(HugeSide, HugeSide));
-        root.Add(new Node { Size = new Vector2(400, 400) }.With(new Image { Sprite = huge }));
-        root.Add(new Node { Size = new Vector2(100, 100) }.With(new Image { Color = new Color(1, 0, 0) }));
+        Root.Add(Box(400, 400, new Image { Sprite = huge }));
+        Root.Add(Box(100, 100, new Image { Color = new Color(1, 0, 0) }));
 
         // The second frame asks again for the copy that the first could not have.
-        using var first = Paint();
-        using var second = Paint();
+        using var first = Picture();
+        using var second = Picture();
 
         Assert.Equal(SKColors.Red, second.GetPixel(second.Width / 2, second.Height / 2));
-        Assert.Contains("'Huge'", Assert.Single(errors));
-    }
-
-    const string AlwaysPromised = "/proc/sys/vm/overcommit_memory";
-
-    static SKBitmap Paint()
-    {
-        App.Step();
-        var bitmap = new SKBitmap(App.Screen.Width, App.Screen.Height);
-        using var target = new SKCanvas(bitmap);
-        target.Clear(SKColors.Black);
-        UiPainter.Paint(target);
-        return bitmap;
+        Assert.Contains("'Huge'", Assert.Single(Logged));
+        Logged.Clear();
     }
 
     /// <summary>A PNG that says it is that large, holding one row of pixels: it opens, and its pixels never come.</summary>
@@ -62,8 +44,8 @@ public sealed class SpriteTests : IDisposable
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
+        header[8] = BitDepth;
+        header[9] = ColourWithAlpha;
         Chunk(png, "IHDR", header);
         using var rows = new MemoryStream();
         using (var packer = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
@@ -80,9 +62,9 @@ public sealed class SpriteTests : IDisposable
         png.Write(length);
         byte[] typed = [.. Encoding.ASCII.GetBytes(type), .. data];
         png.Write(typed);
-        var sum = new byte[4];
         var crc = new Crc32();
         crc.Update(typed);
+        var sum = new byte[4];
         BinaryPrimitives.WriteUInt32BigEndian(sum, (uint)crc.Value);
         png.Write(sum);
     }

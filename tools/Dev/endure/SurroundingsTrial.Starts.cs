@@ -46,13 +46,7 @@ public sealed partial class SurroundingsTrial
 
     void RunStartCases(VirtualScreen screen, Installation installation, byte[] save)
     {
-        foreach (var start in StartCases)
-        {
-            using var around = Prepare(screen, save, start.Make);
-            var before = around.Names();
-            using var game = around.Play(start.Start, installation.Program);
-            Judge(start, around, game, EndOf(game), before);
-        }
+        RunEach(StartCases, screen, installation, save);
         RunBrokenArchive(screen, save, wrongPassword: false, closed: false);
         RunBrokenArchive(screen, save, wrongPassword: true, closed: true);
         RunFileSizeLimit(screen, installation, save, RoomForTheLog);

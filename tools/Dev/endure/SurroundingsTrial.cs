@@ -102,21 +102,26 @@ public sealed partial class SurroundingsTrial
         using var screen = new VirtualScreen();
         using var installation = new Installation();
         var save = SampleSave.File;
-        foreach (var simple in Simple)
-        {
-            using var around = Prepare(screen, save, simple.Make);
-            var before = around.Names();
-            using var game = around.Play(simple.Start, installation.Program);
-            var code = simple.Outcome == Outcome.Plays ? PlayAndStop(around, game) : EndOf(game);
-            Judge(simple, around, game, code, before);
-        }
-
+        RunEach(Simple, screen, installation, save);
         RunSecondStart(screen, installation, save);
         RunDisplayCases(screen, installation, save);
         RunStartCases(screen, installation, save);
         var route = new RestartRoute();
         RunRestart(screen, route, deleted: true);
         RunRestart(screen, route, deleted: false);
+    }
+
+    /// <summary>Runs each case in surroundings of its own, and judges how it ended.</summary>
+    void RunEach(IEnumerable<Case> cases, VirtualScreen screen, Installation installation, byte[] save)
+    {
+        foreach (var each in cases)
+        {
+            using var around = Prepare(screen, save, each.Make);
+            var before = around.Names();
+            using var game = around.Play(each.Start, installation.Program);
+            var code = each.Outcome == Outcome.Plays ? PlayAndStop(around, game) : EndOf(game);
+            Judge(each, around, game, code, before);
+        }
     }
 
     /// <summary>A second start on a folder in use, its error stream closed, is refused; the first plays on.</summary>
