@@ -193,8 +193,9 @@ public sealed class DataFolder : IDisposable
         // game happens to be started.
         if (!fromOptions && !System.IO.Path.IsPathRooted(given))
         {
-            throw new StartupException($"The data folder '{given}' would lie in the working folder, for HOME "
-                + $"'{Environment.GetEnvironmentVariable("HOME")}' is not named from the root: --data-dir can name one.");
+            var home = Environment.GetEnvironmentVariable("HOME");
+            throw new StartupException($"The data folder '{given}' would lie in the working folder, for HOME '{home}' "
+                + "is not named from the root: --data-dir can name one.");
         }
         if (!System.IO.Path.IsPathRooted(given) && GivenText.WorkingFolder() == null)
         {
@@ -224,7 +225,8 @@ public sealed class DataFolder : IDisposable
         if (toldUnwritable)
             return;
         toldUnwritable = true;
-        string reason = SafeFile.IsPastSizeLimit(exception) ? "it has grown to the largest file that the game may write."
+        string reason = SafeFile.IsPastSizeLimit(exception)
+            ? "it has grown to the largest file that the game may write."
             : SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
         Terminal.Error($"The log cannot be written to '{LatestLog}': {reason}");
     }

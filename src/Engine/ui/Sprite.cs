@@ -14,7 +14,7 @@ public sealed class Sprite
     readonly Func<SKImage> load;
     readonly List<SKImage> halvings = [];
 
-    /// <summary>Whether a smaller copy could not be made: the smallest there is then serves every size below it.</summary>
+    /// <summary>Whether a smaller copy could not be made: the smallest there is serves every size below it.</summary>
     bool halvingRefused;
 
     float? clearMargin;
@@ -132,8 +132,8 @@ public sealed class Sprite
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
         if (surface == null)
         {
-            Log.Error($"The picture of sprite '{name}' cannot be drawn at {width}x{height} pixels: there is no room for "
-                + "them. It is drawn at the size it has.");
+            Log.Error($"The picture of sprite '{name}' cannot be drawn at {width}x{height} pixels: there is no room "
+                + "for them. It is drawn at the size it has.");
             return null;
         }
         surface.Canvas.DrawImage(picture, SKRect.Create(width, height), Brush.Smooth);

@@ -36,7 +36,7 @@ public sealed class SpriteTests : UiFixture
         Logged.Clear();
     }
 
-    /// <summary>A PNG that says it is that large, holding one row of pixels: it opens, and its pixels never come.</summary>
+    /// <summary>A PNG that says it is that large and holds one row: it opens, and its pixels never come.</summary>
     static byte[] HeaderOnlyPng(int width, int height)
     {
         using var png = new MemoryStream();

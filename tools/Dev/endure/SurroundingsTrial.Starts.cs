@@ -19,7 +19,7 @@ public sealed partial class SurroundingsTrial
     /// </summary>
     const string Limited = """ && exec env DOTNET_EnableWriteXorExecute=0 dotnet "$0" --data-dir "$T/data" """;
 
-    /// <summary>Blocks that a boot's log outgrows, with room for what the game says of the save that does not fit.</summary>
+    /// <summary>Blocks that a boot's log outgrows, with room for what it says of the save that does not fit.</summary>
     const int RoomForTheLog = 10;
 
     /// <summary>Blocks that the log of a boot outgrows before the game has logged in.</summary>
