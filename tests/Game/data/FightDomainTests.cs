@@ -18,6 +18,20 @@ public sealed class FightDomainTests : IDisposable
     const int TopLevel = 300;
 
     const int HorizSplit = (int)EGunAttr.HorizSplit;
+    const int EnemySpeed = (int)EAttr.EnemySpeed, Armor = (int)EAttr.Armor;
+
+    /// <summary>
+    /// Battle items: four jars of honey at most, one scarecrow (tagged), three medics (tagged drones), and whetstones
+    /// without a limit.
+    /// </summary>
+    const int Honey = 37, Scarecrow = 48, Medic = 28, Whetstone = 1;
+
+    const int FirstAirBoxWave = 3;
+
+    const string NoWords = "[]";
+    static readonly string ItemDouble = $$"""[{"key":{{(int)EFightWord.ItemDouble}},"value":1}]""";
+    static readonly string StartHoney = $$"""[{"key":{{(int)EFightWord.InitItem}},"value":{{Honey}}}]""";
+    static readonly string TwoStartDrones = $$"""[{"key":{{(int)EFightWord.InitDrone}},"value":2}]""";
 
     readonly HeadlessGame game = HeadlessGame.Start();
 
@@ -35,8 +49,10 @@ public sealed class FightDomainTests : IDisposable
             {
                 playerId = 1, baseHp = 1000, baseAtk = 10, revive = 1,
                 attr = [new FightAttrInfo { id = (int)EAttr.MaxHp, value = 0.1f }],
+                gunList = [new FightGun { gunId = 1 }],
             },
             monsterProps = new FightProps { atk = 12, hp = 12 },
+            battleItems = [1, 2],
         },
         runtime = new FightRuntimeData
         {
@@ -60,9 +76,19 @@ public sealed class FightDomainTests : IDisposable
         { "runtime.guns", """[{"id":1,"rarity":9,"slot":0},{"id":1,"rarity":1,"slot":0}]""",
             """[{"id":1,"rarity":4,"slot":0}]""" },
         { "runtime.items", "[1,99999]", "[1]" },
+        // The deck holds gun 1 alone, and the shop offers items 1 and 2.
+        { "runtime.guns", """[{"id":3,"rarity":1,"slot":0},{"id":1,"rarity":1,"slot":1}]""",
+            """[{"id":1,"rarity":1,"slot":1}]""" },
+        { "runtime.shopLockList", """[{"isGun":true,"tableId":3,"idx":1},{"isGun":false,"tableId":5,"idx":2}]""",
+            "[]" },
+        { "runtime.shopLockList", """[{"isGun":false,"tableId":2,"rarity":1,"price":7,"idx":3,"locked":true}]""",
+            """[{"isGun":false,"tableId":2,"rarity":1,"price":7,"idx":3,"locked":true}]""" },
         { "runtime.shopLockList", """[{"isGun":false,"tableId":99999,"idx":1},{"isGun":true,"tableId":1,"idx":2}]""",
             """[{"isGun":true,"tableId":1,"rarity":1,"price":0,"idx":2,"locked":false}]""" },
         { "init.playerProps.attr", """[{"id":123456,"value":1}]""", "[]" },
+        // No level-up offers to slow the monsters, and the most armour that one adds is 4.
+        { "runtime.levelUpSave", $$"""[{"id":{{EnemySpeed}},"value":-2},{"id":{{Armor}},"value":9}]""",
+            $$"""[{"id":{{Armor}},"value":4.0}]""" },
         { "init.perMonsterGoldProb", "-1", "0.0" },
         { "init.mode", "7", $"{(int)EFightMode.WeaponTest}" },
         { "init.missionId", "9999", "9999" },
@@ -87,6 +113,38 @@ public sealed class FightDomainTests : IDisposable
         var (repaired, field) = Place(JsonNode.Parse(Json.Write(Fight.data))!, place);
         Assert.Equal(read, repaired[field]!.ToJsonString());
         Assert.Equal(stored != read, game.LogLines.Exists(line => line.StartsWith("Repaired fight.")));
+    }
+
+    public static TheoryData<int, int, string, int, int> ItemCopies => new()
+    {
+        // The item, its copies in the bag, the battle's words, its air boxes, and the copies that the bag keeps.
+        { Honey, 15, NoWords, 0, 4 },
+        { Honey, 4, NoWords, 0, 4 },
+        { Honey, 7, ItemDouble, 0, 5 },
+        { Honey, 7, StartHoney, 0, 5 },
+        // An air box draws an item without tags only below its limit.
+        { Honey, 7, NoWords, 3, 4 },
+        { Scarecrow, 5, NoWords, 2, 3 },
+        { Medic, 9, TwoStartDrones, 0, 5 },
+        { Whetstone, 50, NoWords, 0, 50 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ItemCopies))]
+    public void ABagKeepsNoMoreCopiesOfAnItemThanPlayCanGive(
+        int item, int copies, string words, int airBoxes, int kept)
+    {
+        var battle = Stored();
+        battle["runtime"]!["items"] = new JsonArray([.. Enumerable.Range(0, copies).Select(_ => (JsonNode?)item)]);
+        battle["init"]!["playerProps"]!["words"] = JsonNode.Parse(words);
+        var waves = Enumerable.Range(FirstAirBoxWave, airBoxes).Select(wave => (JsonNode?)wave);
+        battle["init"]!["airBoxWave"] = new JsonArray([.. waves]);
+        LocalStorage.Write(G.SAVE_FIGHT, battle.ToJsonString());
+        Fight.Clear();
+
+        Assert.Equal(Enumerable.Repeat(item, kept), Fight.data!.runtime.items);
+        var repairs = game.LogLines.FindAll(line => line.StartsWith("Repaired fight."));
+        Assert.Equal(kept < copies ? 1 : 0, repairs.Count);
     }
 
     [Fact]

@@ -7,6 +7,8 @@ public class SaveChoiceTests
 {
     const string Local = "local";
 
+    const long AYear = 365 * 24 * 60 * 60;
+
     readonly List<string> asked = [];
     bool? battleKept;
 
@@ -41,20 +43,47 @@ public class SaveChoiceTests
         Assert.True(game.HasLogged("cloud 读取云存档失败, 走本地吧E~9"));
     }
 
-    static string SaveText(string name)
+    /// <summary>
+    /// The local save goes to the cloud before the login's repair when the cloud holds no copy of it, or when the
+    /// player keeps it over another device's: it is brought into its domain before, or the copy would keep a time that
+    /// a wrong clock wrote, and with it a nickname that cannot be changed for a year.
+    /// </summary>
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("E~9", LoginSystem.LocalSaveKey)]
+    public void TheLocalSaveGoesToTheCloudWithinItsDomain(string cloud, string? pick)
+    {
+        var copies = cloud.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToDictionary(name => name, SaveText);
+        using var game = Login(hasLocal: true, copies, pick, AheadOfTheClock);
+        game.Run(1);
+
+        var uploaded = Path.Combine(game.Services.Games.SavesFolder, "D~7.save");
+        var copy = Player.parseSave(FileHelper.DecodeUTF8CopyTo(File.ReadAllBytes(uploaded)));
+        Assert.Equal(Player.data.player.lastNickTime, copy.player.lastNickTime);
+        Assert.InRange(copy.player.lastNickTime, 0, TimeUtils.GetTimeStampSec() + TimeAttribute.Slack);
+    }
+
+    static void AheadOfTheClock(PlayerData local) => local.player.lastNickTime = TimeUtils.GetTimeStampSec() + AYear;
+
+    static string SaveText(string name) => Json.Write(Save(name));
+
+    static PlayerData Save(string name)
     {
         var parts = (name == Local ? "D~7" : name).Split('~');
         var account = new PlayerStruct { nick = name, deviceId = parts[0] };
         account.createTime = parts is [_, var time] ? long.Parse(time) : 0;
-        return Json.Write(new PlayerData { player = account });
+        return new PlayerData { player = account };
     }
 
-    HeadlessGame Login(bool hasLocal, Dictionary<string, string> cloud, string? pick)
+    HeadlessGame Login(
+        bool hasLocal, Dictionary<string, string> cloud, string? pick, Action<PlayerData>? changeLocal = null)
     {
         var game = HeadlessGame.Start();
         if (hasLocal)
         {
-            LocalStorage.Write(G.SAVE_PLAYER, SaveText(Local));
+            var local = Save(Local);
+            changeLocal?.Invoke(local);
+            LocalStorage.Write(G.SAVE_PLAYER, Json.Write(local));
             LocalStorage.Write(G.SAVE_FIGHT, Json.Write(new FightStruct { init = new(), runtime = new() }));
         }
 

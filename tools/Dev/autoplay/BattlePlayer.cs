@@ -4,7 +4,7 @@ namespace Palisade.Dev;
 public sealed class BattlePlayer(GameDriver game)
 {
     /// <summary>A wave that lasts this many seconds will never end.</summary>
-    const float StuckSeconds = 600;
+    const float LongestWave = 600;
 
     /// <summary>The firing range has no end of its own.</summary>
     const float PracticeSeconds = 30;
@@ -22,6 +22,9 @@ public sealed class BattlePlayer(GameDriver game)
 
     /// <summary>The player gives up from the pause panel when this wave begins.</summary>
     public int QuitAtWave { get; init; } = int.MaxValue;
+
+    /// <summary>Seconds of play after which a wave is taken for one that never ends.</summary>
+    public float StuckSeconds { get; init; } = LongestWave;
 
     /// <summary>Called as each wave begins.</summary>
     public Action<SceneFight>? WaveBegan { get; init; }

@@ -72,8 +72,13 @@ sealed class Steward(GameDriver game)
         game.Run(ListSeconds);
         foreach (var (box, name) in ShopBoxDeploy.GetDeployList().Zip(["Box1", "Box2", "BoxGem1", "BoxGem2"]))
         {
-            while (ItemsSystem.hasEnoughItem(box.costItemId) && hands.Press($"UIShop/{name}/BtnDiamond"))
+            // A save may hold more keys than a day has time to use.
+            for (var opened = 0; opened < MostClaims && ItemsSystem.hasEnoughItem(box.costItemId); opened++)
+            {
+                if (!hands.Press($"UIShop/{name}/BtnDiamond"))
+                    break;
                 game.Run(ListSeconds);
+            }
         }
     }
 

@@ -40,6 +40,9 @@ public enum ValueKind
 
     True,
     False,
+
+    /// <summary>The greatest value of a number's description, in a number that play adds to.</summary>
+    AtBound,
 }
 
 /// <summary>

@@ -89,6 +89,8 @@ public static partial class ValueRun
         var soundFiles = InBattle(planted.Root) ? sound.InBattle : sound.Calm;
         if (planted.Kind == ValueKind.None)
             return (soundFiles, null);
+        if (planted.Kind == ValueKind.AtBound)
+            return (ValuesTrial.InstalledAtBound(planted, sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -157,10 +159,12 @@ public static partial class ValueRun
         game.TryRunUntil(() => G.SceneManager.currentScene is SceneMainCity || SceneManager.getFightScene() != null);
         // The stored battle may have been lost when it was stored: it only has to come to its end.
         if (SceneManager.getFightScene() != null)
-            Fought(game, "the stored battle", mustWin: false, problems);
+            Fought(game, "the stored battle", mustWin: false, problems, ValuesTrial.Watch(planted, game, problems));
         if (!ReachedHub(game, problems))
             return (false, repaired, null);
         var won = FightFromHub(game, problems);
+        if (planted.Kind == ValueKind.AtBound)
+            ValuesTrial.SpendTheDay(game, problems);
         var written = WriteBack(game, files, problems);
         ReadAgain(game, written, problems);
         problems.AddRange(game.Errors.Select(CarelessException).OfType<string>().Distinct().Take(3));
@@ -219,11 +223,12 @@ public static partial class ValueRun
         return Fought(game, "the battle from the hub", mustWin: true, problems);
     }
 
-    static bool? Fought(HeadlessGame game, string battle, bool mustWin, List<string> problems)
+    static bool? Fought(HeadlessGame game, string battle, bool mustWin, List<string> problems,
+        Action<SceneFight>? waveBegan = null)
     {
         try
         {
-            var outcome = new BattlePlayer(game).Play();
+            var outcome = new BattlePlayer(game) { WaveBegan = waveBegan }.Play();
             if (mustWin && !outcome.Won)
                 problems.Add($"{battle} was lost by autoplay, in wave {outcome.Waves}");
             return outcome.Won;

@@ -62,7 +62,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
             .Count(field => only == null || $"{root.Name}:{field.Path}".Contains(only, StringComparison.Ordinal)));
         // First the start on the files as they stand, which each case is judged beside.
         var sound = carried.DistinctBy(root => ValueRun.InBattle(root.Name)).Select(root => ValueCase.Sound(root.Name));
-        cases = [.. sound, .. ValueCases.For(carried, now, only)];
+        cases = [.. sound, .. ValueCases.For(carried, now, only), .. AtBoundCases(carried, only)];
         Console.Error.WriteLine($"{cases.Count} cases of {Fields} fields, on {workers} workers");
 
         var folder = Directory.CreateTempSubdirectory("palisade-values-").FullName;

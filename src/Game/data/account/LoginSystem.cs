@@ -135,12 +135,15 @@ public static partial class LoginSystem
     public static string getLocalKey(PlayerData save, string fileName) =>
         fileName.Contains(SPLIT_CHAR) ? getSaveFileKey(save) : getDeviceId(save);
 
+    /// <summary>
+    /// Takes the copy for the save in play. The login's repair, which follows the choice before anything plays or
+    /// writes the save, brings it into its domain.
+    /// </summary>
     static bool TryReplaceSave(string text)
     {
         try
         {
             Player.fromCloud(text);
-            Repaired(Player.m_data);
             return true;
         }
         catch (Exception error)

@@ -38,7 +38,7 @@ public static partial class PlayerSystem
         if (isPaid && !ItemsSystem.costItem(rules.costId, rules.costCount, EReason.ChangeNick))
             return -5;
 
-        Account.nickCount++;
+        Account.nickCount = Tally.Add<PlayerStruct>(nameof(PlayerStruct.nickCount), Account.nickCount, 1);
         Account.nick = nick;
         Account.lastNickTime = now;
         Player.save();

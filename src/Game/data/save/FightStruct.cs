@@ -11,7 +11,10 @@ public sealed class FightStruct : IDomainBound
     /// <summary>False from a death until the revive.</summary>
     public bool canResume = true;
 
-    /// <summary>The battle has the waves of its tables, and stands at one of them.</summary>
+    /// <summary>
+    /// The battle has the waves of its tables, and stands at one of them; its bag holds no more copies of an item than
+    /// play can put into it, and its guns and locked offers are of what it deals.
+    /// </summary>
     public void Bound(DomainRepair repair)
     {
         if (init == null || runtime == null)
@@ -23,7 +26,54 @@ public sealed class FightStruct : IDomainBound
         runtime.waveId = repair.Brought("runtime.waveId", runtime.waveId, wave);
         if ((EFightMode)init.mode == EFightMode.Normal && StageItemOf(init.missionId) is { } stage)
             init.itemId = repair.Brought("init.itemId", init.itemId, stage);
+        FightItemCopies.Bound(init, runtime.items, repair);
+        BoundGuns(repair);
+        BoundLockedOffers(repair);
     }
+
+    /// <summary>
+    /// A gun in a slot is one of the battle's deck, which alone gives the world its strength: another is shown on the
+    /// wall but never built. A battle without a deck keeps what the first lesson dealt it.
+    /// </summary>
+    void BoundGuns(DomainRepair repair)
+    {
+        for (var i = runtime.guns.Count - 1; i >= 0; i--)
+        {
+            var gunId = runtime.guns[i].id;
+            if (InDeck(gunId))
+                continue;
+
+            var id = gunId.ToString(CultureInfo.InvariantCulture);
+            repair.Brought("runtime.guns[].id", id, "nothing: the deck has no such gun, so its entry was dropped");
+            runtime.guns.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// A locked offer comes back from what the battle's shop draws: a gun of the deck, or an item that the battle
+    /// allows. A gun bought from elsewhere would take a slot and never be built.
+    /// </summary>
+    void BoundLockedOffers(DomainRepair repair)
+    {
+        var offers = runtime.shopLockList;
+        for (var i = offers.Count - 1; i >= 0; i--)
+        {
+            var offer = offers[i];
+            var drawn = offer.isGun ? InDeck(offer.tableId) : Allowed(offer.tableId);
+            if (drawn)
+                continue;
+
+            var id = offer.tableId.ToString(CultureInfo.InvariantCulture);
+            repair.Brought("runtime.shopLockList[].tableId", id,
+                "nothing: the battle's shop offers no such row, so its entry was dropped");
+            offers.RemoveAt(i);
+        }
+    }
+
+    bool InDeck(int gunId) =>
+        init.playerProps?.gunList is not { Count: > 0 } deck || deck.Exists(gun => gun.gunId == gunId);
+
+    bool Allowed(int itemId) => init.battleItems.Count == 0 || init.battleItems.Contains(itemId);
 
     /// <summary>
     /// The stage item of a campaign battle's mission, which settles the battle; null while the tables do not tell.
@@ -122,7 +172,10 @@ public sealed class FightRuntimeData : IDomainBound
     [Whole(0, FightBounds.Count)] public int shopOpenCount;
     [Whole(0, FightBounds.Count)] public int shopEnterRefreshCount;
 
-    /// <summary>A locked offer is shown again by its row, so one whose row has gone goes too.</summary>
+    /// <summary>
+    /// A locked offer is shown again by its row, so one whose row has gone goes too. Each level-up bonus is one that a
+    /// level-up offers, by an amount of its row.
+    /// </summary>
     public void Bound(DomainRepair repair)
     {
         for (var i = shopLockList.Count - 1; i >= 0; i--)
@@ -134,6 +187,34 @@ public sealed class FightRuntimeData : IDomainBound
             var id = offer.tableId.ToString(CultureInfo.InvariantCulture);
             repair.Brought("shopLockList[].tableId", id, "nothing: its entry was dropped");
             shopLockList.RemoveAt(i);
+        }
+
+        BoundLevelUps(repair);
+    }
+
+    /// <summary>
+    /// A bonus that no level-up offers, such as one that slows the monsters, has no amount of a row to keep it: one of
+    /// -200 % turns the monsters back from the wall, and the wave never ends.
+    /// </summary>
+    void BoundLevelUps(DomainRepair repair)
+    {
+        if (AttrDp.GetDeployList().Count == 0)
+            return;
+
+        for (var i = levelUpSave.Count - 1; i >= 0; i--)
+        {
+            var bonus = levelUpSave[i];
+            if (AttrDp.GetDeploy((EAttr)bonus.id) is not { CanLevelUp: true } row)
+            {
+                var id = ((EAttr)bonus.id).ToString();
+                repair.Brought("levelUpSave[].id", id, "nothing: no level-up offers it, so its entry was dropped");
+                levelUpSave.RemoveAt(i);
+                continue;
+            }
+
+            float[] amounts = [row.Rarity1, row.Rarity2, row.Rarity3, row.Rarity4];
+            bonus.value = repair.Brought("levelUpSave[].value", bonus.value,
+                Math.Clamp(bonus.value, amounts.Min(), amounts.Max()));
         }
     }
 }

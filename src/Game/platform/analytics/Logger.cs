@@ -69,7 +69,7 @@ public static partial class Logger
         var now = TimeUtils.GetTimeStampSec();
         var elapsed = baseData.lastTime == 0 ? 0 : Math.Max(0, now - baseData.lastTime);
         baseData.lastTime = now;
-        return Player.data.playTime = Math.Max(0, Player.data.playTime) + elapsed;
+        return Player.data.playTime = Tally.Add<PlayerData>(nameof(PlayerData.playTime), Player.data.playTime, elapsed);
     }
 
     /// <summary>Builds and logs a record; false when its fields could not be written.</summary>

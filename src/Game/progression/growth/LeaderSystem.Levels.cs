@@ -72,7 +72,9 @@ public static partial class LeaderSystem
         if (Owned(leaderId) is not { inExam: true } leader || LeaderRankDeploy.GetDeploy(leader.rank)?.ExamCond != cond)
             return;
 
-        leader.rankCond = sum ? leader.rankCond + value : Math.Max(leader.rankCond, value);
+        leader.rankCond = sum
+            ? Tally.Add<LeaderData>(nameof(LeaderData.rankCond), leader.rankCond, value)
+            : Math.Max(leader.rankCond, value);
         Player.save();
     }
 

@@ -130,7 +130,8 @@ public static partial class LeaderSystem
         if (data.item.id != (int)EValueType.Gold || data.change <= 0)
             return;
 
-        getData().sumGoldFlag = int.CreateSaturating((long)getData().sumGoldFlag + data.change);
+        var leaders = getData();
+        leaders.sumGoldFlag = Tally.Add<LeaderStruct>(nameof(LeaderStruct.sumGoldFlag), leaders.sumGoldFlag, data.change);
         Player.save();
     }
 

@@ -52,7 +52,8 @@ public static class CardsSystem
             if (total == null)
                 getData().monsterKilled.Add(total = new MonsterKillData { monsterId = kills.monsterId });
 
-            total.killCount += kills.killCount;
+            total.killCount = Tally.Add<MonsterKillData>(
+                nameof(MonsterKillData.killCount), total.killCount, kills.killCount);
         }
     }
 

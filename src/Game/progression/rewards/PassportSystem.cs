@@ -37,7 +37,8 @@ public static class PassportSystem
             return;
 
         var resets = getResetCount();
-        getData().exp += resets > 0 ? Math.Max(1, (int)MathF.Floor(1f / (resets + 1) * add)) : add;
+        var gained = resets > 0 ? Math.Max(1, (int)MathF.Floor(1f / (resets + 1) * add)) : add;
+        getData().exp = Tally.Add<PassportStruct>(nameof(PassportStruct.exp), getData().exp, gained);
         Player.save();
         GameEventCenter.Send(GameEvent.OnPassportExpChange, null);
     }
@@ -99,7 +100,7 @@ public static class PassportSystem
         pass.getList.Clear();
         pass.purchased.Remove(EPassportType.Low);
         pass.exp = 0;
-        pass.resetCount++;
+        pass.resetCount = Tally.Add<PassportStruct>(nameof(PassportStruct.resetCount), pass.resetCount, 1);
         RefreshRedTip(EModule.Passport);
         Player.save();
         return 1;

@@ -116,7 +116,8 @@ public static class PatrolSystem
         if (cannotHoldQuick(-2, nameof(rpcAdQuick)) is { } refusal)
             return refusal;
 
-        getPatrolData().curAdCount++;
+        getPatrolData().curAdCount = Tally.Add<PatrolStruct>(
+            nameof(PatrolStruct.curAdCount), getPatrolData().curAdCount, 1);
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
 
@@ -131,7 +132,8 @@ public static class PatrolSystem
         if (!ItemsSystem.costItem(EValueType.Diamond, getQuickCost(), EReason.Patrol))
             return -3;
 
-        getPatrolData().curDiamondCount++;
+        getPatrolData().curDiamondCount = Tally.Add<PatrolStruct>(
+            nameof(PatrolStruct.curDiamondCount), getPatrolData().curDiamondCount, 1);
         return Pay(Rules.quickFactor, EModule.Patrol);
     }
 

@@ -43,7 +43,7 @@ public static class PowerSystem
         if (!ItemsSystem.costItem(EValueType.Diamond, getBuyCost(), EReason.Power))
             return -3;
 
-        getData().toadyCount++;
+        getData().toadyCount = Tally.Add<PowerStruct>(nameof(PowerStruct.toadyCount), getData().toadyCount, 1);
         return Refill();
     }
 
@@ -56,7 +56,7 @@ public static class PowerSystem
         if (cannotHoldRefill(-2, nameof(rpcAdGetPower)) is { } refusal)
             return refusal;
 
-        getData().todayAd++;
+        getData().todayAd = Tally.Add<PowerStruct>(nameof(PowerStruct.todayAd), getData().todayAd, 1);
         return Refill();
     }
 

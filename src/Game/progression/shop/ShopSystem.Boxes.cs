@@ -72,7 +72,7 @@ public static partial class ShopSystem
     {
         var candidates = ShopBoxRewardDeploy.GetDeployList(ShopBoxDeploy.GetDeploy(boxId)!.rewardTab);
         var record = BoxRecord(boxId);
-        record.baodi++;
+        record.baodi = Tally.Add<ShopBoxStruct>(nameof(ShopBoxStruct.baodi), record.baodi, 1);
         if (getBoxBaodi(boxId) == 0 && candidates.Exists(row => row.isBaodi))
             candidates.RemoveAll(row => !row.isBaodi);
 

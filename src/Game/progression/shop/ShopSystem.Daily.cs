@@ -97,7 +97,7 @@ public static partial class ShopSystem
     static RpcResult TakeFreeDiamonds(ShopDailyItemData offer)
     {
         var count = DailyShopDiamondDeploy.GetDeploy(offer.tabId)!.count;
-        offer.tabId++;
+        offer.tabId = Tally.Add<ShopDailyItemData>(nameof(ShopDailyItemData.tabId), offer.tabId, 1);
         return HandOver(offer, count);
     }
 
@@ -115,7 +115,7 @@ public static partial class ShopSystem
 
     static RpcResult HandOver(ShopDailyItemData offer, int count)
     {
-        offer.buyCount++;
+        offer.buyCount = Tally.Add<ShopDailyItemData>(nameof(ShopDailyItemData.buyCount), offer.buyCount, 1);
         offer.lastTime = Now;
         return RpcResult.Granted(ItemsSystem.addItem(offer.itemId, count, EReason.ShopDaily));
     }

@@ -109,7 +109,7 @@ public static partial class ShopSystem
 
         var amount = ItemsSystem.getLevelGold(NextFreeGold()!.levelGold);
         var ladder = getShopFreeGoldData();
-        ladder.buyCount++;
+        ladder.buyCount = Tally.Add<ShopGoldStruct>(nameof(ShopGoldStruct.buyCount), ladder.buyCount, 1);
         ladder.lastGetTime = Now;
         return Grant(EReason.ShopGold, EModule.Shop, Gold(amount));
     }

@@ -51,8 +51,8 @@ public static class VipSystem
         Vip.endTime = type switch
         {
             EVipType.LifeTime => NeverEnds,
-            EVipType.Month => from + MonthSeconds,
-            EVipType.Week => from + WeekSeconds,
+            EVipType.Month => Tally.Add<VipStruct>(nameof(VipStruct.endTime), from, MonthSeconds),
+            EVipType.Week => Tally.Add<VipStruct>(nameof(VipStruct.endTime), from, WeekSeconds),
             _ => from,
         };
         GameEventCenter.Send(GameEvent.OnVipChange, type);

@@ -38,7 +38,7 @@ public static partial class TaskSystem
 
         if (Counts(dp, param1, param2))
         {
-            data.p += sum;
+            data.p = Tally.Add<TaskItemStruct>(nameof(TaskItemStruct.p), data.p, sum);
             Player.save();
         }
 

@@ -68,8 +68,8 @@ public static partial class DailyMissionSystem
         if (!ItemsSystem.costItem(EValueType.Diamond, prices[data.todayBuy], EReason.DailyMission))
             return -2;
 
-        data.todayBuy++;
-        data.todayCount--;
+        data.todayBuy = Tally.Add<DailyMissionStruct>(nameof(DailyMissionStruct.todayBuy), data.todayBuy, 1);
+        data.todayCount = Tally.Add<DailyMissionStruct>(nameof(DailyMissionStruct.todayCount), data.todayCount, -1);
         Player.save();
         return 1;
     }
@@ -84,7 +84,8 @@ public static partial class DailyMissionSystem
 
     public static void addPlayCount()
     {
-        getData().todayCount++;
+        getData().todayCount = Tally.Add<DailyMissionStruct>(
+            nameof(DailyMissionStruct.todayCount), getData().todayCount, 1);
         getData().lastTime = Transaction.Now;
         Player.save();
     }

@@ -126,7 +126,7 @@ public static partial class FightSystem
             return -1;
 
         fight.canResume = false;
-        fight.runtime.dead++;
+        fight.runtime.dead = Tally.Add<FightRuntimeData>(nameof(FightRuntimeData.dead), fight.runtime.dead, 1);
         Fight.save();
         return canRevive(fight) ? 1 : -2;
     }
@@ -140,7 +140,7 @@ public static partial class FightSystem
             return -2;
 
         fight.canResume = true;
-        fight.runtime.revive++;
+        fight.runtime.revive = Tally.Add<FightRuntimeData>(nameof(FightRuntimeData.revive), fight.runtime.revive, 1);
         Fight.save();
         return 1;
     }

@@ -23,7 +23,7 @@ public static class KillMatchSystem
     public static void addPlayCount()
     {
         var data = getData();
-        data.todayCount++;
+        data.todayCount = Tally.Add<KillMatchStruct>(nameof(KillMatchStruct.todayCount), data.todayCount, 1);
         data.lastTime = Transaction.Now;
         Player.save();
     }

@@ -70,7 +70,7 @@ public static class SweepSystem
         if (!PowerSystem.costPower(cost))
             return -3;
 
-        getData().todayCount++;
+        getData().todayCount = Tally.Add<SweepStruct>(nameof(SweepStruct.todayCount), getData().todayCount, 1);
         getData().lastTime = Transaction.Now;
         return RpcResult.Granted(ItemsSystem.addItems(EReason.Sweep, rewards));
     }

@@ -9,7 +9,8 @@ public sealed partial class SceneFight
     /// <summary>Sent after a merge, with the rarity before it.</summary>
     public readonly record struct BattleMergeEvent(int tableId, int rarity);
 
-    public void addMaterial(int count) => setMaterial(material + count, count);
+    public void addMaterial(int count) =>
+        setMaterial(Tally.Add<FightRuntimeData>(nameof(FightRuntimeData.material), material, count), count);
 
     public bool costMaterial(int count)
     {

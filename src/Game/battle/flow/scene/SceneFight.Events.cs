@@ -25,11 +25,12 @@ public sealed partial class SceneFight
                 onPickMaterial(p1, extraExpFactor: data.Param2);
                 break;
             case TSEvent.PickGold:
-                m_runtime.pickGold += p1;
+                m_runtime.pickGold = Tally.Add<FightRuntimeData>(
+                    nameof(FightRuntimeData.pickGold), m_runtime.pickGold, p1);
                 refreshGold();
                 break;
             case TSEvent.KillMonster:
-                killsOf(monsterId: p1).killCount++;
+                countMonsterKill(monsterId: p1);
                 break;
             case TSEvent.AddKillCount:
                 onKill(gunId: p1, summonId: p2, skillId: p3, slot: p4);
@@ -76,7 +77,8 @@ public sealed partial class SceneFight
 
     public void addExp(int materialCount, float extraFactor)
     {
-        exp += Math.Max(1, (1 + extraFactor) * expPerMaterial() * materialCount);
+        var gained = Math.Max(1, (1 + extraFactor) * expPerMaterial() * materialCount);
+        exp = Tally.Add<FightRuntimeData>(nameof(FightRuntimeData.exp), exp, gained);
         refreshLevel();
     }
 
@@ -120,6 +122,12 @@ public sealed partial class SceneFight
             addExp(count, extraExpFactor);
     }
 
+    void countMonsterKill(int monsterId)
+    {
+        var kills = killsOf(monsterId);
+        kills.killCount = Tally.Add<MonsterKillData>(nameof(MonsterKillData.killCount), kills.killCount, 1);
+    }
+
     MonsterKillData killsOf(int monsterId)
     {
         var kills = m_runtime.killedMonster ??= [];
@@ -134,7 +142,7 @@ public sealed partial class SceneFight
 
     void onKill(int gunId, int summonId, int skillId, int slot)
     {
-        m_runtime.kill++;
+        m_runtime.kill = Tally.Add<FightRuntimeData>(nameof(FightRuntimeData.kill), m_runtime.kill, 1);
         refreshKillCount();
         countKill(gunId);
         if (gunId > 0)
@@ -145,7 +153,11 @@ public sealed partial class SceneFight
             addDpsKillCount(PlayerDps.Skill, skillId, 0);
     }
 
-    void addDpsKillCount(PlayerDps type, int typeId, int slot) => getDpsInfo(type, typeId, slot).kills++;
+    void addDpsKillCount(PlayerDps type, int typeId, int slot)
+    {
+        var source = getDpsInfo(type, typeId, slot);
+        source.kills = Tally.Add<DpsInfoData>(nameof(DpsInfoData.kills), source.kills, 1);
+    }
 
     void onWaveStart(int aWaveId, float waveTime)
     {

@@ -149,7 +149,10 @@ public sealed partial class SceneFight
 
         m_syncDpsTimer = 0;
         foreach (var row in UITransfer.Dps)
-            getDpsInfo(row.Type, row.TypeId, row.Slot).damage = damageBeforeResume(row) + row.Damage;
+        {
+            var source = getDpsInfo(row.Type, row.TypeId, row.Slot);
+            source.damage = Tally.Add<DpsInfoData>(nameof(DpsInfoData.damage), damageBeforeResume(row), row.Damage);
+        }
     }
 
     int damageBeforeResume(UIDpsInfo row)

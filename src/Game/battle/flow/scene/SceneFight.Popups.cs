@@ -122,7 +122,7 @@ public sealed partial class SceneFight
 
         await openShop(waveId, Lucky, fromFirst: false, noWaveInfo: true);
         DotsBridge.onCloseShop();
-        manualShopCount++;
+        manualShopCount = Tally.Add<FightRuntimeData>(nameof(FightRuntimeData.shopOpenCount), manualShopCount, 1);
         refreshManualShop();
     }
 

@@ -127,7 +127,10 @@ public sealed partial class SceneFight
         if (getFightWordMax(EFightWord.ItemDouble) > 0)
             addBattleItem(itemId);
         if (BattleItemDp.GetDeploy(itemId)!.isDrone && LeaderSystem.getData().buyDroneFlag < DronePurchaseCap)
-            LeaderSystem.getData().buyDroneFlag++;
+        {
+            var leaders = LeaderSystem.getData();
+            leaders.buyDroneFlag = Tally.Add<LeaderStruct>(nameof(LeaderStruct.buyDroneFlag), leaders.buyDroneFlag, 1);
+        }
     }
 
     int giveUpGun(int gunId, int rarity)

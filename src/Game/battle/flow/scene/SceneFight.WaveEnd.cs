@@ -167,7 +167,8 @@ public sealed partial class SceneFight
     /// <param name="fromFirst">The visit follows the choice of the first gun.</param>
     async Task openShop(int currWaveId, int lucky, bool fromFirst, bool noWaveInfo)
     {
-        shopEnterRefreshCount++;
+        shopEnterRefreshCount = Tally.Add<FightRuntimeData>(
+            nameof(FightRuntimeData.shopEnterRefreshCount), shopEnterRefreshCount, 1);
         var welcome = (int)getFightWordSum(EFightWord.EnterShopMaterial);
         if (welcome != 0)
             giftMaterial(welcome, Beat);

@@ -77,7 +77,8 @@ public sealed partial class UIBattleShop() : UIOfferPanel("BgRefresh", EAdScene.
         m_backFunc.TrySetResult(true);
     }
 
-    protected override void countRefresh() => m_sceneFight.shopEnterRefreshCount++;
+    protected override void countRefresh() => m_sceneFight.shopEnterRefreshCount = Tally.Add<FightRuntimeData>(
+        nameof(FightRuntimeData.shopEnterRefreshCount), m_sceneFight.shopEnterRefreshCount, 1);
 
     protected override async Task generateList()
     {
