@@ -113,7 +113,7 @@ public sealed class DataFolder : IDisposable
             while (Waiting.TryPeek(out var next))
             {
                 // A write that fails leaves the file's position where it was, so the retry replaces any part.
-                log.Write(Encoding.UTF8.GetBytes(next + "\n"));
+                SafeFile.WriteAll(log, Encoding.UTF8.GetBytes(next + "\n"), logPromoted ? LatestLog : NewLog);
                 Waiting.Dequeue();
             }
 
@@ -123,10 +123,27 @@ public sealed class DataFolder : IDisposable
         {
             // A full disk must not stop the game: the lines wait for room.
             TellUnwritable(exception);
+            CutPartLine();
         }
         catch (ObjectDisposedException)
         {
             // A line after the game has let go of its folder has nowhere to go.
+        }
+    }
+
+    /// <summary>
+    /// A write cut short leaves the part that found room; the log ends at its last whole line instead, which matters
+    /// where the retry never gets the room (at the size of file that the process may write).
+    /// </summary>
+    void CutPartLine()
+    {
+        try
+        {
+            log.SetLength(log.Position);
+        }
+        catch (IOException)
+        {
+            // The part stays, and the next write that finds room replaces it.
         }
     }
 
@@ -172,6 +189,14 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     static string FullPathOf(string given, bool fromOptions)
     {
+        // The runtime builds the default folder on HOME as it stands, so a relative HOME would put it wherever the
+        // game happens to be started.
+        if (!fromOptions && !System.IO.Path.IsPathRooted(given))
+        {
+            var home = Environment.GetEnvironmentVariable("HOME");
+            throw new StartupException($"The data folder '{given}' would lie in the working folder, for HOME '{home}' "
+                + "is not named from the root: --data-dir can name one.");
+        }
         if (!System.IO.Path.IsPathRooted(given) && GivenText.WorkingFolder() == null)
         {
             throw new StartupException($"The data folder '{given}' lies in the working folder, which no longer exists: "
@@ -200,7 +225,9 @@ public sealed class DataFolder : IDisposable
         if (toldUnwritable)
             return;
         toldUnwritable = true;
-        string reason = SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
+        string reason = SafeFile.IsPastSizeLimit(exception)
+            ? "it has grown to the largest file that the game may write."
+            : SafeFile.IsDiskFull(exception) ? "the disk is full." : exception.Message;
         Terminal.Error($"The log cannot be written to '{LatestLog}': {reason}");
     }
 

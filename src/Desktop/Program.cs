@@ -13,11 +13,12 @@ static class Program
 
     static int Main(string[] args)
     {
+        FileSizeLimit.FailWritesPastIt();
         try
         {
             if (LaunchOptions.Parse(args) is { } options)
                 Play(options, args);
-            return 0;
+            return App.Failed ? Refused : 0;
         }
         catch (StartupException failure)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Palisade.Desktop;
 using Palisade.Dev;
 
@@ -142,6 +143,39 @@ public sealed class StartFailureTests : IDisposable
         Assert.DoesNotContain(StackLine, errors);
         if (!Cases.ContainsKey(name))
             Assert.Contains(StackLine, game.Log);
+    }
+
+    /// <summary>
+    /// The boot screen stays to say what stopped the start; the same line goes to the error stream, and the process
+    /// ends as failed whether it is closed or signalled.
+    /// </summary>
+    [Theory]
+    [InlineData("cut", "is damaged", "SIGTERM")]
+    [InlineData("a wrong password", "TablePassword", "SIGINT")]
+    [InlineData("cut", "is damaged", "closed")]
+    public void ATableArchiveThatCannotBeReadStopsTheStartInOneLineAndEndsWithOne(
+        string archive, string words, string ending)
+    {
+        using var installation = new Installation();
+        var table = installation.Own("content/textzip");
+        var shipped = File.ReadAllBytes(Path.Combine(Path.GetDirectoryName(typeof(Wiring).Assembly.Location)!,
+            "content/textzip"));
+        File.WriteAllBytes(table, archive == "cut" ? shipped[..(shipped.Length / 2)] : shipped);
+        if (archive == "a wrong password")
+            File.WriteAllText(installation.Own("settings.json"), """{"TablePassword":"wrong"}""");
+        using var game = new GameProcess(installation, folder);
+
+        game.WaitForLog($"The table archive '{table}'");
+        if (ending == "closed")
+            Assert.True(CloseRequest.Send(VirtualScreen.Entered!.Display, game.Process), "The window was not found.");
+        else
+            VirtualScreen.Signal(game.Process, Enum.Parse<PosixSignal>(ending));
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        var line = Assert.Single(errors.Split('\n'));
+        Assert.StartsWith($"The table archive '{table}'", line);
+        Assert.Contains(words, line);
     }
 
     const string OutsideText = "not the game's";

@@ -53,6 +53,12 @@ public sealed class SurroundingsTests : IDisposable
             @"the working folder '{T}/w\xFF'"
         },
         {
+            "a home that is not named from the root",
+            """mkdir "$T/home" """,
+            """cd "$T" && exec env -u XDG_CONFIG_HOME HOME=home dotnet "$0" """,
+            "for HOME 'home' is not named from the root"
+        },
+        {
             "a relative data folder in a working folder that is gone",
             "true",
             InDeletedFolder + """exec dotnet "$0" --data-dir data""",

@@ -26,7 +26,7 @@ public static partial class SafeFile
             using (var stream = MakeAnew(partial, FileShare.Read))
             {
                 made = true;
-                stream.Write(bytes);
+                WriteAll(stream, bytes, partial);
                 stream.Flush(flushToDisk: true);
             }
 
@@ -136,7 +136,7 @@ public static partial class SafeFile
             if (LookThrough(path).Kind is not (EntryKind.None or EntryKind.File) and var kind)
                 throw NotAFile(path, kind);
             using var portable = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            portable.Write(bytes);
+            WriteAll(portable, bytes, path);
             return;
         }
 
@@ -147,7 +147,28 @@ public static partial class SafeFile
         if (entry.Kind != EntryKind.File)
             throw NotAFile(path, entry.Kind);
         using var stream = new FileStream(handle, FileAccess.Write, bufferSize: 0);
-        stream.Write(bytes);
+        WriteAll(stream, bytes, path);
+    }
+
+    /// <summary>
+    /// Writes bytes to a file's stream. The runtime throws a write past the size of file that the system lets the
+    /// process write (ulimit -f) as an argument out of range, of the file's length; it is an IOException, as the same
+    /// write on a full disk is, and reads as one to <see cref="IsDiskFull"/>.
+    /// </summary>
+    /// <param name="path">The file's path, for the message.</param>
+    public static void WriteAll(FileStream stream, ReadOnlySpan<byte> bytes, string path)
+    {
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (ArgumentOutOfRangeException exception)
+        {
+            throw new IOException($"'{path}' has grown to the largest file that the game may write.", exception)
+            {
+                HResult = UnixFileTooLarge,
+            };
+        }
     }
 
     /// <summary>Renames a file onto a name where nothing stands, a file, or a link, which goes as a name.</summary>

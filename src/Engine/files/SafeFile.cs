@@ -11,6 +11,7 @@ public static partial class SafeFile
     public const string PartialSuffix = ".partial";
 
     const int UnixNoSpace = 28;
+    const int UnixFileTooLarge = 27;
     const int WindowsDiskFull = unchecked((int)0x80070070);
     const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
@@ -65,7 +66,15 @@ public static partial class SafeFile
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int CloseHandle(int handle);
 
+    /// <summary>
+    /// Whether a write failed for want of room: on a full disk, or past the size of file that the system lets this
+    /// process write (ulimit -f), which the game meets as it meets a full disk.
+    /// </summary>
     public static bool IsDiskFull(IOException exception) =>
-        exception.HResult is UnixNoSpace or WindowsDiskFull or WindowsHandleDiskFull
+        exception.HResult is UnixNoSpace or WindowsDiskFull or WindowsHandleDiskFull || IsPastSizeLimit(exception)
         || exception.Message.Contains("Disk full", StringComparison.Ordinal);
+
+    /// <summary>Whether a write went past the size of file that the system lets this process write.</summary>
+    public static bool IsPastSizeLimit(IOException exception) =>
+        !OperatingSystem.IsWindows() && exception.HResult == UnixFileTooLarge;
 }

@@ -24,6 +24,9 @@ public static class App
     public static bool HasFocus { get; private set; } = true;
     public static bool QuitRequested { get; private set; }
 
+    /// <summary>Set once the run cannot go on: the process ends as failed, however it is ended after that.</summary>
+    public static bool Failed { get; private set; }
+
     /// <summary>
     /// Begins a run on this thread, with the static state of the engine and the given assemblies reset.
     /// </summary>
@@ -67,6 +70,17 @@ public static class App
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public static void Quit() => QuitRequested = true;
+
+    /// <summary>
+    /// Marks the run as one that cannot go on, and tells why on the error stream in one line: a player who started
+    /// the game from a terminal or a script learns it there, and the exit code says it too. The run itself goes on,
+    /// showing the same words, until the player ends it.
+    /// </summary>
+    public static void Fail(string line)
+    {
+        Failed = true;
+        Terminal.Error(line.ReplaceLineEndings(" "));
+    }
 
     public static void SetFocus(bool focused)
     {

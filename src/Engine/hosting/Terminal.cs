@@ -35,7 +35,14 @@ public static class Terminal
             // A closed stream reports a path that may not be written, and names the cause within.
             return (exception.InnerException ?? exception).Message;
         }
+        catch (ArgumentOutOfRangeException)
+        {
+            // What the runtime throws for a write past the size of file that the process may write (ulimit -f).
+            return PastSizeLimit;
+        }
     }
+
+    const string PastSizeLimit = "its file has grown to the largest file that the game may write";
 
     static bool IsUnwritable(Exception exception) =>
         exception is IOException or UnauthorizedAccessException or ObjectDisposedException;

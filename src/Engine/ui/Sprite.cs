@@ -13,6 +13,10 @@ public sealed class Sprite
 
     readonly Func<SKImage> load;
     readonly List<SKImage> halvings = [];
+
+    /// <summary>Whether a smaller copy could not be made: the smallest there is serves every size below it.</summary>
+    bool halvingRefused;
+
     float? clearMargin;
     (SKImage? Picture, SKShader? Shader) pattern;
 
@@ -40,8 +44,15 @@ public sealed class Sprite
             var picture = halvings[level];
             if (pixelsPerUnit * Size.X > SmallestZoom * picture.Width || Math.Min(picture.Width, picture.Height) < 8)
                 return picture;
-            if (halvings.Count == level + 1)
-                halvings.Add(Halve(picture));
+            if (halvings.Count > level + 1)
+                continue;
+            // A picture left encoded had no room for its pixels, and a smaller copy would need them all.
+            if (halvingRefused || picture.IsLazyGenerated || Halve(Name, picture) is not { } half)
+            {
+                halvingRefused = true;
+                return picture;
+            }
+            halvings.Add(half);
         }
     }
 
@@ -95,18 +106,36 @@ public sealed class Sprite
         return true;
     }
 
+    /// <summary>
+    /// The picture decoded once into pixels of its own. Where those cannot be had, the encoded picture serves, which
+    /// is decoded again at each draw, or draws nothing when that fails too.
+    /// </summary>
     static SKImage Decode(string name, ReadOnlyMemory<byte> png)
     {
-        using var encoded = SKImage.FromEncodedData(png.Span)
+        var encoded = SKImage.FromEncodedData(png.Span)
             ?? throw new InvalidDataException($"The picture of sprite '{name}' is damaged.");
-        return Resample(encoded, encoded.Width, encoded.Height);
+        if (Resample(name, encoded, encoded.Width, encoded.Height) is not { } decoded)
+            return encoded;
+        encoded.Dispose();
+        return decoded;
     }
 
-    static SKImage Halve(SKImage picture) => Resample(picture, (picture.Width + 1) / 2, (picture.Height + 1) / 2);
+    static SKImage? Halve(string name, SKImage picture) =>
+        Resample(name, picture, (picture.Width + 1) / 2, (picture.Height + 1) / 2);
 
-    static SKImage Resample(SKImage picture, int width, int height)
+    /// <summary>
+    /// The picture drawn at another size, or null when no surface of that size can be made: its pixels find no room
+    /// in memory, or in the address space that the process may use. That is one error line, never a failed draw.
+    /// </summary>
+    static SKImage? Resample(string name, SKImage picture, int width, int height)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
+        if (surface == null)
+        {
+            Log.Error($"The picture of sprite '{name}' cannot be drawn at {width}x{height} pixels: there is no room "
+                + "for them. It is drawn at the size it has.");
+            return null;
+        }
         surface.Canvas.DrawImage(picture, SKRect.Create(width, height), Brush.Smooth);
         return surface.Snapshot();
     }

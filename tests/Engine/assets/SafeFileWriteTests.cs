@@ -92,6 +92,26 @@ public sealed class SafeFileWriteTests : IDisposable
         Assert.Equal(16, new FileInfo(Target).Length);
     }
 
+    /// <summary>
+    /// A write past the largest file that the system allows (EFBIG) fails as on a full disk, whether the bound is
+    /// the process's (ulimit -f) or, as here, the file system's.
+    /// </summary>
+    [Fact]
+    public void AWritePastTheLargestFileAllowedReadsAsAFullDisk()
+    {
+        const long FarBeyondAnyDisk = 1L << 62;
+        using var stream = new FileStream(Target, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        stream.Position = FarBeyondAnyDisk;
+
+        var error = Record.Exception(() => SafeFile.WriteAll(stream, "far"u8, Target));
+
+        // A file system that holds files that large takes the write, and shows nothing.
+        if (error == null)
+            return;
+        Assert.True(error is IOException refusal && SafeFile.IsDiskFull(refusal), error.ToString());
+        Assert.Contains(Target, error.Message);
+    }
+
     [Fact]
     public void ALinkIsFollowedToAFileOrToNothingInAFolderThatExists()
     {

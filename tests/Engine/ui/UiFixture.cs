@@ -10,19 +10,20 @@ public abstract class UiFixture : IDisposable
     protected readonly Node Root;
     protected readonly Canvas Canvas = new();
 
-    readonly List<string> errors = [];
+    /// <summary>Every line logged; a test that expects some takes them away.</summary>
+    protected readonly List<string> Logged = [];
 
     protected UiFixture()
     {
         App.Start(new HeadlessHost());
-        Log.Written += (_, text) => errors.Add(text);
+        Log.Written += (_, text) => Logged.Add(text);
         Root = Stage.Add(new Node("Canvas").With(Canvas, new CanvasScaler(), new Raycaster()));
     }
 
     public void Dispose()
     {
         App.Stop();
-        Assert.Empty(errors);
+        Assert.Empty(Logged);
     }
 
     protected static Node Box(float width, float height, params ReadOnlySpan<Component> parts) =>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ICSharpCode.SharpZipLib.Zip;
 
 namespace Palisade.Tests;
 
@@ -89,6 +90,85 @@ public sealed class TableLoaderTests
     {
         App.Start(new HeadlessHost { Settings = new() { TablePassword = "wrong" } }, typeof(TabDB).Assembly);
         Assert.ThrowsAny<Exception>(XResource.CacheTableZip);
+    }
+
+    /// <summary>Ways in which the archive fails, and whether the password is what failed.</summary>
+    [Theory]
+    [InlineData("not a zip", "right", false)]
+    [InlineData("empty", "right", false)]
+    [InlineData("cut in half", "right", false)]
+    [InlineData("cut before its last bytes", "right", false)]
+    [InlineData("garbled in the middle", "right", false)]
+    [InlineData("garbled near the start", "right", false)]
+    [InlineData("stored, with a byte changed", "right", false)]
+    [InlineData("whole", "wrong", true)]
+    [InlineData("whole", "", true)]
+    public void AnArchiveThatCannotBeReadNamesItselfAndTellsAWrongPasswordFromDamage(
+        string archive, string password, bool wrongPassword)
+    {
+        using var content = new BrokenContent(bytes => Damaged(bytes, archive));
+        var settings = AppSettings.Read();
+        App.Start(new HeadlessHost
+        {
+            ContentFolder = content.Folder,
+            Settings = settings with { TablePassword = password == "right" ? settings.TablePassword : password },
+        }, typeof(TabDB).Assembly);
+
+        var failure = Assert.Throws<TableArchiveException>(XResource.CacheTableZip);
+
+        Assert.Equal(wrongPassword, failure.WrongPassword);
+        Assert.Contains($"'{BrokenContent.Archive(content.Folder)}'", failure.Message);
+        Assert.Contains(wrongPassword ? "TablePassword" : "is damaged", failure.Message);
+        Assert.DoesNotContain('\n', failure.Message);
+        Assert.False(XResource.TableZipRead);
+        Assert.Empty(XResource.ZipTextCache);
+    }
+
+    static byte[] Damaged(byte[] archive, string damage)
+    {
+        int length = archive.Length;
+        return damage switch
+        {
+            "not a zip" => "tables"u8.ToArray(),
+            "empty" => [],
+            "cut in half" => archive[..(length / 2)],
+            "cut before its last bytes" => archive[..(length - 3)],
+            "garbled in the middle" => Garbled(archive, length / 2),
+            "garbled near the start" => Garbled(archive, 40),
+            "stored, with a byte changed" => Garbled(Stored(archive), length / 2, bytes: 1),
+            _ => archive,
+        };
+    }
+
+    static byte[] Garbled(byte[] archive, int at, int bytes = 24)
+    {
+        var copy = archive.ToArray();
+        for (var i = at; i < at + bytes; i++)
+            copy[i] ^= 0x5A;
+        return copy;
+    }
+
+    /// <summary>
+    /// The archive with its entries stored as they are: a changed byte of an entry then decompresses without a fault,
+    /// and only the entry's sum shows it.
+    /// </summary>
+    static byte[] Stored(byte[] archive)
+    {
+        var password = AppSettings.Read().TablePassword;
+        using var source = new ZipFile(new MemoryStream(archive)) { Password = password };
+        var copy = new MemoryStream();
+        using (var output = new ZipOutputStream(copy) { Password = password, UseZip64 = UseZip64.Off })
+        {
+            foreach (ZipEntry entry in source)
+            {
+                using var input = source.GetInputStream(entry);
+                using var bytes = new MemoryStream();
+                input.CopyTo(bytes);
+                output.PutNextEntry(new ZipEntry(entry.Name) { CompressionMethod = CompressionMethod.Stored });
+                output.Write(bytes.ToArray());
+            }
+        }
+        return copy.ToArray();
     }
 
     static TableT<Row>? Parse(string text) =>

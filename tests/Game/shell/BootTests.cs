@@ -38,6 +38,22 @@ public class BootTests
         Assert.Equal(save, File.ReadAllBytes(game.StoredFile("player")));
     }
 
+    [Fact]
+    public void ADamagedTableArchiveStopsOnTheBootScreenNamingItAndTheRunFails()
+    {
+        using var content = new BrokenContent(archive => archive[..(archive.Length / 2)]);
+        using var game = HeadlessGame.Start(new GameSetup { ContentFolder = content.Folder });
+
+        game.Run(40);
+
+        Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
+        var line = game.TextOf("BootScreen/Problem/Text");
+        Assert.StartsWith($"The table archive '{BrokenContent.Archive(content.Folder)}' is damaged", line);
+        Assert.DoesNotContain("TablePassword", line);
+        Assert.True(App.Failed);
+        Assert.False(File.Exists(game.StoredFile("player")));
+    }
+
     [Theory]
     [InlineData("archive", "the table archive is missing")]
     [InlineData("Tables_Gun.tab Tables_AttrLimit.tab", "missing Tables_AttrLimit.tab, Tables_Gun.tab")]

@@ -5,25 +5,34 @@ namespace Palisade.Tests;
 
 /// <summary>
 /// A copy of the packed content whose table archive lacks something: the whole archive ("archive"), some entries
-/// (their names, by spaces), or the rows of one entry ("rows of NAME").
+/// (their names, by spaces), or the rows of one entry ("rows of NAME"); or whose archive is damaged as a whole.
 /// </summary>
 public sealed class BrokenContent : IDisposable
 {
-    const string Archive = "textzip";
+    const string ArchiveName = "textzip";
     const string RowsOf = "rows of ";
 
     public BrokenContent(string takenAway)
     {
-        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        var shipped = ShippedFolder;
         foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
         {
-            if (Path.GetFileName(entry) != Archive)
+            if (Path.GetFileName(entry) != ArchiveName)
                 File.CreateSymbolicLink(Path.Combine(Folder, Path.GetFileName(entry)), entry);
         }
 
         if (takenAway != "archive")
-            WriteArchive(Path.Combine(shipped, Archive), Path.Combine(Folder, Archive), takenAway);
+            WriteArchive(Archive(shipped), Archive(Folder), takenAway);
     }
+
+    /// <summary>The shipped archive, its bytes changed by the damage.</summary>
+    public BrokenContent(Func<byte[], byte[]> damage)
+        : this("archive") =>
+        File.WriteAllBytes(Archive(Folder), damage(File.ReadAllBytes(Archive(ShippedFolder))));
+
+    static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static string Archive(string folder) => Path.Combine(folder, ArchiveName);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("palisade-content-").FullName;
 

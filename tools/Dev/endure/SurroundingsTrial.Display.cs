@@ -30,13 +30,7 @@ public sealed partial class SurroundingsTrial
 
     void RunDisplayCases(VirtualScreen screen, Installation installation, byte[] save)
     {
-        foreach (var display in DisplayCases)
-        {
-            using var around = Prepare(screen, save, display.Make);
-            var before = around.Names();
-            using var game = around.Play(display.Start, installation.Program);
-            Judge(display, around, game, EndOf(game), before);
-        }
+        RunEach(DisplayCases, screen, installation, save);
         RunDisplayLost(installation);
     }
 

@@ -92,29 +92,36 @@ public sealed partial class SurroundingsTrial
     /// <param name="Logged">Words of the one error in the log; a game that plays logs none otherwise.</param>
     /// <param name="Save">A save, as the shell names it, that must read after the run.</param>
     /// <param name="Log">The log of the run, in the data folder's logs: a game started again takes the latest.</param>
+    /// <param name="Tolerated">Words of errors that the surroundings cause, which the log may hold besides.</param>
     sealed record Case(
         string Name, string Make, string Start, Outcome Outcome, string? Told = null, string? Logged = null,
-        string Save = StoredSave, string Log = "latest.log");
+        string Save = StoredSave, string Log = "latest.log", string[]? Tolerated = null);
 
     public void Run()
     {
         using var screen = new VirtualScreen();
         using var installation = new Installation();
         var save = SampleSave.File;
-        foreach (var simple in Simple)
-        {
-            using var around = Prepare(screen, save, simple.Make);
-            var before = around.Names();
-            using var game = around.Play(simple.Start, installation.Program);
-            var code = simple.Outcome == Outcome.Plays ? PlayAndStop(around, game) : EndOf(game);
-            Judge(simple, around, game, code, before);
-        }
-
+        RunEach(Simple, screen, installation, save);
         RunSecondStart(screen, installation, save);
         RunDisplayCases(screen, installation, save);
+        RunStartCases(screen, installation, save);
         var route = new RestartRoute();
         RunRestart(screen, route, deleted: true);
         RunRestart(screen, route, deleted: false);
+    }
+
+    /// <summary>Runs each case in surroundings of its own, and judges how it ended.</summary>
+    void RunEach(IEnumerable<Case> cases, VirtualScreen screen, Installation installation, byte[] save)
+    {
+        foreach (var each in cases)
+        {
+            using var around = Prepare(screen, save, each.Make);
+            var before = around.Names();
+            using var game = around.Play(each.Start, installation.Program);
+            var code = each.Outcome == Outcome.Plays ? PlayAndStop(around, game) : EndOf(game);
+            Judge(each, around, game, code, before);
+        }
     }
 
     /// <summary>A second start on a folder in use, its error stream closed, is refused; the first plays on.</summary>
@@ -278,7 +285,7 @@ public sealed partial class SurroundingsTrial
         if (!around.ReadsAsSave(judged.Save))
             found.Add($"left no save that reads at {judged.Save}");
         if (filled)
-            found.AddRange(LoggedErrors(LogOf(around, judged.Log), judged.Logged));
+            found.AddRange(LoggedErrors(LogOf(around, judged.Log), judged.Logged, judged.Tolerated ?? []));
 
         Findings.AddRange(found.Select(what => $"{judged.Name}: the game {what}" + (errors == "" ? "" : Said(game))));
         if (found.Count > 0)
@@ -298,9 +305,10 @@ public sealed partial class SurroundingsTrial
             .Select(name => GivenText.Shown(Encoding.Latin1.GetBytes(name)));
     }
 
-    static IEnumerable<string> LoggedErrors(string log, string? logged)
+    static IEnumerable<string> LoggedErrors(string log, string? logged, string[] tolerated)
     {
-        var errors = ErrorEntry().Matches(log).Select(match => match.Groups[1].Value).ToList();
+        var errors = ErrorEntry().Matches(log).Select(match => match.Groups[1].Value)
+            .Where(error => !tolerated.Any(words => error.Contains(words, StringComparison.Ordinal))).ToList();
         if (logged == null)
             return errors.Select(error => "logged the error " + error);
         if (errors is [var only] && only.Contains(logged, StringComparison.Ordinal))

@@ -49,21 +49,27 @@ public sealed class FirstStart : Component
 
     /// <summary>
     /// Stops the start on the boot screen with the load error and a card that says what went wrong, which also goes
-    /// to the log. The reason is not translated: when the data is broken, the translations may be too.
+    /// to the log and the error stream; the process then ends as failed. The reason is not translated: when the data
+    /// is broken, the translations may be too.
     /// </summary>
     public static void ShowStop(string reason)
     {
         Dbg.LogError(reason);
-        SetTips(LoadErrorTip);
-        ShowProblem(reason);
+        Stop(reason);
     }
 
     /// <summary>The same for a failure that threw: the log has the whole exception, the screen its message.</summary>
     public static void ShowStop(string reason, Exception cause)
     {
         Dbg.Report(cause, reason + " ");
+        Stop(reason + " " + cause.Message);
+    }
+
+    static void Stop(string line)
+    {
+        App.Fail(line);
         SetTips(LoadErrorTip);
-        ShowProblem(reason + " " + cause.Message);
+        ShowProblem(line);
     }
 
     /// <summary>Shows why the start stopped, in place of the progress bar.</summary>
@@ -173,9 +179,16 @@ public sealed class FirstStart : Component
             Sound.Init();
             return true;
         }
+        catch (TableArchiveException failure)
+        {
+            // Its message is the whole line: it names the archive and tells a wrong password from damage.
+            Dbg.Report(failure);
+            Stop(failure.Message);
+            return false;
+        }
         catch (Exception exception)
         {
-            ShowStop("The game's content could not be read (is TablePassword right?):", exception);
+            ShowStop("The game's content could not be read:", exception);
             return false;
         }
     }

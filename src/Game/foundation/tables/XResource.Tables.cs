@@ -1,3 +1,4 @@
+using ICSharpCode.SharpZipLib.Checksum;
 using ICSharpCode.SharpZipLib.Zip;
 
 public static partial class XResource
@@ -10,7 +11,10 @@ public static partial class XResource
     /// <summary>Whether the table archive was found and read.</summary>
     public static bool TableZipRead { get; private set; }
 
-    /// <summary>Reads the whole table archive into memory. A damaged archive or a wrong password throws.</summary>
+    /// <summary>
+    /// Reads the whole table archive into memory. A damaged archive or a wrong password throws a
+    /// <see cref="TableArchiveException"/> that says which of the two it is; the cache is then left as it was.
+    /// </summary>
     public static void CacheTableZip()
     {
         if (XPlat.IsWindowsBuildDebug)
@@ -23,10 +27,64 @@ public static partial class XResource
             return;
         }
 
-        using var zip = new ZipFile(archive) { Password = App.Settings.TablePassword };
-        foreach (ZipEntry entry in zip)
-            ZipTextCache[entry.Name] = ReadEntry(zip, entry);
+        var entries = TableArchiveException.Reading(archive, () => ReadArchive(archive, App.Settings.TablePassword));
+        foreach (var (name, bytes) in entries)
+            ZipTextCache[name] = bytes;
         TableZipRead = true;
+    }
+
+    /// <summary>Every entry, in index order, each checked against its sum.</summary>
+    static List<(string Name, byte[] Bytes)> ReadArchive(string archive, string password)
+    {
+        using var zip = new ZipFile(archive) { Password = password };
+        CheckPassword(zip);
+        var entries = new List<(string, byte[])>();
+        foreach (ZipEntry entry in zip)
+        {
+            var bytes = ReadEntry(zip, entry);
+            if (entry.HasCrc && (uint)entry.Crc != Crc32Of(bytes))
+                throw new InvalidDataException($"The entry {entry.Name} does not match its checksum.");
+            entries.Add((entry.Name, bytes));
+        }
+        return entries;
+    }
+
+    /// <summary>
+    /// Tries the password on every entry before any is read. Each entry's one-byte check lets a wrong password through
+    /// once in 256 times, so a wrong password fails nearly all of them, and damage only the entries that it touched.
+    /// </summary>
+    /// <exception cref="ZipException">The reader's own refusal, when the password fails most entries.</exception>
+    /// <exception cref="InvalidDataException">Only some entries fail: they are damaged.</exception>
+    static void CheckPassword(ZipFile zip)
+    {
+        ZipException? refusal = null;
+        string? refused = null;
+        int entries = 0, refusals = 0;
+        foreach (ZipEntry entry in zip)
+        {
+            entries++;
+            try
+            {
+                zip.GetInputStream(entry).Dispose();
+            }
+            catch (ZipException failure) when (TableArchiveException.IsPasswordFailure(failure))
+            {
+                (refusal, refused) = (refusal ?? failure, refused ?? entry.Name);
+                refusals++;
+            }
+        }
+        if (refusal == null)
+            return;
+        if (2 * refusals > entries)
+            throw refusal;
+        throw new InvalidDataException($"The entry {refused} fails the password that the other entries pass.", refusal);
+    }
+
+    static uint Crc32Of(byte[] bytes)
+    {
+        var sum = new Crc32();
+        sum.Update(bytes);
+        return (uint)sum.Value;
     }
 
     /// <summary>The text of a table file such as "Tables/Gun.tab"; empty when there is none.</summary>
