@@ -70,7 +70,7 @@ public static class DataFiles
     /// start on the largest save accepted, its nickname filling it, stays under 600 MB through the hub and a backup:
     /// each megabyte of a save costs the game about twenty, in its copies, its text and the hub that shows it.
     /// </summary>
-    const int MaxSaveBytes = 8 * MiB;
+    public const int MaxSaveBytes = 8 * MiB;
 
     /// <summary>A journal starts anew beyond this, keeping the one before as its ".old" twin.</summary>
     const int JournalBytes = 256 * KiB;

@@ -153,7 +153,7 @@ public static class EndureCommand
             {
                 trial.Fields, trial.Cases, findings = trial.Findings.Count, seconds = (int)clock.Elapsed.TotalSeconds,
                 trial.PeakMb, trial.Heaviest, trial.Won, trial.Refused, trial.Repaired, trial.Hangs, trial.Crashes,
-                trial.RealStarts, trial.RealPeakMb,
+                trial.RealStarts, trial.RealPeakMb, trial.GrownBytes, trial.RealHubPeakMb,
             });
         });
         return command;

@@ -41,6 +41,9 @@ public enum ValueKind
     True,
     False,
 
+    /// <summary>A list grown to its bound by the game's own transactions, as play grows it.</summary>
+    Grown,
+
     /// <summary>The greatest value of a number's description, in a number that play adds to.</summary>
     AtBound,
 }
@@ -62,6 +65,7 @@ public sealed record ValueCase(string Root, string Path, ValueKind Kind, string?
     {
         ValueKind.None => "the sound files",
         ValueKind.Million => "a million entries",
+        ValueKind.Grown => "grown to its bound by play",
         _ => "a million characters",
     };
 

@@ -60,6 +60,9 @@ public static partial class ValueRun
         var problems = new List<string>();
         var (refused, repaired, won) = (false, false, (bool?)null);
         var lines = new Dictionary<string, LineRun>();
+        // A grown save is grown by a game of its own, before the peak is taken, so that the peak is the case's alone.
+        if (planted.Kind == ValueKind.Grown)
+            ValueGrowth.Files(planted, sound);
         FreeMemory();
         try
         {
@@ -89,6 +92,8 @@ public static partial class ValueRun
         var soundFiles = InBattle(planted.Root) ? sound.InBattle : sound.Calm;
         if (planted.Kind == ValueKind.None)
             return (soundFiles, null);
+        if (planted.Kind == ValueKind.Grown)
+            return (ValueGrowth.Files(planted, sound), null);
         if (planted.Kind == ValueKind.AtBound)
             return (ValuesTrial.InstalledAtBound(planted, sound), null);
         var field = FieldOf(root, planted.Path);
@@ -162,6 +167,8 @@ public static partial class ValueRun
             Fought(game, "the stored battle", mustWin: false, problems, ValuesTrial.Watch(planted, game, problems));
         if (!ReachedHub(game, problems))
             return (false, repaired, null);
+        if (planted.Kind == ValueKind.Grown)
+            ValueGrowth.Judge(game, problems);
         var won = FightFromHub(game, problems);
         if (planted.Kind == ValueKind.AtBound)
             ValuesTrial.SpendTheDay(game, problems);

@@ -34,8 +34,9 @@ public sealed partial class ValuesTrial
     public long RealPeakMb { get; private set; }
 
     /// <summary>
-    /// One case of each kind of value, chosen by the seed, and the cases that held the most memory in process. The web
-    /// API's replies are tried in process only: the real game would need a server to carry them.
+    /// One case of each kind of value, chosen by the seed, the cases that held the most memory in process, and every
+    /// list grown by play. The web API's replies are tried in process only: the real game would need a server to carry
+    /// them.
     /// </summary>
     List<ValueCase> RealSample()
     {
@@ -49,6 +50,7 @@ public sealed partial class ValuesTrial
         sample.AddRange(stored.Except(sample)
             .OrderByDescending(index => peaks.GetValueOrDefault(index))
             .Take(HeaviestOnTheRealGame));
+        sample.AddRange(stored.Except(sample).Where(index => cases[index].Kind == ValueKind.Grown));
         return [.. sample.Select(index => cases[index])];
     }
 
@@ -57,6 +59,7 @@ public sealed partial class ValuesTrial
         var sample = RealSample();
         if (sample.Count == 0)
             return;
+        GrowForTheRealGame(sample, sound);
         VirtualScreen.Enter();
         var started = 0;
         Parallel.ForEach(sample, new ParallelOptions { MaxDegreeOfParallelism = RealGamesAtOnce }, planted =>
@@ -73,6 +76,7 @@ public sealed partial class ValuesTrial
                     $"{++started} of {sample.Count} starts of the real game: {planted}, {peakMb} MB");
             }
         });
+        StartRealHubs(sample, sound);
     }
 
     (List<string> Problems, long PeakMb) StartReal(ValueCase planted, SoundFiles sound)

@@ -62,7 +62,10 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
             .Count(field => only == null || $"{root.Name}:{field.Path}".Contains(only, StringComparison.Ordinal)));
         // First the start on the files as they stand, which each case is judged beside.
         var sound = carried.DistinctBy(root => ValueRun.InBattle(root.Name)).Select(root => ValueCase.Sound(root.Name));
-        cases = [.. sound, .. ValueCases.For(carried, now, only), .. AtBoundCases(carried, only)];
+        cases =
+        [
+            .. sound, .. ValueCases.For(carried, now, only), .. AtBoundCases(carried, only), .. GrownCases(only),
+        ];
         Console.Error.WriteLine($"{cases.Count} cases of {Fields} fields, on {workers} workers");
 
         var folder = Directory.CreateTempSubdirectory("palisade-values-").FullName;
@@ -90,7 +93,8 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
             Findings.Add($"{field} = {string.Join(", ", values)}: {problem}");
     }
 
-    static bool IsHeavy(ValueCase planted) => planted.Kind is ValueKind.Million or ValueKind.MillionCharacters;
+    static bool IsHeavy(ValueCase planted) =>
+        planted.Kind is ValueKind.Million or ValueKind.MillionCharacters or ValueKind.Grown;
 
     /// <summary>Hands cases to one worker process after another, and starts a new one after it hung or died.</summary>
     void Serve(string folder, Stopwatch clock)

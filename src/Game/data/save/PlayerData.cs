@@ -39,6 +39,11 @@ public sealed class PlayerData : IDomainBound
     public CommentStruct comment = null!;
     public PackageStruct packageData = null!;
     public DiamondDoubleStruct diamondDouble = null!;
+
+    /// <summary>
+    /// Kept as it was read and written back. The shop records no more than <see cref="SaveBounds.RecordedOrders"/>;
+    /// a longer list from an earlier build stays whole. Only whether it is empty is read.
+    /// </summary>
     [Most(SaveBounds.Orders)] public List<OrderInfo> orderList = [];
     public SweepStruct sweep = null!;
     public PassportStruct passport = null!;

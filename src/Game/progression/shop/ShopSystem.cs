@@ -40,8 +40,14 @@ public static partial class ShopSystem
             return Task.FromResult(refusal);
 
         var save = Player.data;
-        var orderId = $"{Now}-{save.orderList.Count + 1}";
-        save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = orderId });
+        // Only whether a purchase was ever made is read, and a pack takes a tap: past the bound a purchase is granted
+        // as ever but not recorded, or the save would outgrow its file within hours of tapping.
+        if (save.orderList.Count < SaveBounds.RecordedOrders)
+        {
+            var orderId = $"{Now}-{save.orderList.Count + 1}";
+            save.orderList.Add(new OrderInfo { product_id = pack.productId, order_id = orderId });
+        }
+
         if (bDouble)
             save.diamondDouble?.doubleId.Add(id);
 
