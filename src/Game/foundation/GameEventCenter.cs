@@ -11,16 +11,16 @@ public static class GameEventCenter
     {
         if (!eventListeners.TryGetValue(_event, out var set))
             eventListeners[_event] = set = new EventListenerSet();
-        set.listener -= _listener;
-        set.listener += _listener;
+        set.Remove(_listener);
+        set.Append(_listener);
     }
 
     public static void Remove(string _event, EventListener _listener)
     {
         if (!eventListeners.TryGetValue(_event, out var set))
             return;
-        set.listener -= _listener;
-        if (set.listener == null)
+        set.Remove(_listener);
+        if (set.Count == 0)
             eventListeners.Remove(_event);
     }
 
@@ -29,7 +29,7 @@ public static class GameEventCenter
     {
         if (!eventListeners.TryGetValue(_event, out var set))
             return;
-        foreach (var listener in Delegate.EnumerateInvocationList(set.listener))
+        foreach (var listener in set.Snapshot())
         {
             try
             {
@@ -56,7 +56,7 @@ public static class GameEventCenter
     {
         foreach (var (name, set) in eventListeners.ToArray())
         {
-            foreach (var listener in Delegate.EnumerateInvocationList(set.listener))
+            foreach (var listener in set.Snapshot())
             {
                 if (matches(listener))
                     Remove(name, listener);
@@ -64,9 +64,36 @@ public static class GameEventCenter
         }
     }
 
-    /// <summary>The listeners of one event, in the order in which they are called.</summary>
+    /// <summary>
+    /// The listeners of one event, in the order in which they are called. A list rather than a combined delegate: a
+    /// bag of thousands of chips subscribes an icon each, and a delegate copies all the others at every subscription.
+    /// </summary>
     sealed class EventListenerSet
     {
-        public EventListener? listener;
+        readonly List<EventListener> listeners = [];
+
+        /// <summary>The listeners as a send begins; null while the list has not changed since the last one.</summary>
+        EventListener[]? snapshot;
+
+        public int Count => listeners.Count;
+
+        public void Append(EventListener listener)
+        {
+            listeners.Add(listener);
+            snapshot = null;
+        }
+
+        /// <summary>Removes the listener, which is subscribed at most once.</summary>
+        public void Remove(EventListener listener)
+        {
+            var at = listeners.IndexOf(listener);
+            if (at < 0)
+                return;
+            listeners.RemoveAt(at);
+            snapshot = null;
+        }
+
+        /// <summary>The listeners as they are now, which later changes leave as it is.</summary>
+        public EventListener[] Snapshot() => snapshot ??= [.. listeners];
     }
 }

@@ -98,13 +98,14 @@ public sealed class GrownListTests
         var record = JsonNode.Parse(FileHelper.DecodeUTF8CopyTo(SampleSave.File))!.AsObject();
         TableFixture.StartShipped();
         var entries = record[list]!.AsArray();
+        var bound = list == ValueGrowth.Items ? Holdings.MostEntries : SaveBounds.Items;
         var next = 1_000_000;
-        while (entries.Count <= SaveBounds.Items)
+        while (entries.Count <= bound)
             entries.Add(JsonNode.Parse(entry.Replace("#", $"{next++}", StringComparison.Ordinal)));
         var save = Player.parseJson(record.ToJsonString());
 
         Assert.NotEqual(0, Domain.Repair(save, G.SAVE_PLAYER));
-        Assert.Equal(SaveBounds.Items, list == ValueGrowth.Items ? save.items.Count : save.gemLocks.Count);
+        Assert.Equal(bound, list == ValueGrowth.Items ? save.items.Count : save.gemLocks.Count);
     }
 
     /// <summary>Writes what is pending and starts again on the files, up to the hub.</summary>

@@ -98,6 +98,18 @@ public class HoldingTests : HubRig
 
     public static TheoryData<string> GrantCases => [.. Grants.Keys];
 
+    [Fact]
+    public void AFullBagLeavesRoomForTheNextStageThatAWinOpens()
+    {
+        FullBeforeABattle();
+
+        WinTheFirstStage();
+
+        Assert.True(ItemsSystem.hasEnoughItem(Stage2));
+        Assert.Equal(Holdings.MostInBag, Holdings.InBag(Save));
+        Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
+    }
+
     [Theory]
     [MemberData(nameof(GrantCases))]
     public void AGrantStopsAtTheBoundsOfTheItemsAndTheNextStartRepairsNothing(string name)
@@ -130,17 +142,16 @@ public class HoldingTests : HubRig
         Assert.Equal(held, why == null);
     }
 
+    /// <summary>Experience of 100 reaches the second level, which opens the sign-in; 300 the third too.</summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void ExperienceIsJudgedWithTheRewardsOfTheLevelsThatItReaches(bool rewardHeld, bool held)
+    [InlineData(100, true)]
+    [InlineData(300, false)]
+    public void ExperienceIsJudgedWithTheRewardsOfTheLevelsThatItReaches(int exp, bool held)
     {
-        if (rewardHeld)
-            Open(EModule.Sign);
-        Fill();
+        // The third level's tech points cannot be held.
+        Full(TechPoint);
 
-        Assert.Equal(held, Holdings.Shortfall(Save, [ItemUtils.newStruct(Exp, 100)]) == null);
-        Assert.NotNull(Holdings.Shortfall(Save, [ItemUtils.newStruct(Exp, 300)]));
+        Assert.Equal(held, Holdings.Shortfall(Save, [ItemUtils.newStruct(Exp, exp)]) == null);
     }
 
     const int HeadBlueprint = (int)EValueType.HeadBlueprint, Power = (int)EValueType.Power;
@@ -157,12 +168,12 @@ public class HoldingTests : HubRig
             Give(priceId, price);
     }
 
-    /// <summary>Gives what the price asks, then fills the item list to its bound with gems, as boxes would.</summary>
+    /// <summary>Gives what the price asks, then fills the bag to its bound with gems, as boxes would.</summary>
     static void Fill(int priceId = 0, int price = 1)
     {
         if (priceId > 0)
             Give(priceId, price);
-        while (Save.items.Count < Holdings.MostEntries)
+        for (var held = Holdings.InBag(Save); held < Holdings.MostInBag; held++)
             Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = 1, lv = 11, ra = 1 });
     }
 

@@ -154,7 +154,7 @@ public static class ValueGrowth
     static void Chips()
     {
         var slots = EquipSlotDeploy.GetDeployList();
-        for (var chip = 0; Player.data.items.Count < SaveBounds.Items; chip++)
+        for (var chip = 0; Holdings.InBag(Player.data) < Holdings.MostInBag; chip++)
         {
             if (EquipSystem.rpcAddGem(slots[chip % slots.Count].id, ChipRarity, EReason.ShopBox).ret != 1)
                 break;

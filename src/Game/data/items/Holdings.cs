@@ -19,14 +19,39 @@ public static class Holdings
     /// <summary>The last instance id that can be handed out.</summary>
     public static readonly int LastId = MostOf(typeof(PlayerData), nameof(PlayerData.itemIdSeq));
 
-    /// <summary>Why that many more entries cannot be made, or null when they can.</summary>
-    public static string? NoRoomFor(PlayerData player, long entries = 1)
+    /// <summary>The most chips and pieces of equipment held at once; every other item keeps an entry of its own.</summary>
+    public const int MostInBag = SaveBounds.Items;
+
+    /// <summary>
+    /// Why that many more entries, of which so many chips or pieces of equipment, cannot be made, or null when they
+    /// can. A full bag leaves room for the entries of every other item.
+    /// </summary>
+    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0)
     {
         if (player.items.Count + entries > MostEntries)
             return $"{player.items.Count} entries of at most {MostEntries} are held, {entries} more wanted";
 
+        if (inBag > 0 && InBag(player) is var held && held + inBag > MostInBag)
+            return $"the bag holds {held} chips and pieces of equipment of at most {MostInBag}, {inBag} more wanted";
+
         return NoIdsFor(player, entries);
     }
+
+    /// <summary>How many chips and pieces of equipment the player holds.</summary>
+    public static int InBag(PlayerData player)
+    {
+        var held = 0;
+        foreach (var item in player.items)
+        {
+            if (TakesBagRoom(item.id))
+                held++;
+        }
+        return held;
+    }
+
+    /// <summary>Whether the item is a chip or a piece of equipment, which takes an entry of the bag a grant.</summary>
+    public static bool TakesBagRoom(int itemId) =>
+        ItemsDeploy.GetDeploy(itemId) is { } row && UniqueCategory.IsSingleStack(row.category);
 
     /// <summary>Why that many more instance ids cannot be handed out, or null when they can.</summary>
     public static string? NoIdsFor(PlayerData player, long entries) => player.itemIdSeq + entries > LastId
@@ -64,6 +89,9 @@ public static class Holdings
 
         long entries;
 
+        /// <summary>Of <see cref="entries"/>, those of chips and pieces of equipment.</summary>
+        long inBag;
+
         /// <summary>The first entry's count past its bound, for an item that takes an entry a grant.</summary>
         string? tooLarge;
 
@@ -84,12 +112,14 @@ public static class Holdings
                 one.entered.UnionWith(entered);
                 one.Apply(outcome, sure: false);
                 worst.entries = Math.Max(worst.entries, one.entries);
+                worst.inBag = Math.Max(worst.inBag, one.inBag);
                 foreach (var (id, count) in one.added)
                     worst.added[id] = Math.Max(worst.added.GetValueOrDefault(id), count);
                 worst.tooLarge ??= one.tooLarge;
             }
 
             entries += worst.entries;
+            inBag += worst.inBag;
             foreach (var (id, count) in worst.added)
                 added[id] = added.GetValueOrDefault(id) + count;
             tooLarge ??= worst.tooLarge;
@@ -133,7 +163,7 @@ public static class Holdings
                     return $"item {id} would come to {total}, past its greatest count {MostCount}";
             }
 
-            return entries > 0 ? NoRoomFor(player, entries) : null;
+            return entries > 0 ? NoRoomFor(player, entries, inBag) : null;
         }
 
         /// <summary>What a grant can turn into: itself, or each item that a random one may draw.</summary>
@@ -190,6 +220,7 @@ public static class Holdings
         void ApplyEntryEach(ItemStruct grant)
         {
             entries++;
+            inBag++;
             if (grant.ct > MostCount)
                 tooLarge ??= $"item {grant.id} would take {grant.ct} in one entry, past its greatest count {MostCount}";
         }

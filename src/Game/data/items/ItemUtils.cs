@@ -13,7 +13,7 @@ public static partial class ItemUtils
     /// </summary>
     public static ItemStruct? createItem(PlayerData player, int itemId, int count, int level, int rarity)
     {
-        if (Holdings.NoRoomFor(player) is { } why)
+        if (Holdings.NoRoomFor(player, 1, Holdings.TakesBagRoom(itemId) ? 1 : 0) is { } why)
         {
             Log.Warning($"DataPlayer.createItem, item {itemId} not made: {why}");
             return null;

@@ -5,7 +5,7 @@ namespace deploys;
 public sealed class PlayerData : IDomainBound
 {
     public PlayerStruct player = null!;
-    [Most(SaveBounds.Items)] public List<ItemStruct> items = [];
+    [Most(SaveBounds.Items + SaveBounds.Stacks)] public List<ItemStruct> items = [];
     public TalentStruct talents = null!;
     public SignStruct sign = null!;
     public PatrolStruct patrol = null!;

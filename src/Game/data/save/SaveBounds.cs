@@ -10,13 +10,19 @@ public static class SaveBounds
     public const long Count = int.MaxValue;
 
     /// <summary>
-    /// Item entries. Gems and equipment take an entry each, every other item one in all. The fastest play, a free
-    /// diamond pack and then the cheapest box of chips, tapped as fast as the shop takes taps, makes some 4,600 an
-    /// hour, so play itself keeps to this bound: what would pass it is refused before anything is paid. The hub's bag
-    /// of chips holds a widget for each, which bounds it: at this bound the game stays under 600 MB through the bag
-    /// and a battle. Every chip locked and the orders recorded, the save is written in about 0.7 MB.
+    /// The bag: chips and pieces of equipment, which take an entry each. The fastest play, a free diamond pack and then
+    /// the cheapest box of chips, tapped as fast as the shop takes taps, makes some 4,600 an hour, so play itself keeps
+    /// to this bound: what would pass it is refused before anything is paid, and the one-touch merge makes room. The
+    /// hub's bag of chips holds a widget for each, which bounds it: at this bound the game stays under 600 MB through
+    /// the bag and a battle. Every chip locked and the orders recorded, the save is written in about 0.7 MB.
     /// </summary>
     public const int Items = 12_000;
+
+    /// <summary>
+    /// Entries of every other item: one each, so the items table's rows bound them, and a full bag never keeps a
+    /// stage, a gun or a currency from the player. Far more than the table has rows, for tables to come.
+    /// </summary>
+    public const int Stacks = 1_000;
 
     /// <summary>
     /// Completed purchases that the shop records. Only whether there is one is read, and a pack takes a tap, so a

@@ -310,7 +310,7 @@ public sealed class EconomyScreenTests : IDisposable
         }
 
         var gem = EquipSlotDeploy.GetDeployList()[0].gemItemId;
-        while (save.items.Count < Holdings.MostEntries)
+        for (var held = Holdings.InBag(save); held < Holdings.MostInBag; held++)
             save.items.Add(new ItemStruct { eid = ++save.itemIdSeq, id = gem, ct = 1 });
         save.itemIdSeq = Holdings.LastId;
     }
