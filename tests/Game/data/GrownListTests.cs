@@ -11,22 +11,28 @@ public sealed class GrownListTests
 {
     const string Repaired = "Repaired player.";
 
-    /// <summary>Entries past the bound that the lists once had, which play reached within hours.</summary>
-    const int PastTheOldItems = 10_001, PastTheOldOrders = 4_259;
+    /// <summary>Orders past the bound that the list once had, which play reached within minutes.</summary>
+    const int PastTheOldOrders = 4_259;
 
     /// <summary>The richest diamond pack, which the fastest player buys.</summary>
     const int Pack = 3;
 
     public static TheoryData<string> GrownLists => [ValueGrowth.Items, ValueGrowth.GemLocks];
 
+    /// <summary>Chips are granted until the bag is full, and the one past it is refused; what was granted is kept.</summary>
     [Theory]
     [MemberData(nameof(GrownLists))]
-    public void AListGrownByPlayPastItsOldBoundIsReadAgainWhole(string list)
+    public void AListGrownByPlayToItsBoundIsReadAgainWhole(string list)
     {
         using var game = SampleSave.Boot();
         var slots = EquipSlotDeploy.GetDeployList();
-        for (var chip = 0; Player.data.items.Count < PastTheOldItems; chip++)
-            Assert.Equal(1, EquipSystem.rpcAddGem(slots[chip % slots.Count].id, 1, EReason.ShopBox).ret);
+        RpcResult granted;
+        var chip = 0;
+        do
+            granted = EquipSystem.rpcAddGem(slots[chip++ % slots.Count].id, 1, EReason.ShopBox);
+        while (granted.ret == 1 && chip <= Holdings.MostInBag);
+        Assert.True(granted.unheld, $"chip {chip} was answered {granted.ret}");
+        Assert.Equal(Holdings.MostInBag, Holdings.InBag(Player.data));
         if (list == ValueGrowth.GemLocks)
         {
             foreach (var gem in ItemsSystem.getItemsByCategory(EItemCategory.Gem))
@@ -40,7 +46,7 @@ public sealed class GrownListTests
         Assert.DoesNotContain(game.LogLines, line => line.StartsWith(Repaired, StringComparison.Ordinal));
         Assert.Equal((items, locks), (Player.data.items.Count, Player.data.gemLocks.Count));
         Assert.Equivalent(last, Player.data.items[^1]);
-        Assert.True(list != ValueGrowth.GemLocks || locks >= PastTheOldItems - 200, $"{locks} gems locked");
+        Assert.True(list != ValueGrowth.GemLocks || locks >= Holdings.MostInBag - 200, $"{locks} gems locked");
     }
 
     [Fact]

@@ -13,10 +13,11 @@ public static class SaveBounds
     /// The bag: chips and pieces of equipment, which take an entry each. The fastest play, a free diamond pack and then
     /// the cheapest box of chips, tapped as fast as the shop takes taps, makes some 4,600 an hour, so play itself keeps
     /// to this bound: what would pass it is refused before anything is paid, and the one-touch merge makes room. The
-    /// hub's bag of chips holds a widget for each, which bounds it: at this bound the game stays under 600 MB through
-    /// the bag and a battle. Every chip locked and the orders recorded, the save is written in about 0.7 MB.
+    /// hub's bag of chips holds a widget for each, some 27 KB, which bounds it: at this bound the game stays under 600 MB
+    /// through the bag and a battle, with every list at its bound at once. Every chip locked and the orders recorded,
+    /// the save is written in about half a megabyte.
     /// </summary>
-    public const int Items = 12_000;
+    public const int Items = 8_000;
 
     /// <summary>
     /// Entries of every other item: one each, so the items table's rows bound them, and a full bag never keeps a
