@@ -43,18 +43,44 @@ public sealed class EconomyScreenTests : IDisposable
 
     public static TheoryData<string> ClaimNames => [.. Claims.Keys];
 
+    /// <summary>The screens whose button shows an advert card before it pays, and that button.</summary>
+    public static TheoryData<string, string> AdButtons => new()
+    {
+        { "quick patrol", "UIQuickPatrol/BtnAd" },
+        { "stamina", "UIBuyPower/BtnAd" },
+        { "box", "UIShop/Box1/BtnAd" },
+        { "daily offer", "UIShop/PanelDaily/CostAd" },
+    };
+
+    /// <summary>Every button that may show an advert: those above, and the shop's free gold.</summary>
+    public static TheoryData<string, string> AdvertButtons
+    {
+        get
+        {
+            var buttons = AdButtons;
+            buttons.Add("free gold", "UIShop/Gold/1");
+            return buttons;
+        }
+    }
+
     static int Diamonds => ItemsSystem.getItemCount(EValueType.Diamond);
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>Opens the screen of a claim and answers its button, once the screen has settled.</summary>
+    Node OpenAt(string claim)
+    {
+        var (open, path) = Claims[claim];
+        open(game);
+        game.Run(1.5f);
+        return FirstReachable(path);
+    }
 
     [Theory]
     [MemberData(nameof(ClaimNames))]
     public void TwoClicksInOneFramePayOnceAndThePaymentIsSaved(string claim)
     {
-        var (open, path) = Claims[claim];
-        open(game);
-        game.Run(1.5f);
-        var button = FirstReachable(path);
+        var button = OpenAt(claim);
         var (before, point) = (Purse(), GameDriver.CenterOf(button));
 
         for (var click = 0; click < 2; click++)
@@ -77,10 +103,7 @@ public sealed class EconomyScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("quick patrol", "UIQuickPatrol/BtnAd")]
-    [InlineData("stamina", "UIBuyPower/BtnAd")]
-    [InlineData("box", "UIShop/Box1/BtnAd")]
-    [InlineData("daily offer", "UIShop/PanelDaily/CostAd")]
+    [MemberData(nameof(AdButtons))]
     public void AnAdButtonPaysAfterItsCardAndCostsNoDiamonds(string screen, string button)
     {
         Claims[screen].Open(game);
@@ -102,10 +125,7 @@ public sealed class EconomyScreenTests : IDisposable
     [MemberData(nameof(ClaimNames))]
     public void AClaimThatCannotBeHeldSaysSoAndPaysNothing(string claim)
     {
-        var (open, path) = Claims[claim];
-        open(game);
-        game.Run(1.5f);
-        var button = FirstReachable(path);
+        var button = OpenAt(claim);
         FillEverything();
         var before = Purse();
 
@@ -119,11 +139,7 @@ public sealed class EconomyScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("quick patrol", "UIQuickPatrol/BtnAd")]
-    [InlineData("stamina", "UIBuyPower/BtnAd")]
-    [InlineData("box", "UIShop/Box1/BtnAd")]
-    [InlineData("daily offer", "UIShop/PanelDaily/CostAd")]
-    [InlineData("free gold", "UIShop/Gold/1")]
+    [MemberData(nameof(AdvertButtons))]
     public void NoAdvertIsShownForWhatCannotBeHeld(string screen, string button)
     {
         Claims[screen].Open(game);
