@@ -18,6 +18,7 @@ public class HoldingTests : HubRig
         ["stamina for an advert at full stamina"] = (() => Full(Power), PowerSystem.rpcAdGetPower, -2),
         ["a box when the items are at their bound"] = (() => Fill(BoxKey), () => ShopSystem.rpcOpenBox(1, false), -3),
         ["a box of gems when no id is left"] = (() => LastId(BoxKey), () => ShopSystem.rpcOpenBox(1, false), -3),
+        ["a box whose rare gun could not be held"] = (FullDebrisOfTheBoxGun, () => ShopSystem.rpcOpenBox(1, false), -3),
         ["a free box when no id is left"] = (() => LastId(), () => ShopSystem.rpcOpenBox(1, true), -3),
         ["a merge of gems when no id is left"] =
             (MergeableGems, () => EquipSystem.rpcAutoMergeGems(EEquipSlot.None), -2),
@@ -51,26 +52,38 @@ public class HoldingTests : HubRig
         ["a battle's extra medals at full medals"] = (() => Full(Medal), ExtraMedals, -3),
     };
 
+    /// <summary>As above, but the price cannot be paid either: that refusal comes first, with its own code.</summary>
+    static readonly Dictionary<string, (Action Ready, Func<RpcResult> Run, int Code)> Unpaid = new()
+    {
+        ["gold at full gold without the diamonds"] = (() => Full(GoldId), () => ShopSystem.rpcBuyShopGold(1), -2),
+        ["a box at a full bag without a key or diamonds"] = (() => Fill(), () => ShopSystem.rpcOpenBox(1, false), -1),
+        ["a quick patrol at full gold without diamonds"] = (() => Full(GoldId), PatrolSystem.rpcBuyQuick, -2),
+        ["stamina at full stamina without diamonds"] = (() => Full(Power), PowerSystem.rpcBuyPower, -3),
+        ["a gun without diamonds when no id is left"] =
+            (() => LastId(), () => WeaponSystem.rpcPurchaseWeaponDiamond(FireRifle), -3),
+    };
+
     public HoldingTests()
     {
         TableFixture.Use(new DailyMissionBoxDeploy { id = 1, waveId = 3, reward1 = BoxKey, count1 = 2 });
         TableFixture.Use(new SweepDeploy { id = 1, max = 1, powerNormal = 5 });
     }
 
-    public static TheoryData<string> RefusalCases => [.. Refusals.Keys];
+    public static TheoryData<string> RefusalCases => [.. Refusals.Keys, .. Unpaid.Keys];
 
     [Theory]
     [MemberData(nameof(RefusalCases))]
     public void APurchaseOrClaimThatCannotBeHeldIsRefusedAndChangesNothing(string name)
     {
-        var (ready, run, code) = Refusals[name];
+        var unpaid = Unpaid.TryGetValue(name, out var unpaidCase);
+        var (ready, run, code) = unpaid ? unpaidCase : Refusals[name];
         ready();
         OpenTheScreens();
         var before = Json.Write(Save);
 
         var result = run();
 
-        Assert.Equal((code, true), (result.ret, result.unheld));
+        Assert.Equal((code, !unpaid), (result.ret, result.unheld));
         Assert.Equal(before, Json.Write(Save));
     }
 
@@ -92,6 +105,7 @@ public class HoldingTests : HubRig
         ["a gem when no instance id is left"] = (() => LastId(), () => Give(HelmetGem)),
         ["a gun when no instance id is left"] = (() => LastId(), () => Give(FireRifle)),
         ["a new stack when the items are at their bound"] = (() => Fill(), () => Give(BoxKey, 3)),
+        ["a gem at a full bag"] = (() => Fill(), () => Give(HelmetGem)),
         ["a level's reward when the items are at their bound"] = (() => Fill(), () => Give(Exp, 100)),
         ["a won stage at full gold when the items are at their bound"] = (FullBeforeABattle, WinTheFirstStage),
     };
@@ -121,6 +135,7 @@ public class HoldingTests : HubRig
         grant();
 
         Assert.InRange(Save.items.Count, entries, Holdings.MostEntries);
+        Assert.InRange(Holdings.InBag(Save), 0, Holdings.MostInBag);
         Assert.InRange(Save.itemIdSeq, lastId, Holdings.LastId);
         Assert.Equal(Save.items.Count, Save.items.DistinctBy(item => item.eid).Count());
         Assert.All(Save.items, item => Assert.InRange(item.eid, 1, Save.itemIdSeq));
@@ -216,6 +231,16 @@ public class HoldingTests : HubRig
         Open(EModule.Sweep);
         Give(Power, 5);
         Full(Exp);
+    }
+
+    /// <summary>
+    /// The box's first prize, a gem, can be held; its guaranteed one, a gun already owned, turns into debris that
+    /// cannot.
+    /// </summary>
+    static void FullDebrisOfTheBoxGun()
+    {
+        Give(ChaosSniper);
+        Full(ChaosSniper + 100, BoxKey, 1);
     }
 
     static void FullDailyBox()

@@ -65,6 +65,9 @@ public static partial class ShopSystem
         if (ShopGoldDeploy.GetDeploy(tableId) is not { } offer)
             return -1;
 
+        // A price that cannot be paid is its own refusal, whatever else stands in the way.
+        if (!ItemsSystem.hasEnoughItem(offer.costId, offer.costCount))
+            return -2;
         var amount = ItemsSystem.getLevelGold(offer.levelGold);
         if (Unheld(-3, nameof(rpcBuyShopGold), [Gold(amount)]) is { } refusal)
             return refusal;

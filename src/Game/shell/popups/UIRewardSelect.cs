@@ -54,7 +54,7 @@ public sealed class UIRewardSelect : UIObject
         (m_type, m_count, m_back) = (UIRewardSelectArgs)args!;
         m_title.text = G.R("选择一个奖励");
         m_btnReward.text = G.R("确定");
-        foreach (var id in choices())
+        foreach (var id in choicesOf(m_type))
         {
             if (UIRewardIcon.create(m_grid.Node, layer, ItemUtils.newStruct(id, m_count), select) is { } icon)
                 m_icons.Add(icon);
@@ -71,7 +71,8 @@ public sealed class UIRewardSelect : UIObject
         m_back?.TrySetResult(null);
     }
 
-    IEnumerable<int> choices() => m_type switch
+    /// <summary>The items that the panel offers for that kind of pick.</summary>
+    public static IEnumerable<int> choicesOf(ERewardSelectType type) => type switch
     {
         ERewardSelectType.LevelupDebris => ItemsSystem.getWeaponComponents(),
         ERewardSelectType.HeroDebris => WeaponSystem.getAllHasWeaponList()

@@ -28,6 +28,10 @@ public static partial class DailyMissionSystem
 
         try
         {
+            // Said before the player picks, so that no choice is made for nothing.
+            if (cannotHoldBox(boxId) is { } unheld)
+                return unheld;
+
             var claimed = new List<ItemStruct>();
             foreach (var reward in Enumerable.Reverse(getBoxRewards(boxId)))
             {
@@ -57,11 +61,26 @@ public static partial class DailyMissionSystem
         }
     }
 
-    static async Task<ItemStruct?> choose(ItemStruct reward) => (EValueType)reward.id switch
+    /// <summary>
+    /// The refusal of a box whose rewards might not all be held, or null. A reward that the player picks is judged by
+    /// the worst of what can be picked.
+    /// </summary>
+    public static RpcResult? cannotHoldBox(int boxId) =>
+        Transaction.UnheldDraws(-4, nameof(rpcGetBoxReward), getBoxRewards(boxId).Select(choices));
+
+    static IReadOnlyList<ItemStruct> choices(ItemStruct reward) => pickOf(reward) is { } pick
+        ? [.. UIRewardSelect.choicesOf(pick).Select(id => ItemUtils.newStruct(id, reward.ct))]
+        : [reward];
+
+    static async Task<ItemStruct?> choose(ItemStruct reward) =>
+        pickOf(reward) is { } pick ? await UIRewardSelect.Show(pick, reward.ct) : reward;
+
+    /// <summary>The pick that a reward stands for, or none for a reward given as it is.</summary>
+    static ERewardSelectType? pickOf(ItemStruct reward) => (EValueType)reward.id switch
     {
-        EValueType.ComponentManual => await UIRewardSelect.Show(ERewardSelectType.LevelupDebris, reward.ct),
-        EValueType.WeaponDebrisManual => await UIRewardSelect.Show(ERewardSelectType.HeroDebris, reward.ct),
-        _ => reward,
+        EValueType.ComponentManual => ERewardSelectType.LevelupDebris,
+        EValueType.WeaponDebrisManual => ERewardSelectType.HeroDebris,
+        _ => null,
     };
 
     /// <summary>A box's gold and experience follow those of the best stage passed.</summary>
