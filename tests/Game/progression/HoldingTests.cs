@@ -47,7 +47,10 @@ public class HoldingTests : HubRig
         ["a day's task at full gold"] = (FinishDaily, () => TaskSystem.rpcGetDailyTaskReward(1), -3),
         ["a package at full keys"] = (() => Full(BoxKey), () => Package("pack3"), -1),
         ["a sweep at full experience"] = (FullSweep, () => SweepSystem.rpcSweep(Stage1, Difficult.Normal), -4),
-        ["a daily mission's box at full keys"] = (FullDailyBox, () => Done(DailyMissionSystem.rpcGetBoxReward(1)), -4),
+        ["a daily mission's box at full keys"] =
+            (() => FullDailyBox(1, BoxKey), () => Done(DailyMissionSystem.rpcGetBoxReward(1)), -4),
+        ["a daily box whose pick might not be held, before the pick"] =
+            (() => FullDailyBox(2, RifleParts), () => Done(DailyMissionSystem.rpcGetBoxReward(2)), -4),
         ["a battle's extra gold at full gold"] = (() => Full(GoldId), ExtraGold, -3),
         ["a battle's extra medals at full medals"] = (() => Full(Medal), ExtraMedals, -3),
     };
@@ -65,7 +68,9 @@ public class HoldingTests : HubRig
 
     public HoldingTests()
     {
-        TableFixture.Use(new DailyMissionBoxDeploy { id = 1, waveId = 3, reward1 = BoxKey, count1 = 2 });
+        TableFixture.Use<DailyMissionBoxDeploy>(
+            new() { id = 1, waveId = 3, reward1 = BoxKey, count1 = 2 },
+            new() { id = 2, waveId = 3, reward1 = (int)EValueType.ComponentManual, count1 = 2 });
         TableFixture.Use(new SweepDeploy { id = 1, max = 1, powerNormal = 5 });
     }
 
@@ -243,12 +248,13 @@ public class HoldingTests : HubRig
         Full(ChaosSniper + 100, BoxKey, 1);
     }
 
-    static void FullDailyBox()
+    /// <summary>The box is won, and one of its rewards is held in full: box 2 lets the player pick parts.</summary>
+    static void FullDailyBox(int box, int fullItemId)
     {
         Open(EModule.DailyMission);
-        Save.dailyMission.activeBox.Add(1);
-        Full(BoxKey);
-        DailyMissionSystem.getBoxRewards(1);
+        Save.dailyMission.activeBox.Add(box);
+        Full(fullItemId);
+        DailyMissionSystem.getBoxRewards(box);
     }
 
     static RpcResult ExtraGold()
