@@ -39,9 +39,27 @@ public sealed class EconomyScreenTests : IDisposable
         ["gold"] = (_ => UIShop.show(EShopTab.Gold), "UIShop/Gold/2"),
     };
 
+    /// <summary>As above, for claims and purchases whose success their own screens' tests try.</summary>
+    static readonly Dictionary<string, (Action<HeadlessGame> Open, string Button)> Refusals = new()
+    {
+        ["monster cards"] =
+            (game => After(KillForACard, () => OpenCodex(game, "TabMonster")), "PanelMonster/BtnReward"),
+        ["battle-item card"] = (game => OpenCodex(game, "TabItem", "PanelItem/BtnReward"),
+            "UIBattleItemCardRewards/BtnGetReward"),
+        ["daily box with a pick"] = (OpenDailyBoxWithAPick, "UIDailyBoxReward/Bg/BtnReward"),
+        ["gun for diamonds"] = (OfferALockedGun, "UIDialogCost/BtnOk"),
+        ["gem merge"] = (_ => After(AddMergeableGems, UIEquip.show), "UIEquip/BtnMerge"),
+        ["battle's extra gold"] = (_ => ShowAWin(), "UIMissionEnd/BtnGoldExtra"),
+        ["one pass reward"] =
+            (_ => After(() => PowerSystem.costPower(30), UIPassport.show), "UIPassport/ScrollRect/Col1"),
+        ["one fund reward"] = (_ => UIFund.show(), "UIFund/ScrollRect/Col1"),
+    };
+
     readonly HeadlessGame game = SampleSave.Boot();
 
     public static TheoryData<string> ClaimNames => [.. Claims.Keys];
+
+    public static TheoryData<string> RefusalNames => [.. Claims.Keys, .. Refusals.Keys];
 
     /// <summary>The screens whose button shows an advert card before it pays, and that button.</summary>
     public static TheoryData<string, string> AdButtons => new()
@@ -70,7 +88,7 @@ public sealed class EconomyScreenTests : IDisposable
     /// <summary>Opens the screen of a claim and answers its button, once the screen has settled.</summary>
     Node OpenAt(string claim)
     {
-        var (open, path) = Claims[claim];
+        var (open, path) = Claims.TryGetValue(claim, out var row) ? row : Refusals[claim];
         open(game);
         game.Run(1.5f);
         return FirstReachable(path);
@@ -122,7 +140,7 @@ public sealed class EconomyScreenTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(ClaimNames))]
+    [MemberData(nameof(RefusalNames))]
     public void AClaimThatCannotBeHeldSaysSoAndPaysNothing(string claim)
     {
         var button = OpenAt(claim);
@@ -307,6 +325,46 @@ public sealed class EconomyScreenTests : IDisposable
         var rules = GuideTaskDeploy.GetDeploy()!;
         ItemsSystem.addItem(rules.medalId, rules.medalCost, EReason.Register);
     }
+
+    static void KillForACard()
+    {
+        var goal = MonsterCardRewardDeploy.GetDeploy((int)MonsterClass.Small)!;
+        var monster = CardsSystem.cacheMonsters[MonsterClass.Small][0].id;
+        CardsSystem.onMissionEnd([new MonsterKillData { monsterId = monster, killCount = goal.needCount }]);
+    }
+
+    static void OpenCodex(HeadlessGame game, params string[] taps)
+    {
+        UICard.show();
+        foreach (var tap in taps)
+            game.Tap(tap);
+    }
+
+    /// <summary>Box 2 lets the player pick one of the gun parts.</summary>
+    static void OpenDailyBoxWithAPick(HeadlessGame game)
+    {
+        DailyMissionSystem.getData().activeBox = [2];
+        UIChallenge.show();
+        game.Tap("UIChallenge/DailyMission/rewards/Box2");
+    }
+
+    static void OfferALockedGun(HeadlessGame game)
+    {
+        UIWeapon.show(selectItemId: WeaponDeploy.GetDeployList().First(row => !ItemsSystem.hasEnoughItem(row.id)).id);
+        game.Tap("BtnPurchaseDiamond");
+    }
+
+    static void AddMergeableGems()
+    {
+        var word = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0];
+        for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)
+        {
+            ItemsSystem.addItem(
+                EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, 1, EReason.Register, word.id, rarity: 1);
+        }
+    }
+
+    static void ShowAWin() => _ = UIMissionEnd.show(new MissionEndData { isWin = true, gold = 100 }, EFightMode.Normal);
 
     static void OfferBundle()
     {
