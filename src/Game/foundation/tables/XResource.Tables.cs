@@ -20,23 +20,28 @@ public static partial class XResource
         if (XPlat.IsWindowsBuildDebug)
             return;
 
-        var archive = Path.Combine(App.Host.ContentFolder, TableArchive);
-        if (!File.Exists(archive))
+        var archive = TableArchivePath;
+        // Read as every file of the game is: a pipe or a folder in its place is refused unread, never waited on.
+        var packed = TableArchiveException.Reading(archive, () => SafeFile.Read(archive, DataFiles.TableArchive));
+        if (packed == null)
         {
             Dbg.LogError("Zip file not found in Resources.");
             return;
         }
 
-        var entries = TableArchiveException.Reading(archive, () => ReadArchive(archive, App.Settings.TablePassword));
+        var entries = TableArchiveException.Reading(archive, () => ReadArchive(packed, App.Settings.TablePassword));
         foreach (var (name, bytes) in entries)
             ZipTextCache[name] = bytes;
         TableZipRead = true;
     }
 
+    /// <summary>Where the game looks for its table archive.</summary>
+    public static string TableArchivePath => Path.Combine(App.Host.ContentFolder, TableArchive);
+
     /// <summary>Every entry, in index order, each checked against its sum.</summary>
-    static List<(string Name, byte[] Bytes)> ReadArchive(string archive, string password)
+    static List<(string Name, byte[] Bytes)> ReadArchive(byte[] packed, string password)
     {
-        using var zip = new ZipFile(archive) { Password = password };
+        using var zip = new ZipFile(new MemoryStream(packed, writable: false)) { Password = password };
         CheckPassword(zip);
         var entries = new List<(string, byte[])>();
         foreach (ZipEntry entry in zip)
