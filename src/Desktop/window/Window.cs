@@ -130,8 +130,11 @@ public sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>The reason, after the display and the driver that were tried.</summary>
     static StartupException NoDisplay(string? reason) =>
-        new($"Palisade found no display to open its window on: {Said(reason)}.");
+        new(DisplayNames.Tried(Environment.GetEnvironmentVariable) is { } tried
+            ? $"Palisade found no display to open its window on ({tried}): {Said(reason)}."
+            : $"Palisade found no display to open its window on: {Said(reason)}.");
 
     /// <param name="refused">The display's answer to a request of the driver, where it refused one.</param>
     static StartupException NoOpenGl(string? reason, string? refused) => new(refused == null
