@@ -94,6 +94,28 @@ public sealed partial class DisplayFailureTests : IDisposable
     }
 
     /// <summary>
+    /// Another program destroys the game's window in the middle of a battle: the display then refuses every request on
+    /// it, and the game ends as when the display goes away.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseWindowIsDestroyedFromOutsideSaysSoInOneLineAndEndsWithOne()
+    {
+        var data = Path.Combine(folder, "data");
+        using var game = new GameProcess(data, environment: ("SDL_AUDIO_DRIVER", "none"));
+        game.WaitForLog(BattleBegun);
+
+        Assert.True(CloseRequest.Destroy(VirtualScreen.Entered!.Display, game.Process), "The window was not found.");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        var line = Assert.Single(TheGamesLines(errors));
+        Assert.Matches("^The game's window on the display '.+' was destroyed by another program, and the game ends", line);
+        Assert.Equal(line, ErrorEntries(game.Log).Last());
+        var player = File.ReadAllBytes(Path.Combine(data, "localstorage", G.SAVE_PLAYER));
+        Assert.NotEqual("", FileHelper.DecodeUTF8CopyTo(player));
+    }
+
+    /// <summary>
     /// The stored orientation shapes the window before it is made: a pipe in its place is refused unread, and the log
     /// says so first, before anything that the game says once it runs.
     /// </summary>
