@@ -45,12 +45,12 @@ public class BootTests
     /// </summary>
     [Theory]
     [InlineData("cut in half", " is damaged (")]
-    [InlineData("a byte of a name in its directory changed", " is damaged (it holds no Tables_Weapon_WeaponUnlike.tab)")]
+    [InlineData("a byte of a name in its directory changed", " is damaged (it holds no " + ArchiveDamage.Entry + ")")]
     public void ADamagedTableArchiveStopsOnTheBootScreenNamingItAndTheRunFails(string damage, string reason)
     {
         using var content = new BrokenContent(archive => damage.StartsWith("cut", StringComparison.Ordinal)
             ? archive[..(archive.Length / 2)]
-            : BrokenContent.WithNameChanged(archive, "Tables_Weapon_WeaponUnlike.tab"));
+            : ArchiveDamage.NameChanged(archive));
         using var game = HeadlessGame.Start(new GameSetup { ContentFolder = content.Folder });
 
         game.Run(40);

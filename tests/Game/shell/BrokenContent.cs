@@ -30,20 +30,6 @@ public sealed class BrokenContent : IDisposable
         : this("archive") =>
         File.WriteAllBytes(Archive(Folder), damage(File.ReadAllBytes(Archive(ShippedFolder))));
 
-    /// <summary>
-    /// The archive with one byte of an entry's name changed in its directory, where the reader finds its entries; the
-    /// entry's own header keeps the name, and every sum still holds.
-    /// </summary>
-    public static byte[] WithNameChanged(byte[] archive, string entry)
-    {
-        var name = Encoding.ASCII.GetBytes(entry);
-        var inDirectory = archive.AsSpan().LastIndexOf(name);
-        Assert.True(inDirectory > archive.AsSpan().IndexOf(name), $"{entry} is not in the archive's directory");
-        var changed = archive.ToArray();
-        changed[inDirectory + name.Length - 5] ^= 0x01;
-        return changed;
-    }
-
     static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     public static string Archive(string folder) => Path.Combine(folder, ArchiveName);

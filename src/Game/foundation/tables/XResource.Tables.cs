@@ -12,8 +12,9 @@ public static partial class XResource
     public static bool TableZipRead { get; private set; }
 
     /// <summary>
-    /// Reads the whole table archive into memory. A damaged archive or a wrong password throws a
-    /// <see cref="TableArchiveException"/> that says which of the two it is; the cache is then left as it was.
+    /// Reads the whole table archive into memory. A damaged archive, a wrong password, or anything but a regular file
+    /// within its bound in its place throws a <see cref="TableArchiveException"/> that says which it is; the cache is
+    /// then left as it was.
     /// </summary>
     public static void CacheTableZip()
     {
