@@ -42,6 +42,9 @@ public static partial class XResource
     /// <summary>Every entry, in index order, each checked against its sum.</summary>
     static List<(string Name, byte[] Bytes)> ReadArchive(byte[] packed, string password)
     {
+        // The reader takes an empty stream for a new archive, still to be written.
+        if (packed.Length == 0)
+            throw new InvalidDataException("The file is empty.");
         using var zip = new ZipFile(new MemoryStream(packed, writable: false)) { Password = password };
         CheckPassword(zip);
         var entries = new List<(string, byte[])>();
