@@ -25,7 +25,11 @@ public sealed class GameProcess : IDisposable
     }
 
     GameProcess(
-        string program, string? dataFolder, string[]? options, (string Name, string? Value)[] environment, string? streams)
+        string program,
+        string? dataFolder,
+        string[]? options,
+        (string Name, string? Value)[] environment,
+        string? streams)
         : this(Command(program, dataFolder, options, streams), dataFolder, environment)
     {
     }

@@ -14,13 +14,13 @@ public sealed partial class SurroundingsTrial
     const string ArchiveInPlace = "content/textzip";
     const string WindowDestroyed = "was destroyed by another program";
 
-    /// <summary>What the Part's loader logs for an archive that is not there, before the line that stops the start.</summary>
+    /// <summary>What the table loader logs for an archive that is not there, before the line that stops it.</summary>
     const string NoArchiveLogged = "Zip file not found in Resources.";
 
     /// <summary>SDL chooses its own video driver, and no Wayland display is named.</summary>
     const string OwnDriver = "exec env -u SDL_VIDEO_DRIVER -u WAYLAND_DISPLAY ";
 
-    /// <summary>What is put in the archive's place, given the built one, and the words after the archive's name.</summary>
+    /// <summary>What is put in the archive's place, given the built one; the words after the archive's name.</summary>
     static readonly (string Name, Action<string, byte[]> Place, string Told)[] ArchivePlaces =
     [
         ("a pipe in the table archive's place", (path, _) => Fingerprint.MakePipe(path), "is a pipe, not a file"),
@@ -34,7 +34,8 @@ public sealed partial class SurroundingsTrial
 
     static readonly Case[] UnreachableDisplays =
     [
-        UnreachableDisplay("a display that does not answer", "DISPLAY=:99", "(DISPLAY ':99'): No available video device"),
+        UnreachableDisplay("a display that does not answer", "DISPLAY=:99",
+            "(DISPLAY ':99'): No available video device"),
         UnreachableDisplay("a display on a host that does not exist", "DISPLAY=nohost:0",
             "(DISPLAY 'nohost:0'): No available video device"),
         UnreachableDisplay("a display named by garbage", "DISPLAY='%garbage%'",
@@ -91,7 +92,8 @@ public sealed partial class SurroundingsTrial
         if (!WaitForLog(around, game, BattleBegun) || !CloseRequest.Destroy(screen.Display, game.Process))
         {
             game.Stop();
-            Judge(destroyed with { Name = destroyed.Name + ", whose window was not found" }, around, game, null, before);
+            var unfound = destroyed with { Name = destroyed.Name + ", whose window was not found" };
+            Judge(unfound, around, game, null, before);
             return;
         }
         Judge(destroyed, around, game, EndOf(game), before);
