@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Palisade.Desktop;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
@@ -12,25 +13,36 @@ public sealed partial class DisplayFailureTests : IDisposable
     const string BattleBegun = "save fight";
     const string LoggedIn = "save to cloud";
 
+    /// <summary>SDL left to choose its own video driver, with no Wayland display named.</summary>
+    const string NoDriver = "-SDL_VIDEO_DRIVER -WAYLAND_DISPLAY ";
+
     readonly string folder = Directory.CreateTempSubdirectory("palisade-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     /// <summary>
-    /// Each case sets variables ("NAME=VALUE", space-separated; "{T}" is the test's folder) under which the window
-    /// cannot be had, and gives words of the refusal.
+    /// Each case sets variables ("NAME=VALUE", space-separated; "{T}" is the test's folder; "-NAME" takes one away)
+    /// under which the window cannot be had, and gives words of the refusal.
     /// </summary>
     [Theory]
-    [InlineData("SDL_VIDEO_DRIVER=bogus", "found no display to open its window on: bogus not available.")]
+    [InlineData("SDL_VIDEO_DRIVER=bogus", "found no display to open its window on (DISPLAY ':")]
+    [InlineData("SDL_VIDEO_DRIVER=bogus", ", SDL_VIDEO_DRIVER 'bogus'): bogus not available.")]
+    [InlineData(NoDriver + "DISPLAY=:99", "on (DISPLAY ':99'): No available video device.")]
+    [InlineData(NoDriver + "DISPLAY=nohost:0", "on (DISPLAY 'nohost:0'): No available video device.")]
+    [InlineData(NoDriver + "DISPLAY=garbage", "on (DISPLAY 'garbage'): No available video device.")]
+    [InlineData(NoDriver + "DISPLAY=", "on (neither DISPLAY nor WAYLAND_DISPLAY is set): No available video device.")]
     [InlineData("LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=bogus", "window could not get OpenGL 3.3: ")]
     [InlineData("LIBGL_DRIVERS_PATH={T}", "(the display refused the driver: BadValue")]
     [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "window could not get OpenGL 3.3: Could not create GL context")]
     public void AStartWithNoWindowOrNoOpenGlSaysWhyInOneLineAndLogsIt(string variables, string words)
     {
         var environment = variables.Replace("{T}", folder).Split(' ')
-            .Select(variable => variable.Split('=') is [var name, var value]
-                ? (name, value)
-                : throw new FormatException(variable))
+            .Select(variable => variable.Split('=') switch
+            {
+                [var name, var value] => (name, value),
+                [var name] when name.StartsWith('-') => (name[1..], (string?)null),
+                _ => throw new FormatException(variable),
+            })
             .ToArray();
 
         using var game = new GameProcess(Path.Combine(folder, "data"), environment: environment);
@@ -40,6 +52,21 @@ public sealed partial class DisplayFailureTests : IDisposable
         var line = Assert.Single(TheGamesLines(errors));
         Assert.Contains(words, line);
         Assert.Contains(line, Assert.Single(ErrorEntries(game.Log)));
+    }
+
+    /// <summary>What a start that finds no display says it tried, from the variables set ("NAME=VALUE").</summary>
+    [Theory]
+    [InlineData("DISPLAY=:99", "DISPLAY ':99'")]
+    [InlineData("WAYLAND_DISPLAY=wayland-1 DISPLAY=:0", "WAYLAND_DISPLAY 'wayland-1', DISPLAY ':0'")]
+    [InlineData("", "neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData("DISPLAY= SDL_VIDEODRIVER=bogus",
+        "neither DISPLAY nor WAYLAND_DISPLAY is set, SDL_VIDEODRIVER 'bogus'")]
+    public void AStartWithNoDisplayNamesTheDisplaysAndTheDriverThatItTried(string variables, string tried)
+    {
+        var set = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .ToDictionary(variable => variable.Split('=')[0], variable => variable.Split('=')[1]);
+
+        Assert.Equal(tried, DisplayNames.Tried(name => set.GetValueOrDefault(name)));
     }
 
     /// <summary>The X server of the game's own screen ends while a battle is under way.</summary>
@@ -63,6 +90,28 @@ public sealed partial class DisplayFailureTests : IDisposable
         Assert.Equal(1, code);
         Assert.Matches($"^The display '{Regex.Escape(screen.Display)}' went away, and the game ends with it", errors);
         Assert.Equal(errors, ErrorEntries(game.Log).Last());
+        var player = File.ReadAllBytes(Path.Combine(data, "localstorage", G.SAVE_PLAYER));
+        Assert.NotEqual("", FileHelper.DecodeUTF8CopyTo(player));
+    }
+
+    /// <summary>
+    /// Another program destroys the game's window in the middle of a battle: the display then refuses every request on
+    /// it, and the game ends as when the display goes away.
+    /// </summary>
+    [Fact]
+    public void AGameWhoseWindowIsDestroyedFromOutsideSaysSoInOneLineAndEndsWithOne()
+    {
+        var data = Path.Combine(folder, "data");
+        using var game = new GameProcess(data, environment: ("SDL_AUDIO_DRIVER", "none"));
+        game.WaitForLog(BattleBegun);
+
+        Assert.True(CloseRequest.Destroy(VirtualScreen.Entered!.Display, game.Process), "The window was not found.");
+
+        var (code, errors) = game.WaitForExit();
+        Assert.Equal(1, code);
+        var line = Assert.Single(TheGamesLines(errors));
+        Assert.Matches("^The game's window on the display '.+' was destroyed by another program, and the game", line);
+        Assert.Equal(line, ErrorEntries(game.Log).Last());
         var player = File.ReadAllBytes(Path.Combine(data, "localstorage", G.SAVE_PLAYER));
         Assert.NotEqual("", FileHelper.DecodeUTF8CopyTo(player));
     }

@@ -13,7 +13,7 @@ public sealed class GameProcess : IDisposable
     readonly string? dataFolder;
     readonly Task<string> errors;
 
-    public GameProcess(string dataFolder, string[]? options = null, params (string Name, string Value)[] environment)
+    public GameProcess(string dataFolder, string[]? options = null, params (string Name, string? Value)[] environment)
         : this(typeof(Wiring).Assembly.Location, dataFolder, options, environment, streams: null)
     {
     }
@@ -25,12 +25,16 @@ public sealed class GameProcess : IDisposable
     }
 
     GameProcess(
-        string program, string? dataFolder, string[]? options, (string Name, string Value)[] environment, string? streams)
+        string program,
+        string? dataFolder,
+        string[]? options,
+        (string Name, string? Value)[] environment,
+        string? streams)
         : this(Command(program, dataFolder, options, streams), dataFolder, environment)
     {
     }
 
-    GameProcess(string[] command, string? dataFolder, (string Name, string Value)[] environment)
+    GameProcess(string[] command, string? dataFolder, (string Name, string? Value)[] environment)
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
@@ -44,8 +48,14 @@ public sealed class GameProcess : IDisposable
                 [MessageWindow.Unwanted] = "1",
             },
         };
+        // A variable without a value is taken away, as "env -u" does.
         foreach (var (name, value) in environment)
-            start.Environment[name] = value;
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
         Process = Process.Start(start)!;
         errors = Process.StandardError.ReadToEndAsync();
     }
@@ -55,7 +65,7 @@ public sealed class GameProcess : IDisposable
     /// folder that is gone. The line calls the game's file "$0"; the log is looked for in the data folder given.
     /// </summary>
     public static GameProcess FromShell(
-        string line, string dataFolder, params (string Name, string Value)[] environment) =>
+        string line, string dataFolder, params (string Name, string? Value)[] environment) =>
         new(["sh", "-c", line, typeof(Wiring).Assembly.Location], dataFolder, environment);
 
     public Process Process { get; }
@@ -66,7 +76,7 @@ public sealed class GameProcess : IDisposable
     /// </summary>
     /// <param name="dataFolder">Null to give no --data-dir.</param>
     public static GameProcess WithStreams(
-        string streams, string? dataFolder, string[] options, params (string Name, string Value)[] environment) =>
+        string streams, string? dataFolder, string[] options, params (string Name, string? Value)[] environment) =>
         new(typeof(Wiring).Assembly.Location, dataFolder, options, environment, streams);
 
     static string[] Command(string program, string? dataFolder, string[]? options, string? streams)

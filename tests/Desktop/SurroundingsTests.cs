@@ -115,7 +115,7 @@ public sealed class SurroundingsTests : IDisposable
         Assert.True(logged.SequenceEqual(errors), $"{surroundings}: {string.Join("\n", errors)}");
     }
 
-    (string, string)[] Variables => [("T", folder), ("SDL_AUDIO_DRIVER", "none")];
+    (string, string?)[] Variables => [("T", folder), ("SDL_AUDIO_DRIVER", "none")];
 
     string Shell(string line)
     {

@@ -37,6 +37,8 @@ public sealed unsafe class Window : IDisposable
                 Log.Warning($"The display refused a request of the driver while the window got OpenGL: {refused}");
         }
 
+        if (OnX11)
+            DisplayLoss.WatchWindow(XWindow);
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_GL_SetSwapInterval(1);
         Renderer = new FrameRenderer(GL.GetApi(FindFunction), FindFunction);
@@ -130,8 +132,11 @@ public sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>The reason, after the display and the driver that were tried.</summary>
     static StartupException NoDisplay(string? reason) =>
-        new($"Palisade found no display to open its window on: {Said(reason)}.");
+        new(DisplayNames.Tried(Environment.GetEnvironmentVariable) is { } tried
+            ? $"Palisade found no display to open its window on ({tried}): {Said(reason)}."
+            : $"Palisade found no display to open its window on: {Said(reason)}.");
 
     /// <param name="refused">The display's answer to a request of the driver, where it refused one.</param>
     static StartupException NoOpenGl(string? reason, string? refused) => new(refused == null
@@ -139,6 +144,10 @@ public sealed unsafe class Window : IDisposable
         : $"Palisade's window could not get OpenGL 3.3: {Said(reason)} (the display refused the driver: {refused}).");
 
     static string Said(string? reason) => string.IsNullOrEmpty(reason) ? "SDL gave no reason" : reason;
+
+    /// <summary>The window's number on the X server.</summary>
+    nuint XWindow => (nuint)SDL_GetNumberProperty(
+        SDL_GetWindowProperties(Handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
 
     static bool OnX11 => SDL_GetCurrentVideoDriver() == "x11";
 

@@ -23,6 +23,9 @@ public enum FileKind
 
     /// <summary>A folder that the game keeps files in. One that cannot be made stops the start.</summary>
     Folder,
+
+    /// <summary>Content shipped beside the executable, never written. Without it the game cannot start.</summary>
+    Content,
 }
 
 /// <summary>One file, or one kind of file, that the game reads or writes.</summary>
@@ -39,7 +42,7 @@ public sealed record DataFile(string Name, FileKind Kind, int MaxBytes)
     /// <summary>The name of the file that is written first and then takes this one's place.</summary>
     public string PartialName => Name + SafeFile.PartialSuffix;
 
-    public bool BesideExecutable => Kind == FileKind.Settings;
+    public bool BesideExecutable => Kind is FileKind.Settings or FileKind.Content;
 
     /// <summary>Whether a path from the data folder names this file.</summary>
     public bool Matches(string relative)
@@ -112,6 +115,14 @@ public static class DataFiles
     public static readonly DataFile PreviousLog = new("logs/previous.log", FileKind.Log, 0);
 
     public static readonly DataFile Settings = new("settings.json", FileKind.Settings, 256 * KiB);
+
+    /// <summary>
+    /// Every table of the game, packed: some fifty times what the game's tables take packed today (a third of a
+    /// megabyte). It is read whole into memory at the start. It stands apart from <see cref="All"/>, whose files beside
+    /// the executable end a start that cannot use them before the window opens: this one stops the start on the boot
+    /// screen, which says why until the player closes it.
+    /// </summary>
+    public static readonly DataFile TableArchive = new("content/textzip", FileKind.Content, 16 * MiB);
 
     public static readonly IReadOnlyList<DataFile> All =
     [

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
@@ -38,26 +39,69 @@ public class BootTests
         Assert.Equal(save, File.ReadAllBytes(game.StoredFile("player")));
     }
 
-    [Fact]
-    public void ADamagedTableArchiveStopsOnTheBootScreenNamingItAndTheRunFails()
+    /// <summary>
+    /// Damage that the reader meets, and damage that it cannot see: a changed byte in an entry's name in the
+    /// archive's directory reads as an archive without that table.
+    /// </summary>
+    [Theory]
+    [InlineData("cut in half", " is damaged (")]
+    [InlineData("a byte of a name in its directory changed", " is damaged (it holds no " + ArchiveDamage.Entry + ")")]
+    public void ADamagedTableArchiveStopsOnTheBootScreenNamingItAndTheRunFails(string damage, string reason)
     {
-        using var content = new BrokenContent(archive => archive[..(archive.Length / 2)]);
+        using var content = new BrokenContent(archive => damage.StartsWith("cut", StringComparison.Ordinal)
+            ? archive[..(archive.Length / 2)]
+            : ArchiveDamage.NameChanged(archive));
         using var game = HeadlessGame.Start(new GameSetup { ContentFolder = content.Folder });
 
         game.Run(40);
 
         Assert.Equal(FirstStart.LoadErrorTip, game.TextOf("BootScreen/Tips"));
         var line = game.TextOf("BootScreen/Problem/Text");
-        Assert.StartsWith($"The table archive '{BrokenContent.Archive(content.Folder)}' is damaged", line);
+        Assert.StartsWith($"The table archive '{BrokenContent.Archive(content.Folder)}'{reason}", line);
+        Assert.EndsWith("installing the game again puts it right.", line);
         Assert.DoesNotContain("TablePassword", line);
         Assert.True(App.Failed);
         Assert.False(File.Exists(game.StoredFile("player")));
     }
 
+    /// <summary>
+    /// What stands in the table archive's place, if anything: it is refused unread, never waited on, in a line that
+    /// names the archive and what stands there.
+    /// </summary>
     [Theory]
-    [InlineData("archive", "the table archive is missing")]
-    [InlineData("Tables_Gun.tab Tables_AttrLimit.tab", "missing Tables_AttrLimit.tab, Tables_Gun.tab")]
-    [InlineData("rows of Tables_Mission.tab", "no rows in Tables_Mission.tab")]
+    [InlineData(Planted.Pipe, "The table archive '{0}' is a pipe, not a file: installing the game again")]
+    [InlineData(Planted.Folder, "The table archive '{0}' is a folder, not a file: installing the game again")]
+    [InlineData(Planted.Device, "The table archive '{0}' is a device, not a file: installing the game again")]
+    [InlineData(Planted.BrokenLink, "The table archive '{0}' is a link to '{0}.gone', which does not exist: ")]
+    [InlineData(Planted.HugeSparseFile, "The table archive '{0}' holds more than 16777216 bytes, the most that it may")]
+    [InlineData("nothing", "The game's content is incomplete: the table archive '{0}' is missing.")]
+    public void WhatStandsInTheTableArchivesPlaceIsNamedWithTheArchive(string standing, string words)
+    {
+        using var content = new BrokenContent("archive");
+        var archive = BrokenContent.Archive(content.Folder);
+        if (standing != "nothing")
+            Planted.Plant(archive, standing);
+        HeadlessGame? started = null;
+
+        Planted.Within(TimeSpan.FromSeconds(20), archive, () =>
+        {
+            started = HeadlessGame.Start(new GameSetup { ContentFolder = content.Folder });
+            started.Run(40);
+        });
+
+        using var game = started!;
+        var line = string.Format(CultureInfo.InvariantCulture, words, archive);
+        Assert.True(FirstStart.IsShowing);
+        Assert.StartsWith(line, game.TextOf("BootScreen/Problem/Text"));
+        Assert.Single(game.Errors, error => error.Contains(line, StringComparison.Ordinal));
+        Assert.True(App.Failed);
+        Assert.False(File.Exists(game.StoredFile("player")));
+    }
+
+    [Theory]
+    [InlineData("archive", "textzip' is missing.")]
+    [InlineData("Tables_Gun.tab Tables_AttrLimit.tab", "damaged (it holds no Tables_AttrLimit.tab, Tables_Gun.tab)")]
+    [InlineData("rows of Tables_Mission.tab", "damaged (no rows in Tables_Mission.tab)")]
     public void IncompleteTablesStopOnTheBootScreenAndNameWhatIsMissing(string takenAway, string named)
     {
         using var content = new BrokenContent(takenAway);
@@ -73,6 +117,7 @@ public class BootTests
         Assert.InRange(game.Errors.Count, 1, 3);
         Assert.False(File.Exists(game.StoredFile("player")));
     }
+
 
     [Theory]
     [InlineData("cut")]

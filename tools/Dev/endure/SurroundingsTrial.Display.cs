@@ -10,12 +10,13 @@ public sealed partial class SurroundingsTrial
     const string NoWindow = "no display to open its window on";
     const string NoOpenGl = "could not get OpenGL 3.3";
     const string DisplayGone = "went away";
+    const string DriverNotThere = "SDL_VIDEODRIVER 'bogus'): bogus not available";
 
     static readonly Case[] DisplayCases =
     [
         new("a video driver that is not there",
             SavedInData, """exec env -u SDL_VIDEO_DRIVER SDL_VIDEODRIVER=bogus dotnet "$0" --data-dir "$T/data" """,
-            Outcome.Refused, Told: NoWindow + ": bogus not available", Logged: NoWindow + ": bogus not available"),
+            Outcome.Refused, Told: DriverNotThere, Logged: DriverNotThere),
         new("a graphics driver that fails",
             SavedInData, """exec env LIBGL_ALWAYS_SOFTWARE=1 GALLIUM_DRIVER=bogus dotnet "$0" --data-dir "$T/data" """,
             Outcome.Refused, Told: NoOpenGl, Logged: NoOpenGl),

@@ -106,6 +106,7 @@ public sealed partial class SurroundingsTrial
         RunSecondStart(screen, installation, save);
         RunDisplayCases(screen, installation, save);
         RunStartCases(screen, installation, save);
+        RunArchiveAndWindowCases(screen, installation, save);
         var route = new RestartRoute();
         RunRestart(screen, route, deleted: true);
         RunRestart(screen, route, deleted: false);

@@ -19,11 +19,8 @@ public static class CloseRequest
     /// <summary>Answers whether the process had a window on the display that was asked.</summary>
     public static bool Send(string display, Process process)
     {
-        if (XdoTool.Run(display, $"search --pid {process.Id} --name ^Palisade$") is not [var found, ..]
-            || !ulong.TryParse(found, NumberStyles.None, CultureInfo.InvariantCulture, out var window))
-        {
+        if (WindowOf(display, process) is not { } window)
             return false;
-        }
         var connection = XOpenDisplay(display);
         if (connection == 0)
             return false;
@@ -47,6 +44,24 @@ public static class CloseRequest
             _ = XCloseDisplay(connection);
         }
     }
+
+    /// <summary>
+    /// Destroys the process's window, as another program may, without a word to the game. Answers whether the process
+    /// had a window on the display that was asked.
+    /// </summary>
+    public static bool Destroy(string display, Process process)
+    {
+        if (WindowOf(display, process) is not { } window)
+            return false;
+        XdoTool.Run(display, $"windowclose {window}");
+        return true;
+    }
+
+    static ulong? WindowOf(string display, Process process) =>
+        XdoTool.Run(display, $"search --pid {process.Id} --name ^Palisade$") is [var found, ..]
+        && ulong.TryParse(found, NumberStyles.None, CultureInfo.InvariantCulture, out var window)
+            ? window
+            : null;
 
     /// <summary>A client message as X lays it out on a 64-bit system, padded to the size of every event.</summary>
     [StructLayout(LayoutKind.Explicit, Size = EventSize)]

@@ -9,11 +9,16 @@ public static class RequiredTables
     const string TableFolder = "Tables/";
     const string TableEnding = ".tab";
 
-    /// <summary>What the archive lacks, in one line for the boot screen and the log; null when nothing.</summary>
+    /// <summary>
+    /// Why the tables cannot be played, in one line for the boot screen and the log; null when they can. An archive
+    /// that is there without a table that the game needs is a damaged one, whatever damaged it (a changed byte in an
+    /// entry's name, for one).
+    /// </summary>
     public static string? DescribeMissing()
     {
+        var archive = XResource.TableArchivePath;
         if (!XResource.TableZipRead)
-            return "the table archive is missing";
+            return $"The game's content is incomplete: the table archive '{archive}' is missing.";
 
         var missing = new List<string>();
         var empty = new List<string>();
@@ -28,9 +33,9 @@ public static class RequiredTables
 
         var parts = new List<string>();
         if (missing.Count > 0)
-            parts.Add("missing " + string.Join(", ", missing.Order(StringComparer.Ordinal)));
+            parts.Add("it holds no " + string.Join(", ", missing.Order(StringComparer.Ordinal)));
         if (empty.Count > 0)
             parts.Add("no rows in " + string.Join(", ", empty.Order(StringComparer.Ordinal)));
-        return parts.Count == 0 ? null : "tables " + string.Join("; ", parts);
+        return parts.Count == 0 ? null : TableArchiveException.Damaged(archive, string.Join("; ", parts));
     }
 }

@@ -171,7 +171,7 @@ public sealed class FirstStart : Component
             XResource.CacheTableZip();
             if (RequiredTables.DescribeMissing() is { } missing)
             {
-                ShowStop("The game's content is incomplete: " + missing + ".");
+                ShowStop(missing);
                 return false;
             }
 

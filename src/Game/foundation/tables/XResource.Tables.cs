@@ -12,31 +12,40 @@ public static partial class XResource
     public static bool TableZipRead { get; private set; }
 
     /// <summary>
-    /// Reads the whole table archive into memory. A damaged archive or a wrong password throws a
-    /// <see cref="TableArchiveException"/> that says which of the two it is; the cache is then left as it was.
+    /// Reads the whole table archive into memory. A damaged archive, a wrong password, or anything but a regular file
+    /// within its bound in its place throws a <see cref="TableArchiveException"/> that says which it is; the cache is
+    /// then left as it was.
     /// </summary>
     public static void CacheTableZip()
     {
         if (XPlat.IsWindowsBuildDebug)
             return;
 
-        var archive = Path.Combine(App.Host.ContentFolder, TableArchive);
-        if (!File.Exists(archive))
+        var archive = TableArchivePath;
+        // Read as every file of the game is: a pipe or a folder in its place is refused unread, never waited on.
+        var packed = TableArchiveException.Reading(archive, () => SafeFile.Read(archive, DataFiles.TableArchive));
+        if (packed == null)
         {
             Dbg.LogError("Zip file not found in Resources.");
             return;
         }
 
-        var entries = TableArchiveException.Reading(archive, () => ReadArchive(archive, App.Settings.TablePassword));
+        var entries = TableArchiveException.Reading(archive, () => ReadArchive(packed, App.Settings.TablePassword));
         foreach (var (name, bytes) in entries)
             ZipTextCache[name] = bytes;
         TableZipRead = true;
     }
 
+    /// <summary>Where the game looks for its table archive.</summary>
+    public static string TableArchivePath => Path.Combine(App.Host.ContentFolder, TableArchive);
+
     /// <summary>Every entry, in index order, each checked against its sum.</summary>
-    static List<(string Name, byte[] Bytes)> ReadArchive(string archive, string password)
+    static List<(string Name, byte[] Bytes)> ReadArchive(byte[] packed, string password)
     {
-        using var zip = new ZipFile(archive) { Password = password };
+        // The reader takes an empty stream for a new archive, still to be written.
+        if (packed.Length == 0)
+            throw new InvalidDataException("The file is empty.");
+        using var zip = new ZipFile(new MemoryStream(packed, writable: false)) { Password = password };
         CheckPassword(zip);
         var entries = new List<(string, byte[])>();
         foreach (ZipEntry entry in zip)
