@@ -117,6 +117,10 @@ public static class ValueGrowth
             [G.SAVE_PLAYER] = Grow(sound.Calm, list),
         });
 
+    /// <summary>A player's save with the bag filled to its bound by chips from boxes.</summary>
+    public static byte[] FullBag(byte[] save) =>
+        Grow(new SortedDictionary<string, byte[]>(StringComparer.Ordinal) { [G.SAVE_PLAYER] = save }, Items);
+
     /// <summary>The player's save, grown.</summary>
     static byte[] Grow(SortedDictionary<string, byte[]> calm, string list)
     {

@@ -31,7 +31,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
         : QueuedArgs;
 
     ERewardIconStyle m_style => given.style;
-    List<ItemStruct> m_rewards => given.rewards ?? [];
+    public List<ItemStruct> m_rewards => given.rewards ?? [];
 
     /// <param name="isFirst">Goes to the head of the popup queue.</param>
     /// <param name="banHero">Leaves out the popup that each new gun otherwise gets.</param>
@@ -83,7 +83,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
 
     protected override void onClosed()
     {
-        m_rewards.ForEach(UIAniHelper.playItemFly);
+        UIAniHelper.playItemFlies(m_rewards);
         m_effect?.Destroy();
     }
 

@@ -94,7 +94,8 @@ public sealed class WidgetList<T>(FGameObject grid) where T : UIObject
         m_inView.Clear();
     }
 
-    void show<TData>(ListWindow shown, List<TData> entries, Func<Node, TData, T?> create, int reached = int.MaxValue) =>
+    void show<TData>(
+        ListWindow shown, List<TData> entries, Func<Node, TData, T?> create, int reached = int.MaxValue) =>
         shown.Show(
             entries.Count, index => made(index, create(grid.Node, entries[index])), (index, _) => letGo(index), reached);
 
