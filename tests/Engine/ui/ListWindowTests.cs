@@ -52,16 +52,21 @@ public class ListWindowTests : UiFixture
         App.Step();
         list.VerticalPosition = position;
         App.Step();
-        var scrolled = (1 - position) * (list.Content!.Height - LinesInView * Cell);
-        var firstLine = (int)(scrolled / Cell);
-        foreach (var index in Enumerable.Range(firstLine * Columns, LinesInView * Columns).Where(index => index < Long))
-        {
-            var cell = window.CellOf(index);
-            Assert.Equal("a" + index, cell?.Name);
-            Assert.Equal(new Vector2((index % Columns + 0.5f) * Cell, -(index / Columns + 0.5f) * Cell),
-                cell!.AnchoredPosition);
-        }
+        AssertEveryEntryInViewShown();
         Assert.All(Cells(), cell => Assert.Same(cell, window.CellOf(int.Parse(cell.Name[1..]))));
+    }
+
+    [Fact]
+    public void AFlickShowsEveryEntryInViewInEveryFrameOfItsGlide()
+    {
+        Show(Long, "a");
+        Drag(0, -250, 0, 250, frames: 3);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            App.Step();
+            AssertEveryEntryInViewShown();
+        }
+        Assert.InRange((1 - list.VerticalPosition) * list.Content!.Height, 4 * LinesInView * Cell, float.MaxValue);
     }
 
     [Fact]
@@ -89,6 +94,20 @@ public class ListWindowTests : UiFixture
         Assert.Equal(["a0", "a1", "a2"], Cells().Select(cell => cell.Name));
         window.Reached = int.MaxValue;
         Assert.InRange(Cells().Count, LinesInView * Columns, MostCells);
+    }
+
+    /// <summary>Each entry of a line that shows in the view has its cell, in its place.</summary>
+    void AssertEveryEntryInViewShown()
+    {
+        var scrolled = (1 - list.VerticalPosition) * (list.Content!.Height - LinesInView * Cell);
+        var firstLine = (int)(scrolled / Cell);
+        foreach (var index in Enumerable.Range(firstLine * Columns, LinesInView * Columns).Where(index => index < Long))
+        {
+            var cell = window.CellOf(index);
+            Assert.Equal("a" + index, cell?.Name);
+            Assert.Equal(new Vector2((index % Columns + 0.5f) * Cell, -(index / Columns + 0.5f) * Cell),
+                cell!.AnchoredPosition);
+        }
     }
 
     void Show(int count, string name, int reached = int.MaxValue)

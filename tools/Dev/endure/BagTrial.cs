@@ -35,15 +35,16 @@ public sealed class BagTrial
     /// <summary>The chips and equipment in the full bag.</summary>
     public int InBag { get; private set; }
 
-    public void Run()
+    /// <param name="shots">Where each game keeps pictures of each list at its start, middle and end.</param>
+    public void Run(string? shots = null)
     {
         Console.Error.WriteLine("filling the bag by the game's own transactions...");
         var full = ValueGrowth.FullBag(SampleSave.File);
         InBag = Holdings.InBag(Player.parseSave(FileHelper.DecodeUTF8CopyTo(full))!);
         Console.Error.WriteLine($"the full bag holds {InBag} chips and pieces of equipment");
         using var screen = new VirtualScreen();
-        EmptyPeakMb = Weigh("the sample save", SampleSave.File, screen.Display);
-        PeakMb = Weigh("the full bag", full, screen.Display);
+        EmptyPeakMb = Weigh("the sample save", SampleSave.File, screen.Display, shots, "sample");
+        PeakMb = Weigh("the full bag", full, screen.Display, shots, "full");
         if (InBag < Holdings.MostInBag)
             Findings.Add($"the bag was filled to {InBag} of {Holdings.MostInBag}");
         if (PeakMb >= ValueRun.PeakBoundMb)
@@ -53,7 +54,7 @@ public sealed class BagTrial
     }
 
     /// <summary>Plays the screens on a save in a process of its own, and gives the peak of that process.</summary>
-    long Weigh(string name, byte[] save, string display)
+    long Weigh(string name, byte[] save, string display, string? shots, string shotPrefix)
     {
         var folder = Directory.CreateTempSubdirectory("palisade-bag-").FullName;
         try
@@ -62,9 +63,12 @@ public sealed class BagTrial
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllBytes(path, save);
             Console.Error.WriteLine($"{name}: opening its screens in a window...");
-            var start = new ProcessStartInfo(
-                DevProcess.Dotnet,
-                [typeof(BagTrial).Assembly.Location, "endure", EndureCommand.BagGameName, "--data-dir", folder])
+            string[] arguments =
+            [
+                typeof(BagTrial).Assembly.Location, "endure", EndureCommand.BagGameName, "--data-dir", folder,
+                .. shots == null ? [] : new[] { "--shots", Path.Combine(Path.GetFullPath(shots), shotPrefix) },
+            ];
+            var start = new ProcessStartInfo(DevProcess.Dotnet, arguments)
             {
                 RedirectStandardOutput = true,
                 Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "none" },
@@ -95,6 +99,15 @@ public sealed class BagTrial
         }
     }
 
+    /// <summary>The frame as the window shows it.</summary>
+    static void Snap(Window window, string pngPath)
+    {
+        window.ShowWaiting();
+        window.Renderer.Draw(window.Screen, smoothEdges: true);
+        using var picture = window.Renderer.ReadFrame();
+        Studio.Save(picture, pngPath);
+    }
+
     /// <summary>What a game of the trial saw, written as its last line.</summary>
     sealed record Seen(long PeakMb, int Chips, int Merged, List<string> Problems);
 
@@ -102,7 +115,8 @@ public sealed class BagTrial
     /// The game that the trial starts: in a window on the display that the environment gives, on the save in its
     /// folder. Writes what it saw and the peak of its own memory as its last line.
     /// </summary>
-    public static int Play(string dataFolder)
+    /// <param name="shots">Where pictures go, named after this path's last part; none without it.</param>
+    public static int Play(string dataFolder, string? shots)
     {
         var game = new GameDriver();
         var problems = new List<string>();
@@ -118,7 +132,8 @@ public sealed class BagTrial
             Wiring.Start(host, _ => game.Listen());
             try
             {
-                (chips, merged) = new BagScreens(game, problems).Visit();
+                var snap = shots == null ? null : (Action<string>)(name => Snap(window, $"{shots}-{name}.png"));
+                (chips, merged) = new BagScreens(game, problems, snap).Visit();
             }
             catch (InvalidOperationException stuck)
             {
@@ -138,7 +153,7 @@ public sealed class BagTrial
 }
 
 /// <summary>Opens the screens that list the bag, scrolls each from end to end, and merges the chips.</summary>
-sealed class BagScreens(GameDriver game, List<string> problems)
+sealed class BagScreens(GameDriver game, List<string> problems, Action<string>? snap)
 {
     const float Beat = 0.5f, FillPatience = 20;
 
@@ -191,7 +206,7 @@ sealed class BagScreens(GameDriver game, List<string> problems)
         if (!game.TryRunUntil(() => Window(list) is { Count: var count } && count == expected, FillPatience))
             problems.Add($"the bag lists {Window(list)?.Count} of {expected} chips");
         game.Run(Beat);
-        Scroll(list, "the bag", cell => panel.m_bagGemIcons.items.Find(icon => icon.root.Node == cell)?.m_gemEid,
+        Scroll(list, "bag", cell => panel.m_bagGemIcons.items.Find(icon => icon.root.Node == cell)?.m_gemEid,
             index => panel.m_shownGems.ElementAtOrDefault(index)?.eid);
         return Window(list)?.Count ?? 0;
     }
@@ -225,7 +240,7 @@ sealed class BagScreens(GameDriver game, List<string> problems)
         var list = panel.root.Node.Find("Bg/ScrollRect")!.Get<ScrollView>()!;
         game.Run(2);
         var made = Window(list)?.Count ?? 0;
-        Scroll(list, "the merge's chips",
+        Scroll(list, "merge",
             cell => game.Panels<UIRewardIcon>().FirstOrDefault(icon => icon.root.Node == cell)?.m_data.eid,
             index => panel.m_rewards.ElementAtOrDefault(index)?.eid);
         // Its close area lies round the box, in the screen's corner too.
@@ -254,6 +269,12 @@ sealed class BagScreens(GameDriver game, List<string> problems)
         {
             list.VerticalPosition = 1 - (float)step / steps;
             game.Step(2);
+            if (snap != null && step == 0)
+                snap(name + "-start");
+            if (snap != null && step == steps / 2)
+                snap(name + "-middle");
+            if (snap != null && step == steps)
+                snap(name + "-end");
             if (Window(list) is not { } window)
                 continue;
             var (first, end) = window.Held;

@@ -175,11 +175,15 @@ public static class EndureCommand
     [DevCommand("endure")]
     static Command Bag()
     {
-        var command = new Command("bag", "Opens the screens that list the bag, full and as the sample has it.");
-        command.SetAction(_ =>
+        var shots = new Option<string?>("--shots") { HelpName = "DIR", Description = "Pictures of the lists go here." };
+        var command = new Command("bag", "Opens the screens that list the bag, full and as the sample has it.")
+        {
+            shots,
+        };
+        command.SetAction(given =>
         {
             var trial = new BagTrial();
-            trial.Run();
+            trial.Run(given.GetValue(shots));
             return Report(trial.Findings, new
             {
                 trial.PeakMb, trial.EmptyPeakMb, trial.InBag, findings = trial.Findings.Count,
@@ -195,9 +199,10 @@ public static class EndureCommand
     static Command BagGame()
     {
         var folder = new Option<string>("--data-dir") { HelpName = "DIR", Required = true };
-        var command = new Command(BagGameName, "Opens the screens that list the bag in a window.") { folder };
+        var shots = new Option<string?>("--shots") { HelpName = "PATH" };
+        var command = new Command(BagGameName, "Opens the screens that list the bag in a window.") { folder, shots };
         command.Hidden = true;
-        command.SetAction(given => BagTrial.Play(given.GetValue(folder)!));
+        command.SetAction(given => BagTrial.Play(given.GetValue(folder)!, given.GetValue(shots)));
         return command;
     }
 

@@ -129,13 +129,16 @@ public sealed class ListWindow : LayoutComponent
         return (first, (int)Math.Min(((long)lastLine + 1) * perLine, end));
     }
 
+    /// <summary>The scroll view that moves this node, if any.</summary>
+    ScrollView? View => Node.Parent?.GetAbove<ScrollView>() is { } view && view.Content == Node ? view : null;
+
     /// <summary>
     /// How far into this node the view begins and ends along an axis, from the left or the top; null when no scroll
     /// view shows this node, so that every entry is in view.
     /// </summary>
     (float Near, float Far)? Seen(int axis)
     {
-        if (Node.Parent?.GetAbove<ScrollView>() is not { } view || view.Content != Node || !Node.HasRect)
+        if (View is not { } view || !Node.HasRect)
             return null;
         var viewport = view.Viewport;
         if (!viewport.HasRect)
