@@ -204,7 +204,7 @@ sealed class BagScreens(GameDriver game, List<string> problems, Action<string>? 
         var expected = EquipSystem.getNonEquippingGems(EEquipSuitId.First, EEquipSlot.None).Count;
         var list = game.WaitFor("Info/Scroll View").Get<ScrollView>()!;
         if (!game.TryRunUntil(() => Window(list) is { Count: var count } && count == expected, FillPatience))
-            problems.Add($"the bag lists {Window(list)?.Count} of {expected} chips");
+            problems.Add($"the bag lists {Window(list)?.Count ?? 0} of {expected} chips");
         game.Run(Beat);
         Scroll(list, "bag", cell => panel.m_bagGemIcons.items.Find(icon => icon.root.Node == cell)?.m_gemEid,
             index => panel.m_shownGems.ElementAtOrDefault(index)?.eid);
