@@ -20,6 +20,12 @@ public static partial class Kit
             Align = Align.Top,
         });
 
+    /// <summary>
+    /// Gives a grid that scrolls cells only for the entries in view, for lists that grow with what the player holds,
+    /// such as the bag: its length is that of the whole list, its cost that of a screenful.
+    /// </summary>
+    public static Node Windowed(this Node grid) => grid.With(new ListWindow());
+
     /// <summary>Lays out the children of any piece, such as a button or a card, as a row.</summary>
     public static Node AsRow(this Node node) =>
         node.With(new FHorizontalLayoutGroup { Spacing = Gap, Align = Align.Center });

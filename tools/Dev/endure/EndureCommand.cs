@@ -172,6 +172,40 @@ public static class EndureCommand
         return command;
     }
 
+    [DevCommand("endure")]
+    static Command Bag()
+    {
+        var shots = new Option<string?>("--shots") { HelpName = "DIR", Description = "Pictures of the lists go here." };
+        var command = new Command("bag", "Opens the screens that list the bag, full and as the sample has it.")
+        {
+            shots,
+        };
+        command.SetAction(given =>
+        {
+            var trial = new BagTrial();
+            trial.Run(given.GetValue(shots));
+            return Report(trial.Findings, new
+            {
+                trial.PeakMb, trial.EmptyPeakMb, trial.InBag, findings = trial.Findings.Count,
+            });
+        });
+        return command;
+    }
+
+    /// <summary>The game that <c>endure bag</c> starts in a process of its own, with a window.</summary>
+    public const string BagGameName = "bag-game";
+
+    [DevCommand("endure")]
+    static Command BagGame()
+    {
+        var folder = new Option<string>("--data-dir") { HelpName = "DIR", Required = true };
+        var shots = new Option<string?>("--shots") { HelpName = "PATH" };
+        var command = new Command(BagGameName, "Opens the screens that list the bag in a window.") { folder, shots };
+        command.Hidden = true;
+        command.SetAction(given => BagTrial.Play(given.GetValue(folder)!, given.GetValue(shots)));
+        return command;
+    }
+
     static Command Create(string name, string description, int usualTimes, Func<int, int, int> run)
     {
         var times = new Option<int>("--times") { HelpName = "N", DefaultValueFactory = _ => usualTimes };

@@ -117,6 +117,10 @@ public static class ValueGrowth
             [G.SAVE_PLAYER] = Grow(sound.Calm, list),
         });
 
+    /// <summary>A player's save with the bag filled to its bound by chips from boxes.</summary>
+    public static byte[] FullBag(byte[] save) =>
+        Grow(new SortedDictionary<string, byte[]>(StringComparer.Ordinal) { [G.SAVE_PLAYER] = save }, Items);
+
     /// <summary>The player's save, grown.</summary>
     static byte[] Grow(SortedDictionary<string, byte[]> calm, string list)
     {
@@ -187,14 +191,16 @@ public static class ValueGrowth
         hands.Visit("MainBtns/BtnWeapon", () => game.Run(ScreenSeconds));
     }
 
-    /// <summary>The bag of chips, until it shows every chip held.</summary>
+    /// <summary>The bag of chips, until it lists every chip held.</summary>
     static void Bag(HeadlessGame game, List<string> problems)
     {
         if (game.Find("TabLeftRoot/TabEquip") is { } tab)
             game.Tap(tab);
         var gems = ItemsSystem.getItemsByCategory(EItemCategory.Gem).Count;
-        if (!game.TryRunUntil(() => game.Panels<UIGemIcon>().Count() >= gems, BagPatience))
-            problems.Add($"the bag shows {game.Panels<UIGemIcon>().Count()} of {gems} chips after {BagPatience} s");
+        // The bag makes icons only for the chips in view; it lists them all.
+        int Listed() => game.Panel<UIEquip>()?.pages.OfType<UIEquipPanel>().Single().m_bagGemIcons.count ?? 0;
+        if (!game.TryRunUntil(() => Listed() >= gems, BagPatience))
+            problems.Add($"the bag lists {Listed()} of {gems} chips after {BagPatience} s");
         game.Run(ScreenSeconds);
     }
 }

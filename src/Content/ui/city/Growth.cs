@@ -147,6 +147,7 @@ static class Growth
         Panel("Info",
             Text("Title", 52).Aligned(Align.Left).Sized(480, 112).At(Align.TopLeft, 44, 28),
             BadgedButton("BtnMerge", Tone.Main).Sized(400, 128).At(Align.TopRight, 28, 24),
-            Tray("Scroll View", Grid("Content", 164, 164).Aligned(Align.TopLeft).Padded(new Insets(18, 24, 8, 24)))
+            Tray("Scroll View",
+                    Grid("Content", 164, 164).Aligned(Align.TopLeft).Padded(new Insets(18, 24, 8, 24)).Windowed())
                 .Inset(24, 164, 24, 36));
 }

@@ -12,7 +12,7 @@ static class RewardPopups
                 Well("Tray").Inset(0, 100, 0, 130),
                 Group("BtnClose").Tappable(springy: false),
                 // Two rows of icons with the names below them show whole, or three upright.
-                Scroll("ScrollRect", IconGrid(minHeight: screen.Pick(632, 928))).Inset(16, 160, 16, 150),
+                Scroll("ScrollRect", IconGrid(minHeight: screen.Pick(632, 928)).Windowed()).Inset(16, 160, 16, 150),
                 Ribbon("Title", 1000, text: "Text", sprite: "RibbonGold").At(Align.Top),
                 Text("ClickClose", 48).Tint(Palette.Mist).Sized(1000, 96).At(Align.Bottom)
                     .With(new Pulse { Amount = 0.03f })

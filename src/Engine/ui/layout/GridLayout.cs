@@ -23,22 +23,38 @@ public class GridLayout : LayoutGroup
     internal override void Arrange(int axis)
     {
         var items = Items;
+        var window = Window;
+        var count = window?.Count ?? items.Count;
         var columns = ColumnCount;
         for (var i = 0; i < items.Count; i++)
         {
-            var (row, column) = Rows > 0 ? (i % Rows, i / Rows) : (i / columns, i % columns);
+            // A windowed list places each cell by its entry; a child that stands for none is on its way out.
+            var place = i;
+            if (window != null && !window.TryIndexOf(items[i], out place))
+                continue;
+            var (row, column) = Rows > 0 ? (place % Rows, place / Rows) : (place / columns, place % columns);
             var extent = axis == 0 && AlignLastRow && Rows == 0
-                ? Span(Math.Min(columns, items.Count - row * columns), axis)
-                : Extent(items, axis);
+                ? Length(Math.Min(columns, count - row * columns), axis)
+                : Span(count, axis);
             Put(items[i], axis, StartOf(extent, axis) + (axis == 0 ? column : row) * Pitch[axis], CellSize[axis]);
         }
     }
 
-    private protected override float Extent(List<Node> items, int axis)
+    /// <summary>The line of cells a distance into the grid from its left or top, in a list of that count.</summary>
+    internal int LineAt(float distance, int axis, int count) =>
+        (int)Math.Clamp(MathF.Floor((distance - StartOf(Span(count, axis), axis)) / Pitch[axis]), 0, int.MaxValue / 2);
+
+    private protected override float Extent(List<Node> items, int axis) => Span(Window?.Count ?? items.Count, axis);
+
+    ListWindow? Window => Node.Get<ListWindow>() is { IsRunning: true, IsShowing: true } window ? window : null;
+
+    /// <summary>The length that a list of a count of cells takes along an axis.</summary>
+    float Span(int count, int axis)
     {
         var (fixedAxis, perLine) = Rows > 0 ? (1, Rows) : (0, ColumnCount);
-        return Span(axis == fixedAxis ? Math.Min(perLine, items.Count) : (items.Count + perLine - 1) / perLine, axis);
+        return Length(axis == fixedAxis ? Math.Min(perLine, count) : (count + perLine - 1) / perLine, axis);
     }
 
-    float Span(int cells, int axis) => cells == 0 ? 0 : cells * Pitch[axis] - Spacing[axis];
+    /// <summary>The length of a line of that many cells along an axis.</summary>
+    float Length(int cells, int axis) => cells == 0 ? 0 : cells * Pitch[axis] - Spacing[axis];
 }

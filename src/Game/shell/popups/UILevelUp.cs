@@ -35,5 +35,5 @@ public sealed class UILevelUp : UIQueuedPopup<UILevelUp.UILevelUpArgs>
         m_btnClose.AddListener(close);
     }
 
-    protected override void onClosed() => given.rewards.ForEach(UIAniHelper.playItemFly);
+    protected override void onClosed() => UIAniHelper.playItemFlies(given.rewards);
 }

@@ -19,6 +19,8 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
     const string Content = "Bg/ScrollRect/Viewport/Content";
 
     FGameObject m_clickClose = null!, m_bg = null!, m_grid = null!;
+    WidgetList<UIObject> m_icons = null!;
+    bool m_stamping;
     FButton m_bgClose = null!, m_btnClose = null!;
     FGridLayoutGroup _mFGrid = null!;
     FText m_title = null!, m_clickCloseTxt = null!;
@@ -29,7 +31,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
         : QueuedArgs;
 
     ERewardIconStyle m_style => given.style;
-    List<ItemStruct> m_rewards => given.rewards ?? [];
+    public List<ItemStruct> m_rewards => given.rewards ?? [];
 
     /// <param name="isFirst">Goes to the head of the popup queue.</param>
     /// <param name="banHero">Leaves out the popup that each new gun otherwise gets.</param>
@@ -59,6 +61,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
         m_btnClose = findButton("Bg/BtnClose");
         m_bg = findObject("Bg");
         m_grid = findObject(Content);
+        m_icons = new(m_grid);
         _mFGrid = findGridLayoutGroup(Content);
         m_title = findText("Bg/Title/Text");
         m_clickCloseTxt = findText("Bg/ClickClose");
@@ -80,7 +83,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
 
     protected override void onClosed()
     {
-        m_rewards.ForEach(UIAniHelper.playItemFly);
+        UIAniHelper.playItemFlies(m_rewards);
         m_effect?.Destroy();
     }
 
@@ -92,31 +95,46 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
         _ => null,
     };
 
+    /// <summary>
+    /// Stamps the icons in. The grid holds icons only for the rewards in view, so a merge of thousands of chips lists
+    /// them all at the cost of a screenful; an icon that scrolls into view later comes without a stamp.
+    /// </summary>
     async Task stampIcons()
     {
         var gems = m_style == ERewardIconStyle.Gem;
         if (gems)
             (_mFGrid.CellSize, _mFGrid.Spacing) = (new Vector2(GemCell), new Vector2(GemSpacing));
-        foreach (var (index, icon) in createIconsOneByOne().Index())
+        m_stamping = true;
+        try
         {
-            UISound.play(EUISound.RewardStamp);
-            if (index < StampedIcons
-                && await UIAniHelper.waitListItemAni(icon, m_grid, EAniList.Stamp, gems ? GemStampMs : StampMs))
-                return;
+            await m_icons.fillOneByOne(entries(), stamped, StampedIcons, gems ? GemStampMs : StampMs, EAniList.Stamp);
+        }
+        finally
+        {
+            m_stamping = false;
         }
     }
 
-    IEnumerable<UIObject?> createIconsOneByOne() => m_style switch
-    {
-        ERewardIconStyle.Default => m_rewards.Select(reward => UIRewardIconBig.create(m_grid.Node, layer, reward)),
-        ERewardIconStyle.Small => m_rewards.Select(createSmallIcon),
-        ERewardIconStyle.Gem => m_rewards.Select(reward => UIRewardIcon.create(m_grid.Node, layer, reward)),
-        ERewardIconStyle.BattleItem => (given.battleItemData ?? [])
-            .Select(entry => UIRewardIconBattleItem.create(m_grid.Node, layer, entry.isChr, entry.tableId)),
-        _ => [],
-    };
+    IEnumerable<object> entries() => m_style == ERewardIconStyle.BattleItem
+        ? (given.battleItemData ?? []).Cast<object>()
+        : m_style is ERewardIconStyle.Default or ERewardIconStyle.Small or ERewardIconStyle.Gem ? m_rewards : [];
 
-    UIObject? createSmallIcon(ItemStruct reward) => ItemsDeploy.GetDeploy(reward.id)?.category == EItemCategory.Gun
-        ? UIRewardIconBattleItem.create(m_grid.Node, layer, isChr: true, reward.id)
-        : UIRewardIcon.create(m_grid.Node, layer, reward);
+    UIObject? stamped(Node grid, object entry)
+    {
+        var icon = createIcon(grid, entry);
+        if (icon != null && m_stamping)
+            UISound.play(EUISound.RewardStamp);
+        return icon;
+    }
+
+    UIObject? createIcon(Node grid, object entry) => (m_style, entry) switch
+    {
+        (_, UIRewardBattleItemData item) => UIRewardIconBattleItem.create(grid, layer, item.isChr, item.tableId),
+        (ERewardIconStyle.Default, ItemStruct reward) => UIRewardIconBig.create(grid, layer, reward),
+        (ERewardIconStyle.Small, ItemStruct reward)
+            when ItemsDeploy.GetDeploy(reward.id)?.category == EItemCategory.Gun =>
+            UIRewardIconBattleItem.create(grid, layer, isChr: true, reward.id),
+        (_, ItemStruct reward) => UIRewardIcon.create(grid, layer, reward),
+        _ => null,
+    };
 }

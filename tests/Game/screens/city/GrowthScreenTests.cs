@@ -76,6 +76,33 @@ public class GrowthScreenTests : CityRig
     }
 
     [Fact]
+    public void A_bag_of_many_gems_lists_every_one_but_makes_icons_only_for_those_in_view_and_merges_them()
+    {
+        const int Many = 600;
+        var plain = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0];
+        for (var i = 0; i < Many; i++)
+            AddGem(plain);
+        Tap("MainBtns/BtnEquip");
+        Game.Run(3);
+        var bag = Game.Panel<UIEquip>()!.pages.OfType<UIEquipPanel>().Single();
+        Assert.Equal(Gems.Count, bag.m_bagGemIcons.count);
+        Assert.InRange(Game.Panels<UIGemIcon>().Count(), 1, Many / 5);
+
+        Game.Find("Info/Scroll View")!.Get<ScrollView>()!.VerticalPosition = 0;
+        Game.Run(0.5f);
+        Assert.Equal(bag.m_shownGems[^1].eid, bag.m_bagGemIcons.items[^1].m_gemEid);
+        Assert.InRange(Game.Panels<UIGemIcon>().Count(), 1, Many / 5);
+
+        Tap("BtnMerge");
+        var merged = Game.WaitFor<UIRewardPanel>();
+        Game.Run(2);
+        Assert.InRange(Game.Panels<UIRewardIcon>().Count(), 1, merged.m_rewards.Count / 2);
+        merged.close();
+        Game.Run(0.1f);
+        Assert.Single(Game.Panels<UIFlyIcon>());
+    }
+
+    [Fact]
     public void A_talent_is_drawn_drawn_again_for_diamonds_and_learned()
     {
         var (gold, price) = (Gold, TalentSystem.getCostGold());

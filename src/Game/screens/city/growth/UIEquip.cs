@@ -63,6 +63,9 @@ public sealed class UIEquip : UIObject
         Transaction.RefreshRedTip(EModule.Equip);
     }
 
+    /// <summary>The panels of the tabs, shown or not.</summary>
+    public IEnumerable<UIGrowthPanel> pages => m_leftTabs.Select(page => page.panel);
+
     void bindPage<T>(EModule key, string tabPath, string panelPath, string caption, Func<bool> isRed)
         where T : UIGrowthPanel, new()
     {

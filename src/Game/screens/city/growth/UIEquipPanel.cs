@@ -8,7 +8,11 @@ public sealed class UIEquipPanel : UIGrowthPanel
 
     readonly Dictionary<EEquipSlot, UIEquippingIcon> m_equipIcons = [];
     WidgetList<UIPageItem> m_pageItems = null!;
-    WidgetList<UIGemIcon> m_bagGemIcons = null!;
+    public WidgetList<UIGemIcon> m_bagGemIcons { get; private set; } = null!;
+
+    /// <summary>The gems of the bag in the order listed; only those in view have icons.</summary>
+    public List<ItemStruct> m_shownGems { get; private set; } = [];
+
     FButton m_btnHelp = null!, m_btnMerge = null!;
     FText m_fightText = null!, m_title = null!;
     FImage m_heroIcon = null!;
@@ -92,8 +96,9 @@ public sealed class UIEquipPanel : UIGrowthPanel
         refreshMergeRed();
         if (!await m_bagGemIcons.clearAndWait(FillDelay))
             return;
+        m_shownGems = [.. gems.OrderByDescending(gem => gem.ra).ThenBy(gem => gem.id)];
         await m_bagGemIcons.fillOneByOne(
-            gems.OrderByDescending(gem => gem.ra).ThenBy(gem => gem.id),
+            m_shownGems,
             (grid, gem) =>
                 UIGemIcon.create(grid, layer, gem.eid, eid => UIGemInfo.show(eid), UIGemIcon.suitsOf(gem.eid)),
             AnimatedGems, waitMs: 1);
