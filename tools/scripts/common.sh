@@ -39,6 +39,22 @@ need_packages() {
     fail "They could not be installed."
 }
 
+# The .NET runtime maps the code that it compiles through a file of its own, which the shell's file-size limit
+# (ulimit -f) also bounds. Below what that file grows to, the runtime stops the game with "Out of memory." or a crash,
+# before its first line or part-way through play. Minutes of battles grow it to about 35 MiB: this leaves room.
+least_file_size_mib=64
+
+# Refuses, in one line, a file-size limit under which the runtime cannot run the game.
+need_file_size() {
+  local limit unit=1024 least=$((least_file_size_mib * 1024))
+  limit=$(ulimit -f)
+  [[ $limit == unlimited ]] && return 0
+  # Bash counts the limit in blocks of 1,024 bytes, or of 512 in its POSIX mode.
+  shopt -qo posix && unit=512
+  ((limit * unit >= least * 1024)) || fail "Palisade needs a file-size limit of at least $least_file_size_mib MiB" \
+    "(ulimit -f $least, or unlimited) for the .NET runtime, and this shell's is $((limit * unit / 1024)) KiB."
+}
+
 # Builds a project or the solution, and is silent unless that fails. An up-to-date build still costs seconds of
 # start-up, so it is skipped while no file of the repository is newer than the last good build of the same target.
 build() {
