@@ -6,14 +6,22 @@ namespace Palisade.Dev;
 /// <summary>
 /// What the checkout's own commands meet before the game runs. A file-size limit (ulimit -f) under which the .NET
 /// runtime cannot run the game: ./play turns it away in one line before anything starts, where the runtime would
-/// stop with "Out of memory." or a crash; at the least limit that it names, the game plays.
+/// stop with "Out of memory." or a crash; at the least limit that it names, the game plays. And ./play and ./test
+/// started together in a fresh clone: one build waits for the other, says so, and both end well.
 /// </summary>
 public sealed partial class SurroundingsTrial
 {
     const string LimitRefused = "needs a file-size limit of at least";
+    const string BuildWaits = "Another build of this checkout is running; waiting for it to end.";
 
     /// <summary>Where the runtime stops before the game has run a line, or soon after.</summary>
     const int RuntimeFailsMib = 16;
+
+    /// <summary>Real time for a fresh clone's first build and a test, far more than they need.</summary>
+    static readonly TimeSpan FirstBuild = TimeSpan.FromMinutes(20);
+
+    /// <summary>A test of the suite that takes a moment, which the second command runs.</summary>
+    const string QuickTest = "FullyQualifiedName~FileSizeLimitTests";
 
     void RunLimitCases(VirtualScreen screen, byte[] save)
     {
@@ -35,6 +43,7 @@ public sealed partial class SurroundingsTrial
             new($"./play under a file-size limit of {least} MiB", "true", UnderLimit(least * 1024), Outcome.Plays),
         ];
         RunEach(limits, screen, play, save);
+        RunTwoBuilds(screen, repository);
     }
 
     /// <summary>A line that starts ./play, given as "$0", under a limit; sh counts it in blocks of 512 bytes.</summary>
@@ -49,6 +58,48 @@ public sealed partial class SurroundingsTrial
         if (!named.Success)
             throw new InvalidOperationException("common.sh names no least file-size limit.");
         return int.Parse(named.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// ./play and ./test started together in a clone of the checkout, with the changes and new files that are not
+    /// committed yet: its artifacts are made by the two at once. Both end with exit code 0, and one says that it
+    /// waits.
+    /// </summary>
+    void RunTwoBuilds(VirtualScreen screen, string repository)
+    {
+        const string name = "./play and ./test started together in a fresh clone";
+        Cases++;
+        using var around = new Surroundings(screen.Display);
+        var cloned = around.Run($"""
+            cd {Quoted(repository)} && git clone --quiet . "$T/clone" 2>&1 && git diff HEAD --binary > "$T/changes" &&
+            {"{"} test ! -s "$T/changes" || git -C "$T/clone" apply "$T/changes" 2>&1; {"}"} &&
+            git ls-files -z --others --exclude-standard | xargs -0r cp --parents -t "$T/clone" 2>&1
+            """);
+        if (cloned.Code != 0)
+        {
+            Findings.Add($"{name}: the checkout could not be cloned: {GivenText.Shown(cloned.Output)}");
+            return;
+        }
+        using var play = around.Play("""cd "$T/clone" && exec ./play --help""", "sh");
+        using var test = around.Play($"""cd "$T/clone" && exec ./test --filter {QuickTest}""", "sh");
+        (string Name, Surroundings.Game Game)[] commands = [("./play", play), ("./test", test)];
+        var found = new List<string>();
+        foreach (var (command, game) in commands)
+        {
+            if (!game.Ends(FirstBuild))
+            {
+                found.Add($"{command} did not end in time");
+                continue;
+            }
+            if (game.Process.ExitCode != 0)
+                found.Add($"{command} ended with {game.Process.ExitCode}:\n  " + game.Errors.Replace("\n", "\n  "));
+        }
+        if (found.Count == 0 && commands.Count(each => each.Game.Errors.Contains(BuildWaits, StringComparison.Ordinal))
+            != 1)
+            found.Add("not one of the two said that it waits for the other's build");
+        Findings.AddRange(found.Select(what => $"{name}: {what}"));
+        if (found.Count == 0)
+            Played++;
     }
 
     static string Quoted(string path) => "'" + path.Replace("'", "'\\''") + "'";
