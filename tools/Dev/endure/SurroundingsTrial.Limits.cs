@@ -50,13 +50,13 @@ public sealed partial class SurroundingsTrial
     static string UnderLimit(int kib, bool lessHalfKib = false) =>
         $"""ulimit -f {kib * 2 - (lessHalfKib ? 1 : 0)} && exec "$0" --data-dir "$T/data" """;
 
-    /// <summary>The least limit, as the commands' shared script names it.</summary>
+    /// <summary>The least limit of ./play, as the commands' shared script names it.</summary>
     static int LeastFileSizeMib(string repository)
     {
         var script = File.ReadAllText(Path.Combine(repository, "tools", "scripts", "common.sh"));
         var named = LeastFileSizeLine().Match(script);
         if (!named.Success)
-            throw new InvalidOperationException("common.sh names no least file-size limit.");
+            throw new InvalidOperationException("common.sh names no least file-size limit for ./play.");
         return int.Parse(named.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
@@ -104,6 +104,6 @@ public sealed partial class SurroundingsTrial
 
     static string Quoted(string path) => "'" + path.Replace("'", "'\\''") + "'";
 
-    [GeneratedRegex(@"^least_file_size_mib=(\d+)$", RegexOptions.Multiline)]
+    [GeneratedRegex(@"least_file_size_mib=\(.*\[play\]=(\d+)")]
     private static partial Regex LeastFileSizeLine();
 }
