@@ -41,11 +41,11 @@ need_packages() {
 
 # The .NET runtime maps the code that it compiles through a file of its own, which the shell's file-size limit
 # (ulimit -f) also bounds. Below what that file grows to, the runtime stops with "Out of memory." or a crash, before
-# the program's first line or part-way through it. It grows to about 35 MiB in minutes of battles, 46 MiB in the
-# content check and 90 MiB in the largest test host: each command asks for room beyond that, in MiB.
-declare -A least_file_size_mib=([play]=64 [dev]=128 [test]=256)
+# the program's first line or part-way through it. It grows to about 35 MiB in minutes of battles and 46 MiB in the
+# content check: each command asks for room beyond that, in MiB. The tests also plant sparse files of up to 3 GiB.
+declare -A least_file_size_mib=([play]=64 [dev]=128 [test]=4096)
 
-# Refuses, in one line, a file-size limit under which the runtime cannot run the command's programs.
+# Refuses, in one line, a file-size limit under which the command's programs cannot run.
 need_file_size() {
   local limit unit=1024 mib=${least_file_size_mib[$1]}
   limit=$(ulimit -f)
@@ -53,7 +53,7 @@ need_file_size() {
   # Bash counts the limit in blocks of 1,024 bytes, or of 512 in its POSIX mode.
   shopt -qo posix && unit=512
   ((limit * unit >= mib * 1024 * 1024)) || fail "./$1 needs a file-size limit of at least $mib MiB" \
-    "(ulimit -f $((mib * 1024)), or unlimited) for the .NET runtime, and this shell's is $((limit * unit / 1024)) KiB."
+    "(ulimit -f $((mib * 1024)), or unlimited), and this shell's is $((limit * unit / 1024)) KiB."
 }
 
 # Whether the last good build of a target is newer than every file of the repository.
