@@ -42,18 +42,21 @@ need_packages() {
 # The .NET runtime maps the code that it compiles through a file of its own, which the shell's file-size limit
 # (ulimit -f) also bounds. Below what that file grows to, the runtime stops with "Out of memory." or a crash, before
 # the program's first line or part-way through it. It grows to about 35 MiB in minutes of battles and 46 MiB in the
-# content check: each command asks for room beyond that, in MiB. The tests also plant sparse files of up to 3 GiB.
-declare -A least_file_size_mib=([play]=64 [dev]=128 [test]=4096)
+# content check, so the game asks for room beyond that, in MiB. The tools' trials plant sparse files of 1.9 GB, and
+# the tests write past the largest file that a disk holds, which any limit turns into a signal that ends them.
+declare -A least_file_size_mib=([play]=64 [dev]=2048 [test]=unlimited)
 
 # Refuses, in one line, a file-size limit under which the command's programs cannot run.
 need_file_size() {
-  local limit unit=1024 mib=${least_file_size_mib[$1]}
+  local limit unit=1024 least=${least_file_size_mib[$1]} shown
   limit=$(ulimit -f)
   [[ $limit == unlimited ]] && return 0
   # Bash counts the limit in blocks of 1,024 bytes, or of 512 in its POSIX mode.
   shopt -qo posix && unit=512
-  ((limit * unit >= mib * 1024 * 1024)) || fail "./$1 needs a file-size limit of at least $mib MiB" \
-    "(ulimit -f $((mib * 1024)), or unlimited), and this shell's is $((limit * unit / 1024)) KiB."
+  shown="this shell's is $((limit * unit / 1024)) KiB"
+  [[ $least == unlimited ]] && fail "./$1 needs no file-size limit (ulimit -f unlimited), and $shown."
+  ((limit * unit >= least * 1024 * 1024)) ||
+    fail "./$1 needs a file-size limit of at least $least MiB (ulimit -f $((least * 1024)), or unlimited), and $shown."
 }
 
 # Whether the last good build of a target is newer than every file of the repository.

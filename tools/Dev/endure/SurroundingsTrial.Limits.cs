@@ -14,7 +14,7 @@ public sealed partial class SurroundingsTrial
     const string LimitRefused = "needs a file-size limit of at least";
     const string BuildWaits = "Another build of this checkout is running; waiting for it to end.";
 
-    /// <summary>Where the runtime stops before the game has run a line, or soon after.</summary>
+    /// <summary>A limit under which the runtime stops the game within its first seconds.</summary>
     const int RuntimeFailsMib = 16;
 
     /// <summary>Real time for a fresh clone's first build and a test, far more than they need.</summary>
