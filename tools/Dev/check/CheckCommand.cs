@@ -45,7 +45,8 @@ public static class CheckCommand
         return DevCommand.Report(summary, passed: check.Problems.Count == 0);
     }
 
-    static string FindRepository()
+    /// <summary>The checkout that the tool was built in.</summary>
+    internal static string FindRepository()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(folder.FullName, "Palisade.slnx")))

@@ -110,16 +110,21 @@ public sealed partial class SurroundingsTrial
         var route = new RestartRoute();
         RunRestart(screen, route, deleted: true);
         RunRestart(screen, route, deleted: false);
+        RunLimitCases(screen, save);
     }
 
     /// <summary>Runs each case in surroundings of its own, and judges how it ended.</summary>
-    void RunEach(IEnumerable<Case> cases, VirtualScreen screen, Installation installation, byte[] save)
+    void RunEach(IEnumerable<Case> cases, VirtualScreen screen, Installation installation, byte[] save) =>
+        RunEach(cases, screen, installation.Program, save);
+
+    /// <summary>Runs each case with the program that its line starts as "$0".</summary>
+    void RunEach(IEnumerable<Case> cases, VirtualScreen screen, string program, byte[] save)
     {
         foreach (var each in cases)
         {
             using var around = Prepare(screen, save, each.Make);
             var before = around.Names();
-            using var game = around.Play(each.Start, installation.Program);
+            using var game = around.Play(each.Start, program);
             var code = each.Outcome == Outcome.Plays ? PlayAndStop(around, game) : EndOf(game);
             Judge(each, around, game, code, before);
         }
