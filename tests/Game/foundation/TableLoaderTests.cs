@@ -124,6 +124,37 @@ public sealed class TableLoaderTests
         Assert.Empty(XResource.ZipTextCache);
     }
 
+    /// <summary>
+    /// Garbled bytes anywhere in the archive make the reader fail in more ways than its own exceptions (on some, its
+    /// inflater indexes past a table's end): every one of them is a damaged archive, never an unnamed crash.
+    /// </summary>
+    [Fact]
+    public void AnArchiveGarbledAnywhereIsNamedAsDamaged()
+    {
+        const int Places = 48;
+        var unnamed = new List<string>();
+        for (var place = 1; place < Places; place++)
+        {
+            using var content = new BrokenContent(bytes => Garbled(bytes, bytes.Length * place / Places));
+            App.Start(new HeadlessHost { ContentFolder = content.Folder, Settings = AppSettings.Read() },
+                typeof(TabDB).Assembly);
+            // Bytes that nothing reads (a date, say) may be garbled and the archive still read whole.
+            try
+            {
+                XResource.CacheTableZip();
+            }
+            catch (TableArchiveException failure) when (!failure.WrongPassword)
+            {
+            }
+            catch (Exception failure)
+            {
+                unnamed.Add($"{place}/{Places}: {failure.GetType().Name} {failure.Message}");
+            }
+        }
+
+        Assert.True(unnamed.Count == 0, string.Join("\n", unnamed));
+    }
+
     static byte[] Damaged(byte[] archive, string damage)
     {
         int length = archive.Length;

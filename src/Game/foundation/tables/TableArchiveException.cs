@@ -64,8 +64,9 @@ public sealed class TableArchiveException(string message, bool wrongPassword, Ex
 
     /// <summary>
     /// What a cut or garbled archive throws: the reader's own exceptions, a stream that ends early, or data that
-    /// does not decompress or match its sum.
+    /// does not decompress or match its sum. On some garbled streams the inflater's own tables are indexed past
+    /// their end before it notices; the archive is read from memory by then, so nothing else can throw that.
     /// </summary>
     static bool IsDamage(Exception failure) =>
-        failure is SharpZipBaseException or EndOfStreamException or InvalidDataException;
+        failure is SharpZipBaseException or EndOfStreamException or InvalidDataException or IndexOutOfRangeException;
 }
