@@ -90,6 +90,8 @@ public class HoldingTests : HubRig
     static readonly Dictionary<string, (Action Ready, Action Grant)> Grants = new()
     {
         ["a gem when no instance id is left"] = (() => LastId(), () => Give(HelmetGem)),
+        ["a gem at a full bag"] = (() => Fill(), () => Give(HelmetGem)),
+        ["a random gem at a full bag"] = (() => Fill(), () => Give(AnyGem, 2)),
         ["a gun when no instance id is left"] = (() => LastId(), () => Give(FireRifle)),
         ["a new stack when the items are at their bound"] = (() => Fill(), () => Give(BoxKey, 3)),
         ["a level's reward when the items are at their bound"] = (() => Fill(), () => Give(Exp, 100)),
@@ -121,6 +123,7 @@ public class HoldingTests : HubRig
         grant();
 
         Assert.InRange(Save.items.Count, entries, Holdings.MostEntries);
+        Assert.InRange(Holdings.InBag(Save), 0, Holdings.MostInBag);
         Assert.InRange(Save.itemIdSeq, lastId, Holdings.LastId);
         Assert.Equal(Save.items.Count, Save.items.DistinctBy(item => item.eid).Count());
         Assert.All(Save.items, item => Assert.InRange(item.eid, 1, Save.itemIdSeq));

@@ -151,7 +151,7 @@ public static class ValueGrowth
     }
 
     /// <summary>Chips until the items are at their bound, or the game refuses another.</summary>
-    static void Chips()
+    public static void Chips()
     {
         var slots = EquipSlotDeploy.GetDeployList();
         for (var chip = 0; Holdings.InBag(Player.data) < Holdings.MostInBag; chip++)

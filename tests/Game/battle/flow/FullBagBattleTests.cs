@@ -1,0 +1,53 @@
+using Palisade.Dev;
+
+namespace Palisade.Tests;
+
+/// <summary>A stage whose first clear gives chips, won in the real game with the bag full.</summary>
+public sealed class FullBagBattleTests
+{
+    /// <summary>The sample's next stage, not yet won; its first clear gives two random chips.</summary>
+    const int Stage = 207;
+
+    const float ResultPatience = 20;
+
+    [Fact]
+    public void AFirstClearThatTheBagCannotHoldWaitsAndTheResultSaysWhereToMakeRoom()
+    {
+        using var game = SampleSave.Boot();
+        ValueGrowth.Chips();
+        var held = Player.data.items.ToDictionary(item => item.eid, item => item.ct);
+        var chips = ItemsDeploy.GetDeploy(MissionRewardDeploy.GetDeploy(Stage)!.normalFirst)!;
+
+        var line = Win(game);
+
+        Assert.Contains(UIHelper.itemName(chips.id), line);
+        Assert.Contains(G.R("在装备中合成芯片即可腾出空间。"), line);
+        Assert.True(StageSystem.hasFirstReward(Stage, Difficult.Normal), "the first clear was spent");
+        Assert.True(ItemsSystem.hasEnoughItem(MissionRewardDeploy.GetDeploy(Stage)!.openItemId));
+        Assert.All(held, entry => Assert.True(ItemsSystem.getItemByEid(entry.Key)?.ct >= entry.Value));
+        Assert.Equal(Holdings.MostInBag, Holdings.InBag(Player.data));
+
+        Assert.Equal(1, EquipSystem.rpcAutoMergeGems(EEquipSlot.None).ret);
+        var merged = Holdings.InBag(Player.data);
+        Assert.Null(Win(game));
+
+        Assert.False(StageSystem.hasFirstReward(Stage, Difficult.Normal), "the first clear was not given");
+        Assert.Equal(merged + 1, Holdings.InBag(Player.data));
+        Assert.Empty(game.Errors);
+    }
+
+    /// <summary>Ends a battle of the stage as won, and gives the result's line of what was not held, or null.</summary>
+    static string? Win(HeadlessGame game)
+    {
+        _ = SampleBattle.Start(game, Stage).doMissionEnd(isWin: true, delay: 0);
+        var result = game.WaitFor<UIMissionEnd>();
+        var exit = result.root.Node.Find("Btns/BtnExit")!;
+        game.RunUntil(() => exit.ActiveInTree, ResultPatience);
+        var unheld = result.root.Node.Find("Reward/Unheld")!;
+        var line = unheld.ActiveInTree ? unheld.Get<FText>()!.text : null;
+        game.Tap(exit);
+        game.RunUntil(() => G.SceneManager.currentScene is SceneMainCity);
+        SampleSave.ReachQuietHub(game);
+        return line;
+    }
+}
