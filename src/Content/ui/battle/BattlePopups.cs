@@ -10,7 +10,8 @@ static class BattlePopups
     {
         var (width, height, y) = screen.Pick((1840, 480, -30), (1340, 860, -40));
         var buttonsY = y - height / 2 - 120;
-        // Under the rewards, the room for two lines that say what the battle gave and the player could not hold.
+        // Under the rewards, two lines that say what the battle gave and the player could not hold; the rewards then
+        // keep to the tray's top.
         const float UnheldHeight = 76, UnheldGap = 36;
         return Group("Result",
             Shade(alpha: 0.9f),
@@ -29,8 +30,8 @@ static class BattlePopups
                 Scroll("ScrollRect",
                     Grid("Content", 216, 216).Aligned(Align.Center).Spaced(28)
                         .Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true)
-                        .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 144 - UnheldHeight))
-                ).Inset(32, 102, 32, 42 + UnheldHeight),
+                        .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 144))
+                ).Inset(32, 102, 32, 42),
                 Group("SubTitle", Text("Text", 48).Tint(Palette.Gold)).Along(Align.Top, 72, 18),
                 Text("Unheld", TextSize.Small).Tint(Palette.Gold).Along(Align.Bottom, UnheldHeight, UnheldGap, 56).Off()
             ).Sized(width, height).At(0, y),

@@ -163,7 +163,11 @@ public sealed class UIMissionEnd : UIObject
         m_btnExtraTitle.text = G.R("额外金币");
         m_btnExtraGoldText.text = UIHelper.toPercent(EXTRA_GOLD_FACTOR);
         m_txtUnheld.text = unheldLine(m_data);
-        m_txtUnheld.SetActive(m_txtUnheld.text.Length > 0);
+        var unheld = m_txtUnheld.text.Length > 0;
+        m_txtUnheld.SetActive(unheld);
+        // The line takes the bottom of the tray, so the rewards make room for it above.
+        if (unheld)
+            m_rewardGrid.Align = Align.Top;
     }
 
     /// <summary>
