@@ -36,6 +36,35 @@ public sealed class FullBagBattleTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>A save point banks the run's gun debris, of which the player holds all that can be held.</summary>
+    [Fact]
+    public void AnEndlessSavePointSaysWhatItCouldNotHold()
+    {
+        using var game = Autoplay.Enter(AutoplayMode.Endless);
+        game.WaitFor<UIBattleStartChoose>();
+        while (game.Panel<UIBattleStartChoose>() != null)
+            game.Tap("UIBattleStartChoose/BtnSelect");
+        game.Tap("UIBattleShop/BtnOK");
+        game.RunUntil(() => !PauseHelper.isPausing());
+        foreach (var debris in ItemsDeploy.GetListByCategory(EItemCategory.GunDebris))
+        {
+            if (ItemsSystem.getItem(debris.id) == null)
+                ItemsSystem.addItem(debris.id, 1, EReason.GM);
+            ItemsSystem.getItem(debris.id)!.ct = Holdings.MostCount;
+        }
+
+        var wave = EndlessSystem.getDeploy().saveInterval;
+        SampleBattle.Scene.onEvent(TSEvent.WaveEnd, new(EventToTS.None, wave, 0, 0, 0, 0));
+        var result = game.WaitFor<UIMissionEnd>();
+
+        Assert.Contains(result.m_data.unheld, IsDebris);
+        Assert.DoesNotContain(result.m_data.rewards, IsDebris);
+        game.RunUntil(() => result.root.Node.Find("Reward/Unheld")!.ActiveInTree, ResultPatience);
+        Assert.Equal(wave + 1, EndlessSystem.getData().currWave);
+    }
+
+    static bool IsDebris(ItemStruct item) => ItemsDeploy.GetDeploy(item.id)?.category == EItemCategory.GunDebris;
+
     /// <summary>Ends a battle of the stage as won, and gives the result's line of what was not held, or null.</summary>
     static string? Win(HeadlessGame game)
     {

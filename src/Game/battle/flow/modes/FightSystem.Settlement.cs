@@ -137,11 +137,14 @@ public static partial class FightSystem
     internal static void pay(MissionEndData data, EReason reason, IEnumerable<ItemStruct?> rewards) =>
         settle(data, () => data.rewards.AddRange(grant(reason, rewards)));
 
-    /// <summary>Grants those of the rewards that amount to anything, and lists what the player got.</summary>
+    /// <summary>
+    /// Grants those of the rewards that amount to anything, and lists what the player got: not a stack that was full.
+    /// </summary>
     internal static List<ItemStruct> grant(EReason reason, IEnumerable<ItemStruct?> rewards) =>
     [
         .. rewards.Where(reward => reward?.ct > 0)
-            .SelectMany(reward => ItemsSystem.addItem(reward!.id, reward.ct, reason)),
+            .SelectMany(reward => ItemsSystem.addItem(reward!.id, reward.ct, reason))
+            .Where(granted => granted.ct > 0),
     ];
 
     /// <summary>The end of every settlement: the battle can no longer be resumed.</summary>
