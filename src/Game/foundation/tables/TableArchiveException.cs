@@ -50,8 +50,8 @@ public sealed class TableArchiveException(string message, bool wrongPassword, Ex
 
     /// <summary>
     /// What a cut or garbled archive throws: the reader's own exceptions, a stream that ends early, or data that
-    /// does not decompress or match its sum.
+    /// does not decompress or match its sum. Some garbled data makes the inflater index past its own code tables.
     /// </summary>
     static bool IsDamage(Exception failure) =>
-        failure is SharpZipBaseException or EndOfStreamException or InvalidDataException;
+        failure is SharpZipBaseException or EndOfStreamException or InvalidDataException or IndexOutOfRangeException;
 }
