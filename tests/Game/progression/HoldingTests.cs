@@ -161,16 +161,6 @@ public class HoldingTests : HubRig
 
     const EFundColumn Free = EFundColumn.Free;
 
-    /// <summary>Fills one stack to its greatest count, and gives what the price asks.</summary>
-    static void Full(int itemId, int priceId = 0, int price = 0)
-    {
-        if (ItemsSystem.getItem(itemId) == null)
-            Give(itemId, 0);
-        ItemsSystem.getItem(itemId)!.ct = Holdings.MostCount;
-        if (priceId > 0)
-            Give(priceId, price);
-    }
-
     /// <summary>Gives what the price asks, then fills the bag to its bound with gems, as boxes would.</summary>
     static void Fill(int priceId = 0, int price = 1)
     {

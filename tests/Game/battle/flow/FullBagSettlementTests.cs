@@ -121,13 +121,6 @@ public sealed class FullBagSettlementTests : HubRig
         ? Save.items.Where(item => Holdings.TakesBagRoom(item.id)).Sum(item => item.ct)
         : ItemsSystem.getItemCount(itemId);
 
-    static void Full(int itemId)
-    {
-        if (ItemsSystem.getItem(itemId) == null)
-            Give(itemId, 0);
-        ItemsSystem.getItem(itemId)!.ct = Holdings.MostCount;
-    }
-
     static void UseAChip() =>
         Assert.True(ItemsSystem.costItemByEid(ItemsSystem.getItemsByCategory(EItemCategory.Gem)[0].eid, 1, EReason.GM));
 
