@@ -90,6 +90,21 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal(endless, Check().Exists(problem => problem.Contains("without end")));
     }
 
+    /// <summary>A level is reached once, so what it gives must not be what a full bag turns away.</summary>
+    [Theory]
+    [InlineData("RandomGem", true)]
+    [InlineData("Gem", true)]
+    [InlineData("Equip", true)]
+    [InlineData("Normal", false)]
+    public void ALevelThatGivesWhatAFullBagWouldLoseIsReported(string category, bool reported)
+    {
+        WriteTable("Items/Items", $"category; 613 {category}");
+        Write("content/tables/Player/RoleLevel.tab", "level\trewardId2\n1\t0\n2\t613");
+
+        Assert.Equal(reported, Check().Exists(problem => problem.StartsWith(
+            "content/tables/Player/RoleLevel.tab: row 3, column rewardId2: a chip", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void OnlyChineseTextsThatPlayersSeeNeedKeys()
     {

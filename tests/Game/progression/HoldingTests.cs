@@ -108,6 +108,8 @@ public class HoldingTests : HubRig
     static readonly Dictionary<string, (Action Ready, Action Grant)> Grants = new()
     {
         ["a gem when no instance id is left"] = (() => LastId(), () => Give(HelmetGem)),
+        ["a gem at a full bag"] = (() => Fill(), () => Give(HelmetGem)),
+        ["a random gem at a full bag"] = (() => Fill(), () => Give(AnyGem, 2)),
         ["a gun when no instance id is left"] = (() => LastId(), () => Give(FireRifle)),
         ["a new stack when the items are at their bound"] = (() => Fill(), () => Give(BoxKey, 3)),
         ["a gem at a full bag"] = (() => Fill(), () => Give(HelmetGem)),
@@ -177,16 +179,6 @@ public class HoldingTests : HubRig
     const int HeadBlueprint = (int)EValueType.HeadBlueprint, Power = (int)EValueType.Power;
 
     const EFundColumn Free = EFundColumn.Free;
-
-    /// <summary>Fills one stack to its greatest count, and gives what the price asks.</summary>
-    static void Full(int itemId, int priceId = 0, int price = 0)
-    {
-        if (ItemsSystem.getItem(itemId) == null)
-            Give(itemId, 0);
-        ItemsSystem.getItem(itemId)!.ct = Holdings.MostCount;
-        if (priceId > 0)
-            Give(priceId, price);
-    }
 
     /// <summary>Gives what the price asks, then fills the bag to its bound with gems, as boxes would.</summary>
     static void Fill(int priceId = 0, int price = 1)

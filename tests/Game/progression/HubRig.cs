@@ -58,6 +58,16 @@ public class HubRig : IDisposable
 
     protected static void Open(EModule module) => Give((int)module);
 
+    /// <summary>Fills one stack to its greatest count, and gives what the price asks.</summary>
+    protected static void Full(int itemId, int priceId = 0, int price = 0)
+    {
+        if (ItemsSystem.getItem(itemId) == null)
+            Give(itemId, 0);
+        ItemsSystem.getItem(itemId)!.ct = Holdings.MostCount;
+        if (priceId > 0)
+            Give(priceId, price);
+    }
+
     protected static List<object?> Record(string gameEvent)
     {
         var payloads = new List<object?>();

@@ -46,6 +46,9 @@ public enum ValueKind
 
     /// <summary>The greatest value of a number's description, in a number that play adds to.</summary>
     AtBound,
+
+    /// <summary>The bag filled to its bound by play, and a battle won that gives chips at its first clear.</summary>
+    FullBag,
 }
 
 /// <summary>
@@ -66,6 +69,7 @@ public sealed record ValueCase(string Root, string Path, ValueKind Kind, string?
         ValueKind.None => "the sound files",
         ValueKind.Million => "a million entries",
         ValueKind.Grown => "grown to its bound by play",
+        ValueKind.FullBag => "a battle won at a full bag",
         _ => "a million characters",
     };
 

@@ -63,6 +63,8 @@ public static partial class ValueRun
         // A grown save is grown by a game of its own, before the peak is taken, so that the peak is the case's alone.
         if (planted.Kind == ValueKind.Grown)
             ValueGrowth.Files(planted, sound);
+        if (planted.Kind == ValueKind.FullBag)
+            ValuesTrial.InstalledFullBag(sound);
         FreeMemory();
         try
         {
@@ -96,6 +98,8 @@ public static partial class ValueRun
             return (ValueGrowth.Files(planted, sound), null);
         if (planted.Kind == ValueKind.AtBound)
             return (ValuesTrial.InstalledAtBound(planted, sound), null);
+        if (planted.Kind == ValueKind.FullBag)
+            return (ValuesTrial.InstalledFullBag(sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -169,6 +173,8 @@ public static partial class ValueRun
             return (false, repaired, null);
         if (planted.Kind == ValueKind.Grown)
             ValueGrowth.Judge(game, problems);
+        if (planted.Kind == ValueKind.FullBag)
+            ValuesTrial.WinAtAFullBag(game, problems);
         var won = FightFromHub(game, problems);
         if (planted.Kind == ValueKind.AtBound)
             ValuesTrial.SpendTheDay(game, problems);
@@ -230,7 +236,7 @@ public static partial class ValueRun
         return Fought(game, "the battle from the hub", mustWin: true, problems);
     }
 
-    static bool? Fought(HeadlessGame game, string battle, bool mustWin, List<string> problems,
+    internal static bool? Fought(HeadlessGame game, string battle, bool mustWin, List<string> problems,
         Action<SceneFight>? waveBegan = null)
     {
         try

@@ -14,7 +14,7 @@ public sealed partial class ValuesTrial
     /// <summary>Grows the saves of the sample's grown cases here, before the real games start side by side.</summary>
     void GrowForTheRealGame(List<ValueCase> sample, SoundFiles sound)
     {
-        var grown = sample.Where(planted => planted.Kind == ValueKind.Grown).ToList();
+        var grown = sample.Where(planted => planted.Kind is ValueKind.Grown or ValueKind.FullBag).ToList();
         if (grown.Count == 0)
             return;
         foreach (var planted in grown)
@@ -155,7 +155,7 @@ public static class ValueGrowth
     }
 
     /// <summary>Chips until the items are at their bound, or the game refuses another.</summary>
-    static void Chips()
+    public static void Chips()
     {
         var slots = EquipSlotDeploy.GetDeployList();
         for (var chip = 0; Holdings.InBag(Player.data) < Holdings.MostInBag; chip++)

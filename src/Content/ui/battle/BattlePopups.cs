@@ -10,6 +10,9 @@ static class BattlePopups
     {
         var (width, height, y) = screen.Pick((1840, 480, -30), (1340, 860, -40));
         var buttonsY = y - height / 2 - 120;
+        // Under the rewards, two lines that say what the battle gave and the player could not hold; the rewards then
+        // keep to the tray's top.
+        const float UnheldHeight = 76, UnheldGap = 36;
         return Group("Result",
             Shade(alpha: 0.9f),
             Group("Top",
@@ -29,7 +32,8 @@ static class BattlePopups
                         .Set<FGridLayoutGroup>(grid => grid.AlignLastRow = true)
                         .Set<SizeFitter>(fitter => fitter.MinSize = new Vector2(0, height - 144))
                 ).Inset(32, 102, 32, 42),
-                Group("SubTitle", Text("Text", 48).Tint(Palette.Gold)).Along(Align.Top, 72, 18)
+                Group("SubTitle", Text("Text", 48).Tint(Palette.Gold)).Along(Align.Top, 72, 18),
+                Text("Unheld", TextSize.Small).Tint(Palette.Gold).Along(Align.Bottom, UnheldHeight, UnheldGap, 56).Off()
             ).Sized(width, height).At(0, y),
             Shelf("AchievementList", Lines("Content", 12), "成就").Sized(width, height).At(0, y),
             BareButton("BtnGoldExtra", Tone.Special,

@@ -53,6 +53,10 @@ public static class Holdings
     public static bool TakesBagRoom(int itemId) =>
         ItemsDeploy.GetDeploy(itemId) is { } row && UniqueCategory.IsSingleStack(row.category);
 
+    /// <summary>Whether a grant of the item takes room in the bag: a chip or piece of equipment, or a random chip.</summary>
+    public static bool GoesInBag(int itemId) => TakesBagRoom(itemId)
+        || ItemsDeploy.GetDeploy(itemId)?.category == EItemCategory.RandomGem;
+
     /// <summary>Why that many more instance ids cannot be handed out, or null when they can.</summary>
     public static string? NoIdsFor(PlayerData player, long entries) => player.itemIdSeq + entries > LastId
         ? $"instance id {player.itemIdSeq} of at most {LastId} is handed out, {entries} more wanted"

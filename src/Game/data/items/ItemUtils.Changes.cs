@@ -109,7 +109,10 @@ public static partial class ItemUtils
         if (entry == null && createItem(player, grant.id, 0, 0, 0) is { } created)
             player.items.Add(entry = created);
         if (entry == null)
+        {
+            MissedGrants.Note(grant.id, 1);
             return [];
+        }
 
         if (isGun)
             ReportGun(reason);
@@ -140,12 +143,18 @@ public static partial class ItemUtils
         if (entry == null && createItem(player, grant.id, 0, grant.lv, grant.ra) is { } created)
             player.items.Add(entry = created);
         if (entry == null)
+        {
+            MissedGrants.Note(grant.id, grant.ct);
             return [];
+        }
 
         // A full stack takes what fits, and the list says what it really took.
         var added = (int)Math.Clamp((long)Holdings.MostCount - entry.ct, 0, grant.ct);
         if (added < grant.ct)
+        {
             Log.Warning($"DataPlayer.AddItem, {grant.id} holds {entry.ct}: {added} of {grant.ct} taken");
+            MissedGrants.Note(grant.id, grant.ct - added);
+        }
         entry.ct += added;
         (grant.eid, grant.ct) = (entry.eid, added);
         sendItemChangeEvent(entry, added, reason, 0);

@@ -20,11 +20,7 @@ static class PromiseRules
         var opened = new HashSet<int>();
         foreach (var level in check.Rows<RoleLevelDeploy>().Where(level => level.level > 1).OrderBy(row => row.level))
         {
-            foreach (var (id, column) in new[]
-                     {
-                         (level.rewardId1, nameof(level.rewardId1)), (level.rewardId2, nameof(level.rewardId2)),
-                         (level.rewardId3, nameof(level.rewardId3)),
-                     })
+            foreach (var (id, column) in Rewards(level))
             {
                 var module = (EModule)id;
                 if (module == EModule.None || !Enum.IsDefined(module))
@@ -38,6 +34,29 @@ static class PromiseRules
             }
         }
     }
+
+    /// <summary>
+    /// A level is reached once, and its rewards are given then, in the hub or at a battle's end, whatever the bag
+    /// holds: a chip or piece of equipment given at a full bag would be lost for good.
+    /// </summary>
+    [CheckRule]
+    static void NoLevelGivesWhatAFullBagLoses(ContentCheck check)
+    {
+        foreach (var level in check.Rows<RoleLevelDeploy>())
+        {
+            foreach (var (id, column) in Rewards(level))
+            {
+                check.Require(!Holdings.GoesInBag(id), level, column,
+                    "a chip or piece of equipment, which a full bag would lose for good when the level is reached");
+            }
+        }
+    }
+
+    static (int Id, string Column)[] Rewards(RoleLevelDeploy level) =>
+    [
+        (level.rewardId1, nameof(level.rewardId1)), (level.rewardId2, nameof(level.rewardId2)),
+        (level.rewardId3, nameof(level.rewardId3)),
+    ];
 
     [CheckRule]
     static void LockedGunsPointWhereTheyCanBeHad(ContentCheck check)

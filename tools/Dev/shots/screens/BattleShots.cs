@@ -133,6 +133,17 @@ static class BattleShots
     [Shot(Settle = 4)]
     static void BattleVictory(HeadlessGame game) => _ = Start(game).doMissionEnd(isWin: true, delay: 0);
 
+    /// <summary>The next stage won with the bag full, so that its first clear of chips waits for the next win.</summary>
+    [Shot(Settle = 6)]
+    static void BattleVictoryFullBag(HeadlessGame game)
+    {
+        ValueGrowth.Chips();
+        _ = Start(game, FullBagStage).doMissionEnd(isWin: true, delay: 0);
+    }
+
+    /// <summary>The sample's next stage, whose first clear gives chips.</summary>
+    const int FullBagStage = 207;
+
     [Shot(Settle = 3)]
     static void BattleDefeat(HeadlessGame game) => _ = Start(game).doMissionEnd(isWin: false, delay: 0);
 

@@ -132,7 +132,8 @@ public static partial class DailyMissionSystem
 
         var data = FightSystem.newResult(init, runtime, isWin);
         data.currWave = passed;
-        data.rewards = FightSystem.grant(
+        FightSystem.pay(
+            data,
             EReason.DailyMission,
             [FightSystem.getPickGoldReward(runtime), FightSystem.getMaterialToGoldReward(sceneFight, runtime)]);
         Logger.LogDailyMission("end", fps, runtime.material, passed, init.leaderId);

@@ -88,7 +88,7 @@ public static class EndlessSystem
 
         var data = FightSystem.newResult(init, runtime, isWin: false);
         data.baseWave = endless.bestWave;
-        data.rewards = payOut(runtime, calcEndlessRewards(runtime.waveId - 1, isSave: false));
+        FightSystem.settle(data, () => data.rewards = payOut(runtime, calcEndlessRewards(runtime.waveId - 1, false)));
         Logger.LogEndless("end", data.currWave, fps, runtime.items, runtime.guns, runtime.material, init.leaderId);
         return FightSystem.close(data);
     }

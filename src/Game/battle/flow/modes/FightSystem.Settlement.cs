@@ -36,10 +36,13 @@ public static partial class FightSystem
         data.baseWave = StageSystem.getBastWave(init.itemId, difficult);
         data.achievementFinished = runtime.achievementFinished;
 
-        var fromStage = stageRewards(data, totalWave);
-        data.rewards = grant(
-            EReason.MainLevelEnd,
-            [getMaterialToGoldReward(sceneFight, runtime), .. fromStage, getPickGoldReward(runtime)]);
+        settle(data, () =>
+        {
+            var fromStage = stageRewards(data, totalWave);
+            data.rewards = grant(
+                EReason.MainLevelEnd,
+                [getMaterialToGoldReward(sceneFight, runtime), .. fromStage, getPickGoldReward(runtime)]);
+        });
         StageSystem.recordWave(init.itemId, isWin, wavesPassed(runtime, isWin), difficult);
         Logger.LogMission("end", init.missionId, init.difficult, data.currWave, isWin ? 1 : 0, fps,
             runtime.items, runtime.guns, runtime.material, init.leaderId);
@@ -119,11 +122,29 @@ public static partial class FightSystem
     internal static MissionEndData newResult(FightInitData init, FightRuntimeData runtime, bool isWin) =>
         new() { itemId = init.itemId, isWin = isWin, kill = runtime.kill, currWave = runtime.waveId, baseWave = 1 };
 
-    /// <summary>Grants those of the rewards that amount to anything, and lists what the player got.</summary>
+    /// <summary>
+    /// Runs the grants of a battle's end, and notes in its result what the player could not hold of them, so that the
+    /// result screen says so: every mode's end pays through here.
+    /// </summary>
+    internal static void settle(MissionEndData data, Action grants)
+    {
+        using var missed = new MissedGrants();
+        grants();
+        data.unheld.AddRange(missed.Items);
+    }
+
+    /// <summary>Grants a battle's rewards, and lists in its result what the player got and what could not be held.</summary>
+    internal static void pay(MissionEndData data, EReason reason, IEnumerable<ItemStruct?> rewards) =>
+        settle(data, () => data.rewards.AddRange(grant(reason, rewards)));
+
+    /// <summary>
+    /// Grants those of the rewards that amount to anything, and lists what the player got: not a stack that was full.
+    /// </summary>
     internal static List<ItemStruct> grant(EReason reason, IEnumerable<ItemStruct?> rewards) =>
     [
         .. rewards.Where(reward => reward?.ct > 0)
-            .SelectMany(reward => ItemsSystem.addItem(reward!.id, reward.ct, reason)),
+            .SelectMany(reward => ItemsSystem.addItem(reward!.id, reward.ct, reason))
+            .Where(granted => granted.ct > 0),
     ];
 
     /// <summary>The end of every settlement: the battle can no longer be resumed.</summary>
@@ -189,7 +210,8 @@ public static partial class FightSystem
             data.gold = (int)MathF.Ceiling((goldBonus + 1) * data.gold);
 
         var drops = MissionRewardDeploy.getRewards(row, difficult, factor * (1 + data.firstPassFactor));
-        return [Transaction.Gold(data.gold), .. scaled(drops, share), data.isWin ? takeFirstReward(data, row) : null];
+        List<ItemStruct?> queued = [Transaction.Gold(data.gold), .. scaled(drops, share)];
+        return [.. queued, data.isWin ? takeFirstReward(data, row, queued) : null];
     }
 
     static void advanceCampaign(MissionEndData data, MissionRewardDeploy row)
@@ -218,16 +240,41 @@ public static partial class FightSystem
         return share;
     }
 
-    static ItemStruct? takeFirstReward(MissionEndData data, MissionRewardDeploy row)
+    /// <summary>
+    /// The first clear's reward, marked as taken; or null. A first clear is won once, so one that cannot be held in
+    /// full after the rewards queued before it is neither given nor marked: it waits for the next win.
+    /// </summary>
+    static ItemStruct? takeFirstReward(MissionEndData data, MissionRewardDeploy row, List<ItemStruct?> queued)
     {
         var difficult = (Difficult)data.difficult;
         if (!StageSystem.hasFirstReward(data.itemId, difficult))
             return null;
 
-        StageSystem.recordFirstReward(data.itemId, difficult);
         var reward = MissionRewardDeploy.getFirstPassReward(row, difficult);
+        if (reward != null && firstRewardShortfall(reward, queued) is { } why)
+        {
+            Log.Warning($"The first clear of stage {data.itemId} ({difficult}) waits for the next win: {why}");
+            data.firstRewardWaits = reward;
+            return null;
+        }
+
+        StageSystem.recordFirstReward(data.itemId, difficult);
         if (reward != null && ItemsDeploy.GetDeploy(reward.id)?.category == EItemCategory.Module)
             OPEN_MODULE = reward.id;
         return reward;
+    }
+
+    /// <summary>
+    /// Why the reward cannot be held after those queued before it, or null. One of those that cannot be held itself
+    /// comes short on its own and is left out, so that the first clear is judged by what it adds.
+    /// </summary>
+    static string? firstRewardShortfall(ItemStruct reward, List<ItemStruct?> queued)
+    {
+        var player = Player.data;
+        List<ItemStruct> before =
+        [
+            .. queued.Where(item => item?.ct > 0 && Holdings.Shortfall(player, [item!]) == null).Select(item => item!),
+        ];
+        return Holdings.Shortfall(player, [.. before, reward]);
     }
 }

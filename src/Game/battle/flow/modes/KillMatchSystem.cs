@@ -62,7 +62,7 @@ public static class KillMatchSystem
         data.gold = runtime.pickGold > 0
             ? runtime.pickGold
             : ItemsSystem.getLevelGold(runtime.kill * getDeploy().killGold);
-        data.rewards = FightSystem.grant(EReason.KillMatchEnd, [Transaction.Gold(data.gold)]);
+        FightSystem.pay(data, EReason.KillMatchEnd, [Transaction.Gold(data.gold)]);
         if (Sdk.getRankName(ELeaderBoard.KillMatch) is { Length: > 0 } board)
         {
             Sdk.reportScore(board, runtime.kill);

@@ -20,6 +20,13 @@ public sealed class MissionEndData
     public bool bExtraGold;
 
     public List<ItemStruct> rewards = [];
+
+    /// <summary>What the battle gave that the player could not hold, and so did not get.</summary>
+    public List<ItemStruct> unheld = [];
+
+    /// <summary>The first clear's reward when it could not be held in full: not given, it waits for the next win.</summary>
+    public ItemStruct? firstRewardWaits;
+
     public List<TaskItemStruct> achievementFinished = [];
     public float firstPassFactor;
     public bool newRecord;

@@ -92,11 +92,8 @@ public sealed partial class SceneFight
         // start of the scene that goes on with the run reports that, as every later wave start does.
         reportWaveCounters();
         initTaskParams();
-        var result = new MissionEndData
-        {
-            rewards = EndlessSystem.endlessMidSave(m_runtime, endWaveId),
-            currWave = endWaveId,
-        };
+        var result = new MissionEndData { currWave = endWaveId };
+        FightSystem.settle(result, () => result.rewards = EndlessSystem.endlessMidSave(m_runtime, endWaveId));
         m_bEnd = true;
 
         var goOn = false;

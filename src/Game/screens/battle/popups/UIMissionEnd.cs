@@ -17,7 +17,7 @@ public sealed class UIMissionEnd : UIObject
     FGameObject m_achievementRoot = null!, m_achievementGrid = null!;
     FGridLayoutGroup m_rewardGrid = null!;
     FText m_txtTitle = null!, m_txtCurWave = null!, m_rewardTitle = null!, m_btnExtraTitle = null!;
-    FText m_btnExtraGoldText = null!, m_btnEndlessGoText = null!, m_btnEndlessSaveTips = null!;
+    FText m_btnExtraGoldText = null!, m_btnEndlessGoText = null!, m_btnEndlessSaveTips = null!, m_txtUnheld = null!;
     FButton m_btnExtraAd = null!, m_btnExit = null!, m_btnAttr = null!, m_btnCup = null!;
     FButton m_btnEndlessGo = null!, m_btnEndlessMidSave = null!;
     FImage m_btnExtraAdIcon = null!, m_btnExtraGoldIcon = null!;
@@ -54,6 +54,7 @@ public sealed class UIMissionEnd : UIObject
         m_rewardRoot = findObject("Reward");
         m_rewardGrid = findGridLayoutGroup("Reward/ScrollRect/Viewport/Content");
         m_rewardTitle = findText("Reward/SubTitle/Text");
+        m_txtUnheld = findText("Reward/Unheld");
         m_btnExtraAd = findButton("BtnGoldExtra");
         m_btnExtraAdIcon = findImage("BtnGoldExtra/Icon");
         m_btnExtraTitle = findText("BtnGoldExtra/Text");
@@ -124,6 +125,9 @@ public sealed class UIMissionEnd : UIObject
             return;
         foreach (var reward in m_data.rewards)
             await stampReward(reward, isBonus: false);
+        // What could not be held is said even when nothing was got.
+        if (m_txtUnheld.text.Length > 0)
+            m_rewardRoot.SetActive(!m_inAchievement);
         if (offersExtraGold)
         {
             await reveal(m_btnExtraAd);
@@ -158,7 +162,44 @@ public sealed class UIMissionEnd : UIObject
         m_btnExtraAdIcon.SetSprite(UIHelper.getAdIcon(AdSystem.IsNoAds()));
         m_btnExtraTitle.text = G.R("额外金币");
         m_btnExtraGoldText.text = UIHelper.toPercent(EXTRA_GOLD_FACTOR);
+        m_txtUnheld.text = unheldLine(m_data);
+        var unheld = m_txtUnheld.text.Length > 0;
+        m_txtUnheld.SetActive(unheld);
+        // The line takes the bottom of the tray, so the rewards make room for it above.
+        if (unheld)
+            m_rewardGrid.Align = Align.Top;
     }
+
+    /// <summary>
+    /// What the battle gave that the player could not hold, and where to make room when the bag is the cause; empty
+    /// when everything was held.
+    /// </summary>
+    public static string unheldLine(MissionEndData data)
+    {
+        List<string> sentences = [];
+        var bag = false;
+        if (data.firstRewardWaits is { } waits)
+        {
+            bag = Holdings.GoesInBag(waits.id);
+            sentences.Add((bag ? G.R("背包已满：{0}将在下次胜利时获得。") : G.R("已达持有上限：{0}将在下次胜利时获得。"))
+                .Fill(named([waits])));
+        }
+
+        if (data.unheld.Count > 0)
+        {
+            var bagToo = data.unheld.Exists(item => Holdings.GoesInBag(item.id));
+            sentences.Add((bagToo ? G.R("背包已满，未获得：{0}。") : G.R("已达持有上限，未获得：{0}。"))
+                .Fill(named(data.unheld)));
+            bag |= bagToo;
+        }
+
+        if (bag)
+            sentences.Add(G.R("在装备中合成芯片即可腾出空间。"));
+        return string.Join(" ", sentences);
+    }
+
+    static string named(List<ItemStruct> items) =>
+        string.Join(", ", items.Select(item => UIHelper.itemName(item.id) + " ×" + TextTemplate.Plain(item.ct)));
 
     Task stampReward(ItemStruct reward, bool isBonus)
     {

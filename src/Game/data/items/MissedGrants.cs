@@ -1,0 +1,37 @@
+namespace ts;
+
+/// <summary>
+/// Gathers what the grants made while it is open could not hold, so that a battle's result can tell the player what
+/// was not got: the rewards of the levels that its experience reaches included, which are granted inside its grant.
+/// </summary>
+public sealed class MissedGrants : IDisposable
+{
+    /// <summary>Grants run on the main thread, inside the settlement that opened this.</summary>
+    [ThreadStatic]
+    static MissedGrants? open;
+
+    readonly MissedGrants? outer;
+
+    public MissedGrants()
+    {
+        outer = open;
+        open = this;
+    }
+
+    /// <summary>What was not got, one entry an item with the counts added up, in the order it was missed.</summary>
+    public List<ItemStruct> Items { get; } = [];
+
+    public void Dispose() => open = outer;
+
+    /// <summary>Notes a grant, or the part of it, that could not be held.</summary>
+    internal static void Note(int itemId, int count)
+    {
+        if (open is not { } missed || count <= 0)
+            return;
+
+        if (missed.Items.Find(item => item.id == itemId) is { } known)
+            known.ct = (int)Math.Min((long)known.ct + count, int.MaxValue);
+        else
+            missed.Items.Add(ItemUtils.newStruct(itemId, count));
+    }
+}
