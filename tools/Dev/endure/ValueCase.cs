@@ -46,6 +46,9 @@ public enum ValueKind
 
     /// <summary>The greatest value of a number's description, in a number that play adds to.</summary>
     AtBound,
+
+    /// <summary>A save from a build before the bag's bound, past it with locks.</summary>
+    PastBounds,
 }
 
 /// <summary>

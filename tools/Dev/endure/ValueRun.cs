@@ -96,6 +96,8 @@ public static partial class ValueRun
             return (ValueGrowth.Files(planted, sound), null);
         if (planted.Kind == ValueKind.AtBound)
             return (ValuesTrial.InstalledAtBound(planted, sound), null);
+        if (planted.Kind == ValueKind.PastBounds)
+            return (ValuesTrial.InstalledPastBounds(planted, sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -170,6 +172,8 @@ public static partial class ValueRun
         if (planted.Kind == ValueKind.Grown)
             ValueGrowth.Judge(game, problems);
         var won = FightFromHub(game, problems);
+        if (planted.Kind == ValueKind.PastBounds)
+            ValuesTrial.JudgePastBounds(game, files, problems);
         if (planted.Kind == ValueKind.AtBound)
             ValuesTrial.SpendTheDay(game, problems);
         var written = WriteBack(game, files, problems);

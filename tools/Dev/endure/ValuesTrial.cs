@@ -65,6 +65,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
         cases =
         [
             .. sound, .. ValueCases.For(carried, now, only), .. AtBoundCases(carried, only), .. GrownCases(only),
+            .. PastBoundsCases(only),
         ];
         Console.Error.WriteLine($"{cases.Count} cases of {Fields} fields, on {workers} workers");
 
