@@ -9,11 +9,23 @@ public sealed partial class ValuesTrial
         .Select(order => new ValueCase(PastBounds.Root, PastBounds.Items, ValueKind.PastBounds, order))
         .Where(planted => only == null || planted.ToString().Contains(only, StringComparison.Ordinal));
 
-    /// <summary>The calm files, with the player's save past the bag's bound.</summary>
+    static readonly Lock planting = new();
+
+    /// <summary>
+    /// The calm files, with the player's save past the bag's bound. Planted by the tables, which a worker has not read
+    /// before its case's game starts, and one at a time, as the real games start side by side.
+    /// </summary>
     public static SortedDictionary<string, byte[]> InstalledPastBounds(ValueCase planted, SoundFiles sound)
     {
         var before = sound.Calm[G.SAVE_PLAYER];
-        var text = PastBounds.Plant(FileHelper.DecodeUTF8CopyTo(before), planted.Text == PastBounds.OthersFirst);
+        string text;
+        lock (planting)
+        {
+            if (ItemsDeploy.GetTable() is not { Count: > 0 })
+                HeadlessBattle.StartShipped();
+            text = PastBounds.Plant(FileHelper.DecodeUTF8CopyTo(before), planted.Text == PastBounds.OthersFirst);
+        }
+
         return new(sound.Calm, StringComparer.Ordinal)
         {
             [G.SAVE_PLAYER] = FileHelper.WrapText(text, version: before[2]),
