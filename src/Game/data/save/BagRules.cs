@@ -36,11 +36,13 @@ public sealed class BagAttribute : ChoiceRule
             return (count, "");
 
         var spared = Spared((PlayerData)record);
-        going.UnionWith(bag
+        var fromBag = bag
             .OrderBy(item => spared.Contains(item.eid))
             .ThenBy(ItemUtils.getGrade)
             .ThenBy(item => item.eid)
-            .Take(Math.Max(0, pastBag)));
+            .Take(Math.Max(0, pastBag))
+            .ToList();
+        going.UnionWith(fromBag);
 
         var kept = 0;
         for (var i = 0; i < count; i++)
@@ -49,7 +51,8 @@ public sealed class BagAttribute : ChoiceRule
                 entries[kept++] = entries[i];
         }
 
-        return (kept, Went(kept, Math.Max(0, pastBag), going.Count - Math.Max(0, pastBag)));
+        var sparedGone = fromBag.Count(item => spared.Contains(item.eid));
+        return (kept, Went(kept, fromBag.Count, sparedGone, going.Count - fromBag.Count));
     }
 
     /// <summary>Instance ids of what the player wears, has socketed or has locked, as the save was read.</summary>
@@ -70,12 +73,15 @@ public sealed class BagAttribute : ChoiceRule
         return spared;
     }
 
-    static string Went(int kept, int fromBag, int others)
+    static string Went(int kept, int fromBag, int sparedGone, int others)
     {
         var bag = string.Create(CultureInfo.InvariantCulture,
             $"{kept:N0}: the bag brought to its {SaveBounds.Items:N0} chips and pieces of equipment, the {fromBag:N0}");
-        var text = bag + " of least value gone (the lowest rarity, then the oldest; worn, socketed and locked ones "
-            + "kept), and every other item kept";
+        var spared = sparedGone == 0
+            ? "worn, socketed and locked ones kept"
+            : string.Create(CultureInfo.InvariantCulture,
+                $"{sparedGone:N0} worn, socketed or locked among them, for want of others");
+        var text = bag + $" of least value gone (the lowest rarity, then the oldest; {spared}), and every other item kept";
         return others == 0
             ? text
             : text + string.Create(CultureInfo.InvariantCulture,
