@@ -27,7 +27,10 @@ public sealed class PastBoundsTests
         Assert.True(ItemsSystem.hasEnoughItem(PastBounds.Gun));
     }
 
-    /// <summary>At the bound the merge makes room; past it, as a bag was before the repair, it takes nothing.</summary>
+    /// <summary>
+    /// Merge All at the bound makes room; past it, as a bag was before the repair, it takes nothing and the screen says
+    /// why.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -38,21 +41,25 @@ public sealed class PastBoundsTests
         Assert.NotEmpty(plan.addList);
         if (pastTheBound)
             GiveEquipmentUnmerged(plan.delList.Count - plan.addList.Count + 1);
-        var (before, inBag) = (Json.Write(Player.data), Holdings.InBag(Player.data));
+        var (before, inBag, lastId) = (Json.Write(Player.data), Holdings.InBag(Player.data), Player.data.itemIdSeq);
+        game.Tap("MainBtns/BtnEquip");
+        game.Run(0.4f);
 
-        var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
+        game.Tap("Info/BtnMerge");
+        game.Run(1);
 
         if (pastTheBound)
         {
-            Assert.Equal((-2, true), (result.ret, result.unheld));
+            Assert.Equal(G.R(EconomyScreenTests.CannotHold), game.TextOf("UITips/BgRed/Text"));
+            Assert.Null(game.Panel<UIRewardPanel>());
             Assert.Equal(before, Json.Write(Player.data));
             return;
         }
 
-        Assert.Equal(1, result.ret);
-        Assert.Equal(plan.addList.Count, result.data.Count);
-        Assert.All(result.data, gem => Assert.NotNull(ItemsSystem.getItemByEid(gem.eid)));
+        Assert.NotNull(game.Panel<UIRewardPanel>());
         Assert.Equal(inBag - plan.delList.Count + plan.addList.Count, Holdings.InBag(Player.data));
+        var made = ItemsSystem.getItemsByCategory(EItemCategory.Gem).Count(gem => gem.eid > lastId);
+        Assert.Equal(plan.addList.Count, made);
     }
 
     /// <summary>The sample save past the bounds, started up to the hub; the planted record as it was written.</summary>

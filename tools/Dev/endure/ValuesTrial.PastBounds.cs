@@ -42,15 +42,17 @@ public sealed partial class ValuesTrial
 }
 
 /// <summary>
-/// A save past the bag's bound, as an earlier build wrote one: 9,610 chips and pieces of equipment, and 10,000 locks, of
-/// which most name gems long merged away and come first. Its first stage is yet to be won, with the next one's item
+/// A save past the bag's bound, as an earlier build wrote one: 9,610 chips and pieces of equipment, and 10,000 locks,
+/// of which most name gems long merged away and come first. Its first stage is yet to be won, with the next one's item
 /// and a gun not held, so that a win and a purchase each need an entry of their own.
 /// </summary>
 public static class PastBounds
 {
     public const string Root = G.SAVE_PLAYER, Items = nameof(PlayerData.items);
 
-    public const string OthersFirst = "past the bag, the other items first", OthersLast = "past the bag, the chips first";
+    public const string OthersFirst = "past the bag, the other items first";
+
+    public const string OthersLast = "past the bag, the chips first";
 
     public static readonly string[] Orders = [OthersFirst, OthersLast];
 
@@ -73,7 +75,7 @@ public static class PastBounds
     /// <summary>The stage that a first win of <see cref="Stage"/> opens.</summary>
     public static int NextStage => MissionRewardDeploy.GetDeploy(Stage)!.openItemId;
 
-    /// <summary>The save's text past the bounds: chips added after those held, and stray locks before every other.</summary>
+    /// <summary>The save's text past the bounds: chips after those held, stray locks before every other.</summary>
     public static string Plant(string text, bool othersFirst)
     {
         var save = Player.parseJson(text);
@@ -150,7 +152,7 @@ public static class PastBounds
         return problems;
     }
 
-    /// <summary>What is wrong after the first stage was won: its next stage not opened, or its first clear spent.</summary>
+    /// <summary>What is wrong after a win of the first stage: the next stage shut, or the first clear spent.</summary>
     public static List<string> Won(PlayerData planted, PlayerData now)
     {
         var problems = new List<string>();

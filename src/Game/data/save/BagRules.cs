@@ -47,7 +47,7 @@ public sealed class BagAttribute : ChoiceRule
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
-            if (!going.Contains(entries[i]!))
+            if (!going.Contains((ItemStruct)entries[i]!))
                 entries[kept++] = entries[i];
         }
 
@@ -81,7 +81,8 @@ public sealed class BagAttribute : ChoiceRule
             ? "worn, socketed and locked ones kept"
             : string.Create(CultureInfo.InvariantCulture,
                 $"{sparedGone:N0} worn, socketed or locked among them, for want of others");
-        var text = bag + $" of least value gone (the lowest rarity, then the oldest; {spared}), and every other item kept";
+        var text = bag + $" of least value gone (the lowest rarity, then the oldest; {spared}), and every other item "
+            + "kept";
         return others == 0
             ? text
             : text + string.Create(CultureInfo.InvariantCulture,
