@@ -95,7 +95,10 @@ public sealed class GrownListTests
         { ValueGrowth.GemLocks, "#" },
     };
 
-    /// <summary>A list longer than its bound, which no play makes, is still cut to the bound at the start.</summary>
+    /// <summary>
+    /// A list longer than its bound, which no play makes, is still cut to the bound at the start: the bag to its chips
+    /// and pieces of equipment, the locks to those of gems held.
+    /// </summary>
     /// <param name="entry">An entry, with # for its instance id.</param>
     [Theory]
     [MemberData(nameof(HostileLists))]
@@ -111,7 +114,11 @@ public sealed class GrownListTests
         var save = Player.parseJson(record.ToJsonString());
 
         Assert.NotEqual(0, Domain.Repair(save, G.SAVE_PLAYER));
-        Assert.Equal(bound, list == ValueGrowth.Items ? save.items.Count : save.gemLocks.Count);
+        Assert.InRange(list == ValueGrowth.Items ? save.items.Count : save.gemLocks.Count, 0, bound);
+        if (list == ValueGrowth.Items)
+            Assert.Equal(Holdings.MostInBag, Holdings.InBag(save));
+        else
+            Assert.Empty(save.gemLocks.Except(save.items.Select(item => item.eid)));
     }
 
     /// <summary>Writes what is pending and starts again on the files, up to the hub.</summary>

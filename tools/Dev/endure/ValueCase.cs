@@ -49,6 +49,9 @@ public enum ValueKind
 
     /// <summary>The bag filled to its bound by play, and a battle won that gives chips at its first clear.</summary>
     FullBag,
+
+    /// <summary>A save from a build before the bag's bound, past it with locks.</summary>
+    PastBounds,
 }
 
 /// <summary>

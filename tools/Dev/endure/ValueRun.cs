@@ -100,6 +100,8 @@ public static partial class ValueRun
             return (ValuesTrial.InstalledAtBound(planted, sound), null);
         if (planted.Kind == ValueKind.FullBag)
             return (ValuesTrial.InstalledFullBag(sound), null);
+        if (planted.Kind == ValueKind.PastBounds)
+            return (ValuesTrial.InstalledPastBounds(planted, sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -176,6 +178,8 @@ public static partial class ValueRun
         if (planted.Kind == ValueKind.FullBag)
             ValuesTrial.WinAtAFullBag(game, problems);
         var won = FightFromHub(game, problems);
+        if (planted.Kind == ValueKind.PastBounds)
+            ValuesTrial.JudgePastBounds(game, files, problems);
         if (planted.Kind == ValueKind.AtBound)
             ValuesTrial.SpendTheDay(game, problems);
         var written = WriteBack(game, files, problems);

@@ -66,6 +66,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
         [
             .. sound, .. ValueCases.For(carried, now, only), .. AtBoundCases(carried, only), .. GrownCases(only),
             .. FullBagCases(only),
+            .. PastBoundsCases(only),
         ];
         Console.Error.WriteLine($"{cases.Count} cases of {Fields} fields, on {workers} workers");
 

@@ -26,13 +26,18 @@ public static class Holdings
     /// Why that many more entries, of which so many chips or pieces of equipment, cannot be made, or null when they
     /// can. A full bag leaves room for the entries of every other item.
     /// </summary>
-    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0)
+    /// <param name="leaving">Chips or pieces of equipment that go before the new entries are made, as a merge's.</param>
+    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0, int leaving = 0)
     {
-        if (player.items.Count + entries > MostEntries)
-            return $"{player.items.Count} entries of at most {MostEntries} are held, {entries} more wanted";
+        var after = leaving > 0 ? $", {leaving} of them going" : "";
+        if (player.items.Count - leaving + entries > MostEntries)
+            return $"{player.items.Count} entries of at most {MostEntries} are held{after}, {entries} more wanted";
 
-        if (inBag > 0 && InBag(player) is var held && held + inBag > MostInBag)
-            return $"the bag holds {held} chips and pieces of equipment of at most {MostInBag}, {inBag} more wanted";
+        if (inBag > 0 && InBag(player) is var held && held - leaving + inBag > MostInBag)
+        {
+            return $"the bag holds {held} chips and pieces of equipment of at most {MostInBag}{after}, "
+                + $"{inBag} more wanted";
+        }
 
         return NoIdsFor(player, entries);
     }
@@ -49,9 +54,12 @@ public static class Holdings
         return held;
     }
 
-    /// <summary>Whether the item is a chip or a piece of equipment, which takes an entry of the bag a grant.</summary>
+    /// <summary>
+    /// Whether the item is a chip or a piece of equipment, which takes an entry of the bag a grant. Asked quietly: a
+    /// save's list may hold thousands of ids that no row has.
+    /// </summary>
     public static bool TakesBagRoom(int itemId) =>
-        ItemsDeploy.GetDeploy(itemId) is { } row && UniqueCategory.IsSingleStack(row.category);
+        ItemsDeploy.GetTable()?[itemId] is { } row && UniqueCategory.IsSingleStack(row.category);
 
     /// <summary>Whether a grant of the item takes room in the bag: a chip or piece of equipment, or a random chip.</summary>
     public static bool GoesInBag(int itemId) => TakesBagRoom(itemId)

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 
 namespace deploys;
@@ -225,6 +226,19 @@ public sealed class MostAttribute<TDeploy> : CountRule where TDeploy : DeployBas
         var each = Sum == null ? DomainTables.Count(typeof(TDeploy)) : DomainTables.Sum(typeof(TDeploy), Sum);
         return each > 0 ? (int)Math.Min(each * (long)Times, int.MaxValue) : null;
     }
+}
+
+/// <summary>
+/// A rule of a list's entries as a whole that chooses itself which of them go, reading the record that holds the list:
+/// the fields declared before the list's are in their domain by then, those after it are as they were read.
+/// </summary>
+public abstract class ChoiceRule : CountRule
+{
+    /// <summary>
+    /// Moves the entries that stay, of the first <paramref name="count"/>, to the front in their order. Answers how
+    /// many stay and, when some went, which went, in words for the repair's line.
+    /// </summary>
+    public abstract (int Kept, string Went) Keep(IList entries, int count, object record);
 }
 
 /// <summary>A rule of the keys of a dictionary; an entry of a key that it does not allow goes.</summary>

@@ -14,6 +14,9 @@ public sealed class DomainRepair
     readonly Dictionary<DomainNode, DomainValue> places = [];
     string path = "";
 
+    /// <summary>The record whose fields are being brought, which a <see cref="ChoiceRule"/> reads.</summary>
+    object? owner;
+
     internal DomainRepair(string name, long now)
     {
         this.name = name;
@@ -104,8 +107,8 @@ public sealed class DomainRepair
 
     object BringRecord(object record, DomainNode node)
     {
-        var outer = path;
-        path = node.Path;
+        var (outer, outerOwner) = (path, owner);
+        (path, owner) = (node.Path, record);
         try
         {
             foreach (var member in node.Members)
@@ -134,7 +137,7 @@ public sealed class DomainRepair
         }
         finally
         {
-            path = outer;
+            (path, owner) = (outer, outerOwner);
         }
     }
 
@@ -174,6 +177,8 @@ public sealed class DomainRepair
             kept++;
         }
 
+        foreach (var rule in node.CountRules.OfType<ChoiceRule>())
+            kept = Choose(rule, list, kept, node);
         kept = Trim(kept, node);
         var dropped = list.Count - kept;
         while (list.Count > kept)
@@ -236,6 +241,18 @@ public sealed class DomainRepair
             Noted(entry.Path, Text(dictionary[key]), Text(value));
             dictionary[key] = value;
         }
+    }
+
+    /// <summary>How many entries stay of those kept once the rule has chosen which go.</summary>
+    int Choose(ChoiceRule rule, IList list, int kept, DomainNode node)
+    {
+        if (owner == null)
+            return kept;
+
+        var (stay, went) = rule.Keep(list, kept, owner);
+        if (stay < kept)
+            Noted(node.Path, string.Create(CultureInfo.InvariantCulture, $"{kept:N0} entries"), went, kept - stay);
+        return stay;
     }
 
     /// <summary>How many entries stay of those kept, when that is more than the rules allow.</summary>

@@ -5,7 +5,7 @@ namespace deploys;
 public sealed class PlayerData : IDomainBound
 {
     public PlayerStruct player = null!;
-    [Most(SaveBounds.Items + SaveBounds.Stacks)] public List<ItemStruct> items = [];
+    [Bag] public List<ItemStruct> items = [];
     public TalentStruct talents = null!;
     public SignStruct sign = null!;
     public PatrolStruct patrol = null!;
@@ -15,7 +15,7 @@ public sealed class PlayerData : IDomainBound
     [Whole(0, SaveBounds.Suits)] public int equipSuitId;
 
     /// <summary>Instance ids of the locked gems.</summary>
-    [Whole(1, int.MaxValue), Most(SaveBounds.Items), Unique] public List<int> gemLocks = [];
+    [Whole(1, int.MaxValue), HeldGems, Unique] public List<int> gemLocks = [];
 
     public TechStruct tech = null!;
     public StageStruct stage = null!;

@@ -119,8 +119,10 @@ public static partial class EquipSystem
     {
         var plan = prepareMergeData(slot, getFreeGems(slot));
 
-        // The merged gems leave room for the new ones in the list, but each new one still takes a fresh id.
-        if (Holdings.NoIdsFor(Player.data, plan.addList.Count) is { } why)
+        // Judged on the bag as it will be once the merged gems are gone, before any goes: each new gem takes an entry
+        // and a fresh id, and a bag past its bound takes none.
+        var made = plan.addList.Count;
+        if (Holdings.NoRoomFor(Player.data, made, made, plan.delList.Count) is { } why)
         {
             Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {why}");
             return RpcResult.Unheld(-2);

@@ -7,7 +7,7 @@ public sealed class EconomyScreenTests : IDisposable
 {
     const int PlayedStage = 202;
 
-    const string CannotHold = "已达持有上限，无法获得";
+    internal const string CannotHold = "已达持有上限，无法获得";
 
     static readonly TimeSpan Day = TimeSpan.FromDays(1);
 
