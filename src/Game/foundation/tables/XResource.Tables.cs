@@ -63,7 +63,10 @@ public static partial class XResource
         var left = MaxUnpackedBytes;
         foreach (ZipEntry entry in zip)
         {
-            var bytes = ReadEntry(zip, entry, Math.Min(MaxEntryBytes, left));
+            var limit = Math.Min(MaxEntryBytes, left);
+            var bytes = ReadEntry(zip, entry, limit) ?? throw new InvalidDataException(limit < MaxEntryBytes
+                ? $"The entry {entry.Name} takes the archive past the {MaxUnpackedBytes} bytes that it may unpack to."
+                : $"The entry {entry.Name} unpacks to more than {MaxEntryBytes} bytes, the most that one may.");
             left -= bytes.Length;
             if (entry.HasCrc && (uint)entry.Crc != Crc32Of(bytes))
                 throw new InvalidDataException($"The entry {entry.Name} does not match its checksum.");
@@ -141,11 +144,16 @@ public static partial class XResource
         using (zip)
         {
             var name = XPath.GetUniqueNameByFullpath(path);
-            if (zip.GetEntry(name) is { } entry)
-                return ReadEntry(zip, entry, MaxEntryBytes);
+            if (zip.GetEntry(name) is not { } entry)
+            {
+                Dbg.LogError("GetFileInZip Error zipEntity is null, fileName:" + name);
+                return null;
+            }
 
-            Dbg.LogError("GetFileInZip Error zipEntity is null, fileName:" + name);
-            return null;
+            var bytes = ReadEntry(zip, entry, MaxEntryBytes);
+            if (bytes == null)
+                Dbg.LogError($"GetFileInZip Error, {name} unpacks to more than {MaxEntryBytes} bytes");
+            return bytes;
         }
     }
 
@@ -157,9 +165,11 @@ public static partial class XResource
         return bytes;
     }
 
-    /// <summary>Unpacks an entry, stopping as soon as it would unpack to more than the limit, whatever it says.</summary>
-    /// <exception cref="InvalidDataException">It unpacks to more than the limit.</exception>
-    static byte[] ReadEntry(ZipFile zip, ZipEntry entry, int limit)
+    /// <summary>
+    /// Unpacks an entry, stopping as soon as it would unpack to more than the limit, whatever its header says: null
+    /// when it does.
+    /// </summary>
+    static byte[]? ReadEntry(ZipFile zip, ZipEntry entry, int limit)
     {
         using var input = zip.GetInputStream(entry);
         using var bytes = new MemoryStream();
@@ -169,7 +179,7 @@ public static partial class XResource
         {
             bytes.Write(chunk, 0, read);
             if (bytes.Length > limit)
-                throw new InvalidDataException($"The entry {entry.Name} unpacks to more than {limit} bytes.");
+                return null;
         }
         return bytes.ToArray();
     }
