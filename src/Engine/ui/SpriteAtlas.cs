@@ -36,7 +36,7 @@ public sealed class SpriteAtlas(string name, IEnumerable<Sprite> sprites)
     internal static void RegisterAll(string contentFolder)
     {
         var folder = Path.Combine(contentFolder, Folder);
-        // Whatever stands under an atlas's name is that atlas, to be refused when it is no file: a folder or a pipe too.
+        // Whatever stands under an atlas's name is that atlas, to be refused if it is no file: a folder or a pipe too.
         foreach (var file in Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder, "*" + Extension) : [])
         {
             var atlas = Path.GetFileNameWithoutExtension(file);

@@ -32,7 +32,7 @@ public sealed class FirstStart : Component
     float _curProgress;
     float _targetProgress;
 
-    /// <summary>The run cannot go on: the boot screen says why, over whatever the game shows, until it is closed.</summary>
+    /// <summary>The run cannot go on: the boot screen says why, over all that the game shows, until it ends.</summary>
     static bool _stopped;
 
     /// <summary>The one-time start has begun.</summary>

@@ -12,7 +12,7 @@ public static partial class XResource
     /// </summary>
     const int MaxUnpackedBytes = 64 << 20;
 
-    /// <summary>The most that one entry may unpack to: some twenty-five times the largest table today (600 KB).</summary>
+    /// <summary>The most that one entry may unpack to: some twenty-five times the largest table (600 KB).</summary>
     const int MaxEntryBytes = 16 << 20;
 
     const int UnpackChunkBytes = 81920;
