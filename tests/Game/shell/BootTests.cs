@@ -107,6 +107,34 @@ public class BootTests
         Assert.False(File.Exists(game.StoredFile("player")));
     }
 
+    /// <summary>
+    /// An atlas first drawn from in the middle of play, with a pipe in its place: the boot screen comes back over the
+    /// game with the line, and no later step of the game takes it away. The atlas is one that no screen draws from, so
+    /// that the hub is sure to have left it unread.
+    /// </summary>
+    [Fact]
+    public void AnAtlasRefusedInTheMiddleOfPlayBringsTheBootScreenBack()
+    {
+        using var content = new BrokenContent("");
+        var path = Planted.Plant(Path.Combine(content.Folder, "Atlas/Unseen.atlas"), Planted.Pipe);
+        using var game = HeadlessGame.BootToHub(new GameSetup { ContentFolder = content.Folder });
+        Assert.False(FirstStart.IsShowing);
+
+        Planted.Within(TimeSpan.FromSeconds(20), path, () =>
+        {
+            AtlasHelper.LoadSprite("Unseen", null);
+            FirstStart.Fadeout();
+            game.Run(2);
+        });
+
+        var line = $"The sprite atlas '{path}' is a pipe, not a file: installing the game again puts it right.";
+        Assert.True(FirstStart.IsShowing);
+        Assert.Equal(1, game.Find("BootScreen/Bg")!.Get<CanvasGroup>()!.Alpha);
+        Assert.Equal(line, game.TextOf("BootScreen/Problem/Text"));
+        Assert.Single(game.Errors, error => error.Contains(line, StringComparison.Ordinal));
+        Assert.True(App.Failed);
+    }
+
     const string Archive = "textzip";
 
     /// <summary>The boot screen's own pictures come from it.</summary>
