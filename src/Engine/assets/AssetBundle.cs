@@ -9,18 +9,12 @@ public sealed class AssetBundle
 
     AssetBundle(ZipArchive archive) => this.archive = archive;
 
-    /// <summary>Reads a bundle into memory, still compressed. Null when the file is missing or damaged.</summary>
-    public static AssetBundle? LoadFromFile(string path)
-    {
-        try
-        {
-            return FromBytes(File.ReadAllBytes(path));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    /// <summary>
+    /// Reads a bundle into memory, still compressed. Null when the file is missing or damaged, or when something else
+    /// stands in its place, which is refused.
+    /// </summary>
+    public static AssetBundle? LoadFromFile(string path) =>
+        RefusedContent.Read("asset bundle", path, DataFiles.Bundle) is { } bytes ? FromBytes(bytes) : null;
 
     /// <summary>Null when the bytes are not a bundle.</summary>
     public static AssetBundle? FromBytes(byte[] bytes)

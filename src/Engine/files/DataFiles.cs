@@ -118,11 +118,23 @@ public static class DataFiles
 
     /// <summary>
     /// Every table of the game, packed: some fifty times what the game's tables take packed today (a third of a
-    /// megabyte). It is read whole into memory at the start. It stands apart from <see cref="All"/>, whose files beside
-    /// the executable end a start that cannot use them before the window opens: this one stops the start on the boot
-    /// screen, which says why until the player closes it.
+    /// megabyte). It is read whole into memory at the start. It and the other content files stand apart from
+    /// <see cref="All"/>, whose files beside the executable end a start that cannot use them before the window opens:
+    /// these stop the start on the boot screen, which says why until the player closes it.
     /// </summary>
     public static readonly DataFile TableArchive = new("content/textzip", FileKind.Content, 16 * MiB);
+
+    /// <summary>
+    /// Every sprite atlas, read whole when a picture is first taken from it: some thirty times the largest today (two
+    /// megabytes). A file past this is refused as what stands in an atlas's place is, in the line that names it.
+    /// </summary>
+    public static readonly DataFile Atlas = new("content/Atlas/*.atlas", FileKind.Content, 64 * MiB);
+
+    /// <summary>
+    /// Every asset bundle, the bundles' manifest among them, read whole and still packed when it is first asked for:
+    /// some thirty-five times the largest today (under two megabytes).
+    /// </summary>
+    public static readonly DataFile Bundle = new("content/*", FileKind.Content, 64 * MiB);
 
     public static readonly IReadOnlyList<DataFile> All =
     [

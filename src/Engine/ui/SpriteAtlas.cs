@@ -36,12 +36,17 @@ public sealed class SpriteAtlas(string name, IEnumerable<Sprite> sprites)
     internal static void RegisterAll(string contentFolder)
     {
         var folder = Path.Combine(contentFolder, Folder);
-        foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*" + Extension) : [])
+        // Whatever stands under an atlas's name is that atlas, to be refused if it is no file: a folder or a pipe too.
+        foreach (var file in Directory.Exists(folder) ? Directory.GetFileSystemEntries(folder, "*" + Extension) : [])
         {
             var atlas = Path.GetFileNameWithoutExtension(file);
-            Assets.Register(Folder + atlas, () => Read(atlas, File.ReadAllBytes(file)));
+            Assets.Register(Folder + atlas, () => ReadFile(atlas, file)!);
         }
     }
+
+    /// <summary>The atlas in a file; none when the file has gone, or is refused.</summary>
+    static SpriteAtlas? ReadFile(string name, string file) =>
+        RefusedContent.Read("sprite atlas", file, DataFiles.Atlas) is { } bytes ? Read(name, bytes) : null;
 
     /// <summary>
     /// Reads the signature "PATL" and a count; then for each sprite its name, its size and border as six floats, and a

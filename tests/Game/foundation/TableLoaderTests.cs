@@ -103,8 +103,12 @@ public sealed class TableLoaderTests
     [InlineData("stored, with a byte changed", "right", false)]
     [InlineData("whole", "wrong", true)]
     [InlineData("whole", "", true)]
+    [InlineData("an entry that unpacks past its bound", "right", false,
+        "The entry Tables_Bomb0.tab unpacks to more than 16777216 bytes")]
+    [InlineData("entries that unpack past their bound together", "right", false,
+        "The entry Tables_Bomb4.tab takes the archive past the 67108864 bytes")]
     public void AnArchiveThatCannotBeReadNamesItselfAndTellsAWrongPasswordFromDamage(
-        string archive, string password, bool wrongPassword)
+        string archive, string password, bool wrongPassword, string told = "")
     {
         using var content = new BrokenContent(bytes => Damaged(bytes, archive));
         var settings = AppSettings.Read();
@@ -119,6 +123,7 @@ public sealed class TableLoaderTests
         Assert.Equal(wrongPassword, failure.WrongPassword);
         Assert.Contains($"'{BrokenContent.Archive(content.Folder)}'", failure.Message);
         Assert.Contains(wrongPassword ? "TablePassword" : "is damaged", failure.Message);
+        Assert.Contains(told, failure.Message);
         Assert.DoesNotContain('\n', failure.Message);
         Assert.False(XResource.TableZipRead);
         Assert.Empty(XResource.ZipTextCache);
@@ -167,6 +172,8 @@ public sealed class TableLoaderTests
             "garbled in the middle" => Garbled(archive, length / 2),
             "garbled near the start" => Garbled(archive, 40),
             "stored, with a byte changed" => Garbled(Stored(archive), length / 2, bytes: 1),
+            "an entry that unpacks past its bound" => Bomb(entries: 1, megabytes: 17),
+            "entries that unpack past their bound together" => Bomb(entries: 5, megabytes: 14),
             _ => archive,
         };
     }
@@ -200,6 +207,22 @@ public sealed class TableLoaderTests
             }
         }
         return copy.ToArray();
+    }
+
+    /// <summary>An archive of a few kilobytes whose entries, all zeros, unpack to megabytes each.</summary>
+    static byte[] Bomb(int entries, int megabytes)
+    {
+        var zeros = new byte[megabytes << 20];
+        var archive = new MemoryStream();
+        using (var output = new ZipOutputStream(archive) { Password = AppSettings.Read().TablePassword })
+        {
+            for (var entry = 0; entry < entries; entry++)
+            {
+                output.PutNextEntry(new ZipEntry($"Tables_Bomb{entry}.tab"));
+                output.Write(zeros);
+            }
+        }
+        return archive.ToArray();
     }
 
     static TableT<Row>? Parse(string text) =>

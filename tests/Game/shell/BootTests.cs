@@ -65,38 +65,82 @@ public class BootTests
     }
 
     /// <summary>
-    /// What stands in the table archive's place, if anything: it is refused unread, never waited on, in a line that
-    /// names the archive and what stands there.
+    /// What stands in the place of a file of the content that the start reads, if anything: the table archive, an atlas
+    /// of the boot screen, the bundles' manifest. It is refused unread, never waited on, in a line that names the file
+    /// and what stands there.
     /// </summary>
     [Theory]
-    [InlineData(Planted.Pipe, "The table archive '{0}' is a pipe, not a file: installing the game again")]
-    [InlineData(Planted.Folder, "The table archive '{0}' is a folder, not a file: installing the game again")]
-    [InlineData(Planted.Device, "The table archive '{0}' is a device, not a file: installing the game again")]
-    [InlineData(Planted.BrokenLink, "The table archive '{0}' is a link to '{0}.gone', which does not exist: ")]
-    [InlineData(Planted.HugeSparseFile, "The table archive '{0}' holds more than 16777216 bytes, the most that it may")]
-    [InlineData("nothing", "The game's content is incomplete: the table archive '{0}' is missing.")]
-    public void WhatStandsInTheTableArchivesPlaceIsNamedWithTheArchive(string standing, string words)
+    [InlineData(Archive, Planted.Pipe, "The table archive '{0}' is a pipe, not a file: installing the game again")]
+    [InlineData(Archive, Planted.Folder, "The table archive '{0}' is a folder, not a file: installing the game again")]
+    [InlineData(Archive, Planted.Device, "The table archive '{0}' is a device, not a file: installing the game again")]
+    [InlineData(Archive, Planted.BrokenLink, "The table archive '{0}' is a link to '{0}.gone', which does not exist: ")]
+    [InlineData(Archive, Planted.HugeSparseFile, "The table archive '{0}' holds more than 16777216 bytes, the most")]
+    [InlineData(Archive, "nothing", "The game's content is incomplete: the table archive '{0}' is missing.")]
+    [InlineData(Atlas, Planted.Pipe, "The sprite atlas '{0}' is a pipe, not a file: installing the game again")]
+    [InlineData(Atlas, Planted.Folder, "The sprite atlas '{0}' is a folder, not a file: installing the game again")]
+    [InlineData(Atlas, Planted.BrokenLink, "The sprite atlas '{0}' is a link to '{0}.gone', which does not exist: ")]
+    [InlineData(Atlas, Planted.HugeSparseFile, "The sprite atlas '{0}' holds more than 67108864 bytes, the most")]
+    [InlineData(Manifest, Planted.Pipe, "The asset bundle '{0}' is a pipe, not a file: installing the game again")]
+    [InlineData(Manifest, Planted.Folder, "The asset bundle '{0}' is a folder, not a file: installing the game again")]
+    [InlineData(Manifest, Planted.BrokenLink, "The asset bundle '{0}' is a link to '{0}.gone', which does not exist: ")]
+    [InlineData(Manifest, Planted.HugeSparseFile, "The asset bundle '{0}' holds more than 67108864 bytes, the most")]
+    public void WhatStandsInAContentFilesPlaceIsNamedWithTheFile(string file, string standing, string words)
     {
-        using var content = new BrokenContent("archive");
-        var archive = BrokenContent.Archive(content.Folder);
+        using var content = new BrokenContent(file == Archive ? "archive" : "");
+        var path = Path.Combine(content.Folder, file);
         if (standing != "nothing")
-            Planted.Plant(archive, standing);
+            Planted.Plant(path, standing);
         HeadlessGame? started = null;
 
-        Planted.Within(TimeSpan.FromSeconds(20), archive, () =>
+        Planted.Within(TimeSpan.FromSeconds(20), path, () =>
         {
             started = HeadlessGame.Start(new GameSetup { ContentFolder = content.Folder });
             started.Run(40);
         });
 
         using var game = started!;
-        var line = string.Format(CultureInfo.InvariantCulture, words, archive);
+        var line = string.Format(CultureInfo.InvariantCulture, words, path);
         Assert.True(FirstStart.IsShowing);
         Assert.StartsWith(line, game.TextOf("BootScreen/Problem/Text"));
         Assert.Single(game.Errors, error => error.Contains(line, StringComparison.Ordinal));
         Assert.True(App.Failed);
         Assert.False(File.Exists(game.StoredFile("player")));
     }
+
+    /// <summary>
+    /// An atlas first drawn from in the middle of play, with a pipe in its place: the boot screen comes back over the
+    /// game with the line, and no later step of the game takes it away. The atlas is one that no screen draws from, so
+    /// that the hub is sure to have left it unread.
+    /// </summary>
+    [Fact]
+    public void AnAtlasRefusedInTheMiddleOfPlayBringsTheBootScreenBack()
+    {
+        using var content = new BrokenContent("");
+        var path = Planted.Plant(Path.Combine(content.Folder, "Atlas/Unseen.atlas"), Planted.Pipe);
+        using var game = HeadlessGame.BootToHub(new GameSetup { ContentFolder = content.Folder });
+        Assert.False(FirstStart.IsShowing);
+
+        Planted.Within(TimeSpan.FromSeconds(20), path, () =>
+        {
+            AtlasHelper.LoadSprite("Unseen", null);
+            FirstStart.Fadeout();
+            game.Run(2);
+        });
+
+        var line = $"The sprite atlas '{path}' is a pipe, not a file: installing the game again puts it right.";
+        Assert.True(FirstStart.IsShowing);
+        Assert.Equal(1, game.Find("BootScreen/Bg")!.Get<CanvasGroup>()!.Alpha);
+        Assert.Equal(line, game.TextOf("BootScreen/Problem/Text"));
+        Assert.Single(game.Errors, error => error.Contains(line, StringComparison.Ordinal));
+        Assert.True(App.Failed);
+    }
+
+    const string Archive = "textzip";
+
+    /// <summary>The boot screen's own pictures come from it.</summary>
+    const string Atlas = "Atlas/Public.atlas";
+
+    const string Manifest = "StreamingAssets";
 
     [Theory]
     [InlineData("archive", "textzip' is missing.")]

@@ -5,7 +5,8 @@ namespace Palisade.Tests;
 
 /// <summary>
 /// A copy of the packed content whose table archive lacks something: the whole archive ("archive"), some entries
-/// (their names, by spaces), or the rows of one entry ("rows of NAME"); or whose archive is damaged as a whole.
+/// (their names, by spaces), or the rows of one entry ("rows of NAME"); nothing (""); or whose archive is damaged as
+/// a whole.
 /// </summary>
 public sealed class BrokenContent : IDisposable
 {
@@ -15,14 +16,25 @@ public sealed class BrokenContent : IDisposable
     public BrokenContent(string takenAway)
     {
         var shipped = ShippedFolder;
-        foreach (var entry in Directory.EnumerateFileSystemEntries(shipped))
-        {
-            if (Path.GetFileName(entry) != ArchiveName)
-                File.CreateSymbolicLink(Path.Combine(Folder, Path.GetFileName(entry)), entry);
-        }
-
-        if (takenAway != "archive")
+        LinkEach(shipped, Folder, takenAway == "" ? null : ArchiveName);
+        if (takenAway is not ("archive" or ""))
             WriteArchive(Archive(shipped), Archive(Folder), takenAway);
+    }
+
+    /// <summary>
+    /// Links every file of a folder from another, but makes its folders anew, so that a test can put something in the
+    /// place of any file without touching the shipped one.
+    /// </summary>
+    static void LinkEach(string from, string to, string? except)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(from))
+        {
+            var name = Path.GetFileName(entry);
+            if (Directory.Exists(entry))
+                LinkEach(entry, Directory.CreateDirectory(Path.Combine(to, name)).FullName, except: null);
+            else if (name != except)
+                File.CreateSymbolicLink(Path.Combine(to, name), entry);
+        }
     }
 
     /// <summary>The shipped archive, its bytes changed by the damage.</summary>

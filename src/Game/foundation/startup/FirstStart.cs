@@ -32,6 +32,9 @@ public sealed class FirstStart : Component
     float _curProgress;
     float _targetProgress;
 
+    /// <summary>The run cannot go on: the boot screen says why, over all that the game shows, until it ends.</summary>
+    static bool _stopped;
+
     /// <summary>The one-time start has begun.</summary>
     public static bool Inited { get; private set; }
 
@@ -68,6 +71,19 @@ public sealed class FirstStart : Component
     static void Stop(string line)
     {
         App.Fail(line);
+        ShowStopped(line);
+    }
+
+    /// <summary>
+    /// Brings the boot screen back, if the game was already shown, with the reason on its card, and keeps it there:
+    /// what comes later neither hides the card nor takes its place.
+    /// </summary>
+    static void ShowStopped(string line)
+    {
+        if (_stopped)
+            return;
+        SetActive(true);
+        _stopped = true;
         SetTips(LoadErrorTip);
         ShowProblem(line);
     }
@@ -86,7 +102,7 @@ public sealed class FirstStart : Component
 
     public static void SetActive(bool active)
     {
-        if (_inst is not { } screen)
+        if (_inst is not { } screen || _stopped)
             return;
         if (active)
         {
@@ -102,7 +118,7 @@ public sealed class FirstStart : Component
 
     public static void Fadeout()
     {
-        if (_inst is not { } screen)
+        if (_inst is not { } screen || _stopped)
             return;
         try
         {
@@ -132,7 +148,8 @@ public sealed class FirstStart : Component
         LoomTools.Init();
         yield return XAssetBundle.Initialize();
 
-        if (TryStartResources() && !fromLauncher)
+        // A content file refused so far, such as an atlas of this screen, has stopped the start here too.
+        if (TryStartResources() && !App.Failed && !fromLauncher)
             XResource.LoadScene(LauncherScene, LoadSceneMode.Additive);
     }
 
@@ -140,6 +157,7 @@ public sealed class FirstStart : Component
     {
         _inst = this;
         Inited = false;
+        RefusedContent.ShowWith(ShowStopped);
     }
 
     protected override void OnEnable()

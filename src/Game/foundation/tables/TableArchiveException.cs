@@ -37,21 +37,9 @@ public sealed class TableArchiveException(string message, bool wrongPassword, Ex
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new TableArchiveException(Unread(archive, failure.Message), wrongPassword: false, failure);
+            throw new TableArchiveException(RefusedContent.Line("table archive", archive, failure.Message),
+                wrongPassword: false, failure);
         }
-    }
-
-    /// <summary>
-    /// The line for an archive that was not read: what stands in its place (a pipe, a folder, a file past its bound) or
-    /// why it could not be opened. The game's reader of files names the file first, which the line then names once.
-    /// </summary>
-    static string Unread(string archive, string reason)
-    {
-        var named = $"'{archive}' ";
-        var said = reason.StartsWith(named, StringComparison.Ordinal)
-            ? reason[named.Length..].TrimEnd('.')
-            : "cannot be read (" + LogText.Quote(reason) + ")";
-        return $"The table archive '{archive}' {said}: installing the game again puts it right.";
     }
 
     /// <summary>The line for an archive that is damaged, for the reason given.</summary>

@@ -5,6 +5,18 @@ public static partial class XResource
 {
     const string TableArchive = "textzip";
 
+    /// <summary>
+    /// The most that the archive's entries may unpack to together: some eighty times what the game's tables take
+    /// unpacked today (under a megabyte). A small archive that would unpack to more is a damaged one, not held in
+    /// memory.
+    /// </summary>
+    const int MaxUnpackedBytes = 64 << 20;
+
+    /// <summary>The most that one entry may unpack to: some twenty-five times the largest table (600 KB).</summary>
+    const int MaxEntryBytes = 16 << 20;
+
+    const int UnpackChunkBytes = 81920;
+
     /// <summary>Every entry of the table archive, decompressed, by its flat name.</summary>
     public static readonly Dictionary<string, byte[]> ZipTextCache = [];
 
@@ -48,9 +60,14 @@ public static partial class XResource
         using var zip = new ZipFile(new MemoryStream(packed, writable: false)) { Password = password };
         CheckPassword(zip);
         var entries = new List<(string, byte[])>();
+        var left = MaxUnpackedBytes;
         foreach (ZipEntry entry in zip)
         {
-            var bytes = ReadEntry(zip, entry);
+            var limit = Math.Min(MaxEntryBytes, left);
+            var bytes = ReadEntry(zip, entry, limit) ?? throw new InvalidDataException(limit < MaxEntryBytes
+                ? $"The entry {entry.Name} takes the archive past the {MaxUnpackedBytes} bytes that it may unpack to."
+                : $"The entry {entry.Name} unpacks to more than {MaxEntryBytes} bytes, the most that one may.");
+            left -= bytes.Length;
             if (entry.HasCrc && (uint)entry.Crc != Crc32Of(bytes))
                 throw new InvalidDataException($"The entry {entry.Name} does not match its checksum.");
             entries.Add((entry.Name, bytes));
@@ -127,11 +144,16 @@ public static partial class XResource
         using (zip)
         {
             var name = XPath.GetUniqueNameByFullpath(path);
-            if (zip.GetEntry(name) is { } entry)
-                return ReadEntry(zip, entry);
+            if (zip.GetEntry(name) is not { } entry)
+            {
+                Dbg.LogError("GetFileInZip Error zipEntity is null, fileName:" + name);
+                return null;
+            }
 
-            Dbg.LogError("GetFileInZip Error zipEntity is null, fileName:" + name);
-            return null;
+            var bytes = ReadEntry(zip, entry, MaxEntryBytes);
+            if (bytes == null)
+                Dbg.LogError($"GetFileInZip Error, {name} unpacks to more than {MaxEntryBytes} bytes");
+            return bytes;
         }
     }
 
@@ -143,11 +165,22 @@ public static partial class XResource
         return bytes;
     }
 
-    static byte[] ReadEntry(ZipFile zip, ZipEntry entry)
+    /// <summary>
+    /// Unpacks an entry, stopping as soon as it would unpack to more than the limit, whatever its header says: null
+    /// when it does.
+    /// </summary>
+    static byte[]? ReadEntry(ZipFile zip, ZipEntry entry, int limit)
     {
         using var input = zip.GetInputStream(entry);
         using var bytes = new MemoryStream();
-        input.CopyTo(bytes);
+        var chunk = new byte[UnpackChunkBytes];
+        int read;
+        while ((read = input.Read(chunk, 0, (int)Math.Min(chunk.Length, limit + 1L - bytes.Length))) > 0)
+        {
+            bytes.Write(chunk, 0, read);
+            if (bytes.Length > limit)
+                return null;
+        }
         return bytes.ToArray();
     }
 }
