@@ -45,10 +45,7 @@ public static partial class FileHelper
     }
 
     /// <summary>Wraps bytes in the container. Bytes that are already wrapped come back unchanged.</summary>
-    public static byte[] CopyFrom(byte[] buffer, byte ver)
-    {
-        return IsContainer(buffer) ? buffer : Wrap(buffer, ver);
-    }
+    public static byte[] CopyFrom(byte[] buffer, byte ver) => IsContainer(buffer) ? buffer : Wrap(buffer, ver);
 
     static byte[] Wrap(ReadOnlySpan<byte> buffer, byte ver)
     {
