@@ -162,6 +162,18 @@ public class StorageTests
         Assert.Equal(Sample, LocalStorage.Read(G.SAVE_PLAYER));
     }
 
+    [Fact]
+    public void ASaveIsStoredAsTheTextThatItsRecordWrites()
+    {
+        using var game = HeadlessGame.Boot();
+        Player.data.player.nick = Sample + " \"\\\u0001";
+        Player.save();
+        GameMain.writePendingSaves();
+
+        Assert.Equal(FileHelper.WrapText(Json.Write(Player.data), FileHelper.ChecksumVersion),
+            File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

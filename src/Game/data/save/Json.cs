@@ -31,10 +31,28 @@ public static class Json
         }
         catch (JsonException error)
         {
-            throw new JsonException(
-                $"Max allowed object depth reached while trying to export from type {value?.GetType()}", error);
+            throw TooDeep(value, error);
         }
     }
+
+    /// <summary>
+    /// <see cref="Write"/> as UTF-8, the form that is stored: the text of a late save is large, and its UTF-16 copy
+    /// would be garbage at every write.
+    /// </summary>
+    public static byte[] WriteUtf8(object? value)
+    {
+        try
+        {
+            return JsonSerializer.SerializeToUtf8Bytes(value, Options);
+        }
+        catch (JsonException error)
+        {
+            throw TooDeep(value, error);
+        }
+    }
+
+    static JsonException TooDeep(object? value, JsonException error) =>
+        new($"Max allowed object depth reached while trying to export from type {value?.GetType()}", error);
 
     /// <summary>Null for the text "null". Throws <see cref="JsonException"/> for what is no such record.</summary>
     public static T? Read<T>(string text)

@@ -23,7 +23,7 @@ static class SaveFile
     {
         try
         {
-            var written = LocalStorage.Write(key, Json.Write(record));
+            var written = LocalStorage.WriteUtf8(key, Json.WriteUtf8(record));
             if (written)
                 Unsaved.Remove(key);
             return written;

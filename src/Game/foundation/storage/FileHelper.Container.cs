@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Text;
 
@@ -20,14 +21,34 @@ public static partial class FileHelper
 
     /// <summary>A text as it is stored, locally and in the cloud: marked UTF-8 inside the container.</summary>
     public static byte[] WrapText(string text, byte version = StoredVersion) =>
-        CopyFrom([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)], version);
+        WrapUtf8(Encoding.UTF8.GetBytes(text), version);
+
+    /// <summary>
+    /// UTF-8 text stored as <see cref="WrapText"/> stores it, made in one array: a save's text is large, and a copy
+    /// of it at each write is garbage that only the slowest collections return.
+    /// </summary>
+    public static byte[] WrapUtf8(ReadOnlySpan<byte> utf8, byte version = StoredVersion)
+    {
+        var preamble = Encoding.UTF8.Preamble;
+        var length = preamble.Length + utf8.Length;
+        var plain = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            preamble.CopyTo(plain);
+            utf8.CopyTo(plain.AsSpan(preamble.Length));
+            return Wrap(plain.AsSpan(0, length), version);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain);
+        }
+    }
 
     /// <summary>Wraps bytes in the container. Bytes that are already wrapped come back unchanged.</summary>
-    public static byte[] CopyFrom(byte[] buffer, byte ver)
-    {
-        if (IsContainer(buffer))
-            return buffer;
+    public static byte[] CopyFrom(byte[] buffer, byte ver) => IsContainer(buffer) ? buffer : Wrap(buffer, ver);
 
+    static byte[] Wrap(ReadOnlySpan<byte> buffer, byte ver)
+    {
         var header = HeaderLength(ver);
         var key = ver == KeyedVersion ? (byte)Dice.Range(0, 256) : (byte)0;
         var wrapped = new byte[header + buffer.Length];

@@ -1,3 +1,5 @@
+using System.Text;
+
 /// <summary>Texts that outlive the process: one file for each key, in the game's file container.</summary>
 public static class LocalStorage
 {
@@ -48,15 +50,22 @@ public static class LocalStorage
     /// Stores a text, or deletes the key for an empty one. On a full disk it tells the player and returns false;
     /// other failures are thrown. A write that fails leaves the earlier text in place.
     /// </summary>
-    public static bool Write(string key, string? value)
+    public static bool Write(string key, string? value) => string.IsNullOrEmpty(value)
+        ? Stored(key, () => Remove(key))
+        : WriteUtf8(key, Encoding.UTF8.GetBytes(value));
+
+    /// <summary><see cref="Write"/> for a text already in UTF-8, as the saves are serialized.</summary>
+    public static bool WriteUtf8(string key, byte[] utf8) => utf8.Length == 0
+        ? Stored(key, () => Remove(key))
+        : Stored(key, () =>
+            SafeFile.Write(PathOf(key), DataFiles.OfKey(key), FileHelper.WrapUtf8(utf8, VersionOf(key))));
+
+    static bool Stored(string key, Action store)
     {
         Writing?.Invoke(key);
         try
         {
-            if (string.IsNullOrEmpty(value))
-                Remove(key);
-            else
-                SafeFile.Write(PathOf(key), DataFiles.OfKey(key), FileHelper.WrapText(value, VersionOf(key)));
+            store();
             return true;
         }
         catch (IOException exception)
