@@ -12,6 +12,12 @@ public static class FightBounds
     /// <summary>Entries of a list that grows one by one in a battle: skills, items, kills, bonuses, words.</summary>
     public const int Entries = 10_000;
 
+    /// <summary>
+    /// Skills that every small monster, or every boss, is given. A stage's words give one or two each; as each monster
+    /// carries all of them, a long list would multiply by the horde.
+    /// </summary>
+    public const int MonsterSkills = 100;
+
     /// <summary>Gun slots. Words may add to the six of the wall, but never this many.</summary>
     public const int Slots = 64;
 

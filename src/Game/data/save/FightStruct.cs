@@ -110,8 +110,8 @@ public sealed class FightInitData
     [Whole(1, FightBounds.Waves)] public int totalWaveCount;
     public PlayerProps playerProps = null!;
     public FightProps monsterProps = null!;
-    [Row<SkillDp>, Most(FightBounds.Entries)] public List<int> smallSkills = [];
-    [Row<SkillDp>, Most(FightBounds.Entries)] public List<int> bossSkills = [];
+    [Row<SkillDp>, Most(FightBounds.MonsterSkills)] public List<int> smallSkills = [];
+    [Row<SkillDp>, Most(FightBounds.MonsterSkills)] public List<int> bossSkills = [];
     [Row<BattleItemDp>, Most(FightBounds.Entries)] public List<int> battleItems = [];
 
     /// <summary>0 for none.</summary>
