@@ -73,4 +73,22 @@ public class SaveFormTests
     [InlineData("""{"items":[{"ct":"x"}]}""", "Can't assign value 'x'")]
     public void ABrokenDocumentFailsAsAWhole(string text, string message) =>
         Assert.Contains(message, Assert.ThrowsAny<JsonException>(() => Player.parseJson(text)).Message);
+
+    /// <summary>A save is a record with its account part, and only the top level counts.</summary>
+    [Theory]
+    [InlineData("""{"player":{}}""", true)]
+    [InlineData("""{"pl\u0061yer":{"nick":"a"},"items":[]}""", true)]
+    [InlineData("""{"player":3,"player":{}}""", false)]
+    [InlineData("""{"player":{},"player":3}""", false)]
+    [InlineData("""{"player":"{}"}""", false)]
+    [InlineData("""{"stage":{"player":{}}}""", false)]
+    [InlineData("""[{"player":{}}]""", false)]
+    [InlineData("""{"player":{}} {}""", false)]
+    public void ASaveIsARecordThatHoldsItsAccount(string text, bool save)
+    {
+        var read = Record.Exception(() => Player.parseSave(text));
+
+        Assert.Equal(save, read == null);
+        Assert.True(read is null or JsonException, read?.ToString());
+    }
 }

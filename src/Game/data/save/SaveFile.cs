@@ -66,17 +66,33 @@ static class SaveFile
 
     /// <summary>
     /// Fails unless the text is a JSON object holding each of the parts, as an object or a list. A record that lacks
-    /// a part that every such record holds is another thing that happens to parse.
+    /// a part that every such record holds is another thing that happens to parse. The text is read through once and
+    /// built into nothing: a save of a million entries would otherwise hold a document of them beside the record.
     /// </summary>
     public static void RequireParts(string text, params string[] parts)
     {
-        using var document = JsonDocument.Parse(text);
-        var root = document.RootElement;
-        foreach (var part in parts)
+        // Where a part is given twice the last one counts, as it does when the record is read.
+        var kinds = new JsonTokenType[parts.Length];
+        var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text));
+        reader.Read();
+        var isObject = reader.TokenType == JsonTokenType.StartObject;
+        while (reader.Read())
         {
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(part, out var value)
-                || value.ValueKind is not (JsonValueKind.Object or JsonValueKind.Array))
-                throw new JsonException($"The text holds no \"{part}\" part, so it is no save.");
+            if (reader.CurrentDepth != 1 || reader.TokenType != JsonTokenType.PropertyName)
+                continue;
+            var part = 0;
+            while (part < parts.Length && !reader.ValueTextEquals(parts[part]))
+                part++;
+            reader.Read();
+            if (part < parts.Length)
+                kinds[part] = reader.TokenType;
+            reader.Skip();
+        }
+
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (!isObject || kinds[i] is not (JsonTokenType.StartObject or JsonTokenType.StartArray))
+                throw new JsonException($"The text holds no \"{parts[i]}\" part, so it is no save.");
         }
     }
 
