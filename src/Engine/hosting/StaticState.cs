@@ -34,6 +34,16 @@ public static class StaticState
             reset();
     }
 
+    /// <summary>
+    /// Puts back every assembly that a run has started with, so that what the last run held can be freed before the
+    /// next one begins.
+    /// </summary>
+    public static void ResetAll()
+    {
+        foreach (var resets in Resets.Values)
+            resets.ForEach(reset => reset());
+    }
+
     static bool HoldsState(Type type) =>
         !type.ContainsGenericParameters && !type.IsEnum && !type.IsDefined(typeof(KeepAcrossRunsAttribute))
         && !type.IsDefined(typeof(CompilerGeneratedAttribute));

@@ -367,6 +367,8 @@ public static partial class ValueRun
     /// </summary>
     static void FreeMemory()
     {
+        // What the last game of this process held, a grown save's above all, is no part of the next start.
+        StaticState.ResetAll();
         GC.WaitForPendingFinalizers();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
