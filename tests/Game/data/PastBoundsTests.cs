@@ -3,8 +3,9 @@ using Palisade.Dev;
 namespace Palisade.Tests;
 
 /// <summary>
-/// A save from a build whose bag had no bound, past it with locks, the other items before or after the chips: the
-/// start brings the bag to its bound and keeps every other item and the locks of the gems kept, and play goes on.
+/// A save from a build whose bag had no bound, past it with locks, the other items before or after the chips, or with
+/// entries that no row describes among them: the start brings the bag to its bound, keeps every other item that it
+/// knows, what is worn and socketed, and the locks of the gems kept, and play goes on.
 /// </summary>
 public sealed class PastBoundsTests
 {
@@ -17,7 +18,7 @@ public sealed class PastBoundsTests
         using var game = StartPast(order, out var planted);
 
         Assert.Empty(PastBounds.Kept(planted, Player.data, game.LogLines));
-        Assert.Equal(Holdings.MostInBag, Holdings.InBag(Player.data));
+        Assert.Equal(Math.Min(Holdings.InBag(planted), Holdings.MostInBag), Holdings.InBag(Player.data));
 
         var gold = ItemsSystem.getItemCount(EValueType.Gold);
         WinTheStage();
@@ -67,7 +68,7 @@ public sealed class PastBoundsTests
     {
         var sample = FileHelper.DecodeUTF8CopyTo(SampleSave.File);
         TableFixture.StartShipped();
-        var text = PastBounds.Plant(sample, order == PastBounds.OthersFirst);
+        var text = PastBounds.Plant(sample, order);
         planted = Player.parseJson(text);
         return SampleSave.Boot(new GameSetup
         {

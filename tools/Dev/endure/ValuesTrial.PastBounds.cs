@@ -1,10 +1,10 @@
 namespace Palisade.Dev;
 
-// A save from a build whose bag had no bound, past it with locks: the start must bring the bag to its bound and lose
-// nothing else, and the game must play on from it.
+// A save from a build whose bag had no bound, past it with locks, or from a later build with items that this one does
+// not know: the start must bring the bag to its bound and lose nothing else that it knows, and play on from it.
 public sealed partial class ValuesTrial
 {
-    /// <summary>One case with the other items before the chips, and one with them after.</summary>
+    /// <summary>Each way of laying out the save past its bounds.</summary>
     static IEnumerable<ValueCase> PastBoundsCases(string? only) => PastBounds.Orders
         .Select(order => new ValueCase(PastBounds.Root, PastBounds.Items, ValueKind.PastBounds, order))
         .Where(planted => only == null || planted.ToString().Contains(only, StringComparison.Ordinal));
@@ -23,7 +23,7 @@ public sealed partial class ValuesTrial
         {
             if (ItemsDeploy.GetTable() is not { Count: > 0 })
                 HeadlessBattle.StartShipped();
-            text = PastBounds.Plant(FileHelper.DecodeUTF8CopyTo(before), planted.Text == PastBounds.OthersFirst);
+            text = PastBounds.Plant(FileHelper.DecodeUTF8CopyTo(before), planted.Text!);
         }
 
         return new(sound.Calm, StringComparer.Ordinal)
@@ -44,7 +44,9 @@ public sealed partial class ValuesTrial
 /// <summary>
 /// A save past the bag's bound, as an earlier build wrote one: 9,610 chips and pieces of equipment, and 10,000 locks,
 /// of which most name gems long merged away and come first. Its first stage is yet to be won, with the next one's item
-/// and a gun not held, so that a win and a purchase each need an entry of their own.
+/// and a gun not held, so that a win and a purchase each need an entry of their own. Other cases hold entries of ids
+/// that no row describes, as a later build's save would, before, among or after the rest, with the bag past its bound
+/// or not; and one guards nearly every chip, with a lock or a socket, beside the pieces worn.
 /// </summary>
 public static class PastBounds
 {
@@ -54,9 +56,52 @@ public static class PastBounds
 
     public const string OthersLast = "past the bag, the chips first";
 
-    public static readonly string[] Orders = [OthersFirst, OthersLast];
+    public const string Guarded = "past the bag, every chip locked or socketed";
+
+    public const string WornGone = "the bag at its bound, the pieces worn gone";
+
+    /// <summary>Where the entries that no row describes stand among the others.</summary>
+    public enum Place
+    {
+        None,
+        Front,
+        Woven,
+        Behind,
+    }
+
+    /// <summary>How one case lays out its save.</summary>
+    /// <param name="Fill">The size that chips are added to the bag up to: 0 adds none.</param>
+    /// <param name="Guarded">Whether the chips added are locked, six of them socketed in the first suit.</param>
+    /// <param name="WornGone">Whether the pieces that the suits wear are out of the items, as in a hostile save.</param>
+    public sealed record Layout(int Fill, bool OthersFirst, Place Unknown, bool Guarded = false, bool WornGone = false);
+
+    /// <summary>The cases, by name.</summary>
+    public static readonly IReadOnlyDictionary<string, Layout> Layouts = new Dictionary<string, Layout>
+    {
+        [OthersFirst] = new(InBag, OthersFirst: true, Place.None),
+        [OthersLast] = new(InBag, OthersFirst: false, Place.None),
+        [Guarded] = new(InBag, OthersFirst: true, Place.None, Guarded: true),
+        [WornGone] = new(Holdings.MostInBag, OthersFirst: true, Place.None, WornGone: true),
+        ["unknown items first, the bag within its bound"] = new(0, OthersFirst: true, Place.Front),
+        ["unknown items woven in, the bag within its bound"] = new(0, OthersFirst: true, Place.Woven),
+        ["unknown items last, the bag within its bound"] = new(0, OthersFirst: true, Place.Behind),
+        ["unknown items first, past the bag"] = new(InBag, OthersFirst: true, Place.Front),
+        ["unknown items woven in, past the bag"] = new(InBag, OthersFirst: false, Place.Woven),
+        ["unknown items last, past the bag"] = new(InBag, OthersFirst: true, Place.Behind),
+    };
+
+    public static readonly string[] Orders = [.. Layouts.Keys];
 
     public const int InBag = 9_610, Locks = 10_000;
+
+    /// <summary>
+    /// Entries of an id that no row has: more than the entries that other items may take, so that a rule counting
+    /// them as other items would cut items that it knows.
+    /// </summary>
+    public const int Unknown = 1_200;
+
+    /// <summary>An item id far past every table's rows.</summary>
+    public const int UnknownId = 987_654;
 
     /// <summary>The oldest chips made, of a higher rarity than the rest, each locked.</summary>
     public const int Valuable = 1_000;
@@ -75,30 +120,87 @@ public static class PastBounds
     /// <summary>The stage that a first win of <see cref="Stage"/> opens.</summary>
     public static int NextStage => MissionRewardDeploy.GetDeploy(Stage)!.openItemId;
 
-    /// <summary>The save's text past the bounds: chips after those held, stray locks before every other.</summary>
-    public static string Plant(string text, bool othersFirst)
+    /// <summary>The save's text laid out as the named case has it.</summary>
+    public static string Plant(string text, string order)
     {
+        var layout = Layouts[order];
         var save = Player.parseJson(text);
         save.items.RemoveAll(item => item.id == NextStage || item.id == Gun);
         save.stage.missionData.Remove(Stage);
+        if (layout.WornGone)
+        {
+            var worn = save.equips.SelectMany(suit => suit.list).Select(slot => slot.eid).ToHashSet();
+            save.items.RemoveAll(item => worn.Contains(item.eid));
+        }
+
         var others = save.items.FindAll(item => !Holdings.TakesBagRoom(item.id));
         var bag = save.items.FindAll(item => Holdings.TakesBagRoom(item.id));
         var eid = save.itemIdSeq;
         var chips = new List<ItemStruct>();
-        for (var chip = 0; bag.Count < InBag; chip++)
+        for (var chip = 0; bag.Count < layout.Fill; chip++)
         {
-            var gem = Chip(chip, chip < Valuable ? Rare : Common, ++eid);
+            var gem = Chip(chip, chip < Valuable && !layout.Guarded ? Rare : Common, ++eid);
             bag.Add(gem);
             chips.Add(gem);
         }
 
-        var locked = chips.Take(Valuable + LockedCommon).Select(gem => gem.eid).ToList();
-        var strays = Locks - locked.Count - save.gemLocks.Count;
-        var stray = Enumerable.Range(eid + 1, strays).ToList();
-        save.itemIdSeq = eid + strays;
+        var locked = layout.Guarded
+            ? Socket(save, chips)
+            : [.. chips.Take(Valuable + LockedCommon).Select(gem => gem.eid)];
+        var strays = layout.Fill > Holdings.MostInBag ? Locks - locked.Count - save.gemLocks.Count : 0;
+        var stray = Enumerable.Range(eid + 1, Math.Max(0, strays)).ToList();
+        save.itemIdSeq = eid + stray.Count;
         save.gemLocks = [.. stray, .. save.gemLocks, .. locked];
-        save.items = othersFirst ? [.. others, .. bag] : [.. bag, .. others];
+        List<ItemStruct> known = layout.OthersFirst ? [.. others, .. bag] : [.. bag, .. others];
+        save.items = Among(known, layout.Unknown);
         return Json.Write(save);
+    }
+
+    /// <summary>
+    /// Sockets the first chip of each slot in the first suit, and locks the rest, the oldest and commonest chips held
+    /// in the save, which a cut that takes every guarded piece alike would take first, with the pieces worn.
+    /// </summary>
+    static List<int> Socket(PlayerData save, List<ItemStruct> chips)
+    {
+        var suit = save.equips.Find(each => each.suitId == (int)EEquipSuitId.First)!;
+        var socketed = new HashSet<int>();
+        foreach (var slot in suit.list)
+        {
+            var gemItem = EquipSlotDeploy.GetDeploy((EEquipSlot)slot.slot)!.gemItemId;
+            if (chips.Find(chip => chip.id == gemItem && !socketed.Contains(chip.eid)) is { } chip)
+            {
+                slot.gemList = [chip.eid];
+                socketed.Add(chip.eid);
+            }
+        }
+
+        return chips.Where(chip => !socketed.Contains(chip.eid)).Select(chip => chip.eid).ToList();
+    }
+
+    /// <summary>The known items with the unknown entries before, among or after them.</summary>
+    static List<ItemStruct> Among(List<ItemStruct> known, Place place)
+    {
+        var unknown = Enumerable.Range(0, Unknown).Select(_ => ItemUtils.newStruct(UnknownId, 1)).ToList();
+        switch (place)
+        {
+            case Place.Front:
+                return [.. unknown, .. known];
+            case Place.Behind:
+                return [.. known, .. unknown];
+            case Place.Woven:
+                // Each list spread evenly over the whole, as by their shares of it.
+                var woven = new List<ItemStruct>(known.Count + unknown.Count);
+                for (var (k, u) = (0, 0); k < known.Count || u < unknown.Count;)
+                {
+                    var knownNext = u == unknown.Count || (k < known.Count
+                        && (long)k * unknown.Count <= (long)u * known.Count);
+                    woven.Add(knownNext ? known[k++] : unknown[u++]);
+                }
+
+                return woven;
+            default:
+                return known;
+        }
     }
 
     /// <summary>A chip of one slot after another, with the first word of its rarity.</summary>
@@ -112,30 +214,33 @@ public static class PastBounds
     }
 
     /// <summary>
-    /// What is wrong with what the start kept of the planted save: an item that is not a chip or equipment gone, a bag
-    /// not at its bound, a chip kept over one of less value, a lock of a gem not held or a kept gem unlocked, or a
-    /// repair line that does not say what went.
+    /// What is wrong with what the start kept of the planted save: an item that the game knows and that is not a chip
+    /// or equipment gone, an entry that no row describes still held, a bag not at its bound, a chip kept over one of
+    /// more worth, a lock of a gem not held or a kept gem unlocked, a suit that names what is not held, a refusal said
+    /// again and again, or a repair line that does not say what went.
     /// </summary>
     public static List<string> Kept(PlayerData planted, PlayerData now, IEnumerable<string> log)
     {
         var problems = new List<string>();
         var held = now.items.ToDictionary(item => item.eid);
-        var lost = planted.items.FindAll(item => !Holdings.TakesBagRoom(item.id)
+        var lost = planted.items.FindAll(item => Holdings.Knows(item.id) && !Holdings.TakesBagRoom(item.id)
             && !(held.TryGetValue(item.eid, out var kept) && kept.id == item.id));
         if (lost.Count > 0)
             problems.Add($"{lost.Count} items that are no chip or equipment were lost, the first of id {lost[0].id}");
+        if (now.items.Count(item => !Holdings.Knows(item.id)) is var unknown and > 0)
+            problems.Add($"{unknown} entries that no row describes are still held");
 
         var bag = planted.items.FindAll(item => Holdings.TakesBagRoom(item.id));
         var gone = bag.FindAll(item => !held.ContainsKey(item.eid));
-        if (bag.Count - gone.Count != Holdings.MostInBag)
-            problems.Add($"the bag kept {bag.Count - gone.Count} of {bag.Count}, not {Holdings.MostInBag}");
-        var spared = Spared(planted);
-        var keptUnspared = bag.FindAll(item => held.ContainsKey(item.eid) && !spared.Contains(item.eid));
-        if (gone.Find(item => spared.Contains(item.eid)) is { } worn && keptUnspared.Count > 0)
-            problems.Add($"chip or equipment {worn.eid}, worn, socketed or locked, went while others were left");
-        if (gone.Count > 0 && keptUnspared.Count > 0
-            && Value(keptUnspared.MinBy(Value)!).CompareTo(Value(gone.MaxBy(Value)!)) < 0)
-            problems.Add("a chip or piece of equipment of less value was kept over one that went");
+        var fits = Math.Min(bag.Count, Holdings.MostInBag);
+        if (bag.Count - gone.Count != fits)
+            problems.Add($"the bag kept {bag.Count - gone.Count} of {bag.Count}, not {fits}");
+        var guards = Guards(planted);
+        var keptInBag = bag.FindAll(item => held.ContainsKey(item.eid));
+        if (gone.Count > 0 && keptInBag.Count > 0 && keptInBag.MinBy(item => Worth(item, guards)) is { } least
+            && gone.MaxBy(item => Worth(item, guards)) is { } most
+            && Worth(least, guards).CompareTo(Worth(most, guards)) < 0)
+            problems.Add($"chip or equipment {most.eid} went while {least.eid}, of less worth, was kept");
 
         var gems = now.items.Where(item => ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
             .Select(item => item.eid).ToHashSet();
@@ -145,11 +250,35 @@ public static class PastBounds
         var unlocked = planted.gemLocks.FindAll(eid => gems.Contains(eid) && !locks.Contains(eid));
         if (unlocked.Count > 0)
             problems.Add($"{unlocked.Count} gems kept lost their locks, the first {unlocked[0]}");
+        problems.AddRange(Suits(now, held.Keys.ToHashSet(), gems));
 
-        var lines = log.Where(line => line.StartsWith("Repaired player.items:", StringComparison.Ordinal)).ToList();
-        if (lines.Count != 1 || !lines[0].Contains("of least value", StringComparison.Ordinal))
-            problems.Add($"the repair of the items said, in {lines.Count} lines: {string.Join(" | ", lines)}");
+        var lines = log.ToList();
+        var repaired = lines.FindAll(line => line.StartsWith("Repaired player.items:", StringComparison.Ordinal));
+        var said = gone.Count > 0
+            ? repaired.Count == 1 && repaired[0].Contains("of least value", StringComparison.Ordinal)
+            : !repaired.Exists(line => line.Contains("the bag brought", StringComparison.Ordinal));
+        if (!said)
+            problems.Add($"the repair of the items said, in {repaired.Count} lines: {string.Join(" | ", repaired)}");
+        var again = lines.Where(line => line.Contains(" refused, ", StringComparison.Ordinal))
+            .GroupBy(line => line).FirstOrDefault(same => same.Count() > 1);
+        if (again != null)
+            problems.Add($"a refusal was said {again.Count()} times: {again.Key}");
         return problems;
+    }
+
+    /// <summary>What a suit wears or sockets that is not held.</summary>
+    static IEnumerable<string> Suits(PlayerData now, HashSet<int> held, HashSet<int> gems)
+    {
+        foreach (var suit in now.equips)
+        {
+            foreach (var slot in suit.list)
+            {
+                if (slot.eid != 0 && !held.Contains(slot.eid))
+                    yield return $"suit {suit.suitId} wears {slot.eid} in slot {slot.slot}, which is not held";
+                if (slot.gemList.Find(gem => !gems.Contains(gem)) is var socketed and > 0)
+                    yield return $"suit {suit.suitId} sockets {socketed} in slot {slot.slot}, which is not held";
+            }
+        }
     }
 
     /// <summary>What is wrong after a win of the first stage: the next stage shut, or the first clear spent.</summary>
@@ -169,13 +298,20 @@ public static class PastBounds
         return problems;
     }
 
-    /// <summary>Instance ids of what is worn, socketed or locked.</summary>
-    public static HashSet<int> Spared(PlayerData save) =>
-    [
-        .. save.gemLocks,
-        .. save.equips.SelectMany(suit => suit.list).SelectMany(slot => slot.gemList.Append(slot.eid)),
-    ];
+    /// <summary>How each guarded piece is guarded: 1 locked, 2 worn or socketed, which go last of all.</summary>
+    static Dictionary<int, int> Guards(PlayerData save)
+    {
+        var guards = save.gemLocks.ToDictionary(eid => eid, _ => 1);
+        foreach (var slot in save.equips.SelectMany(suit => suit.list))
+        {
+            guards[slot.eid] = 2;
+            slot.gemList.ForEach(gem => guards[gem] = 2);
+        }
 
-    /// <summary>The order in which chips and equipment go: the lowest rarity first, then the oldest.</summary>
-    static (int Grade, int Eid) Value(ItemStruct item) => (ItemUtils.getGrade(item), item.eid);
+        return guards;
+    }
+
+    /// <summary>The order in which chips and equipment go: the least guarded, then the commonest, the oldest.</summary>
+    static (int Guard, int Grade, int Eid) Worth(ItemStruct item, Dictionary<int, int> guards) =>
+        (guards.GetValueOrDefault(item.eid), ItemUtils.getGrade(item), item.eid);
 }

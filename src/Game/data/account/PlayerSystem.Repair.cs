@@ -52,7 +52,7 @@ public static partial class PlayerSystem
             $"player.items: {unknown.Count} items that no row describes were removed, the first of id {unknown[0].id}."));
     }
 
-    static bool IsUnknown(ItemStruct item) => !DomainTables.Holds(typeof(ItemsDeploy), item.id);
+    static bool IsUnknown(ItemStruct item) => !Holdings.Knows(item.id);
 
     static void CreateMissingParts(PlayerData save, long now)
     {

@@ -61,6 +61,12 @@ public static class Holdings
     public static bool TakesBagRoom(int itemId) =>
         ItemsDeploy.GetTable()?[itemId] is { } row && UniqueCategory.IsSingleStack(row.category);
 
+    /// <summary>
+    /// Whether a row describes the item, as an entry that a later build made may not be. Asked quietly, as above; while
+    /// the item table has not loaded every item is taken as known.
+    /// </summary>
+    public static bool Knows(int itemId) => ItemsDeploy.GetTable() is not { Count: > 0 } table || table[itemId] != null;
+
     /// <summary>Whether a grant of the item takes room in the bag: a chip or piece of equipment, or a random chip.</summary>
     public static bool GoesInBag(int itemId) => TakesBagRoom(itemId)
         || ItemsDeploy.GetDeploy(itemId)?.category == EItemCategory.RandomGem;

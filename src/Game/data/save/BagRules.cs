@@ -1,16 +1,27 @@
 using System.Collections;
 using System.Globalization;
+using static System.FormattableString;
 
 namespace deploys;
 
 /// <summary>
 /// The items: the bag holds at most <see cref="SaveBounds.Items"/> chips and pieces of equipment, and every other item
 /// keeps its own entry, so a save past the bag loses only what the bag cannot hold, never a stage, gun or currency.
-/// Of the bag, those of least value go: the lowest rarity first, then the oldest, and those worn, socketed or locked
-/// only when nothing else is left to go, as a player clearing a full bag would choose.
+/// Of the bag, those of least value go: the lowest rarity first, then the oldest; the locked ones only when nothing
+/// plainer is left, and what is worn or socketed last of all, as a player clearing a full bag would choose.
+/// Entries that no row describes, as a later build's, count against no bound of the items that the game knows: they
+/// are what goes when the list has no room left for them, and the login removes the rest.
 /// </summary>
 public sealed class BagAttribute : ChoiceRule
 {
+    /// <summary>How much a chip or piece of equipment is guarded, above its rarity and age.</summary>
+    enum Guard
+    {
+        None,
+        Locked,
+        WornOrSocketed,
+    }
+
     public override int? Most() => SaveBounds.Items + SaveBounds.Stacks;
 
     public override (int Kept, string Went) Keep(IList entries, int count, object record)
@@ -20,73 +31,118 @@ public sealed class BagAttribute : ChoiceRule
             return (count, "");
 
         List<ItemStruct> bag = [];
-        var going = new HashSet<ItemStruct>(ReferenceEqualityComparer.Instance);
-        var others = 0;
+        var (others, unknown) = (0, 0);
         for (var i = 0; i < count; i++)
         {
             var item = (ItemStruct)entries[i]!;
-            if (Holdings.TakesBagRoom(item.id))
+            if (!Holdings.Knows(item.id))
+                unknown++;
+            else if (Holdings.TakesBagRoom(item.id))
                 bag.Add(item);
-            else if (++others > SaveBounds.Stacks)
-                going.Add(item);
+            else
+                others++;
         }
 
-        var pastBag = bag.Count - SaveBounds.Items;
-        if (pastBag <= 0 && going.Count == 0)
+        var pastBag = Math.Max(0, bag.Count - SaveBounds.Items);
+        var pastOthers = Math.Max(0, others - SaveBounds.Stacks);
+        var roomForUnknown = Most()!.Value - (bag.Count - pastBag) - (others - pastOthers);
+        var pastRoom = Math.Max(0, unknown - roomForUnknown);
+        if (pastBag == 0 && pastOthers == 0 && pastRoom == 0)
             return (count, "");
 
-        var spared = Spared((PlayerData)record);
+        var guards = Guards((PlayerData)record);
         var fromBag = bag
-            .OrderBy(item => spared.Contains(item.eid))
+            .OrderBy(item => guards.GetValueOrDefault(item.eid))
             .ThenBy(ItemUtils.getGrade)
             .ThenBy(item => item.eid)
-            .Take(Math.Max(0, pastBag))
+            .Take(pastBag)
             .ToList();
-        going.UnionWith(fromBag);
+        var going = fromBag.ToHashSet(ReferenceEqualityComparer.Instance);
 
-        var kept = 0;
+        // Of the other items and of the unknown entries, those past their room go from the end, in the list's order.
+        var (kept, othersSeen, unknownSeen) = (0, 0, 0);
         for (var i = 0; i < count; i++)
         {
-            if (!going.Contains((ItemStruct)entries[i]!))
-                entries[kept++] = entries[i];
+            var item = (ItemStruct)entries[i]!;
+            var goes = !Holdings.Knows(item.id) ? ++unknownSeen > roomForUnknown
+                : Holdings.TakesBagRoom(item.id) ? going.Contains(item)
+                : ++othersSeen > SaveBounds.Stacks;
+            if (!goes)
+                entries[kept++] = item;
         }
 
-        var sparedGone = fromBag.Count(item => spared.Contains(item.eid));
-        return (kept, Went(kept, fromBag.Count, sparedGone, going.Count - fromBag.Count));
+        var locked = fromBag.Count(item => guards.GetValueOrDefault(item.eid) == Guard.Locked);
+        var worn = fromBag.Count(item => guards.GetValueOrDefault(item.eid) == Guard.WornOrSocketed);
+        var went = new Went(fromBag.Count, locked, worn, pastOthers, unknown, pastRoom);
+        return (kept, went.Text(kept));
     }
 
-    /// <summary>Instance ids of what the player wears, has socketed or has locked, as the save was read.</summary>
-    static HashSet<int> Spared(PlayerData player)
+    /// <summary>How each guarded piece is guarded, by instance id, as the save was read.</summary>
+    static Dictionary<int, Guard> Guards(PlayerData player)
     {
-        var spared = new HashSet<int>(player.gemLocks ?? []);
+        var guards = new Dictionary<int, Guard>();
+        foreach (var eid in player.gemLocks ?? [])
+            guards[eid] = Guard.Locked;
         foreach (var suit in player.equips ?? [])
         {
             foreach (var slot in suit?.list ?? [])
             {
                 if (slot == null)
                     continue;
-                spared.Add(slot.eid);
-                spared.UnionWith(slot.gemList ?? []);
+                guards[slot.eid] = Guard.WornOrSocketed;
+                foreach (var gem in slot.gemList ?? [])
+                    guards[gem] = Guard.WornOrSocketed;
             }
         }
 
-        return spared;
+        return guards;
     }
 
-    static string Went(int kept, int fromBag, int sparedGone, int others)
+    /// <summary>What went, in words for the repair's line, which names only what did go.</summary>
+    readonly record struct Went(int FromBag, int Locked, int Worn, int Others, int Unknown, int UnknownGone)
     {
-        var bag = string.Create(CultureInfo.InvariantCulture,
-            $"{kept:N0}: the bag brought to its {SaveBounds.Items:N0} chips and pieces of equipment, the {fromBag:N0}");
-        var spared = sparedGone == 0
-            ? "worn, socketed and locked ones kept"
-            : string.Create(CultureInfo.InvariantCulture,
-                $"{sparedGone:N0} worn, socketed or locked among them, for want of others");
-        var text = bag + $" of least value gone (the lowest rarity, then the oldest; {spared}), and every other item "
-            + "kept";
-        return others == 0
-            ? text
-            : text + string.Create(CultureInfo.InvariantCulture,
-                $" but the last {others:N0}, past the {SaveBounds.Stacks:N0} entries that other items may take");
+        public string Text(int kept)
+        {
+            List<string> parts = [];
+            if (FromBag > 0)
+            {
+                parts.Add(Invariant($"the bag brought to its {SaveBounds.Items:N0} chips and pieces of equipment, ")
+                    + Invariant($"the {FromBag:N0} of least value gone (the lowest rarity, then the oldest; ")
+                    + Guarded() + ")");
+            }
+
+            if (Others > 0)
+            {
+                parts.Add(Invariant($"every other item kept but the last {Others:N0}, past the ")
+                    + Invariant($"{SaveBounds.Stacks:N0} entries that other items may take"));
+            }
+            else
+            {
+                parts.Add(FromBag > 0 ? "every other item kept" : "every item that the game knows kept");
+            }
+
+            if (UnknownGone > 0)
+            {
+                const int Entries = SaveBounds.Items + SaveBounds.Stacks;
+                parts.Add(Invariant($"of the {Unknown:N0} entries that no row describes, the last {UnknownGone:N0}, ")
+                    + Invariant($"past the {Entries:N0} entries that the list may hold"));
+            }
+
+            return Invariant($"{kept:N0}: ") + string.Join("; ", parts);
+        }
+
+        string Guarded()
+        {
+            if (Locked == 0 && Worn == 0)
+                return "worn, socketed and locked ones kept";
+
+            List<string> among = [];
+            if (Locked > 0)
+                among.Add(Invariant($"{Locked:N0} locked"));
+            if (Worn > 0)
+                among.Add(Invariant($"{Worn:N0} worn or socketed"));
+            return string.Join(" and ", among) + " among them, for want of others";
+        }
     }
 }
 
@@ -100,15 +156,7 @@ public sealed class HeldGemsAttribute : ChoiceRule
 
     public override (int Kept, string Went) Keep(IList entries, int count, object record)
     {
-        var held = new HashSet<int>();
-        var tables = DomainTables.Count(typeof(ItemsDeploy)) > 0;
-        foreach (var item in ((PlayerData)record).items)
-        {
-            // Without the item table a held entry of any kind keeps its lock.
-            if (!tables || ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
-                held.Add(item.eid);
-        }
-
+        var held = Held((PlayerData)record);
         var kept = 0;
         for (var i = 0; i < count; i++)
         {
@@ -118,5 +166,19 @@ public sealed class HeldGemsAttribute : ChoiceRule
 
         return (kept, string.Create(CultureInfo.InvariantCulture,
             $"{kept:N0}, the locks of the gems held: {count - kept:N0} locks of gems not held went"));
+    }
+
+    /// <summary>Instance ids of the gems held; without the item table, of every entry held.</summary>
+    public static HashSet<int> Held(PlayerData player)
+    {
+        var held = new HashSet<int>();
+        var tables = DomainTables.Count(typeof(ItemsDeploy)) > 0;
+        foreach (var item in player.items)
+        {
+            if (!tables || ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
+                held.Add(item.eid);
+        }
+
+        return held;
     }
 }

@@ -40,6 +40,10 @@ public sealed class DomainRepair
         return after;
     }
 
+    /// <summary>For a rule that spans fields: notes an entry of the field that the rule took out, and why.</summary>
+    public void Dropped<T>(string field, T entry, string why) =>
+        Noted(path.Length == 0 ? field : $"{path}.{field}", Text(entry), $"nothing: {why}");
+
     internal void Walk(object record, DomainNode node)
     {
         var brought = Bring(record, node);

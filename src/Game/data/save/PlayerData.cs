@@ -55,13 +55,43 @@ public sealed class PlayerData : IDomainBound
     /// <summary>The last item instance id handed out.</summary>
     [Whole(0, int.MaxValue)] public int itemIdSeq;
 
-    /// <summary>The next item gets an instance id past every one held, or two items would share one.</summary>
+    /// <summary>
+    /// The next item gets an instance id past every one held, or two items would share one; and the suits wear and
+    /// socket only what is held, so a piece that the bag could not keep leaves its slot empty.
+    /// </summary>
     public void Bound(DomainRepair repair)
     {
         var greatest = itemIdSeq;
+        var held = new HashSet<int>();
         foreach (var item in items)
+        {
             greatest = Math.Max(greatest, item.eid);
+            held.Add(item.eid);
+        }
+
         itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, greatest);
+        WearOnlyWhatIsHeld(repair, held, HeldGemsAttribute.Held(this));
+    }
+
+    void WearOnlyWhatIsHeld(DomainRepair repair, HashSet<int> held, HashSet<int> gems)
+    {
+        const string Worn = $"{nameof(equips)}.{nameof(EquipSlotStruct.list)}.{nameof(EquipInfoStruct.eid)}";
+        const string Socketed = $"{nameof(equips)}.{nameof(EquipSlotStruct.list)}.{nameof(EquipInfoStruct.gemList)}";
+        foreach (var suit in equips)
+        {
+            foreach (var slot in suit.list)
+            {
+                if (slot.eid != 0 && !held.Contains(slot.eid))
+                    slot.eid = repair.Brought(Worn, slot.eid, 0);
+                foreach (var gem in slot.gemList)
+                {
+                    if (!gems.Contains(gem))
+                        repair.Dropped(Socketed, gem, "no gem held has it, so it left its socket");
+                }
+
+                slot.gemList.RemoveAll(gem => !gems.Contains(gem));
+            }
+        }
     }
 }
 

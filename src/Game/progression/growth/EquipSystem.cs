@@ -115,6 +115,10 @@ public static partial class EquipSystem
         foreach (var slot in EquipSlotDeploy.GetDeployList().Where(row => !ItemsSystem.hasEnoughItem(row.initEquipId)))
         {
             var result = rpcAddEquip(slot.initEquipId, EReason.Register, lv: 1, rarity: 1);
+
+            // A bag without room refuses every slot after this one alike: its one line says so for them all.
+            if (result.unheld)
+                return;
             if (!result.Succeeded)
                 continue;
 
