@@ -29,11 +29,11 @@ static class Transaction
     /// <param name="draws">Each gives one of its choices, as a roll of a box does.</param>
     public static RpcResult? UnheldDraws(int code, string transaction, IEnumerable<IReadOnlyList<ItemStruct>> draws)
     {
-        if (Holdings.Shortfall(Player.data, draws) is not { } why)
+        if (Holdings.ShortageOf(Player.data, draws) is not { } shortage)
             return null;
 
-        Log.Warning($"{transaction} refused, {code}: {why}");
-        return RpcResult.Unheld(code);
+        Log.Warning($"{transaction} refused, {code}: {shortage.Why}");
+        return RpcResult.Unheld(code, shortage.BagFull);
     }
 
     public static void RefreshRedTip(EModule module) => GameEventCenter.Send(GameEvent.RefreshRedTip, module);

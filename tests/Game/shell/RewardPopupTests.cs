@@ -34,6 +34,33 @@ public sealed class RewardPopupTests
         static string Text(Node node) => node.Get<Label>()!.Text;
     }
 
+    const int RingChip = 603, RecruitHelmet = 501;
+
+    /// <summary>A chip's icon has no count, so each chip of a grant has a cell; any other count is on its one cell.</summary>
+    [Theory]
+    [InlineData(RingChip, 2, ERewardIconStyle.Small, 2, null)]
+    [InlineData(RingChip, 3, ERewardIconStyle.Gem, 3, null)]
+    [InlineData(RingChip, 1, ERewardIconStyle.Small, 1, null)]
+    [InlineData(RecruitHelmet, 2, ERewardIconStyle.Small, 1, "2")]
+    [InlineData(Gold, 5, ERewardIconStyle.Small, 1, "5")]
+    public void TheRewardListShowsHowManyOfAnItemWereGot(
+        int itemId, int count, ERewardIconStyle style, int cells, string? countText)
+    {
+        using var game = SampleSave.Boot();
+
+        UIRewardPanel.show([ItemUtils.newStruct(itemId, count)], style: style, banHero: true);
+        game.WaitFor<UIRewardPanel>();
+        game.Run(2);
+
+        var icons = game.Panels<UIRewardIcon>().ToList();
+        Assert.Equal(cells, icons.Count);
+        Assert.All(icons, icon => Assert.Equal(itemId, icon.m_data.id));
+        Assert.All(icons, icon => Assert.Equal(countText, Shown(icon.root.Node.Find("Count")!)));
+        Assert.Empty(game.Errors);
+
+        static string? Shown(Node count) => count.ActiveInTree ? count.Get<Label>()!.Text : null;
+    }
+
     [Fact]
     public void AnAchievementBannerShowsItsMarkOnceItHasLandedAndTheNextFollowsIt()
     {

@@ -23,23 +23,36 @@ public static class Holdings
     public const int MostInBag = SaveBounds.Items;
 
     /// <summary>
+    /// Why grants cannot be held. Of all the bounds only the bag's is one that the player can mend, by merging
+    /// chips in Gear, so a refusal says where to make room exactly when the bag is the cause.
+    /// </summary>
+    public sealed record Shortage(string Why, bool BagFull = false);
+
+    /// <summary>
     /// Why that many more entries, of which so many chips or pieces of equipment, cannot be made, or null when they
     /// can. A full bag leaves room for the entries of every other item.
     /// </summary>
     /// <param name="leaving">Chips or pieces of equipment that go before the new entries are made, as a merge's.</param>
-    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0, int leaving = 0)
+    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0, int leaving = 0) =>
+        RoomShortage(player, entries, inBag, leaving)?.Why;
+
+    /// <inheritdoc cref="NoRoomFor"/>
+    static Shortage? RoomShortage(PlayerData player, long entries, long inBag, int leaving = 0)
     {
         var after = leaving > 0 ? $", {leaving} of them going" : "";
         if (player.items.Count - leaving + entries > MostEntries)
-            return $"{player.items.Count} entries of at most {MostEntries} are held{after}, {entries} more wanted";
+        {
+            return new(
+                $"{player.items.Count} entries of at most {MostEntries} are held{after}, {entries} more wanted");
+        }
 
         if (inBag > 0 && InBag(player) is var held && held - leaving + inBag > MostInBag)
         {
-            return $"the bag holds {held} chips and pieces of equipment of at most {MostInBag}{after}, "
-                + $"{inBag} more wanted";
+            return new($"the bag holds {held} chips and pieces of equipment of at most {MostInBag}{after}, "
+                + $"{inBag} more wanted", BagFull: true);
         }
 
-        return NoIdsFor(player, entries);
+        return NoIdsFor(player, entries) is { } why ? new(why) : null;
     }
 
     /// <summary>How many chips and pieces of equipment the player holds.</summary>
@@ -84,7 +97,11 @@ public static class Holdings
     /// Why the draws cannot all be held, or null when they can. Each draw gives one of its choices, which is judged
     /// by the worst of them, as a random item is by the worst that it can turn into.
     /// </summary>
-    public static string? Shortfall(PlayerData player, IEnumerable<IReadOnlyList<ItemStruct>> draws)
+    public static string? Shortfall(PlayerData player, IEnumerable<IReadOnlyList<ItemStruct>> draws) =>
+        ShortageOf(player, draws)?.Why;
+
+    /// <inheritdoc cref="Shortfall(PlayerData, IEnumerable{IReadOnlyList{ItemStruct}})"/>
+    public static Shortage? ShortageOf(PlayerData player, IEnumerable<IReadOnlyList<ItemStruct>> draws)
     {
         var plan = new Plan(player);
         foreach (var draw in draws)
@@ -169,19 +186,19 @@ public static class Holdings
             }
         }
 
-        public string? Why()
+        public Shortage? Why()
         {
             if (tooLarge != null)
-                return tooLarge;
+                return new(tooLarge);
 
             foreach (var (id, count) in added)
             {
                 var total = ItemUtils.getItemCount(player.items, id) + count;
                 if (total > MostCount)
-                    return $"item {id} would come to {total}, past its greatest count {MostCount}";
+                    return new($"item {id} would come to {total}, past its greatest count {MostCount}");
             }
 
-            return entries > 0 ? NoRoomFor(player, entries, inBag) : null;
+            return entries > 0 ? RoomShortage(player, entries, inBag) : null;
         }
 
         /// <summary>What a grant can turn into: itself, or each item that a random one may draw.</summary>

@@ -12,9 +12,15 @@ public class RpcResult
     /// <summary>Refused because the player could not hold all that it would give; the screen says so.</summary>
     public bool unheld;
 
+    /// <summary>
+    /// Of such a refusal: the bag of chips and equipment is what is full, so the screen says where to make room.
+    /// </summary>
+    public bool bagFull;
+
     public bool Succeeded => ret == 1;
 
-    public static RpcResult Unheld(int code) => new() { ret = code, unheld = true };
+    public static RpcResult Unheld(int code, bool bagFull = false) =>
+        new() { ret = code, unheld = true, bagFull = bagFull };
 
     public static RpcResult Granted(List<ItemStruct> items) => new() { ret = 1, data = items };
 

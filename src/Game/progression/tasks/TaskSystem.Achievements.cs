@@ -41,7 +41,7 @@ public static partial class TaskSystem
         var row = AchievementDeploy.GetDeploy(id);
         var claim = Claim(rpcGetAchievementList(), id, row, () => Rewards(row!), nameof(rpcGetAchievementReward));
         if (claim is { } refusal)
-            return new() { ret = refusal.ret, unheld = refusal.unheld };
+            return new() { ret = refusal.ret, unheld = refusal.unheld, bagFull = refusal.bagFull };
 
         var granted = Unlock(row!);
         Player.save();

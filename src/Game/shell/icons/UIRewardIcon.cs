@@ -83,6 +83,9 @@ public sealed class UIRewardIcon : UIItemIcon
 
     public void setSelect(bool bSelect) => m_selectObj.SetActiveByCanvasGroup(bSelect);
 
+    /// <summary>Whether the icon can show the item's count: a gun's and a chip's has other marks in its place.</summary>
+    public static bool showsCount(ItemsDeploy item) => item.category is not (EItemCategory.Gun or EItemCategory.Gem);
+
     public override void bind()
     {
         base.bind();
@@ -117,7 +120,7 @@ public sealed class UIRewardIcon : UIItemIcon
         if (isGem)
             UIColorHelper.setGemEquipIcon(m_gemTypeIcon, data.id);
         if (!isCube)
-            m_txtCount.SetActive(!isGun && !isGem && !hideName && (data.ct > 0 || isModule));
+            m_txtCount.SetActive(showsCount(item) && !hideName && (data.ct > 0 || isModule));
         // A place that the item opens is named where another item gives its count.
         if (isModule)
             m_txtCount.text = hideName ? "" : G.R(item.name);

@@ -15,17 +15,23 @@ public static class Claims
         return result.Succeeded;
     }
 
-    /// <summary>Whether a transaction was refused for rewards that could not be held. If so, a toast says so.</summary>
+    /// <summary>
+    /// Whether a transaction was refused for rewards that could not be held. If so, a toast says so, and where to make
+    /// room when the bag is what is full.
+    /// </summary>
     /// <remarks>A screen that shows an advert before it claims asks this first, so that no advert is watched for
     /// nothing.</remarks>
-    public static bool tellUnheld(RpcResult? result) => tellUnheld(result?.unheld == true);
+    public static bool tellUnheld(RpcResult? result) => tellUnheld(result?.unheld == true, result?.bagFull == true);
 
-    public static bool tellUnheld(bool unheld)
+    public static bool tellUnheld(bool unheld, bool bagFull = false)
     {
         if (unheld)
-            UITips.show(G.R("已达持有上限，无法获得"));
+            UITips.show(bagFull ? string.Join(" ", G.R("背包已满。"), whereToMakeRoom) : G.R("已达持有上限，无法获得"));
         return unheld;
     }
+
+    /// <summary>Where chips make room for more, told wherever a full bag has turned something away.</summary>
+    public static string whereToMakeRoom => G.R("在装备中合成芯片即可腾出空间。");
 
     /// <summary>Whether a transaction's code means success. Any other is logged after the given text.</summary>
     public static bool succeeded(int code, string error)

@@ -74,6 +74,7 @@ public sealed class FullBagSettlementTests : HubRig
         ["an endless run's end at full gold"] = (() => Full(GoldId), EndEndless, GoldId, Picked),
         ["a kill match at full gold"] = (() => Full(GoldId), EndKillMatch, GoldId, Picked),
         ["a daily mission at full gold"] = (() => Full(GoldId), EndDailyMission, GoldId, Picked),
+        ["the next stage when no instance id is left"] = (NoIdLeft, () => Win(Difficult.Normal), Stage2, 1),
     };
 
     public static TheoryData<string> EndCases => [.. Ends.Keys];
@@ -107,6 +108,24 @@ public sealed class FullBagSettlementTests : HubRig
         Assert.Empty(UIMissionEnd.unheldLine(result));
     }
 
+    /// <summary>
+    /// A battle's end gathers what its own grants could not hold, and no more: a grant refused after it is noted by
+    /// whoever gathers then.
+    /// </summary>
+    [Fact]
+    public void AGrantRefusedAfterABattlesEndIsNotGatheredByIt()
+    {
+        using var outside = new MissedGrants();
+        Full(Exp);
+        var result = Win(Difficult.Normal);
+
+        Full(GoldId);
+        Give(GoldId, Picked);
+
+        Assert.Equal([(Exp, 10)], Pairs(result.unheld));
+        Assert.Equal([(GoldId, Picked)], Pairs(outside.Items));
+    }
+
     /// <summary>Every entry with its count, by instance id.</summary>
     static Dictionary<int, int> Held() => Save.items.ToDictionary(item => item.eid, item => item.ct);
 
@@ -123,6 +142,8 @@ public sealed class FullBagSettlementTests : HubRig
 
     static void UseAChip() =>
         Assert.True(ItemsSystem.costItemByEid(ItemsSystem.getItemsByCategory(EItemCategory.Gem)[0].eid, 1, EReason.GM));
+
+    static void NoIdLeft() => Save.itemIdSeq = Holdings.LastId;
 
     static void SpendTech() => Assert.True(ItemsSystem.costItem(TechPoint, TechOfTheHardClear, EReason.GM));
 

@@ -55,6 +55,17 @@ public sealed class EconomyScreenTests : IDisposable
         ["one fund reward"] = (_ => UIFund.show(), "UIFund/ScrollRect/Col1"),
     };
 
+    /// <summary>The rookie task "Win stage 4", which gives two chips in one entry.</summary>
+    const int ChipsTask = 7;
+
+    /// <summary>Claims of chips, which a full bag turns away.</summary>
+    static readonly Dictionary<string, (Action<HeadlessGame> Open, string Button)> ChipClaims = new()
+    {
+        ["chip box"] = (_ => UIShop.show(EShopTab.Box), "UIShop/BoxGem1/BtnDiamond"),
+        ["rookie task of chips"] =
+            (_ => After(FinishTheChipsTask, UIGuideTask.show), "UIGuideTask/ScrollRect/BtnGetReward"),
+    };
+
     readonly HeadlessGame game = SampleSave.Boot();
 
     public static TheoryData<string> ClaimNames => [.. Claims.Keys];
@@ -153,6 +164,54 @@ public sealed class EconomyScreenTests : IDisposable
         Assert.Equal(G.R(CannotHold), game.TextOf("UITips/BgRed/Text"));
         Assert.Equal(before, Purse());
         Assert.Null(game.Panel<UIRewardPanel>());
+        AssertNoErrors();
+    }
+
+    /// <summary>Each claim of chips at a full bag, and once with room in the bag but no instance id left.</summary>
+    public static TheoryData<string, bool> ChipRefusals => new()
+    {
+        { "chip box", true },
+        { "rookie task of chips", true },
+        { "chip box", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChipRefusals))]
+    public void AClaimThatTheFullBagTurnsAwaySaysWhereToMakeRoom(string claim, bool bagFull)
+    {
+        var (open, path) = ChipClaims[claim];
+        open(game);
+        game.Run(1.5f);
+        if (bagFull)
+            FillTheBag();
+        else
+            Player.data.itemIdSeq = Holdings.LastId;
+        var before = Purse();
+
+        game.Tap(FirstReachable(path));
+        game.Run(1.5f);
+
+        var tip = bagFull ? G.R("背包已满。") + " " + G.R("在装备中合成芯片即可腾出空间。") : G.R(CannotHold);
+        Assert.Equal(tip, game.TextOf("UITips/BgRed/Text"));
+        Assert.Equal(before, Purse());
+        Assert.Null(game.Panel<UIRewardPanel>());
+        AssertNoErrors();
+    }
+
+    [Fact]
+    public void TheRookieTaskListsBothOfItsChipsAmongWhatWasGot()
+    {
+        var (open, path) = ChipClaims["rookie task of chips"];
+        open(game);
+        game.Run(1.5f);
+
+        game.Tap(FirstReachable(path));
+        var got = game.WaitFor<UIRewardPanel>();
+        game.Run(2);
+
+        var chips = got.m_rewards.Single(reward => Holdings.TakesBagRoom(reward.id));
+        Assert.Equal(2, chips.ct);
+        Assert.Equal(2, game.Panels<UIRewardIcon>().Count(icon => icon.m_data.id == chips.id));
         AssertNoErrors();
     }
 
@@ -383,11 +442,20 @@ public sealed class EconomyScreenTests : IDisposable
                 item.ct = Holdings.MostCount;
         }
 
+        FillTheBag();
+        save.itemIdSeq = Holdings.LastId;
+    }
+
+    static void FillTheBag()
+    {
+        var save = Player.data;
         var gem = EquipSlotDeploy.GetDeployList()[0].gemItemId;
         for (var held = Holdings.InBag(save); held < Holdings.MostInBag; held++)
             save.items.Add(new ItemStruct { eid = ++save.itemIdSeq, id = gem, ct = 1 });
-        save.itemIdSeq = Holdings.LastId;
     }
+
+    static void FinishTheChipsTask() =>
+        TaskSystem.getGuideTaskList().Single(task => task.id == ChipsTask).fin = TaskState.Done;
 
     static string Purse() =>
         string.Join(' ', ItemsDeploy.GetDeployList().Select(item => ItemsSystem.getItemCount(item.id)));

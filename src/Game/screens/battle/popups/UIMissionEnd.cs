@@ -194,7 +194,7 @@ public sealed class UIMissionEnd : UIObject
         }
 
         if (bag)
-            sentences.Add(G.R("在装备中合成芯片即可腾出空间。"));
+            sentences.Add(Claims.whereToMakeRoom);
         return string.Join(" ", sentences);
     }
 
