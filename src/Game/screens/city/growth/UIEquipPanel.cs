@@ -119,7 +119,9 @@ public sealed class UIEquipPanel : UIGrowthPanel
         refreshGemIcons();
     }
 
-    void onItemChange(object? _)
+    void onItemChange(object? _) => ItemChangeBatch.Refresh(refreshSlotRedTips);
+
+    void refreshSlotRedTips()
     {
         foreach (var icon in m_equipIcons.Values)
             icon.refreshRedTips();
