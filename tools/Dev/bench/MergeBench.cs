@@ -5,20 +5,22 @@ namespace Palisade.Dev;
 
 /// <summary>
 /// Times Merge All on the Gear screen of the headless hub, from the tap until the list of what it made shows: on a
-/// bag of plain chips of every slot, and on one ten times as full, at the bag's bound.
+/// bag of chips of every slot, and on one ten times as full, at the bag's bound. First with plain chips on the sample
+/// save; then with chips of mixed rarities and nothing to raise a level with, so that the red dots that the merge
+/// refreshes look through the whole bag before they find a reason to show.
 /// </summary>
 static class MergeBench
 {
     const int SmallChips = 800, LargeChips = 8_000;
 
-    /// <summary>Each size is merged on a fresh game this many times; the median counts.</summary>
+    /// <summary>Each bag is merged on a fresh game this many times; the median counts.</summary>
     const int Runs = 3;
 
     /// <summary>What ten times the chips may cost beside the small bag: in proportion, and some noise.</summary>
     const double AllowedRatio = 12;
 
-    /// <summary>The plainest chips, which merge with every other chip of their slot.</summary>
-    const int PlainRarity = 1;
+    /// <summary>The plainest chips; the mixed bag cycles through the rarities up to the highest that still merges.</summary>
+    const int PlainRarity = 1, HighestMixed = 4;
 
     /// <summary>Seconds of play that a merge, or the bag's fill before it, may take.</summary>
     const float Patience = 120;
@@ -37,23 +39,32 @@ static class MergeBench
     static int Run()
     {
         var problems = new List<string>();
-        var (small, large) = (Measure(SmallChips, problems), Measure(LargeChips, problems));
-        var ratio = Math.Round(large.Ms / small.Ms, 2);
-        if (ratio > AllowedRatio)
-            problems.Add($"ten times the chips took {ratio} times as long, past {AllowedRatio}");
+        var (small, large) = (Measure(SmallChips, mixed: false, problems), Measure(LargeChips, mixed: false, problems));
+        var (mixedSmall, mixedLarge) = (Measure(SmallChips, mixed: true, problems), Measure(LargeChips, true, problems));
+        var (ratio, mixedRatio) = (Ratio(small, large, problems), Ratio(mixedSmall, mixedLarge, problems));
         problems.ForEach(problem => Console.Error.WriteLine("finding: " + problem));
         return DevCommand.Report(
             new
             {
-                chips800Ms = small.Ms, chips8000Ms = large.Ms, ratio, small, large, problems = problems.Count,
+                chips800Ms = small.Ms, chips8000Ms = large.Ms, ratio,
+                mixed800Ms = mixedSmall.Ms, mixed8000Ms = mixedLarge.Ms, mixedRatio,
+                small, large, mixedSmall, mixedLarge, problems = problems.Count,
             },
             problems.Count == 0);
     }
 
-    static Result Measure(int chips, List<string> problems)
+    static double Ratio(Result small, Result large, List<string> problems)
     {
-        var save = Filled(chips, out var held);
-        Console.Error.WriteLine($"{held} chips in the bag");
+        var ratio = Math.Round(large.Ms / small.Ms, 2);
+        if (ratio > AllowedRatio)
+            problems.Add($"{large.Chips} chips took {ratio} times as long as {small.Chips}, past {AllowedRatio}");
+        return ratio;
+    }
+
+    static Result Measure(int chips, bool mixed, List<string> problems)
+    {
+        var save = Filled(chips, mixed, out var held);
+        Console.Error.WriteLine($"{held} {(mixed ? "mixed" : "plain")} chips in the bag");
         var (times, made) = (new double[Runs], 0);
         for (var run = 0; run < Runs; run++)
             (times[run], made) = Merged(save, problems);
@@ -62,15 +73,22 @@ static class MergeBench
     }
 
     /// <summary>The sample save with chips added by the game's own grant, up to that many or the bag's bound.</summary>
-    static byte[] Filled(int chips, out int held)
+    static byte[] Filled(int chips, bool mixed, out int held)
     {
         using var game = SampleSave.Start();
+        // Before the hub opens, whose badges would look again at each chip granted.
         game.RunUntil(() => LoginSystem.m_inited);
         var slots = EquipSlotDeploy.GetDeployList();
         for (var chip = Gems().Count; chip < chips && Holdings.InBag(Player.data) < Holdings.MostInBag; chip++)
         {
-            if (EquipSystem.rpcAddGem(slots[chip % slots.Count].id, PlainRarity, EReason.Register).ret != 1)
+            var rarity = mixed ? PlainRarity + chip / slots.Count % HighestMixed : PlainRarity;
+            if (EquipSystem.rpcAddGem(slots[chip % slots.Count].id, rarity, EReason.Register).ret != 1)
                 break;
+        }
+        if (mixed)
+        {
+            foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
+                ItemsSystem.costItem(cost, ItemsSystem.getItemCount(cost), EReason.GM);
         }
         held = Gems().Count;
         Player.save();
@@ -101,13 +119,10 @@ static class MergeBench
 
         var clock = Stopwatch.StartNew();
         game.TapAt(GameDriver.CenterOf(button));
-        var frames = new List<double>();
-        var last = 0.0;
-        if (!game.TryRunUntil(() => { frames.Add(clock.Elapsed.TotalMilliseconds - last); last = clock.Elapsed.TotalMilliseconds; return game.Panel<UIRewardPanel>() is { } rewards && Shown(rewards) > 0; }, Patience))
+        if (!game.TryRunUntil(() => game.Panel<UIRewardPanel>() is { } made && Shown(made) > 0, Patience))
             problems.Add($"{expected} chips: no list of what the merge made within {Patience} s of play");
         var ms = Math.Round(clock.Elapsed.TotalMilliseconds, 1);
-        Console.Error.WriteLine("DBG " + string.Join(" ", frames.Select(f => f.ToString("F0"))));
-        game.Errors.Distinct().ToList().ForEach(error => problems.Add("logged: " + error.Split('\n')[0]));
+        problems.AddRange(game.Errors.Distinct().Select(error => "logged: " + error.Split('\n')[0]));
         return (ms, game.Panel<UIRewardPanel>()?.m_rewards.Count ?? 0);
     }
 
