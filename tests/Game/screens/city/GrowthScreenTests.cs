@@ -76,6 +76,21 @@ public class GrowthScreenTests : CityRig
     }
 
     [Fact]
+    public void Merge_All_shows_on_its_button_that_it_works_until_the_merge_is_done()
+    {
+        for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
+        Tap("MainBtns/BtnEquip");
+        var button = Game.Find("Info/BtnMerge")!;
+        bool Grey() => button.Get<FImage>()!.Material == InternalResource.Inst.uiGray;
+
+        Game.TapAt(GameDriver.CenterOf(button));
+        Assert.Equal((true, 0), (Grey(), Game.Panels<UIRewardPanel>().Count()));
+        Game.Run(0.4f);
+        Assert.Equal((false, 1), (Grey(), Game.Panels<UIRewardPanel>().Count()));
+    }
+
+    [Fact]
     public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()
     {
         // Nothing else to point at: no cost of a level, no tech point, and no open socket for a gem.
