@@ -23,6 +23,72 @@ public class ItemTests : HubRig
         Assert.Empty(Save.gemLocks);
     }
 
+    /// <summary>
+    /// Instances asked for by name: three chips, the second locked, and a stack of one gold. Then how many are taken
+    /// from, and what is left of the chips, of the locks and of the gold.
+    /// </summary>
+    public static TheoryData<string, int, string, string, int> ManyTakings => new()
+    {
+        { "c2 c0", 2, "c1", "c1", 1 },
+        { "c1 c2 c0", 3, "", "", 1 },
+        { "c0 gone c2", 1, "c1 c2", "c1", 1 },
+        { "c0 c0 c2", 1, "c1 c2", "c1", 1 },
+        { "gold gold c1", 3, "c0 c2", "", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ManyTakings))]
+    public void ManyInstancesAreTakenInTurnUntilOneCannotBe(
+        string asked, int takenFrom, string chipsLeft, string locksLeft, int goldLeft)
+    {
+        Save.items.RemoveAll(item => item.id == GoldId);
+        var named = new Dictionary<string, int>
+        {
+            ["c0"] = Give(HelmetGem)[0].eid, ["c1"] = Give(HelmetGem)[0].eid, ["c2"] = Give(HelmetGem)[0].eid,
+            ["gold"] = Give(GoldId)[0].eid, ["gone"] = 987_654,
+        };
+        EquipSystem.rpcLockGem(named["c1"]);
+        var changes = Record(GameEvent.OnItemChange);
+        var eids = asked.Split(' ').Select(name => named[name]).ToList();
+        int[] Named(string names) => [.. names.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => named[n])];
+
+        Assert.Equal(takenFrom, ItemsSystem.costItemsByEid(eids, 1, EReason.GemMerge));
+        Assert.Equal(Named(chipsLeft), ItemsSystem.getItemsByCategory(EItemCategory.Gem).Select(gem => gem.eid));
+        Assert.Equal(Named(locksLeft), Save.gemLocks);
+        Assert.Equal(goldLeft, ItemsSystem.getItem(GoldId)!.ct);
+        Assert.Equal(
+            eids.Take(takenFrom).Select(eid => (eid, -1, (int)EReason.GemMerge)),
+            changes.Cast<ItemChangeData>().Select(change => (change.item.eid, change.change, change.reason)));
+        Assert.Equal(takenFrom < eids.Count ? 1 : 0, Game.Errors.RemoveAll(error => error.Contains("costItem eid$")));
+    }
+
+    /// <summary>Changes made to the item list by hand, behind the back of the lookup by instance id.</summary>
+    public static TheoryData<string> HandChanges => ["first out", "new first", "reversed", "replaced", "emptied"];
+
+    [Theory]
+    [MemberData(nameof(HandChanges))]
+    public void AnInstanceIsFoundByItsIdHoweverTheListWasChanged(string change)
+    {
+        foreach (var _ in Enumerable.Range(0, 4))
+            Give(HelmetGem);
+        var items = Save.items;
+        Assert.All(items, item => Assert.Same(item, ItemsSystem.getItemByEid(item.eid)));
+        var outside = new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = 1 };
+        Action edit = change switch
+        {
+            "first out" => () => items.RemoveAt(0),
+            "new first" => () => items.Insert(0, outside),
+            "reversed" => items.Reverse,
+            "replaced" => () => items[^1] = outside,
+            _ => items.Clear,
+        };
+        var before = items.ToList();
+
+        edit();
+        foreach (var item in before.Append(outside))
+            Assert.Same(items.Find(held => held.eid == item.eid), ItemsSystem.getItemByEid(item.eid));
+    }
+
     [Fact]
     public void BadGrantsAndPaymentsChangeNothing()
     {

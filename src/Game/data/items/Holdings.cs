@@ -46,7 +46,10 @@ public static class Holdings
                 $"{player.items.Count} entries of at most {MostEntries} are held{after}, {entries} more wanted");
         }
 
-        if (inBag > 0 && InBag(player) is var held && held - leaving + inBag > MostInBag)
+        // The bag is counted only when the whole list could be past it: a grant at a time would otherwise go
+        // through every entry, and a merge making thousands through all of them thousands of times.
+        if (inBag > 0 && player.items.Count - leaving + inBag > MostInBag && InBag(player) is var held
+            && held - leaving + inBag > MostInBag)
         {
             return new($"the bag holds {held} chips and pieces of equipment of at most {MostInBag}{after}, "
                 + $"{inBag} more wanted", BagFull: true);

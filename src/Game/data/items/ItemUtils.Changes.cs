@@ -54,23 +54,45 @@ public static partial class ItemUtils
     }
 
     /// <summary>Takes from one instance, down to 0 when it holds less.</summary>
-    public static bool costItemById(PlayerData player, EReason reason, int eid, int count)
+    public static bool costItemById(PlayerData player, EReason reason, int eid, int count) =>
+        costItemsById(player, reason, [eid], count) == 1;
+
+    /// <summary>
+    /// Takes from each instance in turn, down to 0 when it holds less, and stops at the first that cannot be taken
+    /// from, which is logged. A single-stack entry emptied leaves the list, and an emptied instance its lock. The
+    /// list and the locks are each gone through once for all the instances, before any change is announced; then
+    /// each is announced in turn, as it was taken.
+    /// </summary>
+    /// <returns>How many were taken from, counted from the first: all of them unless one could not be.</returns>
+    public static int costItemsById(PlayerData player, EReason reason, IReadOnlyList<int> eids, int count)
     {
-        if (getItemByEid(player.items, eid) is not { } entry)
-            return Refuse($"DataPlayer.costItem eid${eid} not exist!");
+        var taken = new List<ItemStruct>(eids.Count);
+        var emptied = new HashSet<ItemStruct>(ReferenceEqualityComparer.Instance);
+        var unlocked = new List<int>();
+        string? refusal = null;
+        foreach (var eid in eids)
+        {
+            refusal = Untakeable(player.items, emptied, eid, count, out var entry, out var row);
+            if (refusal != null)
+                break;
 
-        if (ItemsDeploy.GetDeploy(entry.id) is not { } row)
-            return Refuse($"DataPlayer.costItem item {entry.id} not exist!");
+            entry.ct = Math.Max(0, entry.ct - count);
+            taken.Add(entry);
+            if (entry.ct > 0)
+                continue;
+            unlocked.Add(eid);
+            if (UniqueCategory.IsSingleStack(row.category))
+                emptied.Add(entry);
+        }
 
-        if (count <= 0)
-            return Refuse($"DataPlayer.costItem eid {eid} count ${count} invalid!");
-
-        Subtract(player, row, entry, count, "costItemById");
-        if (entry.ct == 0)
-            player.gemLocks.Remove(eid);
-
-        sendItemChangeEvent(entry, -count, reason, 0);
-        return true;
+        if (emptied.Count > 0)
+            player.items.RemoveAll(emptied.Contains);
+        RemoveOnce(player.gemLocks, unlocked);
+        foreach (var entry in taken)
+            sendItemChangeEvent(entry, -count, reason, 0);
+        if (refusal != null)
+            Dbg.LogError(refusal);
+        return taken.Count;
     }
 
     /// <summary>Tells everyone who follows items. They may grant items in turn, before this returns.</summary>
@@ -107,7 +129,10 @@ public static partial class ItemUtils
 
         // Lookups take the first entry of an id, so an emptied one is refilled rather than followed by another.
         if (entry == null && createItem(player, grant.id, 0, 0, 0) is { } created)
+        {
             player.items.Add(entry = created);
+            EidIndex.Appended(player.items);
+        }
         if (entry == null)
         {
             MissedGrants.Note(grant.id, 1);
@@ -141,7 +166,10 @@ public static partial class ItemUtils
     {
         var entry = UniqueCategory.IsSingleStack(row.category) ? null : getItem(player.items, grant.id);
         if (entry == null && createItem(player, grant.id, 0, grant.lv, grant.ra) is { } created)
+        {
             player.items.Add(entry = created);
+            EidIndex.Appended(player.items);
+        }
         if (entry == null)
         {
             MissedGrants.Note(grant.id, grant.ct);
@@ -166,6 +194,51 @@ public static partial class ItemUtils
         entry.ct = Math.Max(0, entry.ct - count);
         if (entry.ct == 0 && UniqueCategory.IsSingleStack(row.category) && !player.items.Remove(entry))
             Dbg.LogError($"{operation} error, delete item wrong index, itemId:{entry.id}");
+    }
+
+    /// <summary>
+    /// Why nothing can be taken from the instance, or null with its entry and row: the first entry of that id that
+    /// the instances before it have not already emptied out of the list.
+    /// </summary>
+    static string? Untakeable(
+        List<ItemStruct> items, HashSet<ItemStruct> emptied, int eid, int count, out ItemStruct entry,
+        out ItemsDeploy row)
+    {
+        (entry, row) = (null!, null!);
+        var at = EidIndex.IndexOf(items, eid);
+        var found = at >= 0 && emptied.Contains(items[at])
+            ? items.Find(item => item.eid == eid && !emptied.Contains(item))
+            : at >= 0 ? items[at] : null;
+        if (found == null)
+            return $"DataPlayer.costItem eid${eid} not exist!";
+        if (ItemsDeploy.GetDeploy(found.id) is not { } described)
+            return $"DataPlayer.costItem item {found.id} not exist!";
+        if (count <= 0)
+            return $"DataPlayer.costItem eid {eid} count ${count} invalid!";
+
+        (entry, row) = (found, described);
+        return null;
+    }
+
+    /// <summary>Removes the first occurrence of each value, once for each time it is listed, in one pass.</summary>
+    static void RemoveOnce(List<int> values, List<int> going)
+    {
+        if (going.Count == 0)
+            return;
+
+        var owed = new Dictionary<int, int>();
+        foreach (var value in going)
+            owed[value] = owed.GetValueOrDefault(value) + 1;
+
+        var kept = 0;
+        for (var at = 0; at < values.Count; at++)
+        {
+            if (owed.TryGetValue(values[at], out var left) && left > 0)
+                owed[values[at]] = left - 1;
+            else
+                values[kept++] = values[at];
+        }
+        values.RemoveRange(kept, values.Count - kept);
     }
 
     static bool Refuse(string error)

@@ -25,7 +25,9 @@ public static partial class ItemUtils
     /// <summary>The first entry of that item, whatever its count.</summary>
     public static ItemStruct? getItem(List<ItemStruct> items, int itemId) => items.Find(item => item.id == itemId);
 
-    public static ItemStruct? getItemByEid(List<ItemStruct> items, int eid) => items.Find(item => item.eid == eid);
+    /// <summary>The first entry of that instance id. As quick in a bag of thousands as in a small one.</summary>
+    public static ItemStruct? getItemByEid(List<ItemStruct> items, int eid) =>
+        EidIndex.IndexOf(items, eid) is var at and >= 0 ? items[at] : null;
 
     public static int getItemCount(List<ItemStruct> items, int itemId) => getItem(items, itemId)?.ct ?? 0;
 

@@ -26,6 +26,10 @@ public static partial class ItemsSystem
     public static bool costItemByEid(int eid, int count, EReason reason) =>
         ItemUtils.costItemById(Player.data, reason, eid, count);
 
+    /// <summary>Takes from each instance in turn; how many were taken from, counted from the first.</summary>
+    public static int costItemsByEid(IReadOnlyList<int> eids, int count, EReason reason) =>
+        ItemUtils.costItemsById(Player.data, reason, eids, count);
+
     public static void initReward(PlayerData player)
     {
         foreach (var row in ItemsInitDeploy.GetDeployList())

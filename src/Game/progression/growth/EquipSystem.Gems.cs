@@ -79,34 +79,34 @@ public static partial class EquipSystem
     public static List<ItemStruct> getFreeGems(EEquipSlot slot)
     {
         var socketed = getData().SelectMany(suit => suit.list).SelectMany(entry => entry.gemList).ToHashSet();
+        var locked = Player.data.gemLocks.ToHashSet();
         return ItemsSystem.getItemsByCategory(EItemCategory.Gem).FindAll(gem =>
-            !isGemLocking(gem.eid) && !socketed.Contains(gem.eid) && Fits(gem, slot, "getFreeGems"));
+            !locked.Contains(gem.eid) && !socketed.Contains(gem.eid) && Fits(gem, slot, "getFreeGems"));
     }
 
     public static PrepareMergeGemInfo prepareMergeData(EEquipSlot slot, List<ItemStruct> freeGems)
     {
         var plan = new PrepareMergeGemInfo();
-        var buckets = new Dictionary<PrepareMergeAddInfo, List<ItemStruct>>();
+        var locked = Player.data.gemLocks.ToHashSet();
+        var buckets = new Dictionary<PrepareMergeAddInfo, Bucket>();
         foreach (var gem in freeGems)
         {
-            if (!Fits(gem, slot, "merge gem EquipSlotDeploy.GetDeployByGemId") || isGemLocking(gem.eid))
+            if (!Fits(gem, slot, "merge gem EquipSlotDeploy.GetDeployByGemId") || locked.Contains(gem.eid))
                 continue;
 
-            // Without a word at the next rarity the merge would consume the gems and make nothing.
             var result = new PrepareMergeAddInfo(SlotOf(gem)!.Value, gem.ra + 1);
-            var needed = GemMergeDeploy.GetDeploy(gem.ra)?.mergeNeed ?? 0;
-            if (needed <= 0 || GemWordsDeploy.GetDeployList(result.slot, result.rarity).Count == 0)
+            if (!buckets.TryGetValue(result, out var bucket))
+                buckets[result] = bucket = new Bucket(NeedToMake(result));
+            if (bucket.needed <= 0)
                 continue;
 
-            buckets.TryAdd(result, []);
-            var bucket = buckets[result];
-            bucket.Add(gem);
-            if (bucket.Count < needed)
+            bucket.gems.Add(gem);
+            if (bucket.gems.Count < bucket.needed)
                 continue;
 
-            plan.delList.AddRange(bucket);
+            plan.delList.AddRange(bucket.gems);
             plan.addList.Add(result);
-            bucket.Clear();
+            bucket.gems.Clear();
         }
 
         return plan;
@@ -128,14 +128,32 @@ public static partial class EquipSystem
             return RpcResult.Unheld(-2);
         }
 
-        foreach (var gem in Enumerable.Reverse(plan.delList))
-        {
-            if (!ItemsSystem.costItemByEid(gem.eid, 1, EReason.GemMerge))
-                return Refuse(-1, $"merge gem cost item error, eid:{gem.eid}");
-        }
+        // The screens that follow the bag refresh once for the whole merge, not once a chip.
+        using var batch = new ItemChangeBatch();
+        var going = plan.delList.ConvertAll(gem => gem.eid);
+        going.Reverse();
+        var taken = ItemsSystem.costItemsByEid(going, 1, EReason.GemMerge);
+        if (taken < going.Count)
+            return Refuse(-1, $"merge gem cost item error, eid:{going[taken]}");
 
         var results = plan.addList.ConvertAll(gem => rpcAddGem(gem.slot, gem.rarity, EReason.GemMerge));
         return RpcResult.Granted([.. results.Where(result => result.Succeeded).SelectMany(result => result.data)]);
+    }
+
+    /// <summary>
+    /// How many gems of a slot and rarity make one of the next rarity; 0 when none can be made. Without a word at the
+    /// next rarity the merge would consume the gems and make nothing.
+    /// </summary>
+    static int NeedToMake(PrepareMergeAddInfo result)
+    {
+        var needed = GemMergeDeploy.GetDeploy(result.rarity - 1)?.mergeNeed ?? 0;
+        return needed > 0 && GemWordsDeploy.GetDeployList(result.slot, result.rarity).Count > 0 ? needed : 0;
+    }
+
+    /// <summary>The gems of one slot and rarity gathered so far, and how many make one of the next rarity.</summary>
+    sealed record Bucket(int needed)
+    {
+        public readonly List<ItemStruct> gems = [];
     }
 
     static bool Fits(ItemStruct gem, EEquipSlot wanted, string operation)

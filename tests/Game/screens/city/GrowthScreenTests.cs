@@ -76,6 +76,41 @@ public class GrowthScreenTests : CityRig
     }
 
     [Fact]
+    public void Merge_All_shows_on_its_button_that_it_works_until_the_merge_is_done()
+    {
+        for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
+        Tap("MainBtns/BtnEquip");
+        var button = Game.Find("Info/BtnMerge")!;
+        bool Grey() => button.Get<FImage>()!.Material == InternalResource.Inst.uiGray;
+
+        Game.TapAt(GameDriver.CenterOf(button));
+        Assert.Equal((true, 0), (Grey(), Game.Panels<UIRewardPanel>().Count()));
+        Game.Run(0.4f);
+        Assert.Equal((false, 1), (Grey(), Game.Panels<UIRewardPanel>().Count()));
+    }
+
+    [Fact]
+    public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()
+    {
+        // Nothing else to point at: no cost of a level, no tech point, and no open socket for a gem.
+        foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
+            Hold(cost, 0);
+        Hold((int)EValueType.TechPoint, 0);
+        foreach (var worn in EquipSystem.getSuitData(EEquipSuitId.First).list)
+            ItemsSystem.getItemByEid(worn.eid)!.lv = 0;
+        for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
+        Tap("MainBtns/BtnEquip");
+        var hubButton = Game.Panel<UIMainCity>()!.root.Node.Find("MainBtns/BtnEquip")!.Get<UIMaincityBtn>()!.red;
+        CanvasGroup TabRed() => Game.Find("TabLeftRoot/TabEquip/Default/Red")!.Get<CanvasGroup>()!;
+        Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
+
+        Tap("BtnMerge");
+        Assert.Equal((0f, false), (TabRed().Alpha, hubButton.Node.ActiveSelf));
+    }
+
+    [Fact]
     public void A_bag_of_many_gems_lists_every_one_but_makes_icons_only_for_those_in_view_and_merges_them()
     {
         const int Many = 600;

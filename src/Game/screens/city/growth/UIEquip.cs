@@ -45,7 +45,7 @@ public sealed class UIEquip : UIObject
         refreshRedTips(null);
         GameEventCenter.Add(GameEvent.RefreshRedTip, refreshRedTips);
         GameEventCenter.Add(GameEvent.OnTalentChange, refreshRedTips);
-        GameEventCenter.Add(GameEvent.OnItemChange, refreshRedTips);
+        GameEventCenter.Add(GameEvent.OnItemChange, _ => ItemChangeBatch.Refresh(refreshTabsRed));
         GameEventCenter.Add(GameEvent.OnEquipLevelUp, refreshRedTips);
         GameEventCenter.Add(GameEvent.OnSlotGemChange, refreshRedTips);
         GameEventCenter.Add(GameEvent.OnGemLockChange, refreshRedTips);
@@ -92,5 +92,7 @@ public sealed class UIEquip : UIObject
             m_selectTab == EModule.Tech ? [EValueType.TechPoint] : [EValueType.Diamond, EValueType.Gold]);
     }
 
-    void refreshRedTips(object? _) => m_leftTabs.ForEach(page => page.tab.setRed(page.needRedTip()));
+    void refreshRedTips(object? _) => refreshTabsRed();
+
+    void refreshTabsRed() => m_leftTabs.ForEach(page => page.tab.setRed(page.needRedTip()));
 }

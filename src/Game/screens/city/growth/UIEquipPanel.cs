@@ -18,6 +18,9 @@ public sealed class UIEquipPanel : UIGrowthPanel
     FImage m_heroIcon = null!;
     FGameObject m_mergeRed = null!;
 
+    /// <summary>Merge All has been tapped and its work not yet done.</summary>
+    bool m_merging;
+
     static EEquipSuitId suit => (EEquipSuitId)EquipSystem.getCurSuitId();
 
     static List<ItemStruct> gems => EquipSystem.getNonEquippingGems(suit, EEquipSlot.None);
@@ -106,12 +109,40 @@ public sealed class UIEquipPanel : UIGrowthPanel
 
     void merge()
     {
+        if (m_merging)
+            return;
         if (!EquipSystem.checkCanAutoMerge(EEquipSlot.None))
         {
             UITips.show(G.R("没有可合成的芯片"));
             return;
         }
 
+        // A full bag holds the frame for a moment: the button shows that it works, and is drawn so, before the work.
+        Dbg.Detach(async () =>
+        {
+            setMerging(true);
+            try
+            {
+                await Delay.NextFrame();
+                if (!m_disposed)
+                    mergeNow();
+            }
+            finally
+            {
+                setMerging(false);
+            }
+        });
+    }
+
+    void setMerging(bool merging)
+    {
+        m_merging = merging;
+        if (!m_disposed)
+            m_btnMerge.SetGray(merging);
+    }
+
+    void mergeNow()
+    {
         var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
         if (Claims.tellUnheld(result) || !Claims.succeeded(result.ret, "EquipSystem.rpcAutoMergeGems error, ret:"))
             return;
@@ -119,7 +150,9 @@ public sealed class UIEquipPanel : UIGrowthPanel
         refreshGemIcons();
     }
 
-    void onItemChange(object? _)
+    void onItemChange(object? _) => ItemChangeBatch.Refresh(refreshSlotRedTips);
+
+    void refreshSlotRedTips()
     {
         foreach (var icon in m_equipIcons.Values)
             icon.refreshRedTips();

@@ -29,7 +29,7 @@ public sealed class UITalentPanel : UIGrowthPanel
         refreshBtn();
         m_btnLearn.AddSequence(draw);
         GameEventCenter.Add(GameEvent.OnTalentChange, onTalentChange);
-        GameEventCenter.Add(GameEvent.OnItemChange, _ => refreshBtn());
+        GameEventCenter.Add(GameEvent.OnItemChange, _ => ItemChangeBatch.Refresh(refreshBtn));
     }
 
     public override void onSwitchOn() => m_talentIcons.popIn(

@@ -145,15 +145,23 @@ public sealed partial class UIMainCityLeaderPanel : UIObject
     /// <summary>Moves the hire cost of the hero shown, and the bar of one that is unlocked by gold gathered.</summary>
     void onItemChange(object? change)
     {
-        refreshHeroListRedDot();
+        ItemChangeBatch.Refresh(refreshHeroListRedDot);
         if (LeaderDeploy.GetDeploy(m_selectId) is not { } hero)
             return;
         if (change is ItemChangeData { item.id: var id } && id == hero.ActiveNeedItem
             && m_selectInfo.unlock == ELeaderLockState.Unlock)
         {
-            refreshActiveNeed(hero);
+            ItemChangeBatch.Refresh(refreshSelectedActiveNeed);
         }
         if (hero.UnlockCond == ELeaderUnlock.SumGold)
-            doSelect(m_selectId, force: true, banSkill: false);
+            ItemChangeBatch.Refresh(reselect);
     }
+
+    void refreshSelectedActiveNeed()
+    {
+        if (LeaderDeploy.GetDeploy(m_selectId) is { } hero)
+            refreshActiveNeed(hero);
+    }
+
+    void reselect() => doSelect(m_selectId, force: true, banSkill: false);
 }

@@ -174,9 +174,11 @@ public sealed partial class UIMainCity : UIObject
     void onItemChange(object? change)
     {
         if (((ItemChangeData)change!).item.id == (int)EValueType.Exp)
-            refreshLevel();
-        refreshBtnsStatus();
+            ItemChangeBatch.Refresh(refreshLevel);
+        ItemChangeBatch.Refresh(refreshEveryBtn);
     }
+
+    void refreshEveryBtn() => refreshBtnsStatus();
 
     void onLevelUp(object? _)
     {

@@ -1,0 +1,133 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Palisade.Dev;
+
+/// <summary>
+/// Times Merge All on the Gear screen of the headless hub, from the tap until the list of what it made shows: on a
+/// bag of chips of every slot, and on one ten times as full, at the bag's bound. First with plain chips on the sample
+/// save; then with chips of mixed rarities and nothing to raise a level with, so that the red dots that the merge
+/// refreshes look through the whole bag before they find a reason to show.
+/// </summary>
+static class MergeBench
+{
+    const int SmallChips = 800, LargeChips = 8_000;
+
+    /// <summary>Each bag is merged on a fresh game this many times; the median counts.</summary>
+    const int Runs = 3;
+
+    /// <summary>What ten times the chips may cost beside the small bag: in proportion, and some noise.</summary>
+    const double AllowedRatio = 12;
+
+    /// <summary>The plainest chips; the mixed bag cycles through the rarities up to the highest that still merges.</summary>
+    const int PlainRarity = 1, HighestMixed = 4;
+
+    /// <summary>Seconds of play that a merge, or the bag's fill before it, may take.</summary>
+    const float Patience = 120;
+
+    /// <param name="Chips">Chips in the bag as the merge was tapped; <paramref name="Made"/> those that it made.</param>
+    sealed record Result(int Chips, int Made, double Ms, double[] RunsMs);
+
+    [DevCommand("bench")]
+    static Command Merge()
+    {
+        var command = new Command("merge", "Times Merge All on 800 chips, then on ten times as many.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    static int Run()
+    {
+        var problems = new List<string>();
+        var (small, large) = (Measure(SmallChips, mixed: false, problems), Measure(LargeChips, mixed: false, problems));
+        var (mixedSmall, mixedLarge) = (Measure(SmallChips, mixed: true, problems), Measure(LargeChips, true, problems));
+        var (ratio, mixedRatio) = (Ratio(small, large, problems), Ratio(mixedSmall, mixedLarge, problems));
+        problems.ForEach(problem => Console.Error.WriteLine("finding: " + problem));
+        return DevCommand.Report(
+            new
+            {
+                chips800Ms = small.Ms, chips8000Ms = large.Ms, ratio,
+                mixed800Ms = mixedSmall.Ms, mixed8000Ms = mixedLarge.Ms, mixedRatio,
+                small, large, mixedSmall, mixedLarge, problems = problems.Count,
+            },
+            problems.Count == 0);
+    }
+
+    static double Ratio(Result small, Result large, List<string> problems)
+    {
+        var ratio = Math.Round(large.Ms / small.Ms, 2);
+        if (ratio > AllowedRatio)
+            problems.Add($"{large.Chips} chips took {ratio} times as long as {small.Chips}, past {AllowedRatio}");
+        return ratio;
+    }
+
+    static Result Measure(int chips, bool mixed, List<string> problems)
+    {
+        var save = Filled(chips, mixed, out var held);
+        Console.Error.WriteLine($"{held} {(mixed ? "mixed" : "plain")} chips in the bag");
+        var (times, made) = (new double[Runs], 0);
+        for (var run = 0; run < Runs; run++)
+            (times[run], made) = Merged(save, problems);
+        Console.Error.WriteLine($"  merged into {made} in {string.Join(", ", times.Select(ms => $"{ms:F0}"))} ms");
+        return new(held, made, times.Order().ElementAt(Runs / 2), times);
+    }
+
+    /// <summary>The sample save with chips added by the game's own grant, up to that many or the bag's bound.</summary>
+    static byte[] Filled(int chips, bool mixed, out int held)
+    {
+        using var game = SampleSave.Start();
+        // Before the hub opens, whose badges would look again at each chip granted.
+        game.RunUntil(() => LoginSystem.m_inited);
+        var slots = EquipSlotDeploy.GetDeployList();
+        for (var chip = Gems().Count; chip < chips && Holdings.InBag(Player.data) < Holdings.MostInBag; chip++)
+        {
+            var rarity = mixed ? PlainRarity + chip / slots.Count % HighestMixed : PlainRarity;
+            if (EquipSystem.rpcAddGem(slots[chip % slots.Count].id, rarity, EReason.Register).ret != 1)
+                break;
+        }
+        if (mixed)
+        {
+            foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
+                ItemsSystem.costItem(cost, ItemsSystem.getItemCount(cost), EReason.GM);
+        }
+        held = Gems().Count;
+        Player.save();
+        GameMain.writePendingSaves();
+        return File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER));
+    }
+
+    /// <summary>Opens Gear on the save, taps Merge All and plays until the list of what it made shows.</summary>
+    /// <returns>The real milliseconds from the tap, and how many chips were made.</returns>
+    static (double Ms, int Made) Merged(byte[] save, List<string> problems)
+    {
+        using var game = HeadlessGame.Start(new GameSetup
+        {
+            BeforeBoot = booting =>
+            {
+                Directory.CreateDirectory(booting.StoredFile(""));
+                File.WriteAllBytes(booting.StoredFile(G.SAVE_PLAYER), save);
+            },
+        });
+        SampleSave.ReachQuietHub(game);
+        game.Tap("MainBtns/BtnEquip");
+        var panel = game.WaitFor<UIEquip>().pages.OfType<UIEquipPanel>().Single();
+        var expected = Gems().Count;
+        if (!game.TryRunUntil(() => panel.m_shownGems.Count == expected, Patience))
+            problems.Add($"the bag listed {panel.m_shownGems.Count} of {expected} chips");
+        var button = game.WaitFor("Info/BtnMerge");
+        game.RunUntil(() => GameDriver.IsReachable(button));
+
+        var clock = Stopwatch.StartNew();
+        game.TapAt(GameDriver.CenterOf(button));
+        if (!game.TryRunUntil(() => game.Panel<UIRewardPanel>() is { } made && Shown(made) > 0, Patience))
+            problems.Add($"{expected} chips: no list of what the merge made within {Patience} s of play");
+        var ms = Math.Round(clock.Elapsed.TotalMilliseconds, 1);
+        problems.AddRange(game.Errors.Distinct().Select(error => "logged: " + error.Split('\n')[0]));
+        return (ms, game.Panel<UIRewardPanel>()?.m_rewards.Count ?? 0);
+    }
+
+    static int Shown(UIRewardPanel panel) =>
+        panel.root.Node.Find("Bg/ScrollRect")?.Get<ScrollView>()?.Content?.Get<ListWindow>()?.Count ?? 0;
+
+    static List<ItemStruct> Gems() => ItemsSystem.getItemsByCategory(EItemCategory.Gem);
+}
