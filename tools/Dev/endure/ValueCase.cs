@@ -52,6 +52,9 @@ public enum ValueKind
 
     /// <summary>A save from a build before the bag's bound, past it with locks.</summary>
     PastBounds,
+
+    /// <summary>A save whose entries share instance ids, or hold none or several chips, merged in Gear.</summary>
+    Entries,
 }
 
 /// <summary>

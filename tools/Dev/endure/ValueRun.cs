@@ -102,6 +102,8 @@ public static partial class ValueRun
             return (ValuesTrial.InstalledFullBag(sound), null);
         if (planted.Kind == ValueKind.PastBounds)
             return (ValuesTrial.InstalledPastBounds(planted, sound), null);
+        if (planted.Kind == ValueKind.Entries)
+            return (ValuesTrial.InstalledEntries(planted, sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -177,6 +179,8 @@ public static partial class ValueRun
             ValueGrowth.Judge(game, problems);
         if (planted.Kind == ValueKind.FullBag)
             ValuesTrial.WinAtAFullBag(game, problems);
+        if (planted.Kind == ValueKind.Entries)
+            ValuesTrial.MergeEntries(game, files, problems);
         var won = FightFromHub(game, problems);
         if (planted.Kind == ValueKind.PastBounds)
             ValuesTrial.JudgePastBounds(game, files, problems);

@@ -15,7 +15,11 @@ public sealed partial class ValuesTrial
     /// The calm files, with the player's save past the bag's bound. Planted by the tables, which a worker has not read
     /// before its case's game starts, and one at a time, as the real games start side by side.
     /// </summary>
-    public static SortedDictionary<string, byte[]> InstalledPastBounds(ValueCase planted, SoundFiles sound)
+    public static SortedDictionary<string, byte[]> InstalledPastBounds(ValueCase planted, SoundFiles sound) =>
+        InstalledLaidOut(sound, PastBounds.Layouts[planted.Text!]);
+
+    /// <summary>The calm files, with the player's save laid out as given; planted as above.</summary>
+    static SortedDictionary<string, byte[]> InstalledLaidOut(SoundFiles sound, PastBounds.Layout layout)
     {
         var before = sound.Calm[G.SAVE_PLAYER];
         string text;
@@ -23,7 +27,7 @@ public sealed partial class ValuesTrial
         {
             if (ItemsDeploy.GetTable() is not { Count: > 0 })
                 HeadlessBattle.StartShipped();
-            text = PastBounds.Plant(FileHelper.DecodeUTF8CopyTo(before), planted.Text!);
+            text = PastBounds.Plant(FileHelper.DecodeUTF8CopyTo(before), layout);
         }
 
         return new(sound.Calm, StringComparer.Ordinal)
@@ -73,7 +77,10 @@ public static class PastBounds
     /// <param name="Fill">The size that chips are added to the bag up to: 0 adds none.</param>
     /// <param name="Guarded">Whether the chips added are locked, six of them socketed in the first suit.</param>
     /// <param name="WornGone">Whether the pieces that the suits wear are out of the items, as in a hostile save.</param>
-    public sealed record Layout(int Fill, bool OthersFirst, Place Unknown, bool Guarded = false, bool WornGone = false);
+    /// <param name="Counts">The counts that the chips added hold, one after another; one each when null.</param>
+    /// <param name="Damage">What is done to the save, and to the chips added, once it is laid out.</param>
+    public sealed record Layout(int Fill, bool OthersFirst, Place Unknown, bool Guarded = false, bool WornGone = false,
+        int[]? Counts = null, Action<PlayerData, List<ItemStruct>>? Damage = null);
 
     /// <summary>The cases, by name.</summary>
     public static readonly IReadOnlyDictionary<string, Layout> Layouts = new Dictionary<string, Layout>
@@ -121,9 +128,11 @@ public static class PastBounds
     public static int NextStage => MissionRewardDeploy.GetDeploy(Stage)!.openItemId;
 
     /// <summary>The save's text laid out as the named case has it.</summary>
-    public static string Plant(string text, string order)
+    public static string Plant(string text, string order) => Plant(text, Layouts[order]);
+
+    /// <summary>The save's text laid out as given.</summary>
+    public static string Plant(string text, Layout layout)
     {
-        var layout = Layouts[order];
         var save = Player.parseJson(text);
         save.items.RemoveAll(item => item.id == NextStage || item.id == Gun);
         save.stage.missionData.Remove(Stage);
@@ -137,9 +146,13 @@ public static class PastBounds
         var bag = save.items.FindAll(item => Holdings.TakesBagRoom(item.id));
         var eid = save.itemIdSeq;
         var chips = new List<ItemStruct>();
+        int[] counts = layout.Counts ?? [1];
+        var round = SlotsOf(Common).Count;
         for (var chip = 0; bag.Count < layout.Fill; chip++)
         {
             var gem = Chip(chip, chip < Valuable && !layout.Guarded ? Rare : Common, ++eid);
+            // By rounds of the slots, so that each slot holds every count.
+            gem.ct = counts[chip / round % counts.Length];
             bag.Add(gem);
             chips.Add(gem);
         }
@@ -153,6 +166,7 @@ public static class PastBounds
         save.gemLocks = [.. stray, .. save.gemLocks, .. locked];
         List<ItemStruct> known = layout.OthersFirst ? [.. others, .. bag] : [.. bag, .. others];
         save.items = Among(known, layout.Unknown);
+        layout.Damage?.Invoke(save, chips);
         return Json.Write(save);
     }
 
@@ -160,7 +174,7 @@ public static class PastBounds
     /// Sockets the first chip of each slot in the first suit, and locks the rest, the oldest and commonest chips held
     /// in the save, which a cut that takes every guarded piece alike would take first, with the pieces worn.
     /// </summary>
-    static List<int> Socket(PlayerData save, List<ItemStruct> chips)
+    public static List<int> Socket(PlayerData save, List<ItemStruct> chips)
     {
         var suit = save.equips.Find(each => each.suitId == (int)EEquipSuitId.First)!;
         var socketed = new HashSet<int>();
@@ -203,11 +217,14 @@ public static class PastBounds
         }
     }
 
+    /// <summary>The slots whose chips have words of the rarity.</summary>
+    static List<EquipSlotDeploy> SlotsOf(int rarity) => EquipSlotDeploy.GetDeployList()
+        .FindAll(slot => GemWordsDeploy.GetDeployList(slot.id, rarity).Count > 0);
+
     /// <summary>A chip of one slot after another, with the first word of its rarity.</summary>
     static ItemStruct Chip(int chip, int rarity, int eid)
     {
-        var slots = EquipSlotDeploy.GetDeployList()
-            .FindAll(slot => GemWordsDeploy.GetDeployList(slot.id, rarity).Count > 0);
+        var slots = SlotsOf(rarity);
         var slot = slots[chip % slots.Count];
         var word = GemWordsDeploy.GetDeployList(slot.id, rarity)[0];
         return new ItemStruct { eid = eid, id = slot.gemItemId, ct = 1, lv = word.id, ra = rarity };
@@ -242,15 +259,12 @@ public static class PastBounds
             && Worth(least, guards).CompareTo(Worth(most, guards)) < 0)
             problems.Add($"chip or equipment {most.eid} went while {least.eid}, of less worth, was kept");
 
-        var gems = now.items.Where(item => ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
-            .Select(item => item.eid).ToHashSet();
-        if (now.gemLocks.Find(eid => !gems.Contains(eid)) is var stray and > 0)
-            problems.Add($"the lock of {stray} names no gem held");
+        var gems = Gems(now);
         var locks = now.gemLocks.ToHashSet();
         var unlocked = planted.gemLocks.FindAll(eid => gems.Contains(eid) && !locks.Contains(eid));
         if (unlocked.Count > 0)
             problems.Add($"{unlocked.Count} gems kept lost their locks, the first {unlocked[0]}");
-        problems.AddRange(Suits(now, held.Keys.ToHashSet(), gems));
+        problems.AddRange(GuardsOfUnheld(now));
 
         var lines = log.ToList();
         var repaired = lines.FindAll(line => line.StartsWith("Repaired player.items:", StringComparison.Ordinal));
@@ -265,6 +279,21 @@ public static class PastBounds
             problems.Add($"a refusal was said {again.Count()} times: {again.Key}");
         return problems;
     }
+
+    /// <summary>A lock of a gem not held, and what a suit wears or sockets that is not held.</summary>
+    public static IEnumerable<string> GuardsOfUnheld(PlayerData now)
+    {
+        var gems = Gems(now);
+        if (now.gemLocks.Find(eid => !gems.Contains(eid)) is var stray and > 0)
+            yield return $"the lock of {stray} names no gem held";
+        foreach (var problem in Suits(now, now.items.Select(item => item.eid).ToHashSet(), gems))
+            yield return problem;
+    }
+
+    static HashSet<int> Gems(PlayerData now) => now.items
+        .Where(item => ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
+        .Select(item => item.eid)
+        .ToHashSet();
 
     /// <summary>What a suit wears or sockets that is not held.</summary>
     static IEnumerable<string> Suits(PlayerData now, HashSet<int> held, HashSet<int> gems)

@@ -67,6 +67,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
             .. sound, .. ValueCases.For(carried, now, only), .. AtBoundCases(carried, only), .. GrownCases(only),
             .. FullBagCases(only),
             .. PastBoundsCases(only),
+            .. EntriesCases(only),
         ];
         Console.Error.WriteLine($"{cases.Count} cases of {Fields} fields, on {workers} workers");
 
@@ -96,7 +97,8 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
     }
 
     static bool IsHeavy(ValueCase planted) =>
-        planted.Kind is ValueKind.Million or ValueKind.MillionCharacters or ValueKind.Grown or ValueKind.FullBag;
+        planted.Kind is ValueKind.Million or ValueKind.MillionCharacters or ValueKind.Grown or ValueKind.FullBag
+            or ValueKind.Entries;
 
     /// <summary>Hands cases to one worker process after another, and starts a new one after it hung or died.</summary>
     void Serve(string folder, Stopwatch clock)

@@ -1,0 +1,177 @@
+namespace Palisade.Dev;
+
+// A save whose entries share instance ids, hold none that a list may name, or hold several chips or none to an entry:
+// the read must give each entry an id of its own and drop the chips not held, and Merge All after it must take only
+// the chips that it merged, one from an entry, and never leave the bag past its bound.
+public sealed partial class ValuesTrial
+{
+    /// <summary>Each damaged save, each merged in Gear at the hub.</summary>
+    static IEnumerable<ValueCase> EntriesCases(string? only) => DamagedEntries.Layouts.Keys
+        .Select(name => new ValueCase(PastBounds.Root, PastBounds.Items, ValueKind.Entries, name))
+        .Where(planted => only == null || planted.ToString().Contains(only, StringComparison.Ordinal));
+
+    /// <summary>The calm files, with the player's save laid out and damaged as the case names.</summary>
+    public static SortedDictionary<string, byte[]> InstalledEntries(ValueCase planted, SoundFiles sound) =>
+        InstalledLaidOut(sound, DamagedEntries.Layouts[planted.Text!]);
+
+    /// <summary>
+    /// At the hub: what the read kept of the planted save, then Merge All over every slot, and what it took and made.
+    /// </summary>
+    public static void MergeEntries(HeadlessGame game, SortedDictionary<string, byte[]> files, List<string> problems)
+    {
+        var planted = Player.parseJson(FileHelper.DecodeUTF8CopyTo(files[G.SAVE_PLAYER]));
+        var read = DamagedEntries.Counts(Player.data);
+        problems.AddRange(DamagedEntries.Lost(DamagedEntries.Counts(planted), read));
+        problems.AddRange(DamagedEntries.Held(Player.data, "after the read"));
+
+        var merged = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
+        if (merged.ret is not (1 or DamagedEntries.NoRoom))
+            problems.Add($"Merge All answered {merged.ret}");
+        problems.AddRange(DamagedEntries.Taken(read, Player.data, merged.data ?? []));
+        problems.AddRange(DamagedEntries.Held(Player.data, "after Merge All"));
+        if (game.Errors.FirstOrDefault() is { } error)
+            problems.Add("logged the error " + error.Split('\n')[0].Trim());
+    }
+}
+
+/// <summary>
+/// The sample's save with chips added, free to merge, and one thing done to it: a chip given the instance id of the
+/// gold, of a piece worn, or of another chip; chips of ids 0 and below, or of counts 0 and below, guarded or not; or
+/// the bag filled to its bound with chips several to an entry.
+/// </summary>
+public static class DamagedEntries
+{
+    /// <summary>Begins every case's name, so that the cases can be run alone.</summary>
+    public const string Prefix = "eid/ct: ";
+
+    /// <summary>What Merge All answers when what it would make cannot be held.</summary>
+    public const int NoRoom = -2;
+
+    /// <summary>The bag that chips are added up to: enough in each slot for merges of every rarity added.</summary>
+    const int Added = 400;
+
+    const int NegativeId = -5, NegativeCount = -1;
+
+    public static readonly IReadOnlyDictionary<string, PastBounds.Layout> Layouts =
+        new Dictionary<string, PastBounds.Layout>
+        {
+            [Prefix + "a chip on the gold's eid"] = Damaged((save, chips) => chips[0].eid = Gold(save).eid),
+            [Prefix + "a chip on the gold's eid, the chips first"] =
+                Damaged((save, chips) => chips[0].eid = Gold(save).eid, othersFirst: false),
+            [Prefix + "a chip on a worn piece's eid"] = Damaged((save, chips) => chips[0].eid = Worn(save)),
+            // The chips added go one slot after another, so the first two are of different slots.
+            [Prefix + "two chips of one eid in different slots"] = Damaged((_, chips) => chips[1].eid = chips[0].eid),
+            [Prefix + "eid -5 beside eid 0"] = Damaged((_, chips) => (chips[0].eid, chips[1].eid) = (NegativeId, 0)),
+            [Prefix + "chips of ct 0 and ct -1"] = Damaged((_, chips) => (chips[0].ct, chips[1].ct) = (0, NegativeCount)),
+            [Prefix + "chips of ct 0 and ct -1, locked and socketed"] = Damaged(Guarded),
+            [Prefix + "a full bag of chips two to an entry"] = Full([2]),
+            [Prefix + "a full bag of chips three to an entry"] = Full([3]),
+            // A quarter of one each: fewer entries go than the merge makes, so that not every group fits.
+            [Prefix + "a full bag of chips one, two and three to an entry"] = Full([2, 1, 3, 2]),
+        };
+
+    /// <summary>Chips added unlocked, so that the merge takes the damaged ones with the rest.</summary>
+    static PastBounds.Layout Damaged(Action<PlayerData, List<ItemStruct>> damage, bool othersFirst = true) =>
+        new(Added, othersFirst, PastBounds.Place.None, Damage: (save, chips) =>
+        {
+            var added = chips.Select(chip => chip.eid).ToHashSet();
+            save.gemLocks.RemoveAll(added.Contains);
+            damage(save, chips);
+        });
+
+    /// <summary>The bag at its bound, of which the oldest chips locked, as the saves past the bag have them.</summary>
+    static PastBounds.Layout Full(int[] counts) => new(Holdings.MostInBag, OthersFirst: true, PastBounds.Place.None,
+        Counts: counts);
+
+    static ItemStruct Gold(PlayerData save) => save.items.First(item => item.id == (int)EValueType.Gold);
+
+    static int Worn(PlayerData save) => save.equips.SelectMany(suit => suit.list).First(slot => slot.eid > 0).eid;
+
+    /// <summary>A chip of no count locked, and one of less than none socketed in the first suit.</summary>
+    static void Guarded(PlayerData save, List<ItemStruct> chips)
+    {
+        (chips[0].ct, chips[1].ct) = (0, NegativeCount);
+        save.gemLocks.Add(chips[0].eid);
+        if (PastBounds.Socket(save, [chips[1]]).Count > 0)
+            throw new InvalidOperationException("the first suit has no slot for the chip of less than none");
+    }
+
+    /// <summary>The count held of each item, by its level and rarity: the entries of known items that hold any.</summary>
+    public static Dictionary<(int Id, int Lv, int Ra), long> Counts(PlayerData save)
+    {
+        var counts = new Dictionary<(int, int, int), long>();
+        foreach (var item in save.items.Where(item => item.ct > 0 && Holdings.Knows(item.id)))
+            counts[(item.id, item.lv, item.ra)] = counts.GetValueOrDefault((item.id, item.lv, item.ra)) + item.ct;
+        return counts;
+    }
+
+    /// <summary>What the read held less of than the planted save.</summary>
+    public static IEnumerable<string> Lost(Dictionary<(int Id, int Lv, int Ra), long> planted,
+        Dictionary<(int Id, int Lv, int Ra), long> read)
+    {
+        var lost = planted.Where(held => read.GetValueOrDefault(held.Key) < held.Value).ToList();
+        if (lost.Count == 0)
+            yield break;
+        var ((id, lv, ra), count) = lost[0];
+        yield return $"the read lost {lost.Sum(held => held.Value - read.GetValueOrDefault(held.Key))} of "
+            + $"{lost.Count} items held, the first item {id} (level {lv}, rarity {ra}), of {count} held";
+    }
+
+    /// <summary>
+    /// What Merge All took beside the chips that it merged: of each slot and rarity, so many chips as the products of
+    /// the next rarity need, and nothing else.
+    /// </summary>
+    public static IEnumerable<string> Taken(Dictionary<(int Id, int Lv, int Ra), long> before, PlayerData now,
+        List<ItemStruct> made)
+    {
+        var after = Counts(now);
+        foreach (var product in made)
+            after[(product.id, product.lv, product.ra)] = after.GetValueOrDefault((product.id, product.lv, product.ra))
+                - product.ct;
+        var due = new Dictionary<(int Id, int Ra), long>();
+        foreach (var product in made)
+        {
+            var need = GemMergeDeploy.GetDeploy(product.ra - 1)?.mergeNeed ?? 0;
+            due[(product.id, product.ra - 1)] = due.GetValueOrDefault((product.id, product.ra - 1)) + need;
+        }
+
+        var taken = new Dictionary<(int Id, int Ra), long>();
+        foreach (var key in before.Keys.Union(after.Keys))
+        {
+            var change = before.GetValueOrDefault(key) - after.GetValueOrDefault(key);
+            if (change != 0)
+                taken[(key.Id, key.Ra)] = taken.GetValueOrDefault((key.Id, key.Ra)) + change;
+        }
+
+        foreach (var ((id, ra), count) in taken.Where(group => group.Value != due.GetValueOrDefault(group.Key)))
+        {
+            var products = made.Count(product => product.id == id && product.ra == ra + 1);
+            yield return $"Merge All took {count} of item {id} of rarity {ra}, where the {products} chips that it made "
+                + $"of the next need {due.GetValueOrDefault((id, ra))}";
+        }
+
+        foreach (var ((id, ra), count) in due.Where(group => !taken.ContainsKey(group.Key)))
+            yield return $"Merge All made chips of item {id} from {count} of rarity {ra} and took none";
+    }
+
+    /// <summary>
+    /// What is wrong with the entries held: an instance id of 0 or below, or held twice; a chip of no count; the bag
+    /// or the list past its bound; a lock or a suit that names what is not held.
+    /// </summary>
+    public static IEnumerable<string> Held(PlayerData now, string when)
+    {
+        if (now.items.Count(item => item.eid <= 0) is var unnamed and > 0)
+            yield return $"{unnamed} entries {when} have an instance id of 0 or below";
+        if (now.items.GroupBy(item => item.eid).Count(same => same.Count() > 1) is var shared and > 0)
+            yield return $"{shared} instance ids {when} are held by more than one entry";
+        var empty = now.items.Count(item => item.ct <= 0 && Holdings.TakesBagRoom(item.id));
+        if (empty > 0)
+            yield return $"{empty} chips or pieces of equipment {when} hold a count of 0 or below";
+        if (Holdings.InBag(now) is var bag and > Holdings.MostInBag)
+            yield return $"the bag holds {bag} {when}, past its bound of {Holdings.MostInBag}";
+        if (now.items.Count > Holdings.MostEntries)
+            yield return $"{now.items.Count} entries are held {when}, past the bound of {Holdings.MostEntries}";
+        foreach (var problem in PastBounds.GuardsOfUnheld(now))
+            yield return $"{problem}, {when}";
+    }
+}
