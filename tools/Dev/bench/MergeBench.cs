@@ -7,7 +7,8 @@ namespace Palisade.Dev;
 /// Times Merge All on the Gear screen of the headless hub, from the tap until the list of what it made shows: on a
 /// bag of chips of every slot, and on one ten times as full, at the bag's bound. First with plain chips on the sample
 /// save; then with chips of mixed rarities and nothing to raise a level with, so that the red dots that the merge
-/// refreshes look through the whole bag before they find a reason to show.
+/// refreshes look through the whole bag before they find a reason to show. Last, the full bag with its chips two to an
+/// entry, where a merge frees no entry by taking one chip from each, until what it made or why it made nothing shows.
 /// </summary>
 static class MergeBench
 {
@@ -22,6 +23,9 @@ static class MergeBench
     /// <summary>The plainest chips; the mixed bag cycles through the rarities up to the highest that still merges.</summary>
     const int PlainRarity = 1, HighestMixed = 4;
 
+    /// <summary>The chips that each entry of the last bag holds.</summary>
+    const int SeveralToAnEntry = 2;
+
     /// <summary>Seconds of play that a merge, or the bag's fill before it, may take.</summary>
     const float Patience = 120;
 
@@ -31,7 +35,7 @@ static class MergeBench
     [DevCommand("bench")]
     static Command Merge()
     {
-        var command = new Command("merge", "Times Merge All on 800 chips, then on ten times as many.");
+        var command = new Command("merge", "Times Merge All on 800 chips, on ten times as many, and on a full bag of two to an entry.");
         command.SetAction(_ => Run());
         return command;
     }
@@ -41,14 +45,15 @@ static class MergeBench
         var problems = new List<string>();
         var (small, large) = (Measure(SmallChips, mixed: false, problems), Measure(LargeChips, mixed: false, problems));
         var (mixedSmall, mixedLarge) = (Measure(SmallChips, mixed: true, problems), Measure(LargeChips, true, problems));
+        var several = Measure(LargeChips, mixed: false, problems, SeveralToAnEntry);
         var (ratio, mixedRatio) = (Ratio(small, large, problems), Ratio(mixedSmall, mixedLarge, problems));
         problems.ForEach(problem => Console.Error.WriteLine("finding: " + problem));
         return DevCommand.Report(
             new
             {
                 chips800Ms = small.Ms, chips8000Ms = large.Ms, ratio,
-                mixed800Ms = mixedSmall.Ms, mixed8000Ms = mixedLarge.Ms, mixedRatio,
-                small, large, mixedSmall, mixedLarge, problems = problems.Count,
+                mixed800Ms = mixedSmall.Ms, mixed8000Ms = mixedLarge.Ms, mixedRatio, twoToAnEntry8000Ms = several.Ms,
+                small, large, mixedSmall, mixedLarge, twoToAnEntry = several, problems = problems.Count,
             },
             problems.Count == 0);
     }
@@ -61,10 +66,10 @@ static class MergeBench
         return ratio;
     }
 
-    static Result Measure(int chips, bool mixed, List<string> problems)
+    static Result Measure(int chips, bool mixed, List<string> problems, int perEntry = 1)
     {
-        var save = Filled(chips, mixed, out var held);
-        Console.Error.WriteLine($"{held} {(mixed ? "mixed" : "plain")} chips in the bag");
+        var save = Filled(chips, mixed, perEntry, out var held);
+        Console.Error.WriteLine($"{held} entries of {perEntry} {(mixed ? "mixed" : "plain")} chips in the bag");
         var (times, made) = (new double[Runs], 0);
         for (var run = 0; run < Runs; run++)
             (times[run], made) = Merged(save, problems);
@@ -72,8 +77,11 @@ static class MergeBench
         return new(held, made, times.Order().ElementAt(Runs / 2), times);
     }
 
-    /// <summary>The sample save with chips added by the game's own grant, up to that many or the bag's bound.</summary>
-    static byte[] Filled(int chips, bool mixed, out int held)
+    /// <summary>
+    /// The sample save with chips added by the game's own grant, up to that many or the bag's bound, each entry then
+    /// holding so many chips.
+    /// </summary>
+    static byte[] Filled(int chips, bool mixed, int perEntry, out int held)
     {
         using var game = SampleSave.Start();
         // Before the hub opens, whose badges would look again at each chip granted.
@@ -90,13 +98,18 @@ static class MergeBench
             foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
                 ItemsSystem.costItem(cost, ItemsSystem.getItemCount(cost), EReason.GM);
         }
-        held = Gems().Count;
+        var gems = Gems();
+        gems.ForEach(gem => gem.ct = perEntry);
+        held = gems.Count;
         Player.save();
         GameMain.writePendingSaves();
         return File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER));
     }
 
-    /// <summary>Opens Gear on the save, taps Merge All and plays until the list of what it made shows.</summary>
+    /// <summary>
+    /// Opens Gear on the save, taps Merge All and plays until the list of what it made shows, or the toast that says
+    /// why it made nothing.
+    /// </summary>
     /// <returns>The real milliseconds from the tap, and how many chips were made.</returns>
     static (double Ms, int Made) Merged(byte[] save, List<string> problems)
     {
@@ -117,13 +130,18 @@ static class MergeBench
         var button = game.WaitFor("Info/BtnMerge");
         game.RunUntil(() => GameDriver.IsReachable(button));
 
+        // A toast already showing says nothing of this merge.
+        var toast = game.Panel<UITips>();
         var clock = Stopwatch.StartNew();
         game.TapAt(GameDriver.CenterOf(button));
-        if (!game.TryRunUntil(() => game.Panel<UIRewardPanel>() is { } made && Shown(made) > 0, Patience))
-            problems.Add($"{expected} chips: no list of what the merge made within {Patience} s of play");
+        if (!game.TryRunUntil(Answered, Patience))
+            problems.Add($"{expected} chips: no list of what the merge made, nor why not, in {Patience} s of play");
         var ms = Math.Round(clock.Elapsed.TotalMilliseconds, 1);
         problems.AddRange(game.Errors.Distinct().Select(error => "logged: " + error.Split('\n')[0]));
         return (ms, game.Panel<UIRewardPanel>()?.m_rewards.Count ?? 0);
+
+        bool Answered() => game.Panel<UIRewardPanel>() is { } made && Shown(made) > 0
+            || game.Panel<UITips>() is { } tip && tip != toast;
     }
 
     static int Shown(UIRewardPanel panel) =>
