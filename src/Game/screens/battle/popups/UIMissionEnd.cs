@@ -181,8 +181,9 @@ public sealed class UIMissionEnd : UIObject
         if (data.firstRewardWaits is { } waits)
         {
             bag = Holdings.GoesInBag(waits.id);
-            sentences.Add((bag ? G.R("背包已满：{0}将在下次胜利时获得。") : G.R("已达持有上限：{0}将在下次胜利时获得。"))
-                .Fill(named([waits])));
+            // A first clear belongs to its stage and difficulty: the win of another stage does not bring it.
+            var line = bag ? G.R("背包已满：{0}将在本关下次胜利时获得。") : G.R("已达持有上限：{0}将在本关下次胜利时获得。");
+            sentences.Add(line.Fill(named([waits])));
         }
 
         if (data.unheld.Count > 0)
