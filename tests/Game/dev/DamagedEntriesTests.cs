@@ -36,8 +36,9 @@ public sealed class DamagedEntriesTests
     public void AMergeMayTakeOnlyTheChipsThatItsProductsNeed(
         string merge, ItemStruct[] before, ItemStruct[] after, ItemStruct[] made, bool sound)
     {
-        var problems = DamagedEntries.Taken(
-            DamagedEntries.Counts(new PlayerData { items = [.. before] }), new PlayerData { items = [.. after] }, [.. made]);
+        var held = DamagedEntries.Counts(new PlayerData { items = [.. before] });
+
+        var problems = DamagedEntries.Taken(held, new PlayerData { items = [.. after] }, [.. made]);
 
         Assert.True(sound == !problems.Any(), $"{merge}: {string.Join(" | ", problems)}");
     }

@@ -35,7 +35,8 @@ static class MergeBench
     [DevCommand("bench")]
     static Command Merge()
     {
-        var command = new Command("merge", "Times Merge All on 800 chips, on ten times as many, and on a full bag of two to an entry.");
+        var command = new Command(
+            "merge", "Times Merge All on 800 chips, on ten times as many, and on a full bag of two to an entry.");
         command.SetAction(_ => Run());
         return command;
     }

@@ -62,7 +62,8 @@ public static class DamagedEntries
             // The chips added go one slot after another, so the first two are of different slots.
             [Prefix + "two chips of one eid in different slots"] = Damaged((_, chips) => chips[1].eid = chips[0].eid),
             [Prefix + "eid -5 beside eid 0"] = Damaged((_, chips) => (chips[0].eid, chips[1].eid) = (NegativeId, 0)),
-            [Prefix + "chips of ct 0 and ct -1"] = Damaged((_, chips) => (chips[0].ct, chips[1].ct) = (0, NegativeCount)),
+            [Prefix + "chips of ct 0 and ct -1"] =
+                Damaged((_, chips) => (chips[0].ct, chips[1].ct) = (0, NegativeCount)),
             [Prefix + "chips of ct 0 and ct -1, locked and socketed"] = Damaged(Guarded),
             [Prefix + "a full bag of chips two to an entry"] = Full([2]),
             [Prefix + "a full bag of chips three to an entry"] = Full([3]),
@@ -96,7 +97,7 @@ public static class DamagedEntries
             throw new InvalidOperationException("the first suit has no slot for the chip of less than none");
     }
 
-    /// <summary>The count held of each item, by its level and rarity: the entries of known items that hold any.</summary>
+    /// <summary>The count held of each known item, by its level and rarity.</summary>
     public static Dictionary<(int Id, int Lv, int Ra), long> Counts(PlayerData save)
     {
         var counts = new Dictionary<(int, int, int), long>();
