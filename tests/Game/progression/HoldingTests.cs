@@ -194,6 +194,23 @@ public class HoldingTests : HubRig
         Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
     }
 
+    /// <summary>Each row: the counts of the gems of least value, beyond a bag of single gems at its bound.</summary>
+    [Theory]
+    [InlineData(new[] { 10 }, "the 1 entry of least value gone, holding 10 chips and pieces of equipment")]
+    [InlineData(new[] { 1 }, "the 1 entry of least value gone, holding 1 chip or piece of equipment")]
+    [InlineData(new[] { 3, 1 }, "the 2 entries of least value gone, holding 4 chips and pieces of equipment")]
+    public void TheRepairOfABagPastItsBoundNamesTheEntriesThatWentAndWhatTheyHeld(int[] counts, string said)
+    {
+        FillBag(HelmetGem, word: 21);
+        foreach (var ct in counts)
+            Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = ct, lv = 11, ra = 1 });
+
+        Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER);
+
+        Assert.Contains(Game.LogLines, line => line.StartsWith("Repaired player.items:", StringComparison.Ordinal)
+            && line.Contains($"the bag brought to its 8,000 entries, {said} (", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, 5, true)]
     [InlineData(33, 5, false)]
