@@ -19,7 +19,10 @@ public static class Holdings
     /// <summary>The last instance id that can be handed out.</summary>
     public static readonly int LastId = MostOf(typeof(PlayerData), nameof(PlayerData.itemIdSeq));
 
-    /// <summary>The most chips and pieces of equipment held at once; every other item keeps an entry of its own.</summary>
+    /// <summary>
+    /// The most entries of chips and pieces of equipment held at once, each of which may hold several; every other
+    /// item keeps an entry of its own.
+    /// </summary>
     public const int MostInBag = SaveBounds.Items;
 
     /// <summary>
@@ -60,7 +63,7 @@ public static class Holdings
     public static long RoomInBag(PlayerData player) =>
         Math.Min(MostEntries - player.items.Count, MostInBag - InBag(player));
 
-    /// <summary>How many chips and pieces of equipment the player holds.</summary>
+    /// <summary>How many entries of chips and pieces of equipment the player holds.</summary>
     public static int InBag(PlayerData player)
     {
         var held = 0;
