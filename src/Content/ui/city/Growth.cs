@@ -113,7 +113,9 @@ static class Growth
     static Node SocketRow() =>
         GemRow(GemCard("GemIcon", 108).With(Icon("LockIcon", "Lock", 60)), Button("BtnUnEquip", Tone.Danger));
 
-    /// <summary>How many gems a stored entry holds. A socket shows none: it holds one gem, whose word counts once.</summary>
+    /// <summary>
+    /// How many gems a stored entry holds. A socket shows none: it holds one gem, whose word counts once.
+    /// </summary>
     static Node EntryCount(float size) => ItemCount(size).Off();
 
     static Node GemCard(string name, float size) =>
