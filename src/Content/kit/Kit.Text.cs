@@ -37,6 +37,9 @@ public static partial class Kit
     public static Node Paragraph(string name, string? source = null, float size = TextSize.Body) =>
         Caption(name, source, size).Set<FText>(text => (text.LineSpacing, text.banArabicAlign) = (1.08f, false));
 
+    /// <summary>The count "Count" on the foot of an item's frame.</summary>
+    public static Node ItemCount(float size) => Text("Count", size).Aligned(Align.Bottom).Inset(4, 12, 4, 8);
+
     /// <summary>A dark capsule with an icon "Icon" over its left end and a number "Text".</summary>
     public static Node Counter(string name, string? icon, float width = 280) =>
         Pill(name,

@@ -149,6 +149,68 @@ public class HoldingTests : HubRig
         Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
     }
 
+    /// <summary>
+    /// Each case: the entries left free in the bag, the counts of the helmet gems of rarity 1 in the bag's order, of
+    /// which three make one of rarity 2, and the merges, in the plan's order, that the bag can hold.
+    /// </summary>
+    static readonly Dictionary<string, (int Room, int[] Counts, int[] Fitting)> MergesNearTheBound = new()
+    {
+        ["entries of two at the bound, as a grant of several gems makes them"] = (0, [2, 2, 2, 2, 2, 2], []),
+        ["at the bound, a merge that frees an entry after one that frees none"] = (0, [2, 2, 2, 1, 2, 2], [1]),
+        ["at the bound, single gems freeing room for a merge of entries of several"] =
+            (0, [1, 1, 1, 2, 2, 2], [0, 1]),
+        ["at the bound, room freed for the first of two merges"] = (0, [2, 3, 2, 2, 2, 2, 1, 1, 3], [0, 2]),
+        ["an entry short of the bound"] = (1, [2, 2, 2, 3, 3, 3], [0]),
+        ["well within the bound"] = (10, [3, 2, 3, 2, 3, 2], [0, 1]),
+    };
+
+    public static TheoryData<string> MergeCases => [.. MergesNearTheBound.Keys];
+
+    [Theory]
+    [MemberData(nameof(MergeCases))]
+    public void AMergeTakesOnlyTheGemsWhoseNewGemTheBagCanHold(string name)
+    {
+        var (room, counts, fitting) = MergesNearTheBound[name];
+        const int Need = 3;
+        var gems = counts.Select(ct => ItemsSystem.addItem(HelmetGem, ct, EReason.GM, 11, 1)[0].eid).ToList();
+        // Gloves have no words of rarity 3, so their gems of rarity 2 merge into nothing.
+        FillBag(GloveGem, word: 21, room);
+        var before = Json.Write(Save);
+
+        var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
+
+        if (fitting.Length == 0)
+        {
+            Assert.Equal((-2, true), (result.ret, result.unheld));
+            Assert.Equal(before, Json.Write(Save));
+            return;
+        }
+
+        Assert.Equal(1, result.ret);
+        Assert.Equal(fitting.Length, result.data.Count(gem => gem is { id: HelmetGem, ra: 2 }));
+        var left = gems.Select((_, i) => counts[i] - (fitting.Contains(i / Need) ? 1 : 0));
+        Assert.Equal(left, gems.Select(eid => ItemsSystem.getItemByEid(eid)?.ct ?? 0));
+        Assert.InRange(Holdings.InBag(Save), 0, Holdings.MostInBag);
+        Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
+    }
+
+    /// <summary>Each row: the counts of the gems of least value, beyond a bag of single gems at its bound.</summary>
+    [Theory]
+    [InlineData(new[] { 10 }, "the 1 entry of least value gone, holding 10 chips and pieces of equipment")]
+    [InlineData(new[] { 1 }, "the 1 entry of least value gone, holding 1 chip or piece of equipment")]
+    [InlineData(new[] { 3, 1 }, "the 2 entries of least value gone, holding 4 chips and pieces of equipment")]
+    public void TheRepairOfABagPastItsBoundNamesTheEntriesThatWentAndWhatTheyHeld(int[] counts, string said)
+    {
+        FillBag(HelmetGem, word: 21);
+        foreach (var ct in counts)
+            Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = ct, lv = 11, ra = 1 });
+
+        Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER);
+
+        Assert.Contains(Game.LogLines, line => line.StartsWith("Repaired player.items:", StringComparison.Ordinal)
+            && line.Contains($"the bag brought to its 8,000 entries, {said} (", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(0, 5, true)]
     [InlineData(33, 5, false)]
@@ -185,8 +247,14 @@ public class HoldingTests : HubRig
     {
         if (priceId > 0)
             Give(priceId, price);
-        for (var held = Holdings.InBag(Save); held < Holdings.MostInBag; held++)
-            Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = 1, lv = 11, ra = 1 });
+        FillBag(HelmetGem, word: 11);
+    }
+
+    /// <summary>Puts single gems of the word into the bag until only the room is left.</summary>
+    static void FillBag(int gemId, int word, int room = 0)
+    {
+        for (var held = Holdings.InBag(Save); held < Holdings.MostInBag - room; held++)
+            Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = gemId, ct = 1, lv = word, ra = word / 10 });
     }
 
     /// <summary>Gives what the price asks, then hands out the last instance id.</summary>

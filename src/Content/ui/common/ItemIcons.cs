@@ -103,7 +103,7 @@ static class ItemIcons
             Group("Fx", Rays("Rays", Color.White.WithAlpha(0.7f), size).Inset(10)),
             Art("Icon", size / 9),
             Icon("Debris", "Puzzle", size / 3).At(Align.TopLeft, 4, 4),
-            Text("Count", countSize).Aligned(Align.Bottom).Inset(4, 12, 4, 8)).With(marks).Tappable();
+            ItemCount(countSize)).With(marks).Tappable();
 
     static Node Art(string name, float margin) => Icon(name, null, 0).Inset(margin, margin - 4, margin, margin + 4);
 

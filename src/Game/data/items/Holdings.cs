@@ -19,7 +19,10 @@ public static class Holdings
     /// <summary>The last instance id that can be handed out.</summary>
     public static readonly int LastId = MostOf(typeof(PlayerData), nameof(PlayerData.itemIdSeq));
 
-    /// <summary>The most chips and pieces of equipment held at once; every other item keeps an entry of its own.</summary>
+    /// <summary>
+    /// The most entries of chips and pieces of equipment held at once, each of which may hold several; every other
+    /// item keeps an entry of its own.
+    /// </summary>
     public const int MostInBag = SaveBounds.Items;
 
     /// <summary>
@@ -32,33 +35,35 @@ public static class Holdings
     /// Why that many more entries, of which so many chips or pieces of equipment, cannot be made, or null when they
     /// can. A full bag leaves room for the entries of every other item.
     /// </summary>
-    /// <param name="leaving">Chips or pieces of equipment that go before the new entries are made, as a merge's.</param>
-    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0, int leaving = 0) =>
-        RoomShortage(player, entries, inBag, leaving)?.Why;
+    public static string? NoRoomFor(PlayerData player, long entries = 1, long inBag = 0) =>
+        RoomShortage(player, entries, inBag)?.Why;
 
     /// <inheritdoc cref="NoRoomFor"/>
-    static Shortage? RoomShortage(PlayerData player, long entries, long inBag, int leaving = 0)
+    static Shortage? RoomShortage(PlayerData player, long entries, long inBag)
     {
-        var after = leaving > 0 ? $", {leaving} of them going" : "";
-        if (player.items.Count - leaving + entries > MostEntries)
-        {
-            return new(
-                $"{player.items.Count} entries of at most {MostEntries} are held{after}, {entries} more wanted");
-        }
+        if (player.items.Count + entries > MostEntries)
+            return new($"{player.items.Count} entries of at most {MostEntries} are held, {entries} more wanted");
 
         // The bag is counted only when the whole list could be past it: a grant at a time would otherwise go
         // through every entry, and a merge making thousands through all of them thousands of times.
-        if (inBag > 0 && player.items.Count - leaving + inBag > MostInBag && InBag(player) is var held
-            && held - leaving + inBag > MostInBag)
+        if (inBag > 0 && player.items.Count + inBag > MostInBag && InBag(player) is var held
+            && held + inBag > MostInBag)
         {
-            return new($"the bag holds {held} chips and pieces of equipment of at most {MostInBag}{after}, "
+            return new($"the bag holds {held} chips and pieces of equipment of at most {MostInBag}, "
                 + $"{inBag} more wanted", BagFull: true);
         }
 
         return NoIdsFor(player, entries) is { } why ? new(why) : null;
     }
 
-    /// <summary>How many chips and pieces of equipment the player holds.</summary>
+    /// <summary>
+    /// How many more entries of chips or pieces of equipment the list and the bag both have room for; below 0 when
+    /// the bag is past its bound.
+    /// </summary>
+    public static long RoomInBag(PlayerData player) =>
+        Math.Min(MostEntries - player.items.Count, MostInBag - InBag(player));
+
+    /// <summary>How many entries of chips and pieces of equipment the player holds.</summary>
     public static int InBag(PlayerData player)
     {
         var held = 0;

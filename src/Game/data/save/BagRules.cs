@@ -5,8 +5,9 @@ using static System.FormattableString;
 namespace deploys;
 
 /// <summary>
-/// The items: the bag holds at most <see cref="SaveBounds.Items"/> chips and pieces of equipment, and every other item
-/// keeps its own entry, so a save past the bag loses only what the bag cannot hold, never a stage, gun or currency.
+/// The items: the bag holds at most <see cref="SaveBounds.Items"/> entries of chips and pieces of equipment, each of
+/// which may hold several, and every other item keeps its own entry, so a save past the bag loses only what the bag
+/// cannot hold, never a stage, gun or currency.
 /// Of the bag, those of least value go: the lowest rarity first, then the oldest; the locked ones only when nothing
 /// plainer is left, and what is worn or socketed last of all, as a player clearing a full bag would choose.
 /// Entries that no row describes, as a later build's, count against no bound of the items that the game knows: they
@@ -73,7 +74,8 @@ public sealed class BagAttribute : ChoiceRule
 
         var locked = fromBag.Count(item => guards.GetValueOrDefault(item.eid) == Guard.Locked);
         var worn = fromBag.Count(item => guards.GetValueOrDefault(item.eid) == Guard.WornOrSocketed);
-        var went = new Went(fromBag.Count, locked, worn, pastOthers, unknown, pastRoom);
+        var held = fromBag.Sum(item => (long)Math.Max(item.ct, 0));
+        var went = new Went(fromBag.Count, held, locked, worn, pastOthers, unknown, pastRoom);
         return (kept, went.Text(kept));
     }
 
@@ -99,16 +101,19 @@ public sealed class BagAttribute : ChoiceRule
     }
 
     /// <summary>What went, in words for the repair's line, which names only what did go.</summary>
-    readonly record struct Went(int FromBag, int Locked, int Worn, int Others, int Unknown, int UnknownGone)
+    /// <param name="FromBag">Entries of the bag that went, each of which may hold several.</param>
+    /// <param name="HeldGone">The chips and pieces of equipment that those entries held.</param>
+    readonly record struct Went(
+        int FromBag, long HeldGone, int Locked, int Worn, int Others, int Unknown, int UnknownGone)
     {
         public string Text(int kept)
         {
             List<string> parts = [];
             if (FromBag > 0)
             {
-                parts.Add(Invariant($"the bag brought to its {SaveBounds.Items:N0} chips and pieces of equipment, ")
-                    + Invariant($"the {FromBag:N0} of least value gone (the lowest rarity, then the oldest; ")
-                    + Guarded() + ")");
+                parts.Add(Invariant($"the bag brought to its {SaveBounds.Items:N0} entries, ")
+                    + Invariant($"the {Entries(FromBag)} of least value gone, holding {Pieces(HeldGone)} ")
+                    + "(the lowest rarity, then the oldest; " + Guarded() + ")");
             }
 
             if (Others > 0)
@@ -130,6 +135,11 @@ public sealed class BagAttribute : ChoiceRule
 
             return Invariant($"{kept:N0}: ") + string.Join("; ", parts);
         }
+
+        static string Entries(int count) => Invariant($"{count:N0} {(count == 1 ? "entry" : "entries")}");
+
+        static string Pieces(long count) =>
+            Invariant($"{count:N0} {(count == 1 ? "chip or piece of equipment" : "chips and pieces of equipment")}");
 
         string Guarded()
         {

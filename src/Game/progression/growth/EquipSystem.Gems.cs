@@ -117,27 +117,80 @@ public static partial class EquipSystem
 
     public static RpcResult rpcAutoMergeGems(EEquipSlot slot)
     {
-        var plan = prepareMergeData(slot, getFreeGems(slot));
-
-        // Judged on the bag as it will be once the merged gems are gone, before any goes: each new gem takes an entry
-        // and a fresh id, and a bag past its bound takes none.
-        var made = plan.addList.Count;
-        if (Holdings.NoRoomFor(Player.data, made, made, plan.delList.Count) is { } why)
+        var groups = GroupsOf(prepareMergeData(slot, getFreeGems(slot)));
+        var kept = Fitting(groups);
+        if (groups.Count > 0 && kept.Count == 0)
         {
-            Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {why}");
+            Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {Holdings.NoRoomFor(Player.data, 1, 1)}");
             return RpcResult.Unheld(-2);
         }
 
         // The screens that follow the bag refresh once for the whole merge, not once a chip.
         using var batch = new ItemChangeBatch();
-        var going = plan.delList.ConvertAll(gem => gem.eid);
-        going.Reverse();
+        var going = kept.SelectMany(group => group.gems).Select(gem => gem.eid).Reverse().ToList();
         var taken = ItemsSystem.costItemsByEid(going, 1, EReason.GemMerge);
         if (taken < going.Count)
             return Refuse(-1, $"merge gem cost item error, eid:{going[taken]}");
 
-        var results = plan.addList.ConvertAll(gem => rpcAddGem(gem.slot, gem.rarity, EReason.GemMerge));
+        var results = kept.ConvertAll(group => rpcAddGem(group.made.slot, group.made.rarity, EReason.GemMerge));
+        if (kept.Count < groups.Count)
+        {
+            Log.Warning($"{nameof(rpcAutoMergeGems)} made {kept.Count} of {groups.Count} gems, the rest left unmerged: "
+                + Holdings.NoRoomFor(Player.data, 1, 1));
+        }
+
         return RpcResult.Granted([.. results.Where(result => result.Succeeded).SelectMany(result => result.data)]);
+    }
+
+    /// <summary>One gem that a merge makes, and the gems that it takes for it.</summary>
+    readonly record struct MergeGroup(List<ItemStruct> gems, PrepareMergeAddInfo made)
+    {
+        /// <summary>Entries that it frees: taking one from an entry that holds several leaves the entry.</summary>
+        public int frees => gems.Count(gem => gem.ct <= 1);
+    }
+
+    /// <summary>The plan cut into its merges: each merge's gems stand together, in the order of the gems made.</summary>
+    static List<MergeGroup> GroupsOf(PrepareMergeGemInfo plan)
+    {
+        var groups = new List<MergeGroup>(plan.addList.Count);
+        var first = 0;
+        foreach (var made in plan.addList)
+        {
+            var needed = NeedToMake(made);
+            groups.Add(new(plan.delList.GetRange(first, needed), made));
+            first += needed;
+        }
+
+        return groups;
+    }
+
+    /// <summary>
+    /// The merges whose gems the bag can hold, in plan order. Every gem is taken before any is made, so only the bag
+    /// after the merge counts: a merge that frees an entry for its gem takes no room and lends what more it frees to
+    /// those that free none, which are kept in plan order while room and instance ids are left. A bag past its bound
+    /// by more than the merge frees could not take back even the gems that its own chips make, so it merges nothing.
+    /// </summary>
+    static List<MergeGroup> Fitting(List<MergeGroup> groups)
+    {
+        var keep = new bool[groups.Count];
+        var (room, made) = (Holdings.RoomInBag(Player.data), 0);
+        foreach (var freeing in (bool[])[true, false])
+        {
+            for (var i = 0; i < groups.Count; i++)
+            {
+                var frees = groups[i].frees;
+                if ((frees > 0) != freeing)
+                    continue;
+                if ((frees == 0 && room < 1) || Holdings.NoIdsFor(Player.data, made + 1) != null)
+                    break;
+
+                keep[i] = true;
+                made++;
+                room += frees - 1;
+            }
+        }
+
+        return room < 0 ? [] : groups.Where((_, i) => keep[i]).ToList();
     }
 
     /// <summary>

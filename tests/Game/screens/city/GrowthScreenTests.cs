@@ -1,3 +1,4 @@
+using System.Globalization;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
@@ -60,6 +61,41 @@ public class GrowthScreenTests : CityRig
 
         static List<(string, bool, Sprite?)> Look(Node gem) =>
             [.. gem.Subtree().Select(node => (node.Name, node.ActiveSelf, node.Get<FImage>()?.Sprite))];
+    }
+
+    /// <summary>Each screen that shows a stored entry of gems, with an entry of one, two and three.</summary>
+    public static TheoryData<string, int> GemScreensAndCounts
+    {
+        get
+        {
+            var cases = new TheoryData<string, int>();
+            foreach (var screen in new[] { "Gear", "Info", "Swap" })
+                foreach (var count in new[] { 1, 2, 3 })
+                    cases.Add(screen, count);
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GemScreensAndCounts))]
+    public void An_entry_that_holds_several_gems_shows_how_many_and_one_of_a_single_gem_shows_none(
+        string screen, int count)
+    {
+        var gem = AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0], count);
+        Tap("MainBtns/BtnEquip");
+        if (screen == "Info")
+            Tap(IconOf(gem));
+        if (screen == "Swap")
+            _ = UIGemEquip.show(gem, Helmet);
+        var card = screen switch
+        {
+            "Gear" => IconOf(gem).root.Node,
+            "Info" => Game.WaitFor<UIGemInfo>().root.Node.Find("Bg/GemIcon")!,
+            _ => Game.WaitFor<UIGemEquip>().root.Node.Find("Bg/GemIcon")!,
+        };
+
+        Assert.Equal(count > 1 ? count.ToString(CultureInfo.InvariantCulture) : null,
+            card.Find("Count") is { ActiveSelf: true } shown ? shown.Get<FText>()!.text : null);
     }
 
     [Fact]
@@ -197,8 +233,8 @@ public class GrowthScreenTests : CityRig
         Assert.Single(CardsSystem.getData().itemRewards);
     }
 
-    static int AddGem(GemWordsDeploy word) => ItemsSystem.addItem(
-        EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, 1, EReason.Register, word.id, word.Rarity)[0].eid;
+    static int AddGem(GemWordsDeploy word, int count = 1) => ItemsSystem.addItem(
+        EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, count, EReason.Register, word.id, word.Rarity)[0].eid;
 
     UIGemIcon IconOf(int eid) => Game.Panels<UIGemIcon>().Single(icon => icon.m_gemEid == eid);
 }
