@@ -67,12 +67,18 @@ public sealed class LaunchTests : IDisposable
         AssertRefused(game, "Cannot write");
     }
 
+    /// <param name="ignoredHere">
+    /// Whether the tests themselves run with the signal ignored, as under nohup, which would hand that on to the game.
+    /// </param>
     [Theory]
-    [InlineData(PosixSignal.SIGTERM)]
-    [InlineData(PosixSignal.SIGINT)]
-    [InlineData(PosixSignal.SIGHUP)]
-    public void TheGameOwnsItsFolderUntilASignalEndsItInGoodOrder(PosixSignal signal)
+    [InlineData(PosixSignal.SIGTERM, false)]
+    [InlineData(PosixSignal.SIGINT, false)]
+    [InlineData(PosixSignal.SIGHUP, false)]
+    [InlineData(PosixSignal.SIGINT, true)]
+    [InlineData(PosixSignal.SIGHUP, true)]
+    public void TheGameOwnsItsFolderUntilASignalEndsItInGoodOrder(PosixSignal signal, bool ignoredHere)
     {
+        using var ignored = new IgnoredSignals(ignoredHere ? [signal] : []);
         using var game = new GameProcess(folder, environment: ("SDL_AUDIO_DRIVER", "none"));
         game.WaitForLog(LoggedIn);
         using (var second = new GameProcess(folder))
