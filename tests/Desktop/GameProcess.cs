@@ -9,13 +9,6 @@ public sealed class GameProcess : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    /// <summary>
-    /// The game keeps a signal ignored that it was started with ignored, and a child is started with what this process
-    /// ignores, as its own starter left it: nohup ignores SIGHUP, and a shell's background job without job control
-    /// SIGINT and SIGQUIT. The game is started with them as a terminal gives them, so that the signals sent end it.
-    /// </summary>
-    const string DefaultSignals = "--default-signal=HUP,INT,QUIT,TERM";
-
     /// <summary>Null for a start that is given none, as one that only prints its version.</summary>
     readonly string? dataFolder;
     readonly Task<string> errors;
@@ -45,7 +38,7 @@ public sealed class GameProcess : IDisposable
     {
         VirtualScreen.Enter();
         this.dataFolder = dataFolder;
-        var start = new ProcessStartInfo("env", [DefaultSignals, .. command])
+        var start = new ProcessStartInfo(VirtualScreen.SignalDefaulter, VirtualScreen.WithDefaultSignals(command))
         {
             RedirectStandardError = true,
             Environment =

@@ -31,7 +31,8 @@ sealed class RealGame : IDisposable
         var executable = executableFolder is null
             ? typeof(Wiring).Assembly.Location
             : Path.Combine(executableFolder, Path.GetFileName(typeof(Wiring).Assembly.Location));
-        var start = new ProcessStartInfo("dotnet", [executable, "--data-dir", folder])
+        var start = new ProcessStartInfo(
+            VirtualScreen.SignalDefaulter, VirtualScreen.WithDefaultSignals("dotnet", executable, "--data-dir", folder))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -58,6 +58,19 @@ public sealed class VirtualScreen : IDisposable
         server.Dispose();
     }
 
+    /// <summary>
+    /// How to start a game that is to be ended by a signal. The game keeps a signal ignored that it was started with
+    /// ignored, and a child is started with what this process ignores, as its own starter left it: nohup ignores
+    /// SIGHUP, and a shell's background job without job control SIGINT and SIGQUIT. So the game starts with them as a
+    /// terminal gives them; env replaces itself with the game, which keeps its process id.
+    /// </summary>
+    /// <returns>The arguments of <see cref="SignalDefaulter"/> that start the command.</returns>
+    public static string[] WithDefaultSignals(params string[] command) =>
+        ["--default-signal=HUP,INT,QUIT,TERM", .. command];
+
+    /// <summary>What starts a command given <see cref="WithDefaultSignals"/>.</summary>
+    public const string SignalDefaulter = "env";
+
     /// <summary>Sends one of the signals that the game listens to to a process.</summary>
     public static void Signal(Process process, PosixSignal signal) =>
         _ = kill(process.Id, SignalStop.NumberOf(signal));
