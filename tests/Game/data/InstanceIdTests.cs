@@ -11,13 +11,17 @@ namespace Palisade.Tests;
 public sealed class InstanceIdTests : HubRig
 {
     /// <summary>The instance id that a lock or socket names when no entry holds it.</summary>
-    const int NotHeld = 987_654;
+    const int NotHeld = 876_543;
+
+    /// <summary>An item that no row describes, as a later build's.</summary>
+    const int Unknown = 987_654;
 
     /// <summary>
-    /// Chips added to a new player's save, named c0, c1, ... in turn: "h" of the helmet, "g" of the glove, "h0" and
-    /// "h-1" of the helmet holding 0 and -1, each on an id of its own, or after "@" on the id of the gold, of the worn
-    /// helmet, of a chip before it, or a number. Then the ids that are locked and socketed ("gone" names one that no
-    /// entry holds), the chips that are locked and socketed after the read, and the chips gone after a Merge All.
+    /// Entries added to a new player's save, named c0, c1, ... in turn: chips, "h" of the helmet, "g" of the glove,
+    /// "h0" and "h-1" of the helmet holding 0 and -1, or "u" an item that no row describes; each on an id of its own,
+    /// or after "@" on the id of the gold, of the worn helmet, of an entry before it, or a number. Then the ids that
+    /// are locked and socketed ("gone" names one that no entry holds), the entries that are locked and socketed after
+    /// the read, and the entries gone after the read and a Merge All.
     /// </summary>
     public static TheoryData<string, string, string, string> Saves => new()
     {
@@ -30,6 +34,7 @@ public sealed class InstanceIdTests : HubRig
         { "h@gold h h", "gold", "", "c0 c1 c2" },
         { "h h h h", "gone c3", "c3", "c0 c1 c2" },
         { "h@2147483647 h@c0 h", "", "", "c1" },
+        { "u h@c0 h h", "c0", "c1", "c0" },
     };
 
     [Theory]
@@ -89,7 +94,12 @@ public sealed class InstanceIdTests : HubRig
             var (kind, on) = token.Split('@') is [var k, var o] ? (k, o) : (token, null);
             var chip = new ItemStruct
             {
-                id = kind.StartsWith('g') ? GloveGem : HelmetGem,
+                id = kind[0] switch
+                {
+                    'g' => GloveGem,
+                    'u' => Unknown,
+                    _ => HelmetGem,
+                },
                 ct = kind.Length > 1 ? int.Parse(kind[1..], CultureInfo.InvariantCulture) : 1,
                 lv = 11,
                 ra = 1,
@@ -109,12 +119,16 @@ public sealed class InstanceIdTests : HubRig
         return chips;
     }
 
-    /// <summary>Each entry that is the first of an id above 0, with that id, but the chips that hold nothing.</summary>
+    /// <summary>
+    /// Each entry that is the first of an id above 0, with that id, of all but the chips that hold nothing and the
+    /// items that no row describes.
+    /// </summary>
     static HashSet<(ItemStruct Item, int Eid)> FirstOfEachId(List<ItemStruct> items)
     {
         var seen = new HashSet<int>();
         return [.. items
-            .Where(item => item.eid > 0 && !(item.id is HelmetGem or GloveGem && item.ct <= 0) && seen.Add(item.eid))
+            .Where(item => item.eid > 0 && item.id != Unknown && !(item.id is HelmetGem or GloveGem && item.ct <= 0))
+            .Where(item => seen.Add(item.eid))
             .Select(item => (item, item.eid))];
     }
 

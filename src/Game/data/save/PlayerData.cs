@@ -82,14 +82,14 @@ public sealed class PlayerData : IDomainBound
     }
 
     /// <summary>
-    /// Gives every entry but those keeping theirs a fresh id, in list order, counting on from the last id handed
-    /// out; an entry for which none is left goes. Answers the last id handed out then.
+    /// Gives every entry of an item that the game knows, but those keeping theirs, a fresh id, in list order, counting
+    /// on from the last id handed out; an entry for which none is left goes. Answers the last id handed out then.
     /// </summary>
     int GiveFreshIds(DomainRepair repair, HashSet<ItemStruct> keeping, int last)
     {
         items.RemoveAll(item =>
         {
-            if (keeping.Contains(item))
+            if (keeping.Contains(item) || !Holdings.Knows(item.id))
                 return false;
             if (last >= Holdings.LastId)
                 return Gone(repair, item, "no instance id is left for it");
@@ -104,15 +104,16 @@ public sealed class PlayerData : IDomainBound
     const string RepeatedIds = $"{nameof(items)}[].{nameof(ItemStruct.eid)}";
 
     /// <summary>
-    /// The entries that keep their instance ids at the read, in list order: of every entry but the chips that hold
-    /// nothing, the first of each id above 0.
+    /// The entries that keep their instance ids at the read, in list order: of the entries of items that the game
+    /// knows, but the chips that hold nothing, the first of each id above 0. An entry that no row describes stands as
+    /// it is, for the login to remove, and takes no id from one that the game knows.
     /// </summary>
     internal IEnumerable<ItemStruct> KeepingTheirIds()
     {
         var seen = new HashSet<int>();
         foreach (var item in items)
         {
-            if (item.eid > 0 && !IsEmptyChip(item) && seen.Add(item.eid))
+            if (item.eid > 0 && Holdings.Knows(item.id) && !IsEmptyChip(item) && seen.Add(item.eid))
                 yield return item;
         }
     }
