@@ -4,8 +4,8 @@ namespace deploys;
 public sealed class ItemStruct
 {
     /// <summary>
-    /// Instance id, unique within the save; 0 in reward and cost lists. Any number reads as it stands: the save
-    /// gives one below 1, or one that an entry before holds, a fresh id, which only it can tell from its counter.
+    /// Instance id, unique within the save; 0 in reward and cost lists. Any number reads as it stands: an id below 1,
+    /// or one that an entry before holds, is given a fresh one by the save, which keeps the counter.
     /// </summary>
     [Whole(int.MinValue, int.MaxValue)] public int eid;
 
