@@ -63,7 +63,11 @@ public class ItemTests : HubRig
     }
 
     /// <summary>Changes made to the item list by hand, behind the back of the lookup by instance id.</summary>
-    public static TheoryData<string> HandChanges => ["first out", "new first", "reversed", "replaced", "emptied"];
+    /// <remarks>A list read with three chips, the last two of one id, is looked through before its change.</remarks>
+    public static TheoryData<string> HandChanges =>
+        ["first out", "new first", "reversed", "replaced", "emptied", RepeatBehindTheFirst];
+
+    const string RepeatBehindTheFirst = "first out, two of one id behind it";
 
     [Theory]
     [MemberData(nameof(HandChanges))]
@@ -71,12 +75,19 @@ public class ItemTests : HubRig
     {
         foreach (var _ in Enumerable.Range(0, 4))
             Give(HelmetGem);
+        if (change == RepeatBehindTheFirst)
+        {
+            Save.items = [.. Save.items.TakeLast(3)];
+            Save.items[^1].eid = Save.items[^2].eid;
+        }
+
         var items = Save.items;
-        Assert.All(items, item => Assert.Same(item, ItemsSystem.getItemByEid(item.eid)));
+        Assert.All(items, item =>
+            Assert.Same(items.Find(held => held.eid == item.eid), ItemsSystem.getItemByEid(item.eid)));
         var outside = new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = 1 };
         Action edit = change switch
         {
-            "first out" => () => items.RemoveAt(0),
+            "first out" or RepeatBehindTheFirst => () => items.RemoveAt(0),
             "new first" => () => items.Insert(0, outside),
             "reversed" => items.Reverse,
             "replaced" => () => items[^1] = outside,

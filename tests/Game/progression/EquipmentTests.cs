@@ -70,13 +70,16 @@ public class EquipmentTests : HubRig
         var gems = Enumerable.Range(0, 9).Select(_ => Gem(11)).ToList();
         EquipSystem.rpcLockGem(gems[0]);
         EquipSystem.rpcEquipGem(EEquipSuitId.Third, gems[1]);
+        int[] empty = [Gem(11), Gem(11)];
+        Array.ForEach(empty, eid => ItemsSystem.getItemByEid(eid)!.ct = 0);
         int[] withoutNextRarity = [Gem(21, GloveGem), Gem(21, GloveGem)];
 
         var made = EquipSystem.rpcAutoMergeGems(EEquipSlot.None).data;
         Assert.True(made is [{ id: HelmetGem, ra: 2 }, { id: HelmetGem, ra: 2 }]);
         Assert.Equal(
-            [gems[0], gems[1], gems[8], .. withoutNextRarity, made[0].eid, made[1].eid],
+            [gems[0], gems[1], gems[8], .. empty, .. withoutNextRarity, made[0].eid, made[1].eid],
             ItemsSystem.getItemsByCategory(EItemCategory.Gem).Select(gem => gem.eid));
+        Assert.DoesNotContain(EquipSystem.getNonEquippingGems(Suit, EEquipSlot.None), gem => empty.Contains(gem.eid));
         Assert.False(EquipSystem.checkCanAutoMerge(EEquipSlot.Glove));
     }
 

@@ -178,12 +178,14 @@ public sealed class HeldGemsAttribute : ChoiceRule
             $"{kept:N0}, the locks of the gems held: {count - kept:N0} locks of gems not held went"));
     }
 
-    /// <summary>Instance ids of the gems held; without the item table, of every entry held.</summary>
+    /// <summary>
+    /// Instance ids of the gems held, of the entries that keep their ids; without the item table, of every such entry.
+    /// </summary>
     public static HashSet<int> Held(PlayerData player)
     {
         var held = new HashSet<int>();
         var tables = DomainTables.Count(typeof(ItemsDeploy)) > 0;
-        foreach (var item in player.items)
+        foreach (var item in player.KeepingTheirIds())
         {
             if (!tables || ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
                 held.Add(item.eid);

@@ -3,8 +3,11 @@ namespace deploys;
 /// <summary>An owned stack of items, or one line of a reward or cost list.</summary>
 public sealed class ItemStruct
 {
-    /// <summary>Instance id, unique within the save; 0 in reward and cost lists.</summary>
-    [Whole(0, int.MaxValue)] public int eid;
+    /// <summary>
+    /// Instance id, unique within the save; 0 in reward and cost lists. Any number reads as it stands: an id below 1,
+    /// or one that an entry before holds, is given a fresh one by the save, which keeps the counter.
+    /// </summary>
+    [Whole(int.MinValue, int.MaxValue)] public int eid;
 
     /// <summary>
     /// An owned item that no row describes any more is removed by the login, after an empty list has received the

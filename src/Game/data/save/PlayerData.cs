@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace deploys;
 
 /// <summary>The whole save. Field names and their order are the stored form: never rename or move one.</summary>
@@ -56,21 +58,75 @@ public sealed class PlayerData : IDomainBound
     [Whole(0, int.MaxValue)] public int itemIdSeq;
 
     /// <summary>
-    /// The next item gets an instance id past every one held, or two items would share one; and the suits wear and
-    /// socket only what is held, so a piece that the bag could not keep leaves its slot empty.
+    /// Every entry holds an instance id of its own, or a lookup by id would find another entry: the first entry of an
+    /// id keeps it, with the locks and suits that name it, and each later one, as each of an id below 1, takes a fresh
+    /// one, which nothing names. A chip that holds nothing is no chip: it goes, and its lock and sockets with it. The
+    /// next item then gets an id past every one held; and the suits wear and socket only what is held, so a piece
+    /// that the bag could not keep leaves its slot empty.
     /// </summary>
+    /// <remarks>The locks were judged before this runs, by the same entries keeping their ids.</remarks>
     public void Bound(DomainRepair repair)
     {
-        var greatest = itemIdSeq;
-        var held = new HashSet<int>();
+        // Judged before any entry takes a fresh id, which no lock or socket may come to name.
+        var gems = HeldGemsAttribute.Held(this);
+        var keeping = KeepingTheirIds().ToHashSet();
+        var held = keeping.Select(item => item.eid).ToHashSet();
+
+        items.RemoveAll(item => IsEmptyChip(item) && Gone(repair, item, "it holds nothing"));
+        var last = itemIdSeq;
+        foreach (var item in items)
+            last = Math.Max(last, item.eid);
+
+        itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, GiveFreshIds(repair, keeping, last));
+        WearOnlyWhatIsHeld(repair, held, gems);
+    }
+
+    /// <summary>
+    /// Gives every entry of an item that the game knows, but those keeping theirs, a fresh id, in list order, counting
+    /// on from the last id handed out; an entry for which none is left goes. Answers the last id handed out then.
+    /// </summary>
+    int GiveFreshIds(DomainRepair repair, HashSet<ItemStruct> keeping, int last)
+    {
+        items.RemoveAll(item =>
+        {
+            if (keeping.Contains(item) || !Holdings.Knows(item.id))
+                return false;
+            if (last >= Holdings.LastId)
+                return Gone(repair, item, "no instance id is left for it");
+
+            item.eid = repair.Brought(RepeatedIds, item.eid, ++last);
+            return false;
+        });
+        return last;
+    }
+
+    /// <summary>Where the ids given afresh at the read are logged, all in one line.</summary>
+    const string RepeatedIds = $"{nameof(items)}[].{nameof(ItemStruct.eid)}";
+
+    /// <summary>
+    /// The entries that keep their instance ids at the read, in list order: of the entries of items that the game
+    /// knows, but the chips that hold nothing, the first of each id above 0. An entry that no row describes stands as
+    /// it is, for the login to remove, and takes no id from one that the game knows.
+    /// </summary>
+    internal IEnumerable<ItemStruct> KeepingTheirIds()
+    {
+        var seen = new HashSet<int>();
         foreach (var item in items)
         {
-            greatest = Math.Max(greatest, item.eid);
-            held.Add(item.eid);
+            if (item.eid > 0 && Holdings.Knows(item.id) && !IsEmptyChip(item) && seen.Add(item.eid))
+                yield return item;
         }
+    }
 
-        itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, greatest);
-        WearOnlyWhatIsHeld(repair, held, HeldGemsAttribute.Held(this));
+    /// <summary>A chip that holds none. Asked quietly: without the item table, or of an unknown id, none is.</summary>
+    static bool IsEmptyChip(ItemStruct item) =>
+        item.ct <= 0 && ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem;
+
+    static bool Gone(DomainRepair repair, ItemStruct item, string why)
+    {
+        var entry = string.Create(CultureInfo.InvariantCulture, $"item {item.id} of instance {item.eid}");
+        repair.Dropped($"{nameof(items)}[]", entry, why);
+        return true;
     }
 
     void WearOnlyWhatIsHeld(DomainRepair repair, HashSet<int> held, HashSet<int> gems)

@@ -71,18 +71,23 @@ public static partial class EquipSystem
         return 1;
     }
 
-    /// <summary>Every owned gem, whatever the arguments: the screen marks the socketed ones itself.</summary>
+    /// <summary>
+    /// Every gem held, whatever the arguments: the screen marks the socketed ones itself. A gem that holds nothing is
+    /// none.
+    /// </summary>
     public static List<ItemStruct> getNonEquippingGems(EEquipSuitId suitId, EEquipSlot slotId) =>
-        ItemsSystem.getItemsByCategory(EItemCategory.Gem);
+        ItemsSystem.getItemsByCategory(EItemCategory.Gem).FindAll(Holds);
 
-    /// <summary>The gems of a slot, or of all slots, that are neither locked nor socketed in any suit.</summary>
+    /// <summary>The gems held of a slot, or of all slots, that are neither locked nor socketed in any suit.</summary>
     public static List<ItemStruct> getFreeGems(EEquipSlot slot)
     {
         var socketed = getData().SelectMany(suit => suit.list).SelectMany(entry => entry.gemList).ToHashSet();
         var locked = Player.data.gemLocks.ToHashSet();
-        return ItemsSystem.getItemsByCategory(EItemCategory.Gem).FindAll(gem =>
-            !locked.Contains(gem.eid) && !socketed.Contains(gem.eid) && Fits(gem, slot, "getFreeGems"));
+        return ItemsSystem.getItemsByCategory(EItemCategory.Gem).FindAll(gem => Holds(gem)
+            && !locked.Contains(gem.eid) && !socketed.Contains(gem.eid) && Fits(gem, slot, "getFreeGems"));
     }
+
+    static bool Holds(ItemStruct gem) => gem.ct > 0;
 
     public static PrepareMergeGemInfo prepareMergeData(EEquipSlot slot, List<ItemStruct> freeGems)
     {

@@ -1,0 +1,136 @@
+using System.Globalization;
+using static Palisade.Tests.HubTables;
+
+namespace Palisade.Tests;
+
+/// <summary>
+/// A save edited by hand or damaged, with entries of one instance id, ids below 1 or chips that hold nothing, read at
+/// a login and then merged: every entry comes out with an id of its own, the first of an id keeping it with its locks,
+/// sockets and suits, and Merge All takes only the chips that it means.
+/// </summary>
+public sealed class InstanceIdTests : HubRig
+{
+    /// <summary>The instance id that a lock or socket names when no entry holds it.</summary>
+    const int NotHeld = 876_543;
+
+    /// <summary>An item that no row describes, as a later build's.</summary>
+    const int Unknown = 987_654;
+
+    /// <summary>
+    /// Entries added to a new player's save, named c0, c1, ... in turn: chips, "h" of the helmet, "g" of the glove,
+    /// "h0" and "h-1" of the helmet holding 0 and -1, or "u" an item that no row describes; each on an id of its own,
+    /// or after "@" on the id of the gold, of the worn helmet, of an entry before it, or a number. Then the ids that
+    /// are locked and socketed ("gone" names one that no entry holds), the entries that are locked and socketed after
+    /// the read, and the entries gone after the read and a Merge All.
+    /// </summary>
+    public static TheoryData<string, string, string, string> Saves => new()
+    {
+        { "h h h@gold", "", "", "c0 c1 c2" },
+        { "h h@helmet h", "", "", "c0 c1 c2" },
+        { "g h@c0 h h", "", "", "c1 c2 c3" },
+        { "h@-5 h@0 h", "", "", "c0 c1 c2" },
+        { "h0 h-1 h h", "c0 c1", "", "c0 c1" },
+        { "h h@c0 h h", "c0", "c0", "c1 c2 c3" },
+        { "h@gold h h", "gold", "", "c0 c1 c2" },
+        { "h h h h", "gone c3", "c3", "c0 c1 c2" },
+        { "h@2147483647 h@c0 h", "", "", "c1" },
+        { "u h@c0 h h", "c0", "c1", "c0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Saves))]
+    public void AfterTheReadEveryEntryHoldsAnIdOfItsOwn(
+        string planted, string guarded, string guardedAfter, string gone)
+    {
+        var (gold, helmet) = (ItemsSystem.getItem(GoldId)!, ItemsSystem.getItem(Helmet)!);
+        var chips = Plant(planted, gold, helmet);
+        int Named(string name) => name switch
+        {
+            "gold" => gold.eid,
+            "gone" => NotHeld,
+            _ => chips[int.Parse(name[1..], CultureInfo.InvariantCulture)].eid,
+        };
+        var socket = Save.equips[0].list.Single(slot => slot.slot == (int)EEquipSlot.Helmet).gemList;
+        foreach (var eid in Names(guarded).Select(Named))
+        {
+            Save.gemLocks.Add(eid);
+            socket.Add(eid);
+        }
+
+        var before = Save.items.ToList();
+        var firsts = FirstOfEachId(before);
+        var counts = before.ToDictionary(item => item, item => item.ct);
+
+        Login();
+        var eids = Save.items.Select(item => item.eid).ToList();
+        Assert.Equal(eids.Count, eids.Distinct().Count());
+        Assert.All(eids, eid => Assert.InRange(eid, 1, Save.itemIdSeq));
+        Assert.All(firsts, first => Assert.Equal(first.Eid, first.Item.eid));
+        var fresh = Save.items.Where(item => !firsts.Contains((item, item.eid))).Select(item => item.eid).ToList();
+        var lines = Game.LogLines.Where(line => line.Contains("Repaired player.items[].eid")).ToList();
+        if (fresh.Count > 0)
+            Assert.Contains($"became {fresh.Min()}", Assert.Single(lines));
+        else
+            Assert.Empty(lines);
+        int[] kept = [.. Names(guardedAfter).Select(Named).Order()];
+        Assert.Equal(kept, Save.gemLocks.Order());
+        Assert.Equal(kept, Save.equips.SelectMany(suit => suit.list).SelectMany(slot => slot.gemList).Order());
+        Assert.All(Save.equips, suit => Assert.Contains(suit.list, slot => slot.eid == helmet.eid));
+        Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
+
+        Assert.Equal(1, EquipSystem.rpcAutoMergeGems(EEquipSlot.None).ret);
+        var went = Names(gone).Select(name => chips[int.Parse(name[1..], CultureInfo.InvariantCulture)]).ToList();
+        Assert.All(went, chip => Assert.DoesNotContain(chip, Save.items));
+        Assert.All(before.Except(went), item =>
+            Assert.Equal(counts[item], Assert.Single(Save.items, held => ReferenceEquals(held, item)).ct));
+    }
+
+    /// <summary>Adds the chips after the new save's items, each of rarity 1 and a word of it.</summary>
+    List<ItemStruct> Plant(string planted, ItemStruct gold, ItemStruct helmet)
+    {
+        List<ItemStruct> chips = [];
+        foreach (var token in Names(planted))
+        {
+            var (kind, on) = token.Split('@') is [var k, var o] ? (k, o) : (token, null);
+            var chip = new ItemStruct
+            {
+                id = kind[0] switch
+                {
+                    'g' => GloveGem,
+                    'u' => Unknown,
+                    _ => HelmetGem,
+                },
+                ct = kind.Length > 1 ? int.Parse(kind[1..], CultureInfo.InvariantCulture) : 1,
+                lv = 11,
+                ra = 1,
+                eid = on switch
+                {
+                    null => ++Save.itemIdSeq,
+                    "gold" => gold.eid,
+                    "helmet" => helmet.eid,
+                    ['c', ..] => chips[int.Parse(on[1..], CultureInfo.InvariantCulture)].eid,
+                    _ => int.Parse(on, CultureInfo.InvariantCulture),
+                },
+            };
+            chips.Add(chip);
+            Save.items.Add(chip);
+        }
+
+        return chips;
+    }
+
+    /// <summary>
+    /// Each entry that is the first of an id above 0, with that id, of all but the chips that hold nothing and the
+    /// items that no row describes.
+    /// </summary>
+    static HashSet<(ItemStruct Item, int Eid)> FirstOfEachId(List<ItemStruct> items)
+    {
+        var seen = new HashSet<int>();
+        return [.. items
+            .Where(item => item.eid > 0 && item.id != Unknown && !(item.id is HelmetGem or GloveGem && item.ct <= 0))
+            .Where(item => seen.Add(item.eid))
+            .Select(item => (item, item.eid))];
+    }
+
+    static string[] Names(string names) => names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}
