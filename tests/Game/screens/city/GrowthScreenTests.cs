@@ -155,8 +155,20 @@ public class GrowthScreenTests : CityRig
         CanvasGroup TabRed() => Game.Find("TabLeftRoot/TabEquip/Default/Red")!.Get<CanvasGroup>()!;
         Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
 
+        // Stands for every screen that follows the bag, and refreshes as they do.
+        var refreshes = 0;
+        void Probe() => refreshes++;
+        GameEventCenter.Add(GameEvent.OnItemChange, _ => ItemChangeBatch.Refresh(Probe));
+
         Tap("BtnMerge");
-        Assert.Equal((0f, false), (TabRed().Alpha, hubButton.Node.ActiveSelf));
+        Assert.Equal((0f, false, 1), (TabRed().Alpha, hubButton.Node.ActiveSelf, refreshes));
+
+        // Outside a merge each change is shown at once: the cost of a helmet's level arrives, and the dots are back.
+        var first = EquipLevelUpDeploy.GetDeployList(EEquipSlot.Helmet)[0];
+        ItemsSystem.getItemByEid(Helmet.eid)!.lv = first.id;
+        foreach (var cost in EquipLevelUpDeploy.getCostItems(first))
+            Hold(cost.id, cost.ct);
+        Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
     }
 
     [Fact]
