@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -18,23 +17,10 @@ public static class Desk
     public static void Click(int x, int y) => Do($"mousemove --window %1 {x} {y} click 1");
 
     /// <summary>The pixels of the game's window.</summary>
-    public static byte[] Look() => Run("xwd", "-silent -name Palisade");
+    public static byte[] Look() => WindowDump.Take(VirtualScreen.Entered!.Display, "Palisade");
 
     /// <summary>Pixels of the game's window, counted from its top left corner.</summary>
-    public static SKColor[] LookAt(params (int X, int Y)[] points)
-    {
-        // A window dump: a header of big-endian numbers, a colour table, then the rows of pixels.
-        const int HeaderSize = 0, ByteOrder = 7, BitsPerPixel = 11, BytesPerLine = 12, Colours = 19, ColourSize = 12;
-        var dump = Look();
-        uint Field(int index) => BinaryPrimitives.ReadUInt32BigEndian(dump.AsSpan(4 * index));
-        Assert.Equal((0u, 32u), (Field(ByteOrder), Field(BitsPerPixel)));
-        var pixels = (int)(Field(HeaderSize) + Field(Colours) * ColourSize);
-        return Array.ConvertAll(points, point =>
-        {
-            int at = pixels + point.Y * (int)Field(BytesPerLine) + 4 * point.X;
-            return new SKColor(dump[at + 2], dump[at + 1], dump[at]);
-        });
-    }
+    public static SKColor[] LookAt(params (int X, int Y)[] points) => WindowDump.PixelsAt(Look(), points);
 
     /// <summary>
     /// The id of a top-level window with the given title, or null. The title is looked up as the server holds it:

@@ -17,17 +17,22 @@ public sealed class FrameShowingTests : IDisposable
     {
         VirtualScreen.Enter();
         window = new Window((Width, Height));
-        App.Start(new HeadlessHost { Screen = window.Screen });
-        Stage.Add(new Node().With(new Canvas()).With(
-            new Node { Size = new Vector2(Width, Height) }.With(paper),
-            new Node { Size = new Vector2(Width / 2, Height), AnchoredPosition = new Vector2(-Width / 4, 0) }
-                .With(left)));
+        Begin(new HeadlessHost { Screen = window.Screen });
     }
 
     public void Dispose()
     {
         App.Stop();
         window.Dispose();
+    }
+
+    void Begin(Host host)
+    {
+        App.Start(host);
+        Stage.Add(new Node().With(new Canvas()).With(
+            new Node { Size = new Vector2(Width, Height) }.With(paper),
+            new Node { Size = new Vector2(Width / 2, Height), AnchoredPosition = new Vector2(-Width / 4, 0) }
+                .With(left)));
     }
 
     [Fact]
@@ -46,6 +51,34 @@ public sealed class FrameShowingTests : IDisposable
 
         var drawing = Environment.CurrentManagedThreadId;
         Assert.Equal(colours.Select(colour => (drawing, Pixel(colour))), seen);
+    }
+
+    [Fact]
+    public void AFrameAwaitedAsShownIsInTheWindowBeforeTheWorkThatFollows()
+    {
+        // A pace no frame keeps, so that the host never shows a waiting frame of its own accord.
+        using var host = new DesktopHost(window) { TargetFrameRate = int.MaxValue };
+        Begin(host);
+        App.Step();
+        SKColor? underTheWork = null;
+        App.Simulate += Tapped;
+        App.Step(2);
+
+        Assert.Equal(Pixel(paper.Color), underTheWork);
+
+        // As a tap would, within a frame: it changes the picture, and asks for work once the change is on screen.
+        void Tapped(float seconds)
+        {
+            App.Simulate -= Tapped;
+            paper.Color = new Color(0, 0, 1);
+            _ = Work();
+        }
+
+        async Task Work()
+        {
+            await Delay.FrameShown();
+            underTheWork = Desk.LookAt((Width * 3 / 4, 10))[0];
+        }
     }
 
     [Fact]

@@ -48,6 +48,12 @@ public sealed unsafe class DesktopHost : Host, IDisposable
         window.Present(Screen);
     }
 
+    public override void ShowPresented()
+    {
+        if (!window.IsMinimised)
+            window.ShowWaiting();
+    }
+
     public override void Orient(Orientation orientation)
     {
         window.Orient(orientation);

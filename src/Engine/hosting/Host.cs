@@ -67,6 +67,9 @@ public abstract class Host
     /// <summary>Ends a frame by showing it.</summary>
     public virtual void Present() { }
 
+    /// <summary>Puts the frame presented last on the screen now, where the host would otherwise show it later.</summary>
+    public virtual void ShowPresented() { }
+
     /// <summary>Asks for a new process with the same options once this one has ended.</summary>
     public abstract void RequestRelaunch();
 

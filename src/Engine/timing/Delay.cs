@@ -7,6 +7,16 @@ public static class Delay
 {
     public static Task NextFrame() => For(null);
 
+    /// <summary>
+    /// Lasts until the frame drawn now is on the screen. A host may show a frame only once the next one is under way,
+    /// so work that holds up that next frame would otherwise be done under the frame before.
+    /// </summary>
+    public static async Task FrameShown()
+    {
+        await NextFrame();
+        App.Host.ShowPresented();
+    }
+
     /// <summary>On the scaled clock, which stands still at time scale 0.</summary>
     public static Task Seconds(float seconds) => For(Wait.Seconds(seconds));
 

@@ -229,13 +229,18 @@ sealed class BagScreens(GameDriver game, List<string> problems, Action<string>? 
             game.TapToClose(info, "Bg/BtnClose");
     }
 
-    /// <summary>Merges every chip that can be, and scrolls the list of what it made.</summary>
+    /// <summary>
+    /// Merges every chip that can be, by three quick clicks through the window, and scrolls the list of what it made.
+    /// </summary>
     int Merge()
     {
         if (!EquipSystem.checkCanAutoMerge(EEquipSlot.None))
             return 0;
-        game.Tap("Info/BtnMerge");
-        var panel = game.WaitFor<UIRewardPanel>();
+        var clicks = new QuickMerge(game, problems);
+        var button = game.WaitFor("Info/BtnMerge");
+        game.TryRunUntil(() => GameDriver.IsReachable(button));
+        if (clicks.Click(button) is not { } panel)
+            return 0;
         Weighed("merged");
         var list = panel.root.Node.Find("Bg/ScrollRect")!.Get<ScrollView>()!;
         game.Run(2);

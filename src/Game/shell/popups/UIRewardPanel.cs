@@ -36,7 +36,8 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
     /// <param name="isFirst">Goes to the head of the popup queue.</param>
     /// <param name="banHero">Leaves out the popup that each new gun otherwise gets.</param>
     /// <param name="showDebrisHero">Gives that popup also to a whole gun's worth of debris.</param>
-    public static void show(
+    /// <returns>What the list waits in the popup queue as.</returns>
+    public static QueuedArgs show(
         List<ItemStruct> rewards, bool isFirst = true, ERewardIconStyle style = ERewardIconStyle.Small,
         bool banHero = false, bool showDebrisHero = false)
     {
@@ -45,7 +46,9 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
             if (gunOf(reward, showDebrisHero) is { } gunItemId)
                 UIRewardWeapon.showInQueue(gunItemId, isFirst, isStarUp: false);
         }
-        G.UIManager.AddToQueue(showQueue, new UIRewardPanelArgs(rewards, style), isFirst);
+        var queued = new UIRewardPanelArgs(rewards, style);
+        G.UIManager.AddToQueue(showQueue, queued, isFirst);
+        return queued;
     }
 
     public static void showBattleItems(List<UIRewardBattleItemData> items, bool isFirst = true) =>

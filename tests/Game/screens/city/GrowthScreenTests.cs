@@ -126,6 +126,55 @@ public class GrowthScreenTests : CityRig
         Assert.Equal((false, 1), (Grey(), Game.Panels<UIRewardPanel>().Count()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Taps_on_Merge_All_while_it_merges_or_before_its_list_shows_start_nothing_and_one_after_merges_again(
+        bool whileItWorks)
+    {
+        // Chips enough that what one merge makes can be merged again, as a tap let through would.
+        var need = GemMergeDeploy.GetDeploy(1)!.mergeNeed;
+        for (var i = 0; i < need * need; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
+        Tap("MainBtns/BtnEquip");
+        var at = GameDriver.CenterOf(Game.Find("Info/BtnMerge")!);
+        var plan = EquipSystem.prepareMergeData(EEquipSlot.None, EquipSystem.getFreeGems(EEquipSlot.None));
+        var afterOne = Gems.Count - plan.delList.Count + plan.addList.Count;
+        var lists = new HashSet<UIRewardPanel>();
+        bool Listed()
+        {
+            lists.UnionWith(Game.Panels<UIRewardPanel>());
+            return lists.Count > 0;
+        }
+        var worked = false;
+        GameEventCenter.Add(GameEvent.OnItemChange, _ =>
+        {
+            // Clicks made while the merge holds the frame reach the game in the frames after it.
+            if (!worked && whileItWorks)
+            {
+                for (var click = 0; click < 2; click++)
+                {
+                    Input.FeedPress(at);
+                    Input.FeedRelease(at);
+                }
+            }
+            worked = true;
+        });
+
+        Game.TapAt(at);
+        Game.RunUntil(() => worked);
+        while (!whileItWorks && !Listed())
+            Game.TapAt(at);
+        Game.TryRunUntil(() => Listed() && false, 1);
+        Assert.Equal((1, afterOne), (lists.Count, Gems.Count));
+
+        lists.Single().close();
+        Tap("Info/BtnMerge");
+        Game.TryRunUntil(() => Listed() && false, 1);
+        Assert.Equal(2, lists.Count);
+        Assert.True(Gems.Count < afterOne);
+    }
+
     [Fact]
     public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()
     {
@@ -142,8 +191,20 @@ public class GrowthScreenTests : CityRig
         CanvasGroup TabRed() => Game.Find("TabLeftRoot/TabEquip/Default/Red")!.Get<CanvasGroup>()!;
         Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
 
+        // Stands for every screen that follows the bag, and refreshes as they do.
+        var refreshes = 0;
+        void Probe() => refreshes++;
+        GameEventCenter.Add(GameEvent.OnItemChange, _ => ItemChangeBatch.Refresh(Probe));
+
         Tap("BtnMerge");
-        Assert.Equal((0f, false), (TabRed().Alpha, hubButton.Node.ActiveSelf));
+        Assert.Equal((0f, false, 1), (TabRed().Alpha, hubButton.Node.ActiveSelf, refreshes));
+
+        // Outside a merge each change is shown at once: the cost of a helmet's level arrives, and the dots are back.
+        var first = EquipLevelUpDeploy.GetDeployList(EEquipSlot.Helmet)[0];
+        ItemsSystem.getItemByEid(Helmet.eid)!.lv = first.id;
+        foreach (var cost in EquipLevelUpDeploy.getCostItems(first))
+            Hold(cost.id, cost.ct);
+        Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
     }
 
     [Fact]

@@ -117,21 +117,28 @@ public sealed class UIEquipPanel : UIGrowthPanel
             return;
         }
 
-        // A full bag holds the frame for a moment: the button shows that it works, and is drawn so, before the work.
-        Dbg.Detach(async () =>
+        Dbg.Detach(mergeInSight);
+    }
+
+    /// <summary>
+    /// A full bag's merge holds the frame for a moment: the grey button is put on screen before the work. Taps made
+    /// during the work reach the panel only in the frames after it, and the list of what was made opens a moment
+    /// later still, so the button stays busy until that list lies over it.
+    /// </summary>
+    async Task mergeInSight()
+    {
+        setMerging(true);
+        try
         {
-            setMerging(true);
-            try
-            {
-                await Delay.NextFrame();
-                if (!m_disposed)
-                    mergeNow();
-            }
-            finally
-            {
-                setMerging(false);
-            }
-        });
+            await Delay.FrameShown();
+            if (m_disposed || mergeNow() is not { } list)
+                return;
+            await Delay.Until(() => !G.UIManager.isQueued(list));
+        }
+        finally
+        {
+            setMerging(false);
+        }
     }
 
     void setMerging(bool merging)
@@ -141,13 +148,15 @@ public sealed class UIEquipPanel : UIGrowthPanel
             m_btnMerge.SetGray(merging);
     }
 
-    void mergeNow()
+    /// <returns>The list of the new chips as it waits to be shown; null when nothing merged.</returns>
+    QueuedArgs? mergeNow()
     {
         var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
         if (Claims.tellUnheld(result) || !Claims.succeeded(result.ret, "EquipSystem.rpcAutoMergeGems error, ret:"))
-            return;
-        UIRewardPanel.show([.. result.data.OrderByDescending(gem => gem.ra)], style: ERewardIconStyle.Gem);
+            return null;
+        var list = UIRewardPanel.show([.. result.data.OrderByDescending(gem => gem.ra)], style: ERewardIconStyle.Gem);
         refreshGemIcons();
+        return list;
     }
 
     void onItemChange(object? _) => ItemChangeBatch.Refresh(refreshSlotRedTips);
