@@ -211,6 +211,30 @@ public class HoldingTests : HubRig
             && line.Contains($"the bag brought to its 8,000 entries, {said} (", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// Each row: one entry past a bag of single gems at its bound, as a damaged save may hold it. Taking it is enough,
+    /// so every gem held before stays, whatever its rarity or lock says of the entry past it.
+    /// </summary>
+    [Theory]
+    [InlineData("a gem of a higher rarity that holds nothing")]
+    [InlineData("a later gem on the id of a locked one")]
+    public void ABagPastItsBoundGivesUpAnEmptyOrRepeatedEntryBeforeAGemHeld(string row)
+    {
+        FillBag(HelmetGem, word: 11);
+        var first = Save.items.First(item => item.id == HelmetGem);
+        Save.gemLocks.Add(first.eid);
+        var held = Save.items.Where(item => Holdings.TakesBagRoom(item.id)).Select(item => item.eid).Order().ToList();
+        Save.items.Add(row.StartsWith("a gem", StringComparison.Ordinal)
+            ? new ItemStruct { eid = ++Save.itemIdSeq, id = GloveGem, ct = 0, lv = 21, ra = 2 }
+            : new ItemStruct { eid = first.eid, id = HelmetGem, ct = 1, lv = 11, ra = 1 });
+
+        var read = Json.Clone(Save);
+        Domain.Repair(read, G.SAVE_PLAYER);
+
+        Assert.Equal(held, read.items.Where(item => Holdings.TakesBagRoom(item.id)).Select(item => item.eid).Order());
+        Assert.Contains(first.eid, read.gemLocks);
+    }
+
     [Theory]
     [InlineData(0, 5, true)]
     [InlineData(33, 5, false)]

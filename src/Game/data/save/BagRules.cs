@@ -51,9 +51,15 @@ public sealed class BagAttribute : ChoiceRule
         if (pastBag == 0 && pastOthers == 0 && pastRoom == 0)
             return (count, "");
 
+        // A chip that holds nothing is removed after the cut, so it goes first. Locks and suits name the first entry
+        // of an id alone: a later one takes a fresh id and nothing guards it.
         var guards = Guards((PlayerData)record);
+        var keeping = PlayerData.KeepingTheirIds(entries.Cast<ItemStruct>().Take(count))
+            .ToHashSet(ReferenceEqualityComparer.Instance);
+        Guard GuardOf(ItemStruct item) => keeping.Contains(item) ? guards.GetValueOrDefault(item.eid) : Guard.None;
         var fromBag = bag
-            .OrderBy(item => guards.GetValueOrDefault(item.eid))
+            .OrderBy(item => !PlayerData.IsEmptyChip(item))
+            .ThenBy(GuardOf)
             .ThenBy(ItemUtils.getGrade)
             .ThenBy(item => item.eid)
             .Take(pastBag)
@@ -72,8 +78,8 @@ public sealed class BagAttribute : ChoiceRule
                 entries[kept++] = item;
         }
 
-        var locked = fromBag.Count(item => guards.GetValueOrDefault(item.eid) == Guard.Locked);
-        var worn = fromBag.Count(item => guards.GetValueOrDefault(item.eid) == Guard.WornOrSocketed);
+        var locked = fromBag.Count(item => GuardOf(item) == Guard.Locked);
+        var worn = fromBag.Count(item => GuardOf(item) == Guard.WornOrSocketed);
         var held = fromBag.Sum(item => (long)Math.Max(item.ct, 0));
         var went = new Went(fromBag.Count, held, locked, worn, pastOthers, unknown, pastRoom);
         return (kept, went.Text(kept));

@@ -83,7 +83,8 @@ public sealed class PlayerData : IDomainBound
 
     /// <summary>
     /// Gives every entry of an item that the game knows, but those keeping theirs, a fresh id, in list order, counting
-    /// on from the last id handed out; an entry for which none is left goes. Answers the last id handed out then.
+    /// on from the last id handed out; a chip or piece of equipment for which none is left goes. Answers the last id
+    /// handed out then.
     /// </summary>
     int GiveFreshIds(DomainRepair repair, HashSet<ItemStruct> keeping, int last)
     {
@@ -91,8 +92,9 @@ public sealed class PlayerData : IDomainBound
         {
             if (keeping.Contains(item) || !Holdings.Knows(item.id))
                 return false;
+            // Only the bag gives up an entry: a stage, gun or currency is looked up by its item and keeps the id it had.
             if (last >= Holdings.LastId)
-                return Gone(repair, item, "no instance id is left for it");
+                return Holdings.TakesBagRoom(item.id) && Gone(repair, item, "no instance id is left for it");
 
             item.eid = repair.Brought(RepeatedIds, item.eid, ++last);
             return false;
@@ -108,7 +110,10 @@ public sealed class PlayerData : IDomainBound
     /// knows, but the chips that hold nothing, the first of each id above 0. An entry that no row describes stands as
     /// it is, for the login to remove, and takes no id from one that the game knows.
     /// </summary>
-    internal IEnumerable<ItemStruct> KeepingTheirIds()
+    internal IEnumerable<ItemStruct> KeepingTheirIds() => KeepingTheirIds(items);
+
+    /// <inheritdoc cref="KeepingTheirIds()"/>
+    internal static IEnumerable<ItemStruct> KeepingTheirIds(IEnumerable<ItemStruct> items)
     {
         var seen = new HashSet<int>();
         foreach (var item in items)
@@ -119,7 +124,7 @@ public sealed class PlayerData : IDomainBound
     }
 
     /// <summary>A chip that holds none. Asked quietly: without the item table, or of an unknown id, none is.</summary>
-    static bool IsEmptyChip(ItemStruct item) =>
+    internal static bool IsEmptyChip(ItemStruct item) =>
         item.ct <= 0 && ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem;
 
     static bool Gone(DomainRepair repair, ItemStruct item, string why)
