@@ -76,7 +76,7 @@ sealed class QuickMerge(GameDriver game, List<string> problems)
         if (merges.Count(frame => frame <= results) > 1)
         {
             problems.Add($"quick clicks on Merge All ran a second merge before the first one's list was on screen, "
-                + $"which left {left} chips where one merge leaves {afterOne}");
+                + $"which left {left} entries of chips where one merge leaves {afterOne}");
         }
         if (listClosed >= 0 && listClosed <= results)
             problems.Add("a click on Merge All made before the merge's list was on screen closed that list");

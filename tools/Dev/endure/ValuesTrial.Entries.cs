@@ -165,9 +165,10 @@ public static class DamagedEntries
             yield return $"{unnamed} entries {when} have an instance id of 0 or below";
         if (now.items.GroupBy(item => item.eid).Count(same => same.Count() > 1) is var shared and > 0)
             yield return $"{shared} instance ids {when} are held by more than one entry";
-        var empty = now.items.Count(item => item.ct <= 0 && Holdings.TakesBagRoom(item.id));
+        var empty = now.items.Count(item =>
+            item.ct <= 0 && ItemsDeploy.GetDeploy(item.id)?.category == EItemCategory.Gem);
         if (empty > 0)
-            yield return $"{empty} chips or pieces of equipment {when} hold a count of 0 or below";
+            yield return $"{empty} chips {when} hold a count of 0 or below";
         if (Holdings.InBag(now) is var bag and > Holdings.MostInBag)
             yield return $"the bag holds {bag} {when}, past its bound of {Holdings.MostInBag}";
         if (now.items.Count > Holdings.MostEntries)

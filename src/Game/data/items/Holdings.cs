@@ -49,7 +49,7 @@ public static class Holdings
         if (inBag > 0 && player.items.Count + inBag > MostInBag && InBag(player) is var held
             && held + inBag > MostInBag)
         {
-            return new($"the bag holds {held} chips and pieces of equipment of at most {MostInBag}, "
+            return new($"the bag holds {held} entries of chips and pieces of equipment of at most {MostInBag}, "
                 + $"{inBag} more wanted", BagFull: true);
         }
 

@@ -146,6 +146,8 @@ public class GrowthScreenTests : CityRig
             lists.UnionWith(Game.Panels<UIRewardPanel>());
             return lists.Count > 0;
         }
+        // Plays a whole second, gathering every list that opens in any frame of it.
+        void WatchASecond() => Game.TryRunUntil(() => Listed() && false, 1);
         var worked = false;
         GameEventCenter.Add(GameEvent.OnItemChange, _ =>
         {
@@ -165,12 +167,12 @@ public class GrowthScreenTests : CityRig
         Game.RunUntil(() => worked);
         while (!whileItWorks && !Listed())
             Game.TapAt(at);
-        Game.TryRunUntil(() => Listed() && false, 1);
+        WatchASecond();
         Assert.Equal((1, afterOne), (lists.Count, Gems.Count));
 
         lists.Single().close();
         Tap("Info/BtnMerge");
-        Game.TryRunUntil(() => Listed() && false, 1);
+        WatchASecond();
         Assert.Equal(2, lists.Count);
         Assert.True(Gems.Count < afterOne);
     }
