@@ -8,7 +8,8 @@ namespace Palisade.Dev;
 /// bag of chips of every slot, and on one ten times as full, at the bag's bound. First with plain chips on the sample
 /// save; then with chips of mixed rarities and nothing to raise a level with, so that the red dots that the merge
 /// refreshes look through the whole bag before they find a reason to show. Last, the full bag with its chips two to an
-/// entry, where a merge frees no entry by taking one chip from each, until what it made or why it made nothing shows.
+/// entry, where a merge frees no entry by taking one chip from each, until what it made or why it made nothing shows;
+/// and with the chips of one slot single, whose merges free the room in which only some of the others fit.
 /// </summary>
 static class MergeBench
 {
@@ -23,8 +24,8 @@ static class MergeBench
     /// <summary>The plainest chips; the mixed bag cycles through the rarities up to the highest that still merges.</summary>
     const int PlainRarity = 1, HighestMixed = 4;
 
-    /// <summary>The chips that each entry of the last bag holds.</summary>
-    const int SeveralToAnEntry = 2;
+    /// <summary>The chips that each entry of the last bags holds, by slot; the first slot's in the mixed one.</summary>
+    static readonly int[] SeveralToAnEntry = [2], SomeSingle = [1, 2, 2, 2, 2, 2];
 
     /// <summary>Seconds of play that a merge, or the bag's fill before it, may take.</summary>
     const float Patience = 120;
@@ -36,7 +37,7 @@ static class MergeBench
     static Command Merge()
     {
         var command = new Command(
-            "merge", "Times Merge All on 800 chips, on ten times as many, and on a full bag of two to an entry.");
+            "merge", "Times Merge All on 800 chips, on ten times as many, and on full bags of several to an entry.");
         command.SetAction(_ => Run());
         return command;
     }
@@ -47,6 +48,7 @@ static class MergeBench
         var (small, large) = (Measure(SmallChips, mixed: false, problems), Measure(LargeChips, mixed: false, problems));
         var (mixedSmall, mixedLarge) = (Measure(SmallChips, mixed: true, problems), Measure(LargeChips, true, problems));
         var several = Measure(LargeChips, mixed: false, problems, SeveralToAnEntry);
+        var someSingle = Measure(LargeChips, mixed: false, problems, SomeSingle);
         var (ratio, mixedRatio) = (Ratio(small, large, problems), Ratio(mixedSmall, mixedLarge, problems));
         problems.ForEach(problem => Console.Error.WriteLine("finding: " + problem));
         return DevCommand.Report(
@@ -54,7 +56,8 @@ static class MergeBench
             {
                 chips800Ms = small.Ms, chips8000Ms = large.Ms, ratio,
                 mixed800Ms = mixedSmall.Ms, mixed8000Ms = mixedLarge.Ms, mixedRatio, twoToAnEntry8000Ms = several.Ms,
-                small, large, mixedSmall, mixedLarge, twoToAnEntry = several, problems = problems.Count,
+                someSingle8000Ms = someSingle.Ms, small, large, mixedSmall, mixedLarge, twoToAnEntry = several,
+                someSingle, problems = problems.Count,
             },
             problems.Count == 0);
     }
@@ -67,10 +70,12 @@ static class MergeBench
         return ratio;
     }
 
-    static Result Measure(int chips, bool mixed, List<string> problems, int perEntry = 1)
+    static Result Measure(int chips, bool mixed, List<string> problems, int[]? perEntry = null)
     {
+        perEntry ??= [1];
         var save = Filled(chips, mixed, perEntry, out var held);
-        Console.Error.WriteLine($"{held} entries of {perEntry} {(mixed ? "mixed" : "plain")} chips in the bag");
+        var counts = string.Join(" or ", perEntry.Distinct());
+        Console.Error.WriteLine($"{held} entries of {counts} {(mixed ? "mixed" : "plain")} chips in the bag");
         var (times, made) = (new double[Runs], 0);
         for (var run = 0; run < Runs; run++)
             (times[run], made) = Merged(save, problems);
@@ -80,9 +85,9 @@ static class MergeBench
 
     /// <summary>
     /// The sample save with chips added by the game's own grant, up to that many or the bag's bound, each entry then
-    /// holding so many chips.
+    /// holding the chips given for its slot, by the slots' order.
     /// </summary>
-    static byte[] Filled(int chips, bool mixed, int perEntry, out int held)
+    static byte[] Filled(int chips, bool mixed, int[] perEntry, out int held)
     {
         using var game = SampleSave.Start();
         // Before the hub opens, whose badges would look again at each chip granted.
@@ -100,7 +105,8 @@ static class MergeBench
                 ItemsSystem.costItem(cost, ItemsSystem.getItemCount(cost), EReason.GM);
         }
         var gems = Gems();
-        gems.ForEach(gem => gem.ct = perEntry);
+        foreach (var gem in gems)
+            gem.ct = perEntry[slots.FindIndex(slot => slot.gemItemId == gem.id) % perEntry.Length];
         held = gems.Count;
         Player.save();
         GameMain.writePendingSaves();
