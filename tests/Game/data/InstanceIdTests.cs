@@ -19,7 +19,8 @@ public sealed class InstanceIdTests : HubRig
     /// <summary>
     /// Entries added to a new player's save, named c0, c1, ... in turn: chips, "h" of the helmet, "g" of the glove,
     /// "h0" and "h-1" of the helmet holding 0 and -1, or "u" an item that no row describes; each on an id of its own,
-    /// or after "@" on the id of the gold, of the worn helmet, of an entry before it, or a number. Then the ids that
+    /// or after "@" on the id of the gold, of the worn helmet, of an entry before it, or a number. "H" moves the worn
+    /// helmet there, after the entries before it, and names nothing. Then the ids that
     /// are locked and socketed ("gone" names one that no entry holds), the entries that are locked and socketed after
     /// the read, and the entries gone after the read and a Merge All.
     /// </summary>
@@ -35,6 +36,7 @@ public sealed class InstanceIdTests : HubRig
         { "h h h h", "gone c3", "c3", "c0 c1 c2" },
         { "h@2147483647 h@c0 h", "", "", "c1" },
         { "u h@c0 h h", "c0", "c1", "c0" },
+        { "h@helmet H h h h", "c0", "c0", "c1 c2 c3" },
     };
 
     [Theory]
@@ -60,6 +62,7 @@ public sealed class InstanceIdTests : HubRig
         var before = Save.items.ToList();
         var firsts = FirstOfEachId(before);
         var counts = before.ToDictionary(item => item, item => item.ct);
+        var worn = firsts.Contains((helmet, helmet.eid));
 
         Login();
         var eids = Save.items.Select(item => item.eid).ToList();
@@ -75,7 +78,9 @@ public sealed class InstanceIdTests : HubRig
         int[] kept = [.. Names(guardedAfter).Select(Named).Order()];
         Assert.Equal(kept, Save.gemLocks.Order());
         Assert.Equal(kept, Save.equips.SelectMany(suit => suit.list).SelectMany(slot => slot.gemList).Order());
-        Assert.All(Save.equips, suit => Assert.Contains(suit.list, slot => slot.eid == helmet.eid));
+        // A helmet that gave its id up is no longer worn: the slot wears nothing rather than what took the id.
+        Assert.All(Save.equips, suit =>
+            Assert.Equal(worn ? helmet.eid : 0, suit.list.Single(slot => slot.slot == (int)EEquipSlot.Helmet).eid));
         Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
 
         Assert.Equal(1, EquipSystem.rpcAutoMergeGems(EEquipSlot.None).ret);
@@ -91,6 +96,13 @@ public sealed class InstanceIdTests : HubRig
         List<ItemStruct> chips = [];
         foreach (var token in Names(planted))
         {
+            if (token == "H")
+            {
+                Save.items.Remove(helmet);
+                Save.items.Add(helmet);
+                continue;
+            }
+
             var (kind, on) = token.Split('@') is [var k, var o] ? (k, o) : (token, null);
             var chip = new ItemStruct
             {

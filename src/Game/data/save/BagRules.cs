@@ -185,15 +185,16 @@ public sealed class HeldGemsAttribute : ChoiceRule
     }
 
     /// <summary>
-    /// Instance ids of the gems held, of the entries that keep their ids; without the item table, of every such entry.
+    /// Instance ids of the gems held, or of another category's items, of the entries that keep their ids; without the
+    /// item table, of every such entry.
     /// </summary>
-    public static HashSet<int> Held(PlayerData player)
+    public static HashSet<int> Held(PlayerData player, EItemCategory category = EItemCategory.Gem)
     {
         var held = new HashSet<int>();
         var tables = DomainTables.Count(typeof(ItemsDeploy)) > 0;
         foreach (var item in player.KeepingTheirIds())
         {
-            if (!tables || ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem)
+            if (!tables || ItemsDeploy.GetTable()?[item.id]?.category == category)
                 held.Add(item.eid);
         }
 

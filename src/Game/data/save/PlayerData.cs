@@ -61,16 +61,17 @@ public sealed class PlayerData : IDomainBound
     /// Every entry holds an instance id of its own, or a lookup by id would find another entry: the first entry of an
     /// id keeps it, with the locks and suits that name it, and each later one, as each of an id below 1, takes a fresh
     /// one, which nothing names. A chip that holds nothing is no chip: it goes, and its lock and sockets with it. The
-    /// next item then gets an id past every one held; and the suits wear and socket only what is held, so a piece
-    /// that the bag could not keep leaves its slot empty.
+    /// next item then gets an id past every one held; and the suits wear only the pieces and socket only the chips
+    /// held, so a piece that the bag could not keep, or whose id went to another entry, leaves its slot empty.
     /// </summary>
     /// <remarks>The locks were judged before this runs, by the same entries keeping their ids.</remarks>
     public void Bound(DomainRepair repair)
     {
-        // Judged before any entry takes a fresh id, which no lock or socket may come to name.
+        // Judged before any entry takes a fresh id, which no lock, socket or slot may come to name. A slot wears only
+        // a piece of equipment: one whose id a chip or the gold took first is worn no more.
         var gems = HeldGemsAttribute.Held(this);
+        var pieces = HeldGemsAttribute.Held(this, EItemCategory.Equip);
         var keeping = KeepingTheirIds().ToHashSet();
-        var held = keeping.Select(item => item.eid).ToHashSet();
 
         items.RemoveAll(item => IsEmptyChip(item) && Gone(repair, item, "it holds nothing"));
         var last = itemIdSeq;
@@ -78,7 +79,7 @@ public sealed class PlayerData : IDomainBound
             last = Math.Max(last, item.eid);
 
         itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, GiveFreshIds(repair, keeping, last));
-        WearOnlyWhatIsHeld(repair, held, gems);
+        WearOnlyWhatIsHeld(repair, pieces, gems);
     }
 
     /// <summary>
@@ -134,7 +135,7 @@ public sealed class PlayerData : IDomainBound
         return true;
     }
 
-    void WearOnlyWhatIsHeld(DomainRepair repair, HashSet<int> held, HashSet<int> gems)
+    void WearOnlyWhatIsHeld(DomainRepair repair, HashSet<int> pieces, HashSet<int> gems)
     {
         const string Worn = $"{nameof(equips)}.{nameof(EquipSlotStruct.list)}.{nameof(EquipInfoStruct.eid)}";
         const string Socketed = $"{nameof(equips)}.{nameof(EquipSlotStruct.list)}.{nameof(EquipInfoStruct.gemList)}";
@@ -142,7 +143,7 @@ public sealed class PlayerData : IDomainBound
         {
             foreach (var slot in suit.list)
             {
-                if (slot.eid != 0 && !held.Contains(slot.eid))
+                if (slot.eid != 0 && !pieces.Contains(slot.eid))
                     slot.eid = repair.Brought(Worn, slot.eid, 0);
                 foreach (var gem in slot.gemList)
                 {
