@@ -39,6 +39,9 @@ public static class Input
     static float fedWheel;
     static string fedText = "";
 
+    /// <summary>Scopes of <see cref="HoldPresses"/> not yet ended.</summary>
+    static int holds;
+
     public static IReadOnlyList<Touch> Touches => touches;
 
     /// <summary>Where the mouse or the latest finger is.</summary>
@@ -62,6 +65,8 @@ public static class Input
     public static void FeedPress(Vector2 at, int finger = MouseFinger)
     {
         const float SameSpot = 8;
+        if (holds > 0)
+            return;
         if (!fedTouches.Any(fed => fed.Phase == TouchPhase.Ended && Vector2.Distance(fed.Position, at) < SameSpot))
             fedTouches.Enqueue((finger, at, TouchPhase.Began));
     }
@@ -77,6 +82,32 @@ public static class Input
     public static void FeedKey(Key key, bool down) => fedKeys.Enqueue((key, down));
 
     public static void FeedText(string text) => fedText += text;
+
+    /// <summary>
+    /// Drops every press fed until the scope ends, and those fed before that no frame has shown yet: while the screen
+    /// has yet to show what a press did, a press made then answers what the player has not seen. A finger already down
+    /// still moves and rises; those of a dropped press do nothing.
+    /// </summary>
+    public static IDisposable HoldPresses()
+    {
+        holds++;
+        var waiting = fedTouches.Where(static fed => fed.Phase != TouchPhase.Began).ToList();
+        fedTouches.Clear();
+        waiting.ForEach(fedTouches.Enqueue);
+        return new Held();
+    }
+
+    sealed class Held : IDisposable
+    {
+        bool ended;
+
+        public void Dispose()
+        {
+            if (!ended)
+                holds--;
+            ended = true;
+        }
+    }
 
     internal static void BeginFrame()
     {

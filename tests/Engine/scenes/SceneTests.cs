@@ -171,6 +171,32 @@ public sealed class SceneTests : IDisposable
         Assert.Empty(Input.Touches);
     }
 
+    [Fact]
+    public void Presses_fed_while_held_or_waiting_to_be_shown_are_dropped_and_a_finger_already_down_still_rises()
+    {
+        Input.FeedPress(Vector2.One, finger: 1);
+        App.Step();
+        Input.FeedPress(Vector2.UnitX, finger: 2);
+        Input.FeedRelease(Vector2.UnitX, finger: 2);
+
+        var held = Input.HoldPresses();
+        Input.FeedPress(Vector2.UnitY, finger: 3);
+        Input.FeedRelease(Vector2.One, finger: 1);
+        App.Step();
+        Assert.Equal((1, TouchPhase.Ended), (Assert.Single(Input.Touches).Id, Input.Touches[0].Phase));
+        App.Step();
+        Assert.Empty(Input.Touches);
+
+        held.Dispose();
+        held.Dispose();
+        Input.FeedPress(Vector2.One, finger: 4);
+        App.Step();
+        Assert.Equal(4, Assert.Single(Input.Touches).Id);
+        Input.FeedRelease(Vector2.One, finger: 4);
+        App.Step();
+        App.Step();
+    }
+
     sealed class Links : Component
     {
         public List<Node> Targets = [];

@@ -127,11 +127,13 @@ public class GrowthScreenTests : CityRig
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData(WhileItWorks)]
+    [InlineData(UntilItsListOpens)]
+    [InlineData(AsItsListOpens)]
     public void Taps_on_Merge_All_while_it_merges_or_before_its_list_shows_start_nothing_and_one_after_merges_again(
-        bool whileItWorks)
+        string when)
     {
+        var whileItWorks = when == WhileItWorks;
         // Chips enough that what one merge makes can be merged again, as a tap let through would.
         var need = GemMergeDeploy.GetDeploy(1)!.mergeNeed;
         for (var i = 0; i < need * need; i++)
@@ -165,10 +167,16 @@ public class GrowthScreenTests : CityRig
 
         Game.TapAt(at);
         Game.RunUntil(() => worked);
-        while (!whileItWorks && !Listed())
+        while (when == UntilItsListOpens && !Listed())
+            Game.TapAt(at);
+        // A tap fed as the frame that opens the list ends was made before the list was on screen.
+        while (when == AsItsListOpens && !Listed())
+            Game.Step();
+        if (when == AsItsListOpens)
             Game.TapAt(at);
         WatchASecond();
         Assert.Equal((1, afterOne), (lists.Count, Gems.Count));
+        Assert.Contains(lists.Single(), Game.Panels<UIRewardPanel>());
 
         lists.Single().close();
         Tap("Info/BtnMerge");
@@ -176,6 +184,9 @@ public class GrowthScreenTests : CityRig
         Assert.Equal(2, lists.Count);
         Assert.True(Gems.Count < afterOne);
     }
+
+    const string WhileItWorks = "while it works", UntilItsListOpens = "until its list opens",
+        AsItsListOpens = "as its list opens";
 
     [Fact]
     public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()

@@ -6,6 +6,12 @@ public sealed class UIEquipPanel : UIGrowthPanel
     const float FillDelay = 0.1f;
     const int AnimatedGems = 50;
 
+    /// <summary>
+    /// Real seconds that taps wait for the merge's list: the queue opens it at once unless another popup is showing,
+    /// which needs taps to be closed.
+    /// </summary>
+    const float ListPatience = 1;
+
     readonly Dictionary<EEquipSlot, UIEquippingIcon> m_equipIcons = [];
     WidgetList<UIPageItem> m_pageItems = null!;
     public WidgetList<UIGemIcon> m_bagGemIcons { get; private set; } = null!;
@@ -122,18 +128,25 @@ public sealed class UIEquipPanel : UIGrowthPanel
 
     /// <summary>
     /// A full bag's merge holds the frame for a moment: the grey button is put on screen before the work. Taps made
-    /// during the work reach the panel only in the frames after it, and the list of what was made opens a moment
-    /// later still, so the button stays busy until that list lies over it.
+    /// during the work reach the game only in the frames after it, and the list of what was made opens a moment later
+    /// still, so every tap goes unanswered until what the merge did is on screen: the tip that says why it made
+    /// nothing, or its list.
     /// </summary>
     async Task mergeInSight()
     {
         setMerging(true);
+        using var held = Input.HoldPresses();
         try
         {
             await Delay.FrameShown();
-            if (m_disposed || mergeNow() is not { } list)
+            if (m_disposed)
                 return;
-            await Delay.Until(() => !G.UIManager.isQueued(list));
+            var list = mergeNow();
+            await Delay.FrameShown();
+            if (list == null)
+                return;
+            await Task.WhenAny(Delay.Until(() => !G.UIManager.isQueued(list)), Delay.RealSeconds(ListPatience));
+            await Delay.FrameShown();
         }
         finally
         {
