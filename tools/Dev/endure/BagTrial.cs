@@ -174,7 +174,7 @@ sealed class BagScreens(GameDriver game, List<string> problems, Action<string>? 
             Chip();
             Weighed("a chip and the worn suit opened");
             merged = Merge();
-            Weighed("the merge's list scrolled and closed");
+            Weighed("after the merge");
             _ = ScrollBag();
             Weighed("the bag scrolled again");
         });
@@ -239,12 +239,17 @@ sealed class BagScreens(GameDriver game, List<string> problems, Action<string>? 
         var clicks = new QuickMerge(game, problems);
         var button = game.WaitFor("Info/BtnMerge");
         game.TryRunUntil(() => GameDriver.IsReachable(button));
-        if (clicks.Click(button) is not { } panel)
-            return 0;
+        var panel = clicks.Click(button);
         Weighed("merged");
+        // The last click may come after the list is on screen, and close it as a tap should.
+        if (panel == null)
+        {
+            Console.Error.WriteLine("  a click made once the merge's list was on screen closed it");
+            return clicks.Made;
+        }
+
         var list = panel.root.Node.Find("Bg/ScrollRect")!.Get<ScrollView>()!;
         game.Run(2);
-        var made = Window(list)?.Count ?? 0;
         Scroll(list, "merge",
             cell => game.Panels<UIRewardIcon>().FirstOrDefault(icon => icon.root.Node == cell)?.m_data.eid,
             index => panel.m_rewards.ElementAtOrDefault(index)?.eid);
@@ -253,7 +258,7 @@ sealed class BagScreens(GameDriver game, List<string> problems, Action<string>? 
         game.RunUntil(() => !game.Panels<UIRewardPanel>().Contains(panel));
         Weighed("the merge's list closed");
         game.Run(2);
-        return made;
+        return clicks.Made;
     }
 
     /// <summary>

@@ -99,10 +99,15 @@ sealed class QuickMerge(GameDriver game, List<string> problems)
             listClosed = Clock.Frame;
     }
 
+    /// <summary>The chips that the merges made.</summary>
+    public int Made { get; private set; }
+
     void Merged(object? change)
     {
-        if (change is not ItemChangeData { reason: (int)EReason.GemMerge })
+        if (change is not ItemChangeData { reason: (int)EReason.GemMerge } merged)
             return;
+        if (merged.change > 0)
+            Made += merged.change;
         mergeFrames.Add(Clock.Frame);
         if (mergeFrames[0] != Clock.Frame)
             return;
