@@ -36,8 +36,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
     /// <param name="isFirst">Goes to the head of the popup queue.</param>
     /// <param name="banHero">Leaves out the popup that each new gun otherwise gets.</param>
     /// <param name="showDebrisHero">Gives that popup also to a whole gun's worth of debris.</param>
-    /// <returns>What the list waits in the popup queue as.</returns>
-    public static QueuedArgs show(
+    public static void show(
         List<ItemStruct> rewards, bool isFirst = true, ERewardIconStyle style = ERewardIconStyle.Small,
         bool banHero = false, bool showDebrisHero = false)
     {
@@ -46,10 +45,11 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
             if (gunOf(reward, showDebrisHero) is { } gunItemId)
                 UIRewardWeapon.showInQueue(gunItemId, isFirst, isStarUp: false);
         }
-        var queued = new UIRewardPanelArgs(rewards, style);
-        G.UIManager.AddToQueue(showQueue, queued, isFirst);
-        return queued;
+        G.UIManager.AddToQueue(showQueue, new UIRewardPanelArgs(rewards, style), isFirst);
     }
+
+    /// <summary>How many lists have opened, so that a screen can tell when the one that it queued is up.</summary>
+    public static int openedCount { get; private set; }
 
     public static void showBattleItems(List<UIRewardBattleItemData> items, bool isFirst = true) =>
         G.UIManager.AddToQueue(showQueue, new UIRewardPanelArgs(null, ERewardIconStyle.BattleItem, items), isFirst);
@@ -72,6 +72,7 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
 
     protected override void onOpen()
     {
+        openedCount++;
         m_title.text = G.R("获得奖励");
         m_clickCloseTxt.text = G.R("点击关闭");
         UISound.play(EUISound.RewardView);

@@ -19,9 +19,6 @@ public sealed partial class UIManager
         Delay.Call(QueueDelaySeconds, tryNextQueue);
     }
 
-    /// <summary>Whether a popup still waits for its turn: once taken from the queue it is open, or could not be.</summary>
-    public bool isQueued(object args) => m_popupQueue.Exists(entry => entry.Args == args);
-
     /// <summary>Shows the next popup, unless one is showing or a battle is on.</summary>
     public void tryNextQueue() => Dbg.Detach(async () =>
     {

@@ -141,11 +141,12 @@ public sealed class UIEquipPanel : UIGrowthPanel
             await Delay.FrameShown();
             if (m_disposed)
                 return;
-            var list = mergeNow();
+            var opened = UIRewardPanel.openedCount;
+            var listed = mergeNow();
             await Delay.FrameShown();
-            if (list == null)
+            if (!listed)
                 return;
-            await Task.WhenAny(Delay.Until(() => !G.UIManager.isQueued(list)), Delay.RealSeconds(ListPatience));
+            await Task.WhenAny(Delay.Until(() => UIRewardPanel.openedCount > opened), Delay.RealSeconds(ListPatience));
             await Delay.FrameShown();
         }
         finally
@@ -161,15 +162,15 @@ public sealed class UIEquipPanel : UIGrowthPanel
             m_btnMerge.SetGray(merging);
     }
 
-    /// <returns>The list of the new chips as it waits to be shown; null when nothing merged.</returns>
-    QueuedArgs? mergeNow()
+    /// <returns>Whether a list of the new chips was queued.</returns>
+    bool mergeNow()
     {
         var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
         if (Claims.tellUnheld(result) || !Claims.succeeded(result.ret, "EquipSystem.rpcAutoMergeGems error, ret:"))
-            return null;
-        var list = UIRewardPanel.show([.. result.data.OrderByDescending(gem => gem.ra)], style: ERewardIconStyle.Gem);
+            return false;
+        UIRewardPanel.show([.. result.data.OrderByDescending(gem => gem.ra)], style: ERewardIconStyle.Gem);
         refreshGemIcons();
-        return list;
+        return true;
     }
 
     void onItemChange(object? _) => ItemChangeBatch.Refresh(refreshSlotRedTips);
