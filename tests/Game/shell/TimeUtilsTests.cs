@@ -23,7 +23,7 @@ public class TimeUtilsTests
         {
             WallClock = new DateTime(2030, 3, 6, 20, 0, 0, DateTimeKind.Utc),
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null),
-        });
+        }, GameStatics);
 
         Assert.Equal(Seconds("2030-03-07T00:00:00+09:00"), TimeUtils.GetDayStart());
         Assert.Equal(Seconds("2030-03-07T23:59:59+09:00"), TimeUtils.GetDayEnd());
@@ -39,13 +39,16 @@ public class TimeUtilsTests
         {
             WallClock = new DateTime(2030, 3, 6, 20, 0, 0, DateTimeKind.Utc),
             TimeZone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(9), null, null),
-        });
+        }, GameStatics);
         var now = TimeUtils.GetTimeStampSec();
 
         Assert.EndsWith("04:00:00", Ticker.untilDailyReset());
         Assert.True(TimeUtils.IsSameDayS(now, now + 4 * 3600 - 1));
         Assert.False(TimeUtils.IsSameDayS(now, now + 4 * 3600));
     }
+
+    /// <summary>Started afresh, so that no server time that an earlier test synced moves the clock.</summary>
+    static readonly System.Reflection.Assembly GameStatics = typeof(G).Assembly;
 
     static long Seconds(string time) => DateTimeOffset.Parse(time).ToUnixTimeSeconds();
 }
