@@ -15,12 +15,65 @@ public class ItemTests : HubRig
         Assert.Equal([(GoldId, int.MaxValue - 10)], Pairs(Give(GoldId, int.MaxValue)));
         Assert.True(ItemsSystem.costItem(GoldId, int.MaxValue, EReason.GM));
 
-        var (first, second) = (Give(HelmetGem, 2)[0], Give(HelmetGem)[0]);
-        EquipSystem.rpcLockGem(first.eid);
-        Assert.False(ItemsSystem.costItem(HelmetGem, 3, EReason.GM));
-        Assert.True(ItemsSystem.costItemByEid(first.eid, 5, EReason.GM));
-        Assert.Equal(second.eid, Assert.Single(ItemsSystem.getItemsByCategory(EItemCategory.Gem)).eid);
+        var (pair, single) = (Give(HelmetGem, 2), Give(HelmetGem)[0]);
+        EquipSystem.rpcLockGem(pair[0].eid);
+        Assert.False(ItemsSystem.costItem(HelmetGem, 2, EReason.GM));
+        Assert.True(ItemsSystem.costItemByEid(pair[0].eid, 5, EReason.GM));
+        var left = ItemsSystem.getItemsByCategory(EItemCategory.Gem);
+        Assert.Equal([pair[1].eid, single.eid], left.Select(gem => gem.eid));
         Assert.Empty(Save.gemLocks);
+    }
+
+    [Fact]
+    public void AGrantOfSeveralChipsMakesAnEntryOfOneForEachFromOneDraw()
+    {
+        var changes = Record(GameEvent.OnItemChange);
+
+        var granted = Give(AnyGem, 3);
+
+        var chips = ItemsSystem.getItemsByCategory(EItemCategory.Gem);
+        Assert.Equal(granted.Select(chip => chip.eid), chips.Select(chip => chip.eid));
+        Assert.Equal(3, chips.Select(chip => chip.eid).Distinct().Count());
+        Assert.Single(chips.Select(chip => (chip.id, chip.ct, chip.lv, chip.ra)).Distinct());
+        Assert.All(granted, chip => Assert.Equal(1, chip.ct));
+        Assert.Equal(
+            chips.Select(chip => (chip.eid, 1)),
+            changes.Cast<ItemChangeData>().Select(change => (change.item.eid, change.change)));
+        Assert.Empty(Give(HelmetGem, 0));
+        Assert.Equal(3, ItemsSystem.getItemsByCategory(EItemCategory.Gem).Count);
+    }
+
+    [Fact]
+    public void ThreeChipsOfOneGrantMergeIntoOneWithNothingElseOfTheirKind()
+    {
+        var chips = ItemsSystem.addItem(HelmetGem, 3, EReason.GM, 11, 1);
+        Assert.True(EquipSystem.checkCanAutoMerge(EEquipSlot.Helmet));
+
+        var made = EquipSystem.rpcAutoMergeGems(EEquipSlot.Helmet);
+
+        Assert.True(made is { ret: 1, data: [{ id: HelmetGem, ct: 1, ra: 2 }] });
+        Assert.Equal([made.data[0].eid], ItemsSystem.getItemsByCategory(EItemCategory.Gem).Select(gem => gem.eid));
+        Assert.All(chips, chip => Assert.Null(ItemsSystem.getItemByEid(chip.eid)));
+    }
+
+    [Fact]
+    public void OneChipOfAGrantSitsInASocketAndChangesItsWordAlone()
+    {
+        const EEquipSuitId Suit = EEquipSuitId.First;
+        ItemsSystem.getItem(Helmet)!.lv = 2;
+        var chips = ItemsSystem.addItem(HelmetGem, 3, EReason.GM, 11, 1).ConvertAll(chip => chip.eid);
+        // A gem of the first chip's group beside it leaves its re-roll one other word to take.
+        var beside = ItemsSystem.addItem(HelmetGem, 1, EReason.GM, 21, 2)[0].eid;
+        Assert.Equal([1, 1], new[] { chips[0], beside }.Select(eid => EquipSystem.rpcEquipGem(Suit, eid)));
+
+        Assert.Equal(chips[1..], EquipSystem.getFreeGems(EEquipSlot.Helmet).Select(gem => gem.eid));
+        Assert.False(EquipSystem.checkCanAutoMerge(EEquipSlot.Helmet));
+        Assert.Equal([11, 21], EquipSystem.getGemFightWordList().Select(word => word.value));
+
+        Give(EValueType.GemRefiningItem, 1);
+        Assert.Equal(1, EquipSystem.rpcRandomGemWord(chips[0]));
+        Assert.Equal([12, 11, 11], chips.Select(eid => ItemsSystem.getItemByEid(eid)!.lv));
+        Assert.Equal(0, ItemsSystem.getItemCount(EValueType.GemRefiningItem));
     }
 
     /// <summary>

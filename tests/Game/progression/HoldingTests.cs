@@ -149,6 +149,20 @@ public class HoldingTests : HubRig
         Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
     }
 
+    [Fact]
+    public void AGrantOfChipsThatTheBagCannotHoldWholeMakesNoneOfThem()
+    {
+        FillBag(HelmetGem, word: 11, room: 2);
+        var before = Json.Write(Save);
+        Assert.Contains("3 more wanted", Holdings.Shortfall(Save, [ItemUtils.newStruct(AnyGem, 3)]));
+
+        Assert.Empty(Give(HelmetGem, 3));
+        Assert.Equal(before, Json.Write(Save));
+        Assert.Null(Holdings.Shortfall(Save, [ItemUtils.newStruct(AnyGem, 2)]));
+        Assert.Equal(2, Give(AnyGem, 2).Count);
+        Assert.Equal(Holdings.MostInBag, Holdings.InBag(Save));
+    }
+
     /// <summary>
     /// Each case: the entries left free in the bag, the counts of the helmet gems of rarity 1 in the bag's order, of
     /// which three make one of rarity 2, and the merges, in the plan's order, that the bag can hold.
@@ -172,7 +186,7 @@ public class HoldingTests : HubRig
     {
         var (room, counts, fitting) = MergesNearTheBound[name];
         const int Need = 3;
-        var gems = counts.Select(ct => ItemsSystem.addItem(HelmetGem, ct, EReason.GM, 11, 1)[0].eid).ToList();
+        var gems = counts.Select(ct => OfSeveral(ct)).ToList();
         // Gloves have no words of rarity 3, so their gems of rarity 2 merge into nothing.
         FillBag(GloveGem, word: 21, room);
         var before = Json.Write(Save);
@@ -279,6 +293,14 @@ public class HoldingTests : HubRig
     {
         for (var held = Holdings.InBag(Save); held < Holdings.MostInBag - room; held++)
             Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = gemId, ct = 1, lv = word, ra = word / 10 });
+    }
+
+    /// <summary>A helmet gem of rarity 1 whose entry holds the count, as an earlier build's grants made them.</summary>
+    static int OfSeveral(int count)
+    {
+        var eid = ItemsSystem.addItem(HelmetGem, 1, EReason.GM, 11, 1)[0].eid;
+        ItemsSystem.getItemByEid(eid)!.ct = count;
+        return eid;
     }
 
     /// <summary>Gives what the price asks, then hands out the last instance id.</summary>

@@ -20,8 +20,8 @@ public static class Holdings
     public static readonly int LastId = MostOf(typeof(PlayerData), nameof(PlayerData.itemIdSeq));
 
     /// <summary>
-    /// The most entries of chips and pieces of equipment held at once, each of which may hold several; every other
-    /// item keeps an entry of its own.
+    /// The most chips and pieces of equipment held at once, each an entry of its own; every other item keeps one entry
+    /// for all it holds.
     /// </summary>
     public const int MostInBag = SaveBounds.Items;
 
@@ -135,9 +135,6 @@ public static class Holdings
         /// <summary>Of <see cref="entries"/>, those of chips and pieces of equipment.</summary>
         long inBag;
 
-        /// <summary>The first entry's count past its bound, for an item that takes an entry a grant.</summary>
-        string? tooLarge;
-
         public void Take(IReadOnlyList<ItemStruct> draw)
         {
             var outcomes = draw.SelectMany(Outcomes).ToList();
@@ -158,14 +155,12 @@ public static class Holdings
                 worst.inBag = Math.Max(worst.inBag, one.inBag);
                 foreach (var (id, count) in one.added)
                     worst.added[id] = Math.Max(worst.added.GetValueOrDefault(id), count);
-                worst.tooLarge ??= one.tooLarge;
             }
 
             entries += worst.entries;
             inBag += worst.inBag;
             foreach (var (id, count) in worst.added)
                 added[id] = added.GetValueOrDefault(id) + count;
-            tooLarge ??= worst.tooLarge;
         }
 
         /// <summary>Experience that reaches new levels brings their rewards, which may bring more experience.</summary>
@@ -196,9 +191,6 @@ public static class Holdings
 
         public Shortage? Why()
         {
-            if (tooLarge != null)
-                return new(tooLarge);
-
             foreach (var (id, count) in added)
             {
                 var total = ItemUtils.getItemCount(player.items, id) + count;
@@ -260,12 +252,11 @@ public static class Holdings
                 entered.Add(grant.id);
         }
 
+        /// <summary>Each chip or piece of equipment granted takes an entry of its own.</summary>
         void ApplyEntryEach(ItemStruct grant)
         {
-            entries++;
-            inBag++;
-            if (grant.ct > MostCount)
-                tooLarge ??= $"item {grant.id} would take {grant.ct} in one entry, past its greatest count {MostCount}";
+            entries += grant.ct;
+            inBag += grant.ct;
         }
 
         void ApplyCounted(ItemStruct grant, bool sure)

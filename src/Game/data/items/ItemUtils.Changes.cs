@@ -24,9 +24,12 @@ public static partial class ItemUtils
         if (grant == null || ItemsDeploy.GetDeploy(grant.id) is not { } drawn)
             return [];
 
-        return UniqueCategory.IsUniqueCategory(drawn.category)
-            ? AddUnique(player, reason, drawn, grant)
-            : AddCounted(player, reason, drawn, grant);
+        if (UniqueCategory.IsUniqueCategory(drawn.category))
+            return AddUnique(player, reason, drawn, grant);
+
+        return UniqueCategory.IsSingleStack(drawn.category)
+            ? AddEntryEach(player, reason, grant)
+            : AddCounted(player, reason, grant);
     }
 
     public static List<ItemStruct> addItems(PlayerData player, EReason reason, List<ItemStruct> items) =>
@@ -162,9 +165,47 @@ public static partial class ItemUtils
             TaskSystem.onTaskEvent(ETaskCondition.GetGun, 1);
     }
 
-    static List<ItemStruct> AddCounted(PlayerData player, EReason reason, ItemsDeploy row, ItemStruct grant)
+    /// <summary>
+    /// A chip or piece of equipment is one entry with an id of its own, so a grant of several makes that many entries
+    /// of one, all of the one draw. A merge, a socket and a re-roll each take a single entry for a single chip: an
+    /// entry holding several would merge, sit and change as one.
+    /// </summary>
+    /// <remarks>
+    /// The grant is made whole or not at all: the transactions have asked for room before paying, so a grant that the
+    /// bag cannot take whole is a grant that nothing checked, and half of it would pass for all of it.
+    /// </remarks>
+    static List<ItemStruct> AddEntryEach(PlayerData player, EReason reason, ItemStruct grant)
     {
-        var entry = UniqueCategory.IsSingleStack(row.category) ? null : getItem(player.items, grant.id);
+        if (grant.ct == 0)
+            return [];
+        if (Holdings.NoRoomFor(player, grant.ct, grant.ct) is { } why)
+        {
+            Log.Warning($"DataPlayer.AddItem, {grant.ct} of item {grant.id} not made: {why}");
+            MissedGrants.Note(grant.id, grant.ct);
+            return [];
+        }
+
+        var granted = new List<ItemStruct>(grant.ct);
+        for (var made = 0; made < grant.ct; made++)
+        {
+            if (createItem(player, grant.id, 1, grant.lv, grant.ra) is not { } entry)
+            {
+                MissedGrants.Note(grant.id, grant.ct - made);
+                break;
+            }
+
+            player.items.Add(entry);
+            EidIndex.Appended(player.items);
+            granted.Add(new() { eid = entry.eid, id = entry.id, ct = 1, lv = grant.lv, ra = grant.ra });
+            sendItemChangeEvent(entry, 1, reason, 0);
+        }
+
+        return granted;
+    }
+
+    static List<ItemStruct> AddCounted(PlayerData player, EReason reason, ItemStruct grant)
+    {
+        var entry = getItem(player.items, grant.id);
         if (entry == null && createItem(player, grant.id, 0, grant.lv, grant.ra) is { } created)
         {
             player.items.Add(entry = created);

@@ -32,7 +32,7 @@ public sealed class FullBagBattleTests
         Assert.Null(Win(game));
 
         Assert.False(StageSystem.hasFirstReward(Stage, Difficult.Normal), "the first clear was not given");
-        Assert.Equal(merged + 1, Holdings.InBag(Player.data));
+        Assert.Equal(merged + MissionRewardDeploy.GetDeploy(Stage)!.normalFirstCount, Holdings.InBag(Player.data));
         Assert.Empty(game.Errors);
     }
 

@@ -31,7 +31,9 @@ public sealed class FullBagSettlementTests : HubRig
     static readonly Dictionary<string, FirstClear> FirstClears = new()
     {
         ["chips of a first clear at a full bag"] =
-            new(ValueGrowth.Chips, Difficult.Normal, UseAChip, AnyGem, ChipsOfTheFirstClear),
+            new(ValueGrowth.Chips, Difficult.Normal, RoomForTheFirstClear, AnyGem, ChipsOfTheFirstClear),
+        ["chips of a first clear at a bag with room for all but one"] =
+            new(RoomForAllButOne, Difficult.Normal, RoomForTheFirstClear, AnyGem, ChipsOfTheFirstClear),
         ["tech points of a hard first clear at full tech points"] =
             new(() => Full(TechPoint), Difficult.Hard, SpendTech, TechPoint, TechOfTheHardClear),
     };
@@ -99,7 +101,7 @@ public sealed class FullBagSettlementTests : HubRig
     public void AllThatABattleGivesAndCanBeHeldIsNotListed()
     {
         ValueGrowth.Chips();
-        UseAChip();
+        RoomForTheFirstClear();
 
         var result = Win(Difficult.Normal);
 
@@ -140,8 +142,20 @@ public sealed class FullBagSettlementTests : HubRig
         ? Save.items.Where(item => Holdings.TakesBagRoom(item.id)).Sum(item => item.ct)
         : ItemsSystem.getItemCount(itemId);
 
-    static void UseAChip() =>
-        Assert.True(ItemsSystem.costItemByEid(ItemsSystem.getItemsByCategory(EItemCategory.Gem)[0].eid, 1, EReason.GM));
+    static void RoomForAllButOne()
+    {
+        ValueGrowth.Chips();
+        UseChips(ChipsOfTheFirstClear - 1);
+    }
+
+    /// <summary>Uses up as many chips as the first clear gives, each of which takes an entry of its own.</summary>
+    static void RoomForTheFirstClear() => UseChips(ChipsOfTheFirstClear);
+
+    static void UseChips(int count)
+    {
+        var chips = ItemsSystem.getItemsByCategory(EItemCategory.Gem).Take(count).Select(gem => gem.eid);
+        Assert.Equal(count, ItemsSystem.costItemsByEid([.. chips], 1, EReason.GM));
+    }
 
     static void NoIdLeft() => Save.itemIdSeq = Holdings.LastId;
 

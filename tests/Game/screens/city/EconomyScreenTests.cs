@@ -209,9 +209,10 @@ public sealed class EconomyScreenTests : IDisposable
         var got = game.WaitFor<UIRewardPanel>();
         game.Run(2);
 
-        var chips = got.m_rewards.Single(reward => Holdings.TakesBagRoom(reward.id));
-        Assert.Equal(2, chips.ct);
-        Assert.Equal(2, game.Panels<UIRewardIcon>().Count(icon => icon.m_data.id == chips.id));
+        var chips = got.m_rewards.FindAll(reward => Holdings.TakesBagRoom(reward.id));
+        Assert.Equal([1, 1], chips.Select(chip => chip.ct));
+        Assert.Equal(2, chips.Select(chip => chip.eid).Distinct().Count());
+        Assert.Equal(2, game.Panels<UIRewardIcon>().Count(icon => icon.m_data.id == chips[0].id));
         AssertNoErrors();
     }
 

@@ -23,6 +23,7 @@ public class GrowthScreenTests : CityRig
     [Fact]
     public void A_gem_is_socketed_and_then_replaced_by_a_better_one_that_the_red_dot_points_to()
     {
+        WithoutTheSampleChips();
         var plain = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0];
         var fine = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 2).First(word => word.Group == plain.Group);
         var (worse, better) = (AddGem(plain), AddGem(fine));
@@ -81,6 +82,7 @@ public class GrowthScreenTests : CityRig
     public void An_entry_that_holds_several_gems_shows_how_many_and_one_of_a_single_gem_shows_none(
         string screen, int count)
     {
+        WithoutTheSampleChips();
         var gem = AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0], count);
         Tap("MainBtns/BtnEquip");
         if (screen == "Info")
@@ -191,6 +193,7 @@ public class GrowthScreenTests : CityRig
     [Fact]
     public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()
     {
+        WithoutTheSampleChips();
         // Nothing else to point at: no cost of a level, no tech point, and no open socket for a gem.
         foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
             Hold(cost, 0);
@@ -223,6 +226,7 @@ public class GrowthScreenTests : CityRig
     [Fact]
     public void A_bag_of_many_gems_lists_every_one_but_makes_icons_only_for_those_in_view_and_merges_them()
     {
+        WithoutTheSampleChips();
         const int Many = 600;
         var plain = GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0];
         for (var i = 0; i < Many; i++)
@@ -307,8 +311,18 @@ public class GrowthScreenTests : CityRig
         Assert.Single(CardsSystem.getData().itemRewards);
     }
 
-    static int AddGem(GemWordsDeploy word, int count = 1) => ItemsSystem.addItem(
-        EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, count, EReason.Register, word.id, word.Rarity)[0].eid;
+    /// <summary>Takes away the sample's chips, which would merge beside the test's own or hide them.</summary>
+    static void WithoutTheSampleChips() =>
+        Assert.Equal(Gems.Count, ItemsSystem.costItemsByEid([.. Gems.Select(gem => gem.eid)], 1, EReason.GM));
+
+    /// <summary>A chip of the word; of a count above 1, one entry of several, as an earlier build made them.</summary>
+    static int AddGem(GemWordsDeploy word, int count = 1)
+    {
+        var gem = ItemsSystem.addItem(
+            EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, 1, EReason.Register, word.id, word.Rarity)[0];
+        ItemsSystem.getItemByEid(gem.eid)!.ct = count;
+        return gem.eid;
+    }
 
     UIGemIcon IconOf(int eid) => Game.Panels<UIGemIcon>().Single(icon => icon.m_gemEid == eid);
 }
