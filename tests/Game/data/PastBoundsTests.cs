@@ -29,8 +29,8 @@ public sealed class PastBoundsTests
     }
 
     /// <summary>
-    /// Merge All at the bound makes room; past it, as a bag was before the repair, it takes nothing and the screen says
-    /// why.
+    /// Merge All at the bound makes room; past it by more than the merge frees, as a bag was before the repair, it takes
+    /// nothing and the screen says that the bag is full.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -51,7 +51,7 @@ public sealed class PastBoundsTests
 
         if (pastTheBound)
         {
-            Assert.Equal(G.R(EconomyScreenTests.CannotHold), game.TextOf("UITips/BgRed/Text"));
+            Assert.Equal(G.R("背包已满。") + " " + Claims.whereToMakeRoom, game.TextOf("UITips/BgRed/Text"));
             Assert.Null(game.Panel<UIRewardPanel>());
             Assert.Equal(before, Json.Write(Player.data));
             return;

@@ -164,46 +164,53 @@ public class HoldingTests : HubRig
     }
 
     /// <summary>
-    /// Each case: the entries left free in the bag, the counts of the helmet gems of rarity 1 in the bag's order, of
-    /// which three make one of rarity 2, and the merges, in the plan's order, that the bag can hold.
+    /// Each case: the entries left free in the bag, below 0 past its bound; the instance ids left, or null for plenty;
+    /// and how many of the two merges that six helmet gems of rarity 1 make are carried out, or else the refusal's
+    /// cause: the full bag (true) or the instance ids (false).
     /// </summary>
-    static readonly Dictionary<string, (int Room, int[] Counts, int[] Fitting)> MergesNearTheBound = new()
+    static readonly Dictionary<string, (int Room, int? Ids, int Merges, bool? BagFull)> MergesNearTheBounds = new()
     {
-        ["entries of two at the bound, as a grant of several gems makes them"] = (0, [2, 2, 2, 2, 2, 2], []),
-        ["at the bound, a merge that frees an entry after one that frees none"] = (0, [2, 2, 2, 1, 2, 2], [1]),
-        ["at the bound, single gems freeing room for a merge of entries of several"] =
-            (0, [1, 1, 1, 2, 2, 2], [0, 1]),
-        ["at the bound, room freed for the first of two merges"] = (0, [2, 3, 2, 2, 2, 2, 1, 1, 3], [0, 2]),
-        ["an entry short of the bound"] = (1, [2, 2, 2, 3, 3, 3], [0]),
-        ["well within the bound"] = (10, [3, 2, 3, 2, 3, 2], [0, 1]),
+        ["well within the bound"] = (10, null, 2, null),
+        ["at the bound, where each gem taken frees its entry"] = (0, null, 2, null),
+        ["past the bound by less than the merges free"] = (-3, null, 2, null),
+        ["past the bound by as much as the merges free"] = (-4, null, 2, null),
+        ["past the bound by more than the merges free"] = (-5, null, 0, true),
+        ["one instance id left"] = (10, 1, 1, null),
+        ["one instance id left, past the bound by more than its merge frees"] = (-3, 1, 0, true),
+        ["no instance id left"] = (10, 0, 0, false),
     };
 
-    public static TheoryData<string> MergeCases => [.. MergesNearTheBound.Keys];
+    public static TheoryData<string> MergeCases => [.. MergesNearTheBounds.Keys];
 
     [Theory]
     [MemberData(nameof(MergeCases))]
-    public void AMergeTakesOnlyTheGemsWhoseNewGemTheBagCanHold(string name)
+    public void AMergeMakesTheGemsThatTheBagAndTheIdsCanTakeAndItsRedDotPromisesNoMore(string name)
     {
-        var (room, counts, fitting) = MergesNearTheBound[name];
+        var (room, ids, merges, bagFull) = MergesNearTheBounds[name];
         const int Need = 3;
-        var gems = counts.Select(ct => OfSeveral(ct)).ToList();
+        var gems = Enumerable.Range(0, 2 * Need)
+            .Select(_ => ItemsSystem.addItem(HelmetGem, 1, EReason.GM, 11, 1)[0].eid).ToList();
         // Gloves have no words of rarity 3, so their gems of rarity 2 merge into nothing.
         FillBag(GloveGem, word: 21, room);
-        var before = Json.Write(Save);
+        if (ids is { } left)
+            Save.itemIdSeq = Holdings.LastId - left;
+        var (dot, before) = (EquipSystem.checkCanAutoMerge(EEquipSlot.None), Json.Write(Save));
 
         var result = EquipSystem.rpcAutoMergeGems(EEquipSlot.None);
 
-        if (fitting.Length == 0)
+        Assert.Equal(merges > 0, dot);
+        if (bagFull is { } full)
         {
-            Assert.Equal((-2, true), (result.ret, result.unheld));
+            Assert.Equal((-2, true, full), (result.ret, result.unheld, result.bagFull));
             Assert.Equal(before, Json.Write(Save));
+            var said = "rpcAutoMergeGems refused, -2: " + (full ? "the bag is" : "instance id");
+            Assert.Contains(Game.LogLines, line => line.Contains(said, StringComparison.Ordinal));
             return;
         }
 
         Assert.Equal(1, result.ret);
-        Assert.Equal(fitting.Length, result.data.Count(gem => gem is { id: HelmetGem, ra: 2 }));
-        var left = gems.Select((_, i) => counts[i] - (fitting.Contains(i / Need) ? 1 : 0));
-        Assert.Equal(left, gems.Select(eid => ItemsSystem.getItemByEid(eid)?.ct ?? 0));
+        Assert.Equal(merges, result.data.Count(gem => gem is { id: HelmetGem, ra: 2 }));
+        Assert.Equal(gems.Skip(merges * Need), gems.Where(eid => ItemsSystem.getItemByEid(eid) != null));
         Assert.InRange(Holdings.InBag(Save), 0, Holdings.MostInBag);
         Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
     }
@@ -293,14 +300,6 @@ public class HoldingTests : HubRig
     {
         for (var held = Holdings.InBag(Save); held < Holdings.MostInBag - room; held++)
             Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = gemId, ct = 1, lv = word, ra = word / 10 });
-    }
-
-    /// <summary>A helmet gem of rarity 1 whose entry holds the count, as an earlier build's grants made them.</summary>
-    static int OfSeveral(int count)
-    {
-        var eid = ItemsSystem.addItem(HelmetGem, 1, EReason.GM, 11, 1)[0].eid;
-        ItemsSystem.getItemByEid(eid)!.ct = count;
-        return eid;
     }
 
     /// <summary>Gives what the price asks, then hands out the last instance id.</summary>

@@ -117,85 +117,66 @@ public static partial class EquipSystem
         return plan;
     }
 
-    public static bool checkCanAutoMerge(EEquipSlot slot) =>
-        prepareMergeData(slot, getFreeGems(slot)).addList.Count > 0;
+    /// <summary>Whether Merge All would make a chip: its dot promises nothing that the merge refuses.</summary>
+    public static bool checkCanAutoMerge(EEquipSlot slot) => Fit(prepareMergeData(slot, getFreeGems(slot))).merges > 0;
+
+    /// <summary>Whether the plan holds a merge, whether or not the bag and the instance ids let it be made.</summary>
+    public static bool hasGemsToMerge(EEquipSlot slot) => prepareMergeData(slot, getFreeGems(slot)).addList.Count > 0;
 
     public static RpcResult rpcAutoMergeGems(EEquipSlot slot)
     {
-        var groups = GroupsOf(prepareMergeData(slot, getFreeGems(slot)));
-        var kept = Fitting(groups);
-        if (groups.Count > 0 && kept.Count == 0)
+        var plan = prepareMergeData(slot, getFreeGems(slot));
+        var (merges, chips, refusal) = Fit(plan);
+        if (refusal != null)
         {
-            Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {Holdings.NoRoomFor(Player.data, 1, 1)}");
-            return RpcResult.Unheld(-2);
+            Log.Warning($"{nameof(rpcAutoMergeGems)} refused, -2: {refusal.Why}");
+            return RpcResult.Unheld(-2, refusal.BagFull);
         }
 
         // The screens that follow the bag refresh once for the whole merge, not once a chip.
         using var batch = new ItemChangeBatch();
-        var going = kept.SelectMany(group => group.gems).Select(gem => gem.eid).Reverse().ToList();
+        var going = plan.delList.GetRange(0, chips).ConvertAll(gem => gem.eid);
+        going.Reverse();
         var taken = ItemsSystem.costItemsByEid(going, 1, EReason.GemMerge);
         if (taken < going.Count)
             return Refuse(-1, $"merge gem cost item error, eid:{going[taken]}");
 
-        var results = kept.ConvertAll(group => rpcAddGem(group.made.slot, group.made.rarity, EReason.GemMerge));
-        if (kept.Count < groups.Count)
+        var results = plan.addList.GetRange(0, merges)
+            .ConvertAll(made => rpcAddGem(made.slot, made.rarity, EReason.GemMerge));
+        if (merges < plan.addList.Count)
         {
-            Log.Warning($"{nameof(rpcAutoMergeGems)} made {kept.Count} of {groups.Count} gems, the rest left unmerged: "
-                + Holdings.NoRoomFor(Player.data, 1, 1));
+            Log.Warning($"{nameof(rpcAutoMergeGems)} made {merges} of {plan.addList.Count} gems, the rest left "
+                + $"unmerged: {Holdings.NoIdsFor(Player.data, 1)}");
         }
 
         return RpcResult.Granted([.. results.Where(result => result.Succeeded).SelectMany(result => result.data)]);
     }
 
-    /// <summary>One gem that a merge makes, and the gems that it takes for it.</summary>
-    readonly record struct MergeGroup(List<ItemStruct> gems, PrepareMergeAddInfo made)
-    {
-        /// <summary>Entries that it frees: taking one from an entry that holds several leaves the entry.</summary>
-        public int frees => gems.Count(gem => gem.ct <= 1);
-    }
-
-    /// <summary>The plan cut into its merges: each merge's gems stand together, in the order of the gems made.</summary>
-    static List<MergeGroup> GroupsOf(PrepareMergeGemInfo plan)
-    {
-        var groups = new List<MergeGroup>(plan.addList.Count);
-        var first = 0;
-        foreach (var made in plan.addList)
-        {
-            var needed = NeedToMake(made);
-            groups.Add(new(plan.delList.GetRange(first, needed), made));
-            first += needed;
-        }
-
-        return groups;
-    }
-
     /// <summary>
-    /// The merges whose gems the bag can hold, in plan order. Every gem is taken before any is made, so only the bag
-    /// after the merge counts: a merge that frees an entry for its gem takes no room and lends what more it frees to
-    /// those that free none, which are kept in plan order while room and instance ids are left. A bag past its bound
-    /// by more than the merge frees could not take back even the gems that its own chips make, so it merges nothing.
+    /// How many of the plan's merges the bag can take back, in plan order, and the chips that they take from the head
+    /// of its list; or, when it has merges but can make none, why. Every chip taken frees its entry before any chip is
+    /// made, so merges are kept while instance ids are left. A bag past its bound by more than the kept merges free
+    /// could not take back even what its own chips make, so then it merges nothing.
     /// </summary>
-    static List<MergeGroup> Fitting(List<MergeGroup> groups)
+    static (int merges, int chips, Holdings.Shortage? refusal) Fit(PrepareMergeGemInfo plan)
     {
-        var keep = new bool[groups.Count];
-        var (room, made) = (Holdings.RoomInBag(Player.data), 0);
-        foreach (var freeing in (bool[])[true, false])
-        {
-            for (var i = 0; i < groups.Count; i++)
-            {
-                var frees = groups[i].frees;
-                if ((frees > 0) != freeing)
-                    continue;
-                if ((frees == 0 && room < 1) || Holdings.NoIdsFor(Player.data, made + 1) != null)
-                    break;
+        if (plan.addList.Count == 0)
+            return (0, 0, null);
 
-                keep[i] = true;
-                made++;
-                room += frees - 1;
-            }
+        var (merges, chips) = (0, 0);
+        while (merges < plan.addList.Count && Holdings.NoIdsFor(Player.data, merges + 1) == null)
+            chips += NeedToMake(plan.addList[merges++]);
+        if (merges == 0)
+            return (0, 0, new(Holdings.NoIdsFor(Player.data, 1)!));
+
+        var past = -Holdings.RoomInBag(Player.data);
+        if (past > chips - merges)
+        {
+            return (0, 0, new($"the bag is {past} entries past its bound, more than the {chips - merges} that "
+                + $"{merges} merges would free", BagFull: true));
         }
 
-        return room < 0 ? [] : groups.Where((_, i) => keep[i]).ToList();
+        return (merges, chips, null);
     }
 
     /// <summary>

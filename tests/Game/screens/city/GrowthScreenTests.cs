@@ -194,17 +194,11 @@ public class GrowthScreenTests : CityRig
     public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()
     {
         WithoutTheSampleChips();
-        // Nothing else to point at: no cost of a level, no tech point, and no open socket for a gem.
-        foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
-            Hold(cost, 0);
-        Hold((int)EValueType.TechPoint, 0);
-        foreach (var worn in EquipSystem.getSuitData(EEquipSuitId.First).list)
-            ItemsSystem.getItemByEid(worn.eid)!.lv = 0;
+        NothingButAMergeToPointAt();
         for (var i = 0; i < GemMergeDeploy.GetDeploy(1)!.mergeNeed; i++)
             AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
         Tap("MainBtns/BtnEquip");
-        var hubButton = Game.Panel<UIMainCity>()!.root.Node.Find("MainBtns/BtnEquip")!.Get<UIMaincityBtn>()!.red;
-        CanvasGroup TabRed() => Game.Find("TabLeftRoot/TabEquip/Default/Red")!.Get<CanvasGroup>()!;
+        var hubButton = HubRed();
         Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
 
         // Stands for every screen that follows the bag, and refreshes as they do.
@@ -221,6 +215,28 @@ public class GrowthScreenTests : CityRig
         foreach (var cost in EquipLevelUpDeploy.getCostItems(first))
             Hold(cost.id, cost.ct);
         Assert.Equal((1f, true), (TabRed().Alpha, hubButton.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void Merge_All_when_no_instance_id_is_left_lights_no_red_dot_and_is_refused_in_plain_words()
+    {
+        WithoutTheSampleChips();
+        NothingButAMergeToPointAt();
+        var need = GemMergeDeploy.GetDeploy(1)!.mergeNeed;
+        // The last chip takes the last id, and the hub looks at its dots again as it would at any grant.
+        Player.data.itemIdSeq = Holdings.LastId - need;
+        for (var i = 0; i < need; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
+        Tap("MainBtns/BtnEquip");
+        Assert.Equal((null, 0f, false), (Game.Find("Info/BtnMerge/Red"), TabRed().Alpha, HubRed().Node.ActiveSelf));
+        var before = Json.Write(Player.data);
+
+        Tap("Info/BtnMerge");
+        Game.Run(1);
+
+        Assert.Equal(G.R(EconomyScreenTests.CannotHold), Game.TextOf("UITips/BgRed/Text"));
+        Assert.Null(Game.Panel<UIRewardPanel>());
+        Assert.Equal(before, Json.Write(Player.data));
     }
 
     [Fact]
@@ -314,6 +330,21 @@ public class GrowthScreenTests : CityRig
     /// <summary>Takes away the sample's chips, which would merge beside the test's own or hide them.</summary>
     static void WithoutTheSampleChips() =>
         Assert.Equal(Gems.Count, ItemsSystem.costItemsByEid([.. Gems.Select(gem => gem.eid)], 1, EReason.GM));
+
+    /// <summary>No cost of a level, no tech point and no open socket for a gem, so that only a merge lights a dot.</summary>
+    static void NothingButAMergeToPointAt()
+    {
+        foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
+            Hold(cost, 0);
+        Hold((int)EValueType.TechPoint, 0);
+        foreach (var worn in EquipSystem.getSuitData(EEquipSuitId.First).list)
+            ItemsSystem.getItemByEid(worn.eid)!.lv = 0;
+    }
+
+    CanvasGroup TabRed() => Game.Find("TabLeftRoot/TabEquip/Default/Red")!.Get<CanvasGroup>()!;
+
+    FImage HubRed() =>
+        Game.Panel<UIMainCity>()!.root.Node.Find("MainBtns/BtnEquip")!.Get<UIMaincityBtn>()!.red;
 
     /// <summary>A chip of the word; of a count above 1, one entry of several, as an earlier build made them.</summary>
     static int AddGem(GemWordsDeploy word, int count = 1)

@@ -117,7 +117,8 @@ public sealed class UIEquipPanel : UIGrowthPanel
     {
         if (m_merging)
             return;
-        if (!EquipSystem.checkCanAutoMerge(EEquipSlot.None))
+        // A merge that the bag or the instance ids refuse is tried all the same, so that its tip says why.
+        if (!EquipSystem.hasGemsToMerge(EEquipSlot.None))
         {
             UITips.show(G.R("没有可合成的芯片"));
             return;
