@@ -62,7 +62,7 @@ static class Growth
     static Node Gem() =>
         Dismissable(Window("Bg", 1120, 680,
             Well("Tray").Inset(40, 116, 40, 232),
-            MarkedGem("GemIcon", 248).With(EntryCount(TextSize.Body)).At(Align.TopLeft, 80, 156),
+            MarkedGem("GemIcon", 248).At(Align.TopLeft, 80, 156),
             Paragraph("Desc", size: 46).Aligned(Align.Left).Inset(368, 132, 72, 248),
             Row("Btns",
                 Button("BtnLock", Tone.Neutral), Button("BtnUnEquip", Tone.Danger), Button("BtnEquip", Tone.Main)
@@ -74,7 +74,7 @@ static class Growth
     [Asset("UI/Prefab/UIGemEquip")]
     static Node GemSwap() =>
         Dismissable(Window("Bg", 1240, 1100,
-                GemCard("GemIcon", 200).With(EntryCount(TextSize.Body)).At(Align.TopLeft, 72, 124),
+                GemCard("GemIcon", 200).At(Align.TopLeft, 72, 124),
                 Paragraph("Desc", size: 46).Aligned(Align.Left).Sized(840, 200).At(Align.TopLeft, 312, 124),
                 Shelf("GemList").Sized(1144, 0).FitHeight().At(Align.Top, 0, GemSwapListTop),
                 WindowTitle(source: "替换"),
@@ -89,14 +89,13 @@ static class Growth
     static Node BagGem()
     {
         var gem = MarkedGem("Gem", 168).With(
-            // The suit marks hang down the left edge under the slot's disc, leaving the foot to the count.
-            Column("PageList", Enumerable.Range(1, 3).Select(suit =>
-                Tag($"Page{suit}", Palette.Grey, Caption("Text", $"{suit}", TextSize.Least)).Sized(40))
-            ).Spaced(-2).Aligned(Align.Bottom).Along(Align.Left, 40, -8, -4).Off(),
+            // The marks of the suits that hold the gem sit on the card's foot, clear of its picture and its slot.
+            Row("PageList", Enumerable.Range(1, 3).Select(suit =>
+                Tag($"Page{suit}", Palette.Grey, Caption("Text", $"{suit}", TextSize.Least)).Sized(48))
+            ).Spaced(0).Along(Align.Bottom, 48, -6).Off(),
             Veil("LockIcon",
                 Icon("Padlock", "Lock", 64).At(0, 18),
                 Text("LockTxt", TextSize.Least).Along(Align.Bottom, 40, 10, 4)).Off(),
-            EntryCount(TextSize.Small),
             Badge().Off()).Tappable();
         gem.Find("Lock")!.SetActive(false);
         return gem;
@@ -112,11 +111,6 @@ static class Growth
     [Asset("UI/Prefab/Comps/GemUnEquipLabel")]
     static Node SocketRow() =>
         GemRow(GemCard("GemIcon", 108).With(Icon("LockIcon", "Lock", 60)), Button("BtnUnEquip", Tone.Danger));
-
-    /// <summary>
-    /// How many gems a stored entry holds. A socket shows none: it holds one gem, whose word counts once.
-    /// </summary>
-    static Node EntryCount(float size) => ItemCount(size).Off();
 
     static Node GemCard(string name, float size) =>
         Picture(name, "Icon/Frame_CardFrame02_Gray2", Icon("Icon", null, size * 0.72f).At(0, size / 40)).Sized(size);

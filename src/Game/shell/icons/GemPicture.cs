@@ -2,15 +2,11 @@ namespace ts;
 
 /// <summary>A gem's icon on the card of its rarity, or the empty card.</summary>
 /// <param name="frame">The card's path with a closing slash, or nothing for the owner's root.</param>
-/// <param name="counted">
-/// The card stands for a stored entry and tells how many gems it holds, when that is more than one.
-/// </param>
-sealed class GemPicture(UIObject owner, string frame, bool counted = false)
+sealed class GemPicture(UIObject owner, string frame)
 {
     const int EmptyRarity = 1;
 
     readonly FImage m_bg = owner.findImage(frame.TrimEnd('/')), m_icon = owner.findImage(frame + "Icon");
-    readonly FText? m_count = counted ? owner.findText(frame + "Count") : null;
 
     /// <summary>A gem keeps the id of its word in its level.</summary>
     public static GemWordsDeploy? wordOf(ItemStruct gem) => GemWordsDeploy.GetDeploy(gem.lv);
@@ -35,14 +31,5 @@ sealed class GemPicture(UIObject owner, string frame, bool counted = false)
         m_icon.SetActive(gem != null);
         if (gem != null)
             UIHelper.showItemIcon(m_icon, gem.id);
-        showCount(gem?.ct ?? 0);
-    }
-
-    void showCount(int count)
-    {
-        if (m_count is null)
-            return;
-        m_count.SetActive(count > 1);
-        m_count.text = count > 1 ? UIHelper.doTransNumTo_K_M(count) : "";
     }
 }

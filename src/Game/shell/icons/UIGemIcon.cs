@@ -26,7 +26,7 @@ public sealed class UIGemIcon : UIObject
 
     public override void bind()
     {
-        m_picture = new GemPicture(this, "", counted: true);
+        m_picture = new GemPicture(this, "");
         m_btn = findButton("");
         m_red = findObject("Red");
         m_lockRoot = findObject("LockIcon");

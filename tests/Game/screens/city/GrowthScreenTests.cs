@@ -1,4 +1,3 @@
-using System.Globalization;
 using Palisade.Dev;
 
 namespace Palisade.Tests;
@@ -64,26 +63,14 @@ public class GrowthScreenTests : CityRig
             [.. gem.Subtree().Select(node => (node.Name, node.ActiveSelf, node.Get<FImage>()?.Sprite))];
     }
 
-    /// <summary>Each screen that shows a stored entry of gems, with an entry of one, two and three.</summary>
-    public static TheoryData<string, int> GemScreensAndCounts
-    {
-        get
-        {
-            var cases = new TheoryData<string, int>();
-            foreach (var screen in new[] { "Gear", "Info", "Swap" })
-                foreach (var count in new[] { 1, 2, 3 })
-                    cases.Add(screen, count);
-            return cases;
-        }
-    }
-
     [Theory]
-    [MemberData(nameof(GemScreensAndCounts))]
-    public void An_entry_that_holds_several_gems_shows_how_many_and_one_of_a_single_gem_shows_none(
-        string screen, int count)
+    [InlineData("Gear")]
+    [InlineData("Info")]
+    [InlineData("Swap")]
+    public void A_gems_card_has_no_count_for_each_entry_is_one_gem(string screen)
     {
         WithoutTheSampleChips();
-        var gem = AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0], count);
+        var gem = AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
         Tap("MainBtns/BtnEquip");
         if (screen == "Info")
             Tap(IconOf(gem));
@@ -96,8 +83,8 @@ public class GrowthScreenTests : CityRig
             _ => Game.WaitFor<UIGemEquip>().root.Node.Find("Bg/GemIcon")!,
         };
 
-        Assert.Equal(count > 1 ? count.ToString(CultureInfo.InvariantCulture) : null,
-            card.Find("Count") is { ActiveSelf: true } shown ? shown.Get<FText>()!.text : null);
+        Assert.NotNull(card.Find("Icon"));
+        Assert.Null(card.Find("Count"));
     }
 
     [Fact]
@@ -346,14 +333,8 @@ public class GrowthScreenTests : CityRig
     FImage HubRed() =>
         Game.Panel<UIMainCity>()!.root.Node.Find("MainBtns/BtnEquip")!.Get<UIMaincityBtn>()!.red;
 
-    /// <summary>A chip of the word; of a count above 1, one entry of several, as an earlier build made them.</summary>
-    static int AddGem(GemWordsDeploy word, int count = 1)
-    {
-        var gem = ItemsSystem.addItem(
-            EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, 1, EReason.Register, word.id, word.Rarity)[0];
-        ItemsSystem.getItemByEid(gem.eid)!.ct = count;
-        return gem.eid;
-    }
+    static int AddGem(GemWordsDeploy word) => ItemsSystem.addItem(
+        EquipSlotDeploy.GetDeploy(EEquipSlot.Helmet)!.gemItemId, 1, EReason.Register, word.id, word.Rarity)[0].eid;
 
     UIGemIcon IconOf(int eid) => Game.Panels<UIGemIcon>().Single(icon => icon.m_gemEid == eid);
 }

@@ -31,15 +31,15 @@ static class GrowthShots
     static void Gear(HeadlessGame game)
     {
         SocketHelmet();
-        // An entry of several sits beside its suit marks at the worst: in every suit.
-        var several = NewHelmetGem(rarity: 3, count: 3);
+        // A chip's card carries the most marks when it sits in every suit.
+        var everywhere = NewHelmetGem(rarity: 3);
         foreach (var suit in new[] { EEquipSuitId.First, EEquipSuitId.Second, EEquipSuitId.Third })
         {
             if (EquipSystem.getSuitData(suit).list.TrueForAll(worn => worn.eid != Helmet.eid))
                 EquipSystem.rpcDoEquip(suit, Helmet.eid);
-            EquipSystem.rpcEquipGem(suit, several);
+            EquipSystem.rpcEquipGem(suit, everywhere);
         }
-        NewHelmetGem(rarity: 1, count: 2);
+        NewHelmetGem(rarity: 1);
         OpenGrowth(game, "TabEquip");
     }
 
@@ -58,13 +58,13 @@ static class GrowthShots
     }
 
     [Shot]
-    static void GemInfo(HeadlessGame game) => UIGemInfo.show(NewHelmetGem(rarity: 4, count: 3));
+    static void GemInfo(HeadlessGame game) => UIGemInfo.show(NewHelmetGem(rarity: 4));
 
     [Shot]
     static void GemSwap(HeadlessGame game)
     {
         SocketHelmet();
-        _ = UIGemEquip.show(NewHelmetGem(rarity: 5, count: 2), Helmet);
+        _ = UIGemEquip.show(NewHelmetGem(rarity: 5), Helmet);
     }
 
     [Shot]
@@ -130,13 +130,8 @@ static class GrowthShots
         game.Tap(tab);
     }
 
-    /// <summary>A new entry of helmet gems, which holds several as a grant of several random gems does.</summary>
-    static int NewHelmetGem(int rarity, int count = 1)
-    {
-        var eid = EquipSystem.rpcAddGem(EEquipSlot.Helmet, rarity, EReason.Register).data[0].eid;
-        ItemsSystem.getItemByEid(eid)!.ct = count;
-        return eid;
-    }
+    static int NewHelmetGem(int rarity) =>
+        EquipSystem.rpcAddGem(EEquipSlot.Helmet, rarity, EReason.Register).data[0].eid;
 
     static void SocketHelmet()
     {

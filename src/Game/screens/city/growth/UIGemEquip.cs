@@ -31,7 +31,7 @@ public sealed class UIGemEquip : UIObject
 
     public override void bind()
     {
-        m_picture = new GemPicture(this, "Bg/GemIcon/", counted: true);
+        m_picture = new GemPicture(this, "Bg/GemIcon/");
         m_desc = findText("Bg/Desc");
         m_labelIcons = new(findObject("Bg/GemList"));
     }

@@ -20,7 +20,7 @@ public sealed class UIGemInfo : UIObject
 
     public override void bind()
     {
-        m_picture = new GemPicture(this, "Bg/GemIcon/", counted: true);
+        m_picture = new GemPicture(this, "Bg/GemIcon/");
         m_name = findText("Bg/Name");
         m_desc = findText("Bg/Desc");
         m_lock = findObject("Bg/GemIcon/Lock");
