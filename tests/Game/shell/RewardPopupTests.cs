@@ -36,30 +36,41 @@ public sealed class RewardPopupTests
 
     const int RingChip = 603, RecruitHelmet = 501;
 
-    /// <summary>A chip's icon has no count, so each chip of a grant has a cell; any other count is on its one cell.</summary>
+    /// <summary>
+    /// Each case: entries granted, as a grant makes them, and the list that shows them: the reward list, in its small
+    /// icons or its chips' grid, or a battle's result. A chip or piece of equipment has an entry, and a cell, each; a
+    /// chip's cell has no count, as a single chip's card has none. Any other count is on its one cell.
+    /// </summary>
     [Theory]
-    [InlineData(RingChip, 2, ERewardIconStyle.Small, 2, null)]
-    [InlineData(RingChip, 3, ERewardIconStyle.Gem, 3, null)]
-    [InlineData(RingChip, 1, ERewardIconStyle.Small, 1, null)]
-    [InlineData(RecruitHelmet, 2, ERewardIconStyle.Small, 1, "2")]
-    [InlineData(Gold, 5, ERewardIconStyle.Small, 1, "5")]
-    public void TheRewardListShowsHowManyOfAnItemWereGot(
-        int itemId, int count, ERewardIconStyle style, int cells, string? countText)
+    [InlineData(RingChip, 2, 1, List, null)]
+    [InlineData(RingChip, 3, 1, ChipGrid, null)]
+    [InlineData(RingChip, 2, 1, BattleResult, null)]
+    [InlineData(RingChip, 1, 1, List, null)]
+    [InlineData(RecruitHelmet, 2, 1, List, "1")]
+    [InlineData(Gold, 1, 5, List, "5")]
+    [InlineData(Gold, 1, 5, BattleResult, "5")]
+    public void AListOfWhatWasGotHasACellForEachChipAndShowsEveryOtherCount(
+        int itemId, int entries, int count, string list, string? countText)
     {
         using var game = SampleSave.Boot();
+        var got = Enumerable.Range(0, entries).Select(_ => ItemUtils.newStruct(itemId, count)).ToList();
 
-        UIRewardPanel.show([ItemUtils.newStruct(itemId, count)], style: style, banHero: true);
-        game.WaitFor<UIRewardPanel>();
-        game.Run(2);
+        if (list == BattleResult)
+            _ = UIMissionEnd.show(new MissionEndData { isWin = true, rewards = got }, EFightMode.Normal);
+        else
+            UIRewardPanel.show(got, style: list == ChipGrid ? ERewardIconStyle.Gem : ERewardIconStyle.Small);
+        game.Run(3);
 
-        var icons = game.Panels<UIRewardIcon>().ToList();
-        Assert.Equal(cells, icons.Count);
+        var icons = game.Panels<UIItemIcon>().ToList();
+        Assert.Equal(entries, icons.Count);
         Assert.All(icons, icon => Assert.Equal(itemId, icon.m_data.id));
         Assert.All(icons, icon => Assert.Equal(countText, Shown(icon.root.Node.Find("Count")!)));
         Assert.Empty(game.Errors);
 
         static string? Shown(Node count) => count.ActiveInTree ? count.Get<Label>()!.Text : null;
     }
+
+    const string List = "the reward list", ChipGrid = "the reward list of chips", BattleResult = "a battle's result";
 
     [Fact]
     public void AnAchievementBannerShowsItsMarkOnceItHasLandedAndTheNextFollowsIt()

@@ -83,7 +83,10 @@ public sealed class UIRewardIcon : UIItemIcon
 
     public void setSelect(bool bSelect) => m_selectObj.SetActiveByCanvasGroup(bSelect);
 
-    /// <summary>Whether the icon can show the item's count: a gun's and a chip's has other marks in its place.</summary>
+    /// <summary>
+    /// Whether the icon shows the item's count: a gun's and a chip's has other marks in its place, and stands for the
+    /// one gun or chip that an entry holds, so that chips got are told by their cells.
+    /// </summary>
     public static bool showsCount(ItemsDeploy item) => item.category is not (EItemCategory.Gun or EItemCategory.Gem);
 
     public override void bind()
@@ -150,7 +153,10 @@ public sealed class UIRewardIconBig : UIItemIcon
     public override void onAwake(object? args)
     {
         var (data, showBonus, disableRarity, onClick) = (UIRewardIconBigArgs)args!;
-        if (showItem(data, onClick, disableRarity) != null)
-            m_bonus.SetActive(showBonus);
+        if (showItem(data, onClick, disableRarity) is not { } item)
+            return;
+
+        m_bonus.SetActive(showBonus);
+        m_txtCount.SetActive(UIRewardIcon.showsCount(item));
     }
 }

@@ -122,33 +122,9 @@ public sealed class UIRewardPanel : UIQueuedPopup<UIRewardPanel.UIRewardPanelArg
     IEnumerable<object> entries() => m_style switch
     {
         ERewardIconStyle.BattleItem => (given.battleItemData ?? []).Cast<object>(),
-        ERewardIconStyle.Default => m_rewards,
-        ERewardIconStyle.Small or ERewardIconStyle.Gem => cells(m_rewards),
+        ERewardIconStyle.Default or ERewardIconStyle.Small or ERewardIconStyle.Gem => m_rewards,
         _ => [],
     };
-
-    /// <summary>
-    /// One cell a reward, except that a grant of several chips has a cell for each: a chip's icon shows no count, so
-    /// two chips got would otherwise read as one.
-    /// </summary>
-    static IEnumerable<ItemStruct> cells(List<ItemStruct> rewards)
-    {
-        foreach (var reward in rewards)
-        {
-            if (reward.ct <= 1 || ItemsDeploy.GetDeploy(reward.id) is not { } item || UIRewardIcon.showsCount(item))
-            {
-                yield return reward;
-                continue;
-            }
-
-            // Every cell is the same one chip. No grant gives more chips than a bag holds; were the tables to, the
-            // list would stop at a bagful rather than at the memory's end.
-            var piece = ItemUtils.newStruct(reward.id, 1, reward.lv, reward.ra);
-            piece.eid = reward.eid;
-            for (var cell = 0; cell < Math.Min(reward.ct, Holdings.MostInBag); cell++)
-                yield return piece;
-        }
-    }
 
     UIObject? stamped(Node grid, object entry)
     {

@@ -49,6 +49,10 @@ static class RewardShots
     [
         .. Purse(),
         .. ItemsDeploy.GetDeployList().Where(item => item.category != EItemCategory.Mission)
-            .GroupBy(item => item.category).Select(kind => ItemUtils.newStruct(kind.Last().id, 3)),
+            .GroupBy(item => item.category).Select(kind => kind.Last())
+            .Select(item => ItemUtils.newStruct(item.id, CountOf(item))),
     ];
+
+    /// <summary>Three of an item that counts, and one of a chip or piece of equipment: an entry holds one.</summary>
+    static int CountOf(ItemsDeploy item) => Holdings.TakesBagRoom(item.id) ? 1 : 3;
 }
