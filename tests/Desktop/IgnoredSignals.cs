@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using System.Runtime.InteropServices;
-using Palisade.Desktop;
+using Palisade.Dev;
 
 namespace Palisade.Tests;
 
@@ -25,7 +25,7 @@ public sealed class IgnoredSignals : IDisposable
         BitConverter.TryWriteBytes(ignoring, (long)Ignore);
         foreach (var signal in signals)
         {
-            var number = SignalStop.NumberOf(signal);
+            var number = VirtualScreen.NumberOf(signal);
             var action = new byte[ActionBytes];
             if (sigaction(number, ignoring, action) != 0)
             {

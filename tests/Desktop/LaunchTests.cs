@@ -76,6 +76,8 @@ public sealed class LaunchTests : IDisposable
     [InlineData(PosixSignal.SIGHUP, false)]
     [InlineData(PosixSignal.SIGINT, true)]
     [InlineData(PosixSignal.SIGHUP, true)]
+    // The runtime takes SIGTERM over even from a starter that ignored it, so this holds with no reset at all.
+    [InlineData(PosixSignal.SIGTERM, true)]
     public void TheGameOwnsItsFolderUntilASignalEndsItInGoodOrder(PosixSignal signal, bool ignoredHere)
     {
         using var ignored = new IgnoredSignals(ignoredHere ? [signal] : []);
@@ -88,6 +90,22 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.Matches(@"^\d\d:\d\d:\d\d\.\d{3} [IWE] ", game.Log);
         Assert.True(File.Exists(Path.Combine(folder, "localstorage", "player")));
+    }
+
+    /// <summary>
+    /// The game leaves SIGQUIT to the system, which ends it at once, also where the tests run with it ignored, as a
+    /// shell's background job does; no core is written.
+    /// </summary>
+    [Fact]
+    public void SigquitEndsTheGameAsTheSystemEndsAnyProcess()
+    {
+        using var ignored = new IgnoredSignals(PosixSignal.SIGQUIT);
+        using var game = GameProcess.FromShell("ulimit -c 0 && exec dotnet \"$0\" --data-dir \"$T\"", folder,
+            ("T", folder), ("SDL_AUDIO_DRIVER", "none"));
+        game.WaitForLog(LoggedIn);
+
+        VirtualScreen.Signal(game.Process, PosixSignal.SIGQUIT);
+        Assert.Equal(128 + VirtualScreen.NumberOf(PosixSignal.SIGQUIT), game.WaitForExit().Code);
     }
 
     /// <summary>

@@ -71,9 +71,17 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>What starts a command given <see cref="WithDefaultSignals"/>.</summary>
     public const string SignalDefaulter = "env";
 
-    /// <summary>Sends one of the signals that the game listens to to a process.</summary>
-    public static void Signal(Process process, PosixSignal signal) =>
-        _ = kill(process.Id, SignalStop.NumberOf(signal));
+    /// <summary>Sends a process one of the signals that <see cref="WithDefaultSignals"/> resets.</summary>
+    public static void Signal(Process process, PosixSignal signal) => _ = kill(process.Id, NumberOf(signal));
+
+    /// <summary>
+    /// The number that the system gives one of the signals that <see cref="WithDefaultSignals"/> resets: those that
+    /// the game listens to, and SIGQUIT, which it leaves to the system.
+    /// </summary>
+    public static int NumberOf(PosixSignal signal) =>
+        signal == PosixSignal.SIGQUIT ? QuitNumber : SignalStop.NumberOf(signal);
+
+    const int QuitNumber = 3;
 
     [DllImport("libc")]
     static extern int setenv(string name, string value, int overwrite);
