@@ -177,6 +177,69 @@ public class GrowthScreenTests : CityRig
     const string WhileItWorks = "while it works", UntilItsListOpens = "until its list opens",
         AsItsListOpens = "as its list opens";
 
+    /// <summary>
+    /// A popup that opens while the merge works keeps the merge's list queued behind it, and only a tap closes it:
+    /// Gear holds taps for its list only so long.
+    /// </summary>
+    [Fact]
+    public void A_popup_that_keeps_the_merges_list_waiting_is_held_from_taps_only_for_a_moment()
+    {
+        AddGems(GemMergeDeploy.GetDeploy(1)!.mergeNeed);
+        Tap("MainBtns/BtnEquip");
+        var listQueuedAt = float.NaN;
+        GameEventCenter.Add(GameEvent.OnItemChange, _ =>
+        {
+            if (!float.IsNaN(listQueuedAt))
+                return;
+            UIComment.showInQueue();
+            G.UIManager.tryNextQueue();
+            listQueuedAt = Clock.RealTime;
+        });
+
+        Game.Tap("Info/BtnMerge");
+        var giveUp = Game.WaitFor("UIComment/BtnGiveup");
+        Game.RunUntil(() => Clock.RealTime >= listQueuedAt + UIEquipPanel.ListPatience / 2);
+        Assert.True(GameDriver.IsReachable(giveUp));
+        Game.TapAt(GameDriver.CenterOf(giveUp));
+        Assert.NotNull(Game.Panel<UIComment>());
+        Assert.Null(Game.Panel<UIRewardPanel>());
+
+        Game.RunUntil(() => Clock.RealTime > listQueuedAt + UIEquipPanel.ListPatience);
+        Game.Tap(giveUp);
+        Game.WaitFor<UIRewardPanel>(UIEquipPanel.ListPatience);
+        Assert.Null(Game.Panel<UIComment>());
+    }
+
+    /// <summary>A refusal's tip is what the merge did: the tap after it is answered, and merges once it can.</summary>
+    [Theory]
+    [InlineData(NoChipsToMerge)]
+    [InlineData(NoIdLeft)]
+    public void After_Merge_All_is_refused_and_says_why_the_next_tap_merges(string why)
+    {
+        var need = GemMergeDeploy.GetDeploy(1)!.mergeNeed;
+        var lastId = Player.data.itemIdSeq;
+        WithoutTheSampleChips();
+        if (why == NoIdLeft)
+        {
+            AddGems(need);
+            Player.data.itemIdSeq = Holdings.LastId;
+        }
+        Tap("MainBtns/BtnEquip");
+
+        Game.Tap("Info/BtnMerge");
+        var tip = why == NoIdLeft ? EconomyScreenTests.CannotHold : "没有可合成的芯片";
+        Game.RunUntil(() => Game.TextOf("UITips/BgRed/Text") == G.R(tip));
+        if (why == NoIdLeft)
+            Player.data.itemIdSeq = lastId;
+        else
+            AddGems(need);
+
+        Game.Tap("Info/BtnMerge");
+        Game.WaitFor<UIRewardPanel>(UIEquipPanel.ListPatience);
+    }
+
+    const string NoChipsToMerge = "no chips to merge", NoIdLeft = "no instance id left";
+
     [Fact]
     public void After_a_merge_the_red_dots_of_Gear_and_of_the_hub_show_the_bag_as_it_is_now()
     {
@@ -312,6 +375,13 @@ public class GrowthScreenTests : CityRig
 
         Tap("PanelItem/BtnReward", "UIBattleItemCardRewards/BtnGetReward");
         Assert.Single(CardsSystem.getData().itemRewards);
+    }
+
+    /// <summary>Plain helmet chips, one an entry.</summary>
+    static void AddGems(int count)
+    {
+        for (var i = 0; i < count; i++)
+            AddGem(GemWordsDeploy.GetDeployList(EEquipSlot.Helmet, 1)[0]);
     }
 
     /// <summary>Takes away the sample's chips, which would merge beside the test's own or hide them.</summary>

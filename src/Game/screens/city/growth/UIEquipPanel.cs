@@ -10,7 +10,7 @@ public sealed class UIEquipPanel : UIGrowthPanel
     /// Real seconds that taps wait for the merge's list: the queue opens it at once unless another popup is showing,
     /// which needs taps to be closed.
     /// </summary>
-    const float ListPatience = 1;
+    internal const float ListPatience = 1;
 
     readonly Dictionary<EEquipSlot, UIEquippingIcon> m_equipIcons = [];
     WidgetList<UIPageItem> m_pageItems = null!;
