@@ -36,6 +36,37 @@ public sealed class FullBagBattleTests
         Assert.Empty(game.Errors);
     }
 
+    /// <summary>
+    /// The line of a first clear that waits, in the source language and in others, the chips named and counted. Only
+    /// a full bag is mended by merging chips, so only then does the line say where to make room.
+    /// </summary>
+    public static TheoryData<string, string, string> WaitingWords => new()
+    {
+        { "zh_CN", FullBag, "背包已满：{0}将在本关下次胜利时获得。" },
+        { "en_US", FullBag, "Your bag is full: {0} waits for your next win of this stage." },
+        { "de_DE", FullBag, "Deine Tasche ist voll: {0} wartet auf deinen nächsten Sieg in diesem Level." },
+    };
+
+    [Theory]
+    [MemberData(nameof(WaitingWords))]
+    public void TheResultSaysInThePlayersLanguageWhatTheFirstClearWaitsFor(string language, string cause, string words)
+    {
+        using var game = SampleSave.Boot(new GameSetup { BeforeBoot = _ => Setting.data.LanguageId = language });
+        if (cause == FullBag)
+            ValueGrowth.Chips();
+        else
+            Player.data.itemIdSeq = Holdings.LastId;
+        var first = MissionRewardDeploy.getFirstPassReward(MissionRewardDeploy.GetDeploy(Stage)!, Difficult.Normal)!;
+
+        var line = Win(game)!;
+
+        Assert.StartsWith(words.Replace("{0}", $"{UIHelper.itemName(first.id)} ×{first.ct}"), line);
+        Assert.Equal(cause == FullBag, line.EndsWith(Claims.whereToMakeRoom, StringComparison.Ordinal));
+        Assert.Empty(game.Errors);
+    }
+
+    const string FullBag = "the bag is full", NoIdLeft = "no instance id is left";
+
     /// <summary>A save point banks the run's gun debris, of which the player holds all that can be held.</summary>
     [Fact]
     public void AnEndlessSavePointSaysWhatItCouldNotHold()
