@@ -44,7 +44,7 @@ public sealed class FullBagBattleTests
     {
         { "zh_CN", FullBag, "背包已满：{0}将在本关下次胜利时获得。" },
         { "en_US", FullBag, "Your bag is full: {0} waits for your next win of this stage." },
-        { "de_DE", FullBag, "Deine Tasche ist voll: {0} wartet auf deinen nächsten Sieg in diesem Level." },
+        { "de_DE", NoIdLeft, "Mehr kannst du nicht tragen: {0} wartet auf deinen nächsten Sieg in diesem Level." },
     };
 
     [Theory]

@@ -251,10 +251,11 @@ public static partial class FightSystem
             return null;
 
         var reward = MissionRewardDeploy.getFirstPassReward(row, difficult);
-        if (reward != null && firstRewardShortfall(reward, queued) is { } why)
+        if (reward != null && firstRewardShortage(reward, queued) is { } shortage)
         {
-            Log.Warning($"The first clear of stage {data.itemId} ({difficult}) waits for the next win: {why}");
+            Log.Warning($"The first clear of stage {data.itemId} ({difficult}) waits for the next win: {shortage.Why}");
             data.firstRewardWaits = reward;
+            data.firstRewardWaitsForBag = shortage.BagFull;
             return null;
         }
 
@@ -268,13 +269,13 @@ public static partial class FightSystem
     /// Why the reward cannot be held after those queued before it, or null. One of those that cannot be held itself
     /// comes short on its own and is left out, so that the first clear is judged by what it adds.
     /// </summary>
-    static string? firstRewardShortfall(ItemStruct reward, List<ItemStruct?> queued)
+    static Holdings.Shortage? firstRewardShortage(ItemStruct reward, List<ItemStruct?> queued)
     {
         var player = Player.data;
         List<ItemStruct> before =
         [
             .. queued.Where(item => item?.ct > 0 && Holdings.Shortfall(player, [item!]) == null).Select(item => item!),
         ];
-        return Holdings.Shortfall(player, [.. before, reward]);
+        return Holdings.ShortageOf(player, before.Append(reward).Select(item => (IReadOnlyList<ItemStruct>)[item]));
     }
 }

@@ -27,6 +27,12 @@ public sealed class MissionEndData
     /// <summary>The first clear's reward when it could not be held in full: not given, it waits for the next win.</summary>
     public ItemStruct? firstRewardWaits;
 
+    /// <summary>
+    /// Whether the bag is what the first clear waits for, which merging chips makes room in; not when the reward
+    /// cannot be held for another bound, as when no instance id is left.
+    /// </summary>
+    public bool firstRewardWaitsForBag;
+
     public List<TaskItemStruct> achievementFinished = [];
     public float firstPassFactor;
     public bool newRecord;

@@ -180,7 +180,7 @@ public sealed class UIMissionEnd : UIObject
         var bag = false;
         if (data.firstRewardWaits is { } waits)
         {
-            bag = Holdings.GoesInBag(waits.id);
+            bag = data.firstRewardWaitsForBag;
             // A first clear belongs to its stage and difficulty: the win of another stage does not bring it.
             var line = bag ? G.R("背包已满：{0}将在本关下次胜利时获得。") : G.R("已达持有上限：{0}将在本关下次胜利时获得。");
             sentences.Add(line.Fill(named([waits])));
