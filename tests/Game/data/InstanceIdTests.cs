@@ -90,6 +90,31 @@ public sealed class InstanceIdTests : HubRig
             Assert.Equal(counts[item], Assert.Single(Save.items, held => ReferenceEquals(held, item)).ct));
     }
 
+    /// <summary>
+    /// Each row: the count of the worn helmet. A piece that holds nothing goes at the read, its slots with it, so the
+    /// starting piece that the first start then gives and wears is the one that every later start finds.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void AWornPieceThatHoldsNothingGoesAndNoNewOneComesAtEachStart(int ct)
+    {
+        var helmet = ItemsSystem.getItem(Helmet)!;
+        helmet.ct = ct;
+
+        Login();
+        var (items, worn) = (Save.items.ConvertAll(item => item.eid), Worn());
+        Login();
+
+        Assert.DoesNotContain(helmet, Save.items);
+        Assert.Equal(items, Save.items.Select(item => item.eid));
+        Assert.Equal(worn, Worn());
+        Assert.Equal(Assert.Single(Save.items, item => item.id == Helmet).eid, worn[0]);
+    }
+
+    /// <summary>What each suit wears, slot by slot.</summary>
+    static List<int> Worn() => [.. Save.equips.SelectMany(suit => suit.list).Select(slot => slot.eid)];
+
     /// <summary>Adds the chips after the new save's items, each of rarity 1 and a word of it.</summary>
     List<ItemStruct> Plant(string planted, ItemStruct gold, ItemStruct helmet)
     {

@@ -58,7 +58,7 @@ public sealed class BagAttribute : ChoiceRule
             .ToHashSet(ReferenceEqualityComparer.Instance);
         Guard GuardOf(ItemStruct item) => keeping.Contains(item) ? guards.GetValueOrDefault(item.eid) : Guard.None;
         var fromBag = bag
-            .OrderBy(item => !PlayerData.IsEmptyChip(item))
+            .OrderBy(item => !PlayerData.HoldsNothing(item))
             .ThenBy(GuardOf)
             .ThenBy(ItemUtils.getGrade)
             .ThenBy(item => item.eid)

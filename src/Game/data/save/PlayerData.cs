@@ -60,9 +60,10 @@ public sealed class PlayerData : IDomainBound
     /// <summary>
     /// Every entry holds an instance id of its own, or a lookup by id would find another entry: the first entry of an
     /// id keeps it, with the locks and suits that name it, and each later one, as each of an id below 1, takes a fresh
-    /// one, which nothing names. A chip that holds nothing is no chip: it goes, and its lock and sockets with it. The
-    /// next item then gets an id past every one held; and the suits wear only the pieces and socket only the chips
-    /// held, so a piece that the bag could not keep, or whose id went to another entry, leaves its slot empty.
+    /// one, which nothing names. A chip or piece of equipment that holds nothing is none: it goes, and its lock,
+    /// sockets and slots with it. The next item then gets an id past every one held; and the suits wear only the
+    /// pieces and socket only the chips held, so a piece that the bag could not keep, or whose id went to another
+    /// entry, leaves its slot empty.
     /// </summary>
     /// <remarks>The locks were judged before this runs, by the same entries keeping their ids.</remarks>
     public void Bound(DomainRepair repair)
@@ -73,7 +74,7 @@ public sealed class PlayerData : IDomainBound
         var pieces = HeldGemsAttribute.Held(this, EItemCategory.Equip);
         var keeping = KeepingTheirIds().ToHashSet();
 
-        items.RemoveAll(item => IsEmptyChip(item) && Gone(repair, item, "it holds nothing"));
+        items.RemoveAll(item => HoldsNothing(item) && Gone(repair, item, "it holds nothing"));
         var last = itemIdSeq;
         foreach (var item in items)
             last = Math.Max(last, item.eid);
@@ -108,8 +109,8 @@ public sealed class PlayerData : IDomainBound
 
     /// <summary>
     /// The entries that keep their instance ids at the read, in list order: of the entries of items that the game
-    /// knows, but the chips that hold nothing, the first of each id above 0. An entry that no row describes stands as
-    /// it is, for the login to remove, and takes no id from one that the game knows.
+    /// knows, but the chips and pieces of equipment that hold nothing, the first of each id above 0. An entry that no
+    /// row describes stands as it is, for the login to remove, and takes no id from one that the game knows.
     /// </summary>
     internal IEnumerable<ItemStruct> KeepingTheirIds() => KeepingTheirIds(items);
 
@@ -119,14 +120,16 @@ public sealed class PlayerData : IDomainBound
         var seen = new HashSet<int>();
         foreach (var item in items)
         {
-            if (item.eid > 0 && Holdings.Knows(item.id) && !IsEmptyChip(item) && seen.Add(item.eid))
+            if (item.eid > 0 && Holdings.Knows(item.id) && !HoldsNothing(item) && seen.Add(item.eid))
                 yield return item;
         }
     }
 
-    /// <summary>A chip that holds none. Asked quietly: without the item table, or of an unknown id, none is.</summary>
-    internal static bool IsEmptyChip(ItemStruct item) =>
-        item.ct <= 0 && ItemsDeploy.GetTable()?[item.id]?.category == EItemCategory.Gem;
+    /// <summary>
+    /// A chip or piece of equipment that holds none. Asked quietly: without the item table, or of an unknown id, none
+    /// is.
+    /// </summary>
+    internal static bool HoldsNothing(ItemStruct item) => item.ct <= 0 && Holdings.TakesBagRoom(item.id);
 
     static bool Gone(DomainRepair repair, ItemStruct item, string why)
     {
