@@ -215,21 +215,34 @@ public class HoldingTests : HubRig
         Assert.Equal(0, Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER));
     }
 
-    /// <summary>Each row: the counts of the gems of least value, beyond a bag of single gems at its bound.</summary>
+    /// <summary>
+    /// Each row: the counts of the gems of least value, beyond a bag of single gems at its bound. An entry of several
+    /// is read as that many entries of one, which the bag's line counts as entries.
+    /// </summary>
     [Theory]
-    [InlineData(new[] { 10 }, "the 1 entry of least value gone, holding 10 chips and pieces of equipment")]
-    [InlineData(new[] { 1 }, "the 1 entry of least value gone, holding 1 chip or piece of equipment")]
-    [InlineData(new[] { 3, 1 }, "the 2 entries of least value gone, holding 4 chips and pieces of equipment")]
+    [InlineData(new[] { 10 }, "1 entry of several chips or pieces of equipment read as 10 entries of one; "
+        + "the bag brought to its 8,000 entries, the 10 entries of least value gone, holding 10 chips and pieces of "
+        + "equipment")]
+    [InlineData(new[] { 1 }, "the bag brought to its 8,000 entries, the 1 entry of least value gone, holding 1 chip "
+        + "or piece of equipment")]
+    [InlineData(new[] { 3, 1 }, "1 entry of several chips or pieces of equipment read as 3 entries of one; "
+        + "the bag brought to its 8,000 entries, the 4 entries of least value gone, holding 4 chips and pieces of "
+        + "equipment")]
+    [InlineData(new[] { 2, 0 }, "1 entry of several chips or pieces of equipment read as 2 entries of one; "
+        + "the bag brought to its 8,000 entries, the 3 entries of least value gone, holding 2 chips and pieces of "
+        + "equipment")]
     public void TheRepairOfABagPastItsBoundNamesTheEntriesThatWentAndWhatTheyHeld(int[] counts, string said)
     {
         FillBag(HelmetGem, word: 21);
         foreach (var ct in counts)
             Save.items.Add(new ItemStruct { eid = ++Save.itemIdSeq, id = HelmetGem, ct = ct, lv = 11, ra = 1 });
+        var read = Json.Clone(Save);
 
-        Domain.Repair(Json.Clone(Save), G.SAVE_PLAYER);
+        Domain.Repair(read, G.SAVE_PLAYER);
 
-        Assert.Contains(Game.LogLines, line => line.StartsWith("Repaired player.items:", StringComparison.Ordinal)
-            && line.Contains($"the bag brought to its 8,000 entries, {said} (", StringComparison.Ordinal));
+        var entries = FormattableString.Invariant($"{Save.items.Count:N0} entries became {read.items.Count:N0}: ");
+        Assert.Contains(Game.LogLines, line => line.StartsWith("Repaired player.items: " + entries + said + " (",
+            StringComparison.Ordinal));
     }
 
     /// <summary>

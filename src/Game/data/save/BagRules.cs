@@ -5,11 +5,16 @@ using static System.FormattableString;
 namespace deploys;
 
 /// <summary>
-/// The items: the bag holds at most <see cref="SaveBounds.Items"/> entries of chips and pieces of equipment, each of
-/// which may hold several, and every other item keeps its own entry, so a save past the bag loses only what the bag
-/// cannot hold, never a stage, gun or currency.
+/// The items: the bag holds at most <see cref="SaveBounds.Items"/> entries of chips and pieces of equipment, one to an
+/// entry, and every other item keeps its own entry, so a save past the bag loses only what the bag cannot hold, never
+/// a stage, gun or currency.
+/// An entry of several chips or pieces, as earlier builds made them, is read as that many entries of one where it
+/// stood: the first is the entry itself, which keeps its instance id and what locks, sockets or wears it; the others
+/// are copies, which take fresh ids and which nothing guards. Only the copies that the bag keeps are made, so an entry
+/// of billions costs no more than the bag holds.
 /// Of the bag, those of least value go: the lowest rarity first, then the oldest; the locked ones only when nothing
-/// plainer is left, and what is worn or socketed last of all, as a player clearing a full bag would choose.
+/// plainer is left, and what is worn or socketed last of all, as a player clearing a full bag would choose. A copy is
+/// of its entry's rarity and age.
 /// Entries that no row describes, as a later build's, count against no bound of the items that the game knows: they
 /// are what goes when the list has no room left for them, and the login removes the rest.
 /// </summary>
@@ -23,66 +28,162 @@ public sealed class BagAttribute : ChoiceRule
         WornOrSocketed,
     }
 
+    /// <summary>
+    /// Entries of one that go together: an entry as read, or the copies that its count stands for beyond it, which
+    /// nothing guards and which therefore go before the entry itself.
+    /// </summary>
+    readonly record struct Run(ItemStruct Item, long Length, bool Copies);
+
     public override int? Most() => SaveBounds.Items + SaveBounds.Stacks;
 
-    public override (int Kept, string Went) Keep(IList entries, int count, object record)
+    public override (int Kept, long Changed, string Did) Keep(IList entries, int count, object record)
     {
         // Without the item table nothing tells a chip from a currency: the list's own bound alone cuts it.
         if (DomainTables.Count(typeof(ItemsDeploy)) == 0)
-            return (count, "");
+            return (count, 0, "");
 
         List<ItemStruct> bag = [];
-        var (others, unknown) = (0, 0);
+        var (others, unknown, several) = (0, 0, 0);
+        var (ones, onesOfSeveral) = (0L, 0L);
         for (var i = 0; i < count; i++)
         {
             var item = (ItemStruct)entries[i]!;
             if (!Holdings.Knows(item.id))
+            {
                 unknown++;
+            }
             else if (Holdings.TakesBagRoom(item.id))
+            {
                 bag.Add(item);
+                ones += Math.Max(item.ct, 1);
+                if (item.ct > 1)
+                    (several, onesOfSeveral) = (several + 1, onesOfSeveral + item.ct);
+            }
             else
+            {
                 others++;
+            }
         }
 
-        var pastBag = Math.Max(0, bag.Count - SaveBounds.Items);
+        var pastBag = Math.Max(0, ones - SaveBounds.Items);
         var pastOthers = Math.Max(0, others - SaveBounds.Stacks);
-        var roomForUnknown = Most()!.Value - (bag.Count - pastBag) - (others - pastOthers);
+        var roomForUnknown = (int)(Most()!.Value - (ones - pastBag) - (others - pastOthers));
         var pastRoom = Math.Max(0, unknown - roomForUnknown);
-        if (pastBag == 0 && pastOthers == 0 && pastRoom == 0)
-            return (count, "");
+        if (several == 0 && pastBag == 0 && pastOthers == 0 && pastRoom == 0)
+            return (count, 0, "");
 
-        // A chip that holds nothing is removed after the cut, so it goes first. Locks and suits name the first entry
-        // of an id alone: a later one takes a fresh id and nothing guards it.
-        var guards = Guards((PlayerData)record);
-        var keeping = PlayerData.KeepingTheirIds(entries.Cast<ItemStruct>().Take(count))
-            .ToHashSet(ReferenceEqualityComparer.Instance);
-        Guard GuardOf(ItemStruct item) => keeping.Contains(item) ? guards.GetValueOrDefault(item.eid) : Guard.None;
-        var fromBag = bag
-            .OrderBy(item => !PlayerData.HoldsNothing(item))
-            .ThenBy(GuardOf)
-            .ThenBy(ItemUtils.getGrade)
-            .ThenBy(item => item.eid)
-            .Take(pastBag)
-            .ToList();
-        var going = fromBag.ToHashSet(ReferenceEqualityComparer.Instance);
+        var cut = Cut(bag, pastBag, (PlayerData)record, entries, count);
 
         // Of the other items and of the unknown entries, those past their room go from the end, in the list's order.
-        var (kept, othersSeen, unknownSeen) = (0, 0, 0);
+        // What the bag keeps of an entry stands where the entry stood.
+        List<ItemStruct> kept = [];
+        var (othersSeen, unknownSeen) = (0, 0);
         for (var i = 0; i < count; i++)
         {
             var item = (ItemStruct)entries[i]!;
-            var goes = !Holdings.Knows(item.id) ? ++unknownSeen > roomForUnknown
-                : Holdings.TakesBagRoom(item.id) ? going.Contains(item)
-                : ++othersSeen > SaveBounds.Stacks;
-            if (!goes)
-                entries[kept++] = item;
+            if (!Holdings.Knows(item.id))
+            {
+                if (++unknownSeen <= roomForUnknown)
+                    kept.Add(item);
+            }
+            else if (!Holdings.TakesBagRoom(item.id))
+            {
+                if (++othersSeen <= SaveBounds.Stacks)
+                    kept.Add(item);
+            }
+            else if (!cut.Going.Contains(item))
+            {
+                AddOnes(kept, item, cut.CopiesGone.GetValueOrDefault(item));
+            }
         }
 
-        var locked = fromBag.Count(item => GuardOf(item) == Guard.Locked);
-        var worn = fromBag.Count(item => GuardOf(item) == Guard.WornOrSocketed);
-        var held = fromBag.Sum(item => (long)Math.Max(item.ct, 0));
-        var went = new Went(fromBag.Count, held, locked, worn, pastOthers, unknown, pastRoom);
-        return (kept, went.Text(kept));
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (i < entries.Count)
+                entries[i] = kept[i];
+            else
+                entries.Add(kept[i]);
+        }
+
+        var did = new Did(several, onesOfSeveral, pastBag, cut.HeldGone, cut.Locked, cut.Worn, pastOthers, unknown,
+            pastRoom);
+        return (kept.Count, several + pastBag + pastOthers + pastRoom, did.Text(kept.Count));
+    }
+
+    /// <summary>What the cut of a bag past its bound takes: entries whole, and copies of the entries kept.</summary>
+    sealed class Taken
+    {
+        public HashSet<ItemStruct> Going { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public Dictionary<ItemStruct, long> CopiesGone { get; } = new(ReferenceEqualityComparer.Instance);
+
+        /// <summary>The chips and pieces of equipment that what went held.</summary>
+        public long HeldGone { get; set; }
+
+        public int Locked { get; set; }
+
+        public int Worn { get; set; }
+    }
+
+    /// <summary>Takes from the bag, least value first, as many entries of one as it is past its bound.</summary>
+    static Taken Cut(List<ItemStruct> bag, long pastBag, PlayerData player, IList entries, int count)
+    {
+        var taken = new Taken();
+        if (pastBag == 0)
+            return taken;
+
+        // A chip that holds nothing is removed after the cut, so it goes first. Locks and suits name the first entry
+        // of an id alone: a later one takes a fresh id and nothing guards it.
+        var guards = Guards(player);
+        var keeping = PlayerData.KeepingTheirIds(entries.Cast<ItemStruct>().Take(count))
+            .ToHashSet(ReferenceEqualityComparer.Instance);
+        Guard GuardOf(Run run) =>
+            !run.Copies && keeping.Contains(run.Item) ? guards.GetValueOrDefault(run.Item.eid) : Guard.None;
+        var runs = bag
+            .SelectMany(item => item.ct > 1
+                ? [new Run(item, item.ct - 1L, Copies: true), new Run(item, 1, Copies: false)]
+                : (Run[])[new Run(item, 1, Copies: false)])
+            .OrderBy(run => !PlayerData.HoldsNothing(run.Item))
+            .ThenBy(GuardOf)
+            .ThenBy(run => ItemUtils.getGrade(run.Item))
+            .ThenBy(run => run.Item.eid)
+            .ThenBy(run => !run.Copies);
+
+        var left = pastBag;
+        foreach (var run in runs)
+        {
+            if (left == 0)
+                break;
+            var gone = Math.Min(left, run.Length);
+            left -= gone;
+            if (run.Copies)
+            {
+                taken.CopiesGone[run.Item] = gone;
+                taken.HeldGone += gone;
+                continue;
+            }
+
+            taken.Going.Add(run.Item);
+            taken.HeldGone += Math.Min(Math.Max(run.Item.ct, 0), 1);
+            var guard = GuardOf(run);
+            taken.Locked += guard == Guard.Locked ? 1 : 0;
+            taken.Worn += guard == Guard.WornOrSocketed ? 1 : 0;
+        }
+
+        return taken;
+    }
+
+    /// <summary>
+    /// The entry, holding one, and after it the copies of what else it held that the cut left; an entry of one or
+    /// none as it stands. The copies share its id, which the save's own rule then gives afresh to all but the first.
+    /// </summary>
+    static void AddOnes(List<ItemStruct> kept, ItemStruct item, long copiesGone)
+    {
+        var copies = Math.Max(item.ct, 1) - 1 - copiesGone;
+        item.ct = Math.Min(item.ct, 1);
+        kept.Add(item);
+        for (var copy = 0L; copy < copies; copy++)
+            kept.Add(new ItemStruct { eid = item.eid, id = item.id, ct = 1, lv = item.lv, ra = item.ra });
     }
 
     /// <summary>How each guarded piece is guarded, by instance id, as the save was read.</summary>
@@ -106,15 +207,23 @@ public sealed class BagAttribute : ChoiceRule
         return guards;
     }
 
-    /// <summary>What went, in words for the repair's line, which names only what did go.</summary>
-    /// <param name="FromBag">Entries of the bag that went, each of which may hold several.</param>
+    /// <summary>What the rule did, in words for the repair's line, which names only what it did.</summary>
+    /// <param name="Several">Entries of several chips or pieces of equipment, read as entries of one.</param>
+    /// <param name="Ones">The entries of one that those stood for.</param>
+    /// <param name="FromBag">Entries of one of the bag that went.</param>
     /// <param name="HeldGone">The chips and pieces of equipment that those entries held.</param>
-    readonly record struct Went(
-        int FromBag, long HeldGone, int Locked, int Worn, int Others, int Unknown, int UnknownGone)
+    readonly record struct Did(int Several, long Ones, long FromBag, long HeldGone, int Locked, int Worn, int Others,
+        int Unknown, int UnknownGone)
     {
         public string Text(int kept)
         {
             List<string> parts = [];
+            if (Several > 0)
+            {
+                parts.Add(Invariant($"{Entries(Several)} of several chips or pieces of equipment read as ")
+                    + Invariant($"{Ones:N0} entries of one"));
+            }
+
             if (FromBag > 0)
             {
                 parts.Add(Invariant($"the bag brought to its {SaveBounds.Items:N0} entries, ")
@@ -142,7 +251,7 @@ public sealed class BagAttribute : ChoiceRule
             return Invariant($"{kept:N0}: ") + string.Join("; ", parts);
         }
 
-        static string Entries(int count) => Invariant($"{count:N0} {(count == 1 ? "entry" : "entries")}");
+        static string Entries(long count) => Invariant($"{count:N0} {(count == 1 ? "entry" : "entries")}");
 
         static string Pieces(long count) =>
             Invariant($"{count:N0} {(count == 1 ? "chip or piece of equipment" : "chips and pieces of equipment")}");
@@ -170,7 +279,7 @@ public sealed class HeldGemsAttribute : ChoiceRule
 {
     public override int? Most() => SaveBounds.Items;
 
-    public override (int Kept, string Went) Keep(IList entries, int count, object record)
+    public override (int Kept, long Changed, string Did) Keep(IList entries, int count, object record)
     {
         var held = Held((PlayerData)record);
         var kept = 0;
@@ -180,7 +289,7 @@ public sealed class HeldGemsAttribute : ChoiceRule
                 entries[kept++] = entries[i];
         }
 
-        return (kept, string.Create(CultureInfo.InvariantCulture,
+        return (kept, count - kept, string.Create(CultureInfo.InvariantCulture,
             $"{kept:N0}, the locks of the gems held: {count - kept:N0} locks of gems not held went"));
     }
 

@@ -235,10 +235,11 @@ public sealed class MostAttribute<TDeploy> : CountRule where TDeploy : DeployBas
 public abstract class ChoiceRule : CountRule
 {
     /// <summary>
-    /// Moves the entries that stay, of the first <paramref name="count"/>, to the front in their order. Answers how
-    /// many stay and, when some went, which went, in words for the repair's line.
+    /// Moves the entries that stay, of the first <paramref name="count"/>, to the front in their order; an entry that
+    /// stands for several may become that many there. Answers how many the front then holds, how many entries went
+    /// or were made anew, and, when any did, what the rule did, in words for the repair's line.
     /// </summary>
-    public abstract (int Kept, string Went) Keep(IList entries, int count, object record);
+    public abstract (int Kept, long Changed, string Did) Keep(IList entries, int count, object record);
 }
 
 /// <summary>A rule of the keys of a dictionary; an entry of a key that it does not allow goes.</summary>

@@ -253,9 +253,9 @@ public sealed class DomainRepair
         if (owner == null)
             return kept;
 
-        var (stay, went) = rule.Keep(list, kept, owner);
-        if (stay < kept)
-            Noted(node.Path, string.Create(CultureInfo.InvariantCulture, $"{kept:N0} entries"), went, kept - stay);
+        var (stay, changed, did) = rule.Keep(list, kept, owner);
+        if (changed > 0)
+            Noted(node.Path, string.Create(CultureInfo.InvariantCulture, $"{kept:N0} entries"), did, changed);
         return stay;
     }
 
@@ -301,9 +301,10 @@ public sealed class DomainRepair
         ? Array.CreateInstance(collection.GetElementType()!, 0)
         : Activator.CreateInstance(collection)!;
 
-    void Noted(string field, string before, string after, int count = 1)
+    void Noted(string field, string before, string after, long count = 1)
     {
-        Changes += count;
+        // An entry that stood for billions counts each of them, which no int holds.
+        Changes = (int)Math.Min(Changes + count, int.MaxValue);
         if (notes.TryGetValue(field, out var note))
             note.Count += count;
         else
@@ -327,7 +328,7 @@ public sealed class DomainRepair
 
         public string After => after;
 
-        public int Count { get; set; }
+        public long Count { get; set; }
     }
 
     /// <summary>The entries of a list seen so far, by themselves or by one of their fields.</summary>

@@ -65,7 +65,10 @@ public sealed class PlayerData : IDomainBound
     /// pieces and socket only the chips held, so a piece that the bag could not keep, or whose id went to another
     /// entry, leaves its slot empty.
     /// </summary>
-    /// <remarks>The locks were judged before this runs, by the same entries keeping their ids.</remarks>
+    /// <remarks>
+    /// The locks were judged before this runs, by the same entries keeping their ids; and the bag made its entries of
+    /// several into entries of one, each copy on its entry's id.
+    /// </remarks>
     public void Bound(DomainRepair repair)
     {
         // Judged before any entry takes a fresh id, which no lock, socket or slot may come to name. A slot wears only
