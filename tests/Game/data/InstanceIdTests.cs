@@ -18,7 +18,8 @@ public sealed class InstanceIdTests : HubRig
 
     /// <summary>
     /// Entries added to a new player's save, named c0, c1, ... in turn: chips, "h" of the helmet, "g" of the glove,
-    /// "h0" and "h-1" of the helmet holding 0 and -1, or "u" an item that no row describes; each on an id of its own,
+    /// "h0" and "h-1" of the helmet holding 0 and -1, "u" an item that no row describes, or "d" diamonds and "s" a
+    /// spare helmet, a piece of equipment; each on an id of its own,
     /// or after "@" on the id of the gold, of the worn helmet, of an entry before it, or a number. "H" moves the worn
     /// helmet there, after the entries before it, and names nothing. Then the ids that
     /// are locked and socketed ("gone" names one that no entry holds), the entries that are locked and socketed after
@@ -34,7 +35,7 @@ public sealed class InstanceIdTests : HubRig
         { "h h@c0 h h", "c0", "c0", "c1 c2 c3" },
         { "h@gold h h", "gold", "", "c0 c1 c2" },
         { "h h h h", "gone c3", "c3", "c0 c1 c2" },
-        { "h@2147483647 h@c0 h", "", "", "c1" },
+        { "h@2147483647 h@c0", "", "", "" },
         { "u h@c0 h h", "c0", "c1", "c0" },
         { "h@helmet H h h h", "c0", "c0", "c1 c2 c3" },
     };
@@ -91,6 +92,77 @@ public sealed class InstanceIdTests : HubRig
     }
 
     /// <summary>
+    /// Each row: how far the counter of instance ids is short of its end. Chips, diamonds and a piece of equipment on
+    /// the ids of others, or on none, each keep their entry: once the counter has no id left they take the lowest
+    /// ids that no entry holds, in list order, and the counter stays at its end.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AtTheCountersEndTheReadGivesTheLowestIdsThatNoEntryHolds(int idsLeft)
+    {
+        var (gold, helmet) = (ItemsSystem.getItem(GoldId)!, ItemsSystem.getItem(Helmet)!);
+        var chips = Plant("h h@c0 h@gold d@c0 s@helmet h@0", gold, helmet);
+        Save.itemIdSeq = Holdings.LastId - idsLeft;
+        var before = Save.items.ToList();
+        var counts = before.ConvertAll(item => item.ct);
+        var needing = chips.Skip(1).ToList();
+        var held = before.Select(item => item.eid).ToHashSet();
+        var free = Enumerable.Range(1, int.MaxValue - 1).Where(eid => !held.Contains(eid));
+        int[] given = [.. Enumerable.Range(Save.itemIdSeq + 1, idsLeft), .. free.Take(needing.Count - idsLeft)];
+
+        Login();
+
+        Assert.Equal(before, Save.items);
+        Assert.Equal(counts, Save.items.Select(item => item.ct));
+        Assert.Equal(given, needing.Select(chip => chip.eid));
+        Assert.Equal(Save.items.Count, Save.items.DistinctBy(item => item.eid).Count());
+        Assert.Equal(Holdings.LastId, Save.itemIdSeq);
+        Assert.All(Save.equips, suit =>
+            Assert.Equal(helmet.eid, suit.list.Single(slot => slot.slot == (int)EEquipSlot.Helmet).eid));
+    }
+
+    /// <summary>
+    /// Each row: the ids below the last that no entry holds, and which of the entries on held ids or on none go: a
+    /// chip and a piece of equipment when no id is free for them, never the diamonds or a stage, which keep theirs.
+    /// The last id is small, as no save that the bag bounds can reach it.
+    /// </summary>
+    [Theory]
+    [InlineData("", "chip piece")]
+    [InlineData("4", "piece")]
+    [InlineData("2 5", "")]
+    public void WhenNoIdIsFreeOnlyChipsAndPiecesGo(string free, string gone)
+    {
+        const int LastId = 6;
+        var holes = Names(free).Select(hole => int.Parse(hole, CultureInfo.InvariantCulture)).ToHashSet();
+        var save = new PlayerData { itemIdSeq = LastId };
+        foreach (var eid in Enumerable.Range(1, LastId).Where(eid => !holes.Contains(eid)))
+            save.items.Add(new ItemStruct { eid = eid, id = HelmetGem, ct = 1, lv = 11, ra = 1 });
+        var needing = new Dictionary<string, ItemStruct>
+        {
+            ["chip"] = new() { eid = 1, id = GloveGem, ct = 1, lv = 21, ra = 2 },
+            ["piece"] = new() { eid = 1, id = SpareHelmet, ct = 1, lv = 1, ra = 1 },
+            ["diamonds"] = new() { eid = 1, id = DiamondId, ct = 5 },
+            ["stage"] = new() { eid = 0, id = Stage2, ct = 1 },
+        };
+        save.items.AddRange(needing.Values);
+        var repair = new DomainRepair(G.SAVE_PLAYER, Now);
+
+        save.Bound(repair, LastId);
+        repair.Log();
+
+        var went = Names(gone).ToHashSet();
+        Assert.Equal(needing.Keys.Where(went.Contains), needing.Keys.Where(key => !save.items.Contains(needing[key])));
+        Assert.Equal((1, 0), (needing["diamonds"].eid, needing["stage"].eid));
+        var bag = save.items.Where(item => Holdings.TakesBagRoom(item.id)).Select(item => item.eid).ToList();
+        Assert.Equal(bag.Count, bag.Distinct().Count());
+        Assert.All(bag, eid => Assert.InRange(eid, 1, LastId));
+        Assert.Equal(LastId, save.itemIdSeq);
+        var lines = Game.LogLines.Where(line => line.Contains("no instance id is free for it")).ToList();
+        Assert.Equal(went.Count > 0 ? 1 : 0, lines.Count);
+    }
+
+    /// <summary>
     /// Each row: the count of the worn helmet. A piece that holds nothing goes at the read, its slots with it, so the
     /// starting piece that the first start then gives and wears is the one that every later start finds.
     /// </summary>
@@ -135,6 +207,8 @@ public sealed class InstanceIdTests : HubRig
                 {
                     'g' => GloveGem,
                     'u' => Unknown,
+                    'd' => DiamondId,
+                    's' => SpareHelmet,
                     _ => HelmetGem,
                 },
                 ct = kind.Length > 1 ? int.Parse(kind[1..], CultureInfo.InvariantCulture) : 1,

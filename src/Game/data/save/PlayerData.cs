@@ -69,7 +69,11 @@ public sealed class PlayerData : IDomainBound
     /// The locks were judged before this runs, by the same entries keeping their ids; and the bag made its entries of
     /// several into entries of one, each copy on its entry's id.
     /// </remarks>
-    public void Bound(DomainRepair repair)
+    public void Bound(DomainRepair repair) => Bound(repair, Holdings.LastId);
+
+    /// <inheritdoc cref="Bound(DomainRepair)"/>
+    /// <param name="lastId">The last instance id that can be handed out.</param>
+    internal void Bound(DomainRepair repair, int lastId)
     {
         // Judged before any entry takes a fresh id, which no lock, socket or slot may come to name. A slot wears only
         // a piece of equipment: one whose id a chip or the gold took first is worn no more.
@@ -82,28 +86,52 @@ public sealed class PlayerData : IDomainBound
         foreach (var item in items)
             last = Math.Max(last, item.eid);
 
-        itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, GiveFreshIds(repair, keeping, last));
+        itemIdSeq = repair.Brought(nameof(itemIdSeq), itemIdSeq, GiveFreshIds(repair, keeping, last, lastId));
         WearOnlyWhatIsHeld(repair, pieces, gems);
     }
 
     /// <summary>
-    /// Gives every entry of an item that the game knows, but those keeping theirs, a fresh id, in list order, counting
-    /// on from the last id handed out; a chip or piece of equipment for which none is left goes. Answers the last id
-    /// handed out then.
+    /// Gives every entry of an item that the game knows, but those keeping theirs, a fresh id, in list order: counting
+    /// on from the last id handed out, and once the counter is at its end the lowest ids that no entry holds. A chip
+    /// or piece of equipment for which no id is free goes. Answers the last id handed out by the counter then.
     /// </summary>
-    int GiveFreshIds(DomainRepair repair, HashSet<ItemStruct> keeping, int last)
+    int GiveFreshIds(DomainRepair repair, HashSet<ItemStruct> keeping, int last, int lastId)
     {
-        items.RemoveAll(item =>
+        // Every id past the last that an entry held is the counter's, handed out before any free one: the free ones lie
+        // below both, and the ids held are read once the counter has run out.
+        var (below, free) = (Math.Min(last, lastId), 0L);
+        HashSet<int>? held = null;
+        int? Free()
+        {
+            held ??= [.. items.Select(item => item.eid)];
+            while (++free <= below)
+            {
+                if (!held.Contains((int)free))
+                    return (int)free;
+            }
+
+            return null;
+        }
+
+        var going = new HashSet<ItemStruct>(ReferenceEqualityComparer.Instance);
+        foreach (var item in items)
         {
             if (keeping.Contains(item) || !Holdings.Knows(item.id))
-                return false;
-            // Only the bag gives up an entry: a stage, gun or currency is looked up by its item and keeps the id it had.
-            if (last >= Holdings.LastId)
-                return Holdings.TakesBagRoom(item.id) && Gone(repair, item, "no instance id is left for it");
+                continue;
 
-            item.eid = repair.Brought(RepeatedIds, item.eid, ++last);
-            return false;
-        });
+            if ((last < lastId ? ++last : Free()) is { } fresh)
+            {
+                item.eid = repair.Brought(RepeatedIds, item.eid, fresh);
+                continue;
+            }
+
+            // Only the bag gives up an entry: a stage, gun or currency is looked up by its item, and keeps its id.
+            if (Holdings.TakesBagRoom(item.id) && Gone(repair, item, "no instance id is free for it"))
+                going.Add(item);
+        }
+
+        if (going.Count > 0)
+            items.RemoveAll(going.Contains);
         return last;
     }
 
