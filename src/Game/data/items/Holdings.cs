@@ -39,7 +39,7 @@ public static class Holdings
         RoomShortage(player, entries, inBag)?.Why;
 
     /// <inheritdoc cref="NoRoomFor"/>
-    static Shortage? RoomShortage(PlayerData player, long entries, long inBag)
+    public static Shortage? RoomShortage(PlayerData player, long entries, long inBag)
     {
         if (player.items.Count + entries > MostEntries)
             return new($"{player.items.Count} entries of at most {MostEntries} are held, {entries} more wanted");

@@ -178,10 +178,10 @@ public static partial class ItemUtils
     {
         if (grant.ct == 0)
             return [];
-        if (Holdings.NoRoomFor(player, grant.ct, grant.ct) is { } why)
+        if (Holdings.RoomShortage(player, grant.ct, grant.ct) is { } shortage)
         {
-            Log.Warning($"DataPlayer.AddItem, {grant.ct} of item {grant.id} not made: {why}");
-            MissedGrants.Note(grant.id, grant.ct);
+            Log.Warning($"DataPlayer.AddItem, {grant.ct} of item {grant.id} not made: {shortage.Why}");
+            MissedGrants.Note(grant.id, grant.ct, shortage.BagFull);
             return [];
         }
 

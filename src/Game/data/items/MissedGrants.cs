@@ -21,14 +21,18 @@ public sealed class MissedGrants : IDisposable
     /// <summary>What was not got, one entry an item with the counts added up, in the order it was missed.</summary>
     public List<ItemStruct> Items { get; } = [];
 
+    /// <summary>Whether the bag was full for any of it, so that merging chips would have made room.</summary>
+    public bool BagFull { get; private set; }
+
     public void Dispose() => open = outer;
 
-    /// <summary>Notes a grant, or the part of it, that could not be held.</summary>
-    internal static void Note(int itemId, int count)
+    /// <summary>Notes a grant, or the part of it, that could not be held, and whether the bag was the cause.</summary>
+    internal static void Note(int itemId, int count, bool bagFull = false)
     {
         if (open is not { } missed || count <= 0)
             return;
 
+        missed.BagFull |= bagFull;
         if (missed.Items.Find(item => item.id == itemId) is { } known)
             known.ct = (int)Math.Min((long)known.ct + count, int.MaxValue);
         else

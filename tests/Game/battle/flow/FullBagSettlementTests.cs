@@ -110,6 +110,21 @@ public sealed class FullBagSettlementTests : HubRig
         Assert.Empty(UIMissionEnd.unheldLine(result));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ChipsNotGotSendThePlayerToMergeOnlyWhenTheBagWasFull(bool bagFull)
+    {
+        Action ready = bagFull ? ValueGrowth.Chips : NoIdLeft;
+        ready();
+        var result = new MissionEndData();
+
+        FightSystem.settle(result, () => Give(AnyGem, ChipsOfTheFirstClear));
+
+        Assert.Equal(ChipsOfTheFirstClear, Assert.Single(result.unheld).ct);
+        Assert.Equal(bagFull, UIMissionEnd.unheldLine(result).Contains(Claims.whereToMakeRoom));
+    }
+
     /// <summary>
     /// A battle's end gathers what its own grants could not hold, and no more: a grant refused after it is noted by
     /// whoever gathers then.

@@ -131,6 +131,7 @@ public static partial class FightSystem
         using var missed = new MissedGrants();
         grants();
         data.unheld.AddRange(missed.Items);
+        data.unheldForBag |= missed.BagFull;
     }
 
     /// <summary>Grants a battle's rewards, and lists in its result what the player got and what could not be held.</summary>

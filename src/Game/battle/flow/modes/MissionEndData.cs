@@ -24,6 +24,9 @@ public sealed class MissionEndData
     /// <summary>What the battle gave that the player could not hold, and so did not get.</summary>
     public List<ItemStruct> unheld = [];
 
+    /// <summary>Whether the bag was full for any of <see cref="unheld"/>, which merging chips makes room in.</summary>
+    public bool unheldForBag;
+
     /// <summary>The first clear's reward when it could not be held in full: not given, it waits for the next win.</summary>
     public ItemStruct? firstRewardWaits;
 

@@ -188,7 +188,7 @@ public sealed class UIMissionEnd : UIObject
 
         if (data.unheld.Count > 0)
         {
-            var bagToo = data.unheld.Exists(item => Holdings.GoesInBag(item.id));
+            var bagToo = data.unheldForBag;
             sentences.Add((bagToo ? G.R("背包已满，未获得：{0}。") : G.R("已达持有上限，未获得：{0}。"))
                 .Fill(named(data.unheld)));
             bag |= bagToo;
