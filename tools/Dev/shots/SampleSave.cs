@@ -66,8 +66,12 @@ public static class SampleSave
             TopUp(debris.id, OfEachMaterial);
         foreach (var material in ItemsSystem.getWeaponComponents().Concat(ItemsSystem.getEquipBlueprints()))
             TopUp(material, OfEachMaterial);
+        // Each chip its own draw, as boxes and rewards hand them out, so the bag holds a player's mix of slots.
         foreach (var gem in Items(EItemCategory.RandomGem).Take(3))
-            ItemsSystem.addItem(gem.id, Gems / 3, EReason.Register);
+        {
+            for (var chip = 0; chip < Gems / 3; chip++)
+                ItemsSystem.addItem(gem.id, 1, EReason.Register);
+        }
         TopUp((int)EValueType.Exp, LevelSystem.getLevelExp(Level));
         TopUp((int)EValueType.Gold, Gold);
         TopUp((int)EValueType.Diamond, Diamonds);
