@@ -39,12 +39,13 @@ public sealed class RewardPopupTests
     /// <summary>
     /// Each case: entries granted, as a grant makes them, and the list that shows them: the reward list, in its small
     /// icons or its chips' grid, or a battle's result. A chip or piece of equipment has an entry, and a cell, each; a
-    /// chip's cell has no count, as a single chip's card has none. Any other count is on its one cell.
+    /// chip's cell in the reward list has no count, as a single chip's card has none, while a battle's result shows
+    /// every count. Any other count is on its one cell.
     /// </summary>
     [Theory]
     [InlineData(RingChip, 2, 1, List, null)]
     [InlineData(RingChip, 3, 1, ChipGrid, null)]
-    [InlineData(RingChip, 2, 1, BattleResult, null)]
+    [InlineData(RingChip, 2, 1, BattleResult, "1")]
     [InlineData(RingChip, 1, 1, List, null)]
     [InlineData(RecruitHelmet, 2, 1, List, "1")]
     [InlineData(Gold, 1, 5, List, "5")]

@@ -153,10 +153,7 @@ public sealed class UIRewardIconBig : UIItemIcon
     public override void onAwake(object? args)
     {
         var (data, showBonus, disableRarity, onClick) = (UIRewardIconBigArgs)args!;
-        if (showItem(data, onClick, disableRarity) is not { } item)
-            return;
-
-        m_bonus.SetActive(showBonus);
-        m_txtCount.SetActive(UIRewardIcon.showsCount(item));
+        if (showItem(data, onClick, disableRarity) != null)
+            m_bonus.SetActive(showBonus);
     }
 }
