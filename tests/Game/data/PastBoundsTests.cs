@@ -29,8 +29,8 @@ public sealed class PastBoundsTests
     }
 
     /// <summary>
-    /// Merge All at the bound makes room; past it by more than the merge frees, as a bag was before the repair, it takes
-    /// nothing and the screen says that the bag is full.
+    /// Merge All at the bound makes room; past it by more than the merge frees, as a bag was before the repair, it
+    /// takes nothing and the screen says that the bag is full.
     /// </summary>
     [Theory]
     [InlineData(false)]

@@ -388,7 +388,9 @@ public class GrowthScreenTests : CityRig
     static void WithoutTheSampleChips() =>
         Assert.Equal(Gems.Count, ItemsSystem.costItemsByEid([.. Gems.Select(gem => gem.eid)], 1, EReason.GM));
 
-    /// <summary>No cost of a level, no tech point and no open socket for a gem, so that only a merge lights a dot.</summary>
+    /// <summary>
+    /// No cost of a level, no tech point and no open socket for a gem, so that only a merge lights a dot.
+    /// </summary>
     static void NothingButAMergeToPointAt()
     {
         foreach (var cost in ItemsSystem.getEquipBlueprints().Append((int)EValueType.Gold))
