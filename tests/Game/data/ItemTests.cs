@@ -28,6 +28,9 @@ public class ItemTests : HubRig
     public void AGrantOfSeveralChipsMakesAnEntryOfOneForEachFromOneDraw()
     {
         var changes = Record(GameEvent.OnItemChange);
+        var refreshes = 0;
+        void Refresh() => refreshes++;
+        GameEventCenter.Add(GameEvent.OnItemChange, _ => ItemChangeBatch.Refresh(Refresh));
 
         var granted = Give(AnyGem, 3);
 
@@ -39,6 +42,8 @@ public class ItemTests : HubRig
         Assert.Equal(
             chips.Select(chip => (chip.eid, 1)),
             changes.Cast<ItemChangeData>().Select(change => (change.item.eid, change.change)));
+        // A screen that follows the bag looks through it once for the grant, not once a chip.
+        Assert.Equal(1, refreshes);
         Assert.Empty(Give(HelmetGem, 0));
         Assert.Equal(3, ItemsSystem.getItemsByCategory(EItemCategory.Gem).Count);
     }

@@ -185,6 +185,8 @@ public static partial class ItemUtils
             return [];
         }
 
+        // Each chip is announced, yet the screens that follow the bag refresh once for the grant, not once a chip.
+        using var batch = new ItemChangeBatch();
         var granted = new List<ItemStruct>(grant.ct);
         for (var made = 0; made < grant.ct; made++)
         {
