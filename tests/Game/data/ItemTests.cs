@@ -49,6 +49,20 @@ public class ItemTests : HubRig
     }
 
     [Fact]
+    public void AStoredChipIsNeverMadeToHoldSeveral()
+    {
+        var chip = ItemsSystem.addItem(HelmetGem, 1, EReason.GM, 11, 1)[0];
+        ItemStruct Changed(int count, int word) =>
+            new() { eid = chip.eid, id = HelmetGem, ct = count, lv = word, ra = 1 };
+
+        Assert.False(ItemUtils.updateItem(Save.items, Changed(3, 12)));
+        Assert.True(ItemsSystem.getItemByEid(chip.eid) is { ct: 1, lv: 11 });
+        Assert.Equal(1, Game.Errors.RemoveAll(error => error.StartsWith("updateItem error", StringComparison.Ordinal)));
+        Assert.True(ItemUtils.updateItem(Save.items, Changed(1, 12)));
+        Assert.Equal(12, ItemsSystem.getItemByEid(chip.eid)!.lv);
+    }
+
+    [Fact]
     public void ThreeChipsOfOneGrantMergeIntoOneWithNothingElseOfTheirKind()
     {
         var chips = ItemsSystem.addItem(HelmetGem, 3, EReason.GM, 11, 1);

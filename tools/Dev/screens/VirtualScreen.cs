@@ -62,21 +62,22 @@ public sealed class VirtualScreen : IDisposable
     /// How to start a game that is to be ended by a signal. The game keeps a signal ignored that it was started with
     /// ignored, and a child is started with what this process ignores, as its own starter left it: nohup ignores
     /// SIGHUP, and a shell's background job without job control SIGINT and SIGQUIT. So the game starts with them as a
-    /// terminal gives them; env replaces itself with the game, which keeps its process id.
+    /// terminal gives them; env replaces itself with the game, which keeps its process id. SIGTERM needs no reset:
+    /// the runtime takes it over even from a starter that ignored it.
     /// </summary>
     /// <returns>The arguments of <see cref="SignalDefaulter"/> that start the command.</returns>
     public static string[] WithDefaultSignals(params string[] command) =>
-        ["--default-signal=HUP,INT,QUIT,TERM", .. command];
+        ["--default-signal=HUP,INT,QUIT", .. command];
 
     /// <summary>What starts a command given <see cref="WithDefaultSignals"/>.</summary>
     public const string SignalDefaulter = "env";
 
-    /// <summary>Sends a process one of the signals that <see cref="WithDefaultSignals"/> resets.</summary>
+    /// <summary>Sends a game started by <see cref="WithDefaultSignals"/> one of the signals that end it.</summary>
     public static void Signal(Process process, PosixSignal signal) => _ = kill(process.Id, NumberOf(signal));
 
     /// <summary>
-    /// The number that the system gives one of the signals that <see cref="WithDefaultSignals"/> resets: those that
-    /// the game listens to, and SIGQUIT, which it leaves to the system.
+    /// The number that the system gives one of the signals that end the game: those that it listens to, and SIGQUIT,
+    /// which it leaves to the system.
     /// </summary>
     public static int NumberOf(PosixSignal signal) =>
         signal == PosixSignal.SIGQUIT ? QuitNumber : SignalStop.NumberOf(signal);

@@ -190,12 +190,8 @@ public static partial class ItemUtils
         var granted = new List<ItemStruct>(grant.ct);
         for (var made = 0; made < grant.ct; made++)
         {
-            if (createItem(player, grant.id, 1, grant.lv, grant.ra) is not { } entry)
-            {
-                MissedGrants.Note(grant.id, grant.ct - made);
-                break;
-            }
-
+            // Room and ids were found for the whole grant above, so no entry of it is refused.
+            var entry = createItem(player, grant.id, 1, grant.lv, grant.ra)!;
             player.items.Add(entry);
             EidIndex.Appended(player.items);
             granted.Add(new() { eid = entry.eid, id = entry.id, ct = 1, lv = grant.lv, ra = grant.ra });

@@ -35,11 +35,19 @@ public static partial class ItemUtils
     public static bool hasEnoughItem(List<ItemStruct> items, int itemId, int count) =>
         getItem(items, itemId)?.ct >= count;
 
-    /// <summary>Copies an entry onto the stored one of the same instance id.</summary>
+    /// <summary>
+    /// Copies an entry onto the stored one of the same instance id. A chip or piece of equipment holds one: a count
+    /// above that would merge, sit in a socket and change its word as one, so it is refused.
+    /// </summary>
     public static bool updateItem(List<ItemStruct> items, ItemStruct entry)
     {
         if (getItemByEid(items, entry.eid) is not { } stored)
             return false;
+        if (entry.ct > 1 && Holdings.TakesBagRoom(entry.id))
+        {
+            Dbg.LogError($"updateItem error, item {entry.id} of instance {entry.eid} holds one, not {entry.ct}");
+            return false;
+        }
 
         (stored.id, stored.ct, stored.lv, stored.ra) = (entry.id, entry.ct, entry.lv, entry.ra);
         return true;
