@@ -49,7 +49,8 @@ static class AutoplayCommand
         }
         battles.AddRange(career.Battles.Select(battle => battle.Outcome));
 
-        var errors = Autoplay.Faults(game);
+        // What a won career left in the bag counts as an error of its own.
+        var errors = Autoplay.Faults(game).Concat(career.Findings).ToList();
         foreach (var error in errors.Distinct().Take(ErrorsShown))
             Console.WriteLine("error: " + error);
         var summary = new

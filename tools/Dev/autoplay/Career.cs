@@ -9,6 +9,9 @@ public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult ha
 
     const int BattlesADay = 3;
 
+    /// <summary>Taps of Merge All, more than there are rarities for its chips to climb through.</summary>
+    const int MostMerges = 10;
+
     /// <summary>The carousel holds no more stages than this.</summary>
     const int MostTurns = 40;
 
@@ -23,6 +26,9 @@ public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult ha
 
     /// <summary>Called as each wave of each battle begins.</summary>
     public Action<SceneFight>? WaveBegan { get; init; }
+
+    /// <summary>What is wrong with the bag that the career made, once it has been won and merged in Gear.</summary>
+    public List<string> Findings { get; } = [];
 
     /// <summary>
     /// Plays until the last stage of the hardest difficulty is won, or one has been lost <see cref="MostTries"/> times.
@@ -42,6 +48,41 @@ public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult ha
                     return;
             }
         }
+
+        JudgeBag();
+    }
+
+    /// <summary>
+    /// Every chip and piece of equipment that play gave is an entry of its own, and Merge All, tapped in Gear as a
+    /// player would while its red dot shows, leaves no slot and rarity with as many free chips as make one of the next.
+    /// </summary>
+    void JudgeBag()
+    {
+        Findings.AddRange(BagCount.Several(Player.data, "at the end of the career"));
+        if (!ItemsSystem.hasEnoughItem(EModule.Equip))
+            return;
+        hands.CloseAll();
+        var (chips, taps) = (Chips(), 0);
+        hands.Visit("MainBtns/BtnEquip", () =>
+        {
+            hands.Press("UIEquip/TabEquip");
+            var button = game.WaitFor("Info/BtnMerge");
+            do
+            {
+                if (!hands.Answer(button, Answered))
+                    Findings.Add("Merge All in Gear showed neither what it made nor why it made nothing");
+            }
+            while (++taps < MostMerges && game.Find("Info/BtnMerge/Red") is { ActiveInTree: true });
+        });
+        var tapped = taps == 1 ? "one tap" : $"{taps} taps";
+        Console.Error.WriteLine($"Merge All in Gear left {Chips()} of the {chips} chips held, in {tapped}");
+        Findings.AddRange(BagCount.Several(Player.data, "after Merge All"));
+        Findings.AddRange(BagCount.Unmerged("after Merge All"));
+
+        bool Answered() => game.Panel<UIRewardPanel>() != null || game.Panel<UITips>() != null;
+
+        static long Chips() =>
+            EquipSystem.getNonEquippingGems(EEquipSuitId.First, EEquipSlot.None).Sum(chip => (long)chip.ct);
     }
 
     BattleOutcome Attempt(Difficult difficult, int stage)
@@ -101,3 +142,4 @@ public sealed class Career(HeadlessGame game, bool upgrades = true, Difficult ha
             throw game.Failure($"The stage select does not turn to stage {stage}.");
     }
 }
+

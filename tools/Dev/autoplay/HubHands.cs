@@ -3,7 +3,7 @@ namespace Palisade.Dev;
 /// <summary>Gets about the hub's windows: scrolls to a button, taps it, and closes what pops up.</summary>
 sealed class HubHands(GameDriver game)
 {
-    const float BeatSeconds = 0.5f, ScrollSeconds = 0.15f;
+    const float BeatSeconds = 0.5f, ScrollSeconds = 0.15f, AnswerSeconds = 10;
     const int MostNotches = 150, MostWindows = 60;
 
     static readonly Vector2 Backdrop = new(4, 4);
@@ -43,6 +43,22 @@ sealed class HubHands(GameDriver game)
         ScrollTo(node);
         game.Tap(node);
         game.Run(BeatSeconds);
+    }
+
+    /// <summary>
+    /// Taps a button, plays until what it does shows, as a list or a tip may take a moment to, and closes the windows
+    /// that it opened.
+    /// </summary>
+    /// <returns>Whether it showed in time.</returns>
+    public bool Answer(Node node, Func<bool> shown)
+    {
+        var before = Windows;
+        ScrollTo(node);
+        game.Tap(node);
+        var showed = game.TryRunUntil(shown, AnswerSeconds);
+        game.Run(BeatSeconds);
+        CloseAllBut(before);
+        return showed;
     }
 
     /// <summary>Closes every window, and those that were queued behind them.</summary>
