@@ -7,9 +7,10 @@ namespace Palisade.Dev;
 /// Times Merge All on the Gear screen of the headless hub, from the tap until the list of what it made shows: on a
 /// bag of chips of every slot, and on one ten times as full, at the bag's bound. First with plain chips on the sample
 /// save; then with chips of mixed rarities and nothing to raise a level with, so that the red dots that the merge
-/// refreshes look through the whole bag before they find a reason to show. Last, the full bag with its chips two to an
-/// entry, where a merge frees no entry by taking one chip from each, until what it made or why it made nothing shows;
-/// and with the chips of one slot single, whose merges free the room in which only some of the others fit.
+/// refreshes look through the whole bag before they find a reason to show. Then full bags stored as an earlier build
+/// stored them, each entry holding two chips, or the chips of one slot one and the others two, which the read makes
+/// entries of one and cuts to the bag, until what the merge made or why it made nothing shows. Last, bags of 800 and
+/// 8,000 filled as a day of sign-in or a row of the rare chip case fills them: by grants of three random chips.
 /// </summary>
 static class MergeBench
 {
@@ -27,6 +28,9 @@ static class MergeBench
     /// <summary>The chips that each entry of the last bags holds, by slot; the first slot's in the mixed one.</summary>
     static readonly int[] SeveralToAnEntry = [2], SomeSingle = [1, 2, 2, 2, 2, 2];
 
+    /// <summary>The random chip that a day of sign-in and a row of the rare chip case give three at a time.</summary>
+    const int GrantedChip = 612, ChipsAGrant = 3;
+
     /// <summary>Seconds of play that a merge, or the bag's fill before it, may take.</summary>
     const float Patience = 120;
 
@@ -37,7 +41,8 @@ static class MergeBench
     static Command Merge()
     {
         var command = new Command(
-            "merge", "Times Merge All on 800 chips, on ten times as many, and on full bags of several to an entry.");
+            "merge", "Times Merge All on 800 chips, on ten times as many, on full bags of several to an entry, and on "
+            + "bags filled by grants of three.");
         command.SetAction(_ => Run());
         return command;
     }
@@ -49,15 +54,18 @@ static class MergeBench
         var (mixedSmall, mixedLarge) = (Measure(SmallChips, mixed: true, problems), Measure(LargeChips, true, problems));
         var several = Measure(LargeChips, mixed: false, problems, SeveralToAnEntry);
         var someSingle = Measure(LargeChips, mixed: false, problems, SomeSingle);
+        var (threesSmall, threesLarge) = (MeasureGranted(SmallChips, problems), MeasureGranted(LargeChips, problems));
         var (ratio, mixedRatio) = (Ratio(small, large, problems), Ratio(mixedSmall, mixedLarge, problems));
+        var threesRatio = Ratio(threesSmall, threesLarge, problems);
         problems.ForEach(problem => Console.Error.WriteLine("finding: " + problem));
         return DevCommand.Report(
             new
             {
                 chips800Ms = small.Ms, chips8000Ms = large.Ms, ratio,
                 mixed800Ms = mixedSmall.Ms, mixed8000Ms = mixedLarge.Ms, mixedRatio, twoToAnEntry8000Ms = several.Ms,
-                someSingle8000Ms = someSingle.Ms, small, large, mixedSmall, mixedLarge, twoToAnEntry = several,
-                someSingle, problems = problems.Count,
+                someSingle8000Ms = someSingle.Ms, threes800Ms = threesSmall.Ms, threes8000Ms = threesLarge.Ms,
+                threesRatio, small, large, mixedSmall, mixedLarge, twoToAnEntry = several, someSingle, threesSmall,
+                threesLarge, problems = problems.Count,
             },
             problems.Count == 0);
     }
@@ -76,6 +84,19 @@ static class MergeBench
         var save = Filled(chips, mixed, perEntry, out var held);
         var counts = string.Join(" or ", perEntry.Distinct());
         Console.Error.WriteLine($"{held} entries of {counts} {(mixed ? "mixed" : "plain")} chips in the bag");
+        return Timed(save, held, problems);
+    }
+
+    static Result MeasureGranted(int chips, List<string> problems)
+    {
+        var save = Granted(chips, out var held);
+        Console.Error.WriteLine($"{held} entries of chips granted {ChipsAGrant} at a time in the bag");
+        return Timed(save, held, problems);
+    }
+
+    /// <summary>Merges the save on a fresh game <see cref="Runs"/> times.</summary>
+    static Result Timed(byte[] save, int held, List<string> problems)
+    {
         var (times, made) = (new double[Runs], 0);
         for (var run = 0; run < Runs; run++)
             (times[run], made) = Merged(save, problems);
@@ -108,6 +129,28 @@ static class MergeBench
         foreach (var gem in gems)
             gem.ct = perEntry[slots.FindIndex(slot => slot.gemItemId == gem.id) % perEntry.Length];
         held = gems.Count;
+        return Saved(game);
+    }
+
+    /// <summary>
+    /// The sample save with random chips granted by the game's own grant, three at a time as a day of sign-in gives
+    /// them, while the bag has room for the chips of a grant and holds fewer than that many.
+    /// </summary>
+    static byte[] Granted(int chips, out int held)
+    {
+        using var game = SampleSave.Start();
+        game.RunUntil(() => LoginSystem.m_inited);
+        while (Gems().Count + ChipsAGrant <= chips
+            && Holdings.NoRoomFor(Player.data, ChipsAGrant, ChipsAGrant) == null
+            && ItemsSystem.addItem(GrantedChip, ChipsAGrant, EReason.Sign).Count > 0)
+        {
+        }
+        held = Gems().Count;
+        return Saved(game);
+    }
+
+    static byte[] Saved(HeadlessGame game)
+    {
         Player.save();
         GameMain.writePendingSaves();
         return File.ReadAllBytes(game.StoredFile(G.SAVE_PLAYER));
