@@ -55,6 +55,9 @@ public enum ValueKind
 
     /// <summary>A save whose entries share instance ids, or hold none or several chips, merged in Gear.</summary>
     Entries,
+
+    /// <summary>Several chips granted at once by a claim, at a bag of some room, then merged.</summary>
+    Grants,
 }
 
 /// <summary>

@@ -104,6 +104,8 @@ public static partial class ValueRun
             return (ValuesTrial.InstalledPastBounds(planted, sound), null);
         if (planted.Kind == ValueKind.Entries)
             return (ValuesTrial.InstalledEntries(planted, sound), null);
+        if (planted.Kind == ValueKind.Grants)
+            return (ValuesTrial.InstalledGrants(planted, sound), null);
         var field = FieldOf(root, planted.Path);
         switch (carrier)
         {
@@ -181,13 +183,20 @@ public static partial class ValueRun
             ValuesTrial.WinAtAFullBag(game, problems);
         if (planted.Kind == ValueKind.Entries)
             ValuesTrial.MergeEntries(game, files, problems);
+        if (planted.Kind == ValueKind.Grants)
+            ValuesTrial.ClaimSeveral(game, planted, problems);
+        var errorsJudged = game.Errors.Count;
         var won = FightFromHub(game, problems);
         if (planted.Kind == ValueKind.PastBounds)
             ValuesTrial.JudgePastBounds(game, files, problems);
         if (planted.Kind == ValueKind.AtBound)
             ValuesTrial.SpendTheDay(game, problems);
         var written = WriteBack(game, files, problems);
+        var bag = planted.Kind is ValueKind.Entries or ValueKind.Grants;
+        var held = bag ? ValuesTrial.HeldBeforeTheStart() : default;
         ReadAgain(game, written, problems);
+        if (bag)
+            ValuesTrial.JudgeTheStartAgain(held, game.Errors.Skip(errorsJudged), problems);
         problems.AddRange(game.Errors.Select(CarelessException).OfType<string>().Distinct().Take(3));
         return (false, repaired, won);
     }

@@ -68,6 +68,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
             .. FullBagCases(only),
             .. PastBoundsCases(only),
             .. EntriesCases(only),
+            .. GrantsCases(only),
         ];
         Console.Error.WriteLine($"{cases.Count} cases of {Fields} fields, on {workers} workers");
 
@@ -98,7 +99,7 @@ public sealed partial class ValuesTrial(int workers, string? only, int seed)
 
     static bool IsHeavy(ValueCase planted) =>
         planted.Kind is ValueKind.Million or ValueKind.MillionCharacters or ValueKind.Grown or ValueKind.FullBag
-            or ValueKind.Entries;
+            or ValueKind.Entries or ValueKind.Grants;
 
     /// <summary>Hands cases to one worker process after another, and starts a new one after it hung or died.</summary>
     void Serve(string folder, Stopwatch clock)
